@@ -1,0 +1,18 @@
+using Vantrel.Art;
+
+if (args.Length is < 1 or > 2)
+{
+    Console.Error.WriteLine("Usage: Vantrel.Art OUTPUT_FOLDER [part of a set's name]");
+    return 1;
+}
+
+var filter = args.Length == 2 ? args[1] : "";
+var sets = typeof(IAssetSet).Assembly.GetTypes()
+    .Where(type => type.IsAssignableTo(typeof(IAssetSet)) && !type.IsAbstract)
+    .Where(type => type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+    .Select(type => (IAssetSet)Activator.CreateInstance(type)!);
+
+Directory.CreateDirectory(args[0]);
+var output = new Output(args[0]);
+Parallel.ForEach(sets, set => set.Make(output));
+return 0;

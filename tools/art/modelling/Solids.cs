@@ -67,7 +67,7 @@ internal static class Solids
     /// <summary>Splits every face in four.</summary>
     public static Shape Divided(Shape shape) => Shape.Join(shape.Select<Face, Shape>(face =>
     {
-        static Corner Between(Corner from, Corner to) => from with { Position = (from.Position + to.Position) / 2 }
+        static Corner Between(Corner a, Corner b) => a with { Position = (a.Position + b.Position) / 2 }
         ;
         var (ab, bc, ca) = (Between(face.A, face.B), Between(face.B, face.C), Between(face.C, face.A));
         return [new Face(face.A, ab, ca), new Face(ab, face.B, bc), new Face(ca, bc, face.C), new Face(ab, bc, ca)];

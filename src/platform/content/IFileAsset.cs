@@ -1,0 +1,30 @@
+namespace Vantrel.Platform;
+
+/// <summary>An asset read from a file that is not YAML. It is shared by every launch in the process, so it must not change.</summary>
+internal interface IFileAsset<TSelf> where TSelf : class, IFileAsset<TSelf>
+{
+    /// <summary>Any exception becomes a content error that names the file.</summary>
+    static abstract TSelf Read(AssetFile file);
+}
+
+/// <summary>The file behind an asset's name.</summary>
+/// <param name="Path">What level data calls the file.</param>
+/// <param name="FullPath">Where it is.</param>
+/// <param name="Fragment">What follows '#' in the name: one of several assets in the file.</param>
+internal readonly record struct AssetFile(string Path, string FullPath, string? Fragment)
+{
+    /// <summary>Another asset of the same file, through the cache.</summary>
+    public T Sibling<T>(string? fragment = null) where T : class, IFileAsset<T> => FileAssets<T>.Get(this with { Fragment = fragment });
+}
+
+internal static class FileAssets<T> where T : class, IFileAsset<T>
+{
+    private static readonly Dictionary<AssetFile, T> Cache = [];
+
+    public static T Get(AssetFile file)
+    {
+        if (!Cache.TryGetValue(file, out var asset))
+            Cache[file] = asset = T.Read(file);
+        return asset;
+    }
+}

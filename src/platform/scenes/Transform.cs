@@ -1,0 +1,180 @@
+namespace Vantrel.Platform;
+
+/// <summary>Hears when a transform's world pose changes, once until the pose is read again.</summary>
+internal interface IMoveListener
+{
+    void Moved();
+}
+
+/// <summary>An object's pose and its place in the hierarchy. A pose that is not finite is refused and logged.</summary>
+public sealed partial class Transform : SceneMember
+{
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    // The world pose is worked out when it is read. Below a stale transform, all are stale.
+    private bool stale = true;
+    private Matrix4x4 matrix;
+    private Quaternion rotation;
+    private IMoveListener[] listeners = [];
+
+    internal Transform(SceneObject owner)
+    {
+        Owner = owner;
+        Transform = this;
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => SetLocalPose(value, localRotation);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set => SetLocalPose(localPosition, value.Finite ? value.Normalized : value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (value == localScale || !Accept(value.Finite))
+                return;
+            localScale = value;
+            MarkStale();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => Matrix.Translation;
+        set => LocalPosition = parent?.PointToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Freshen();
+            return rotation;
+        }
+        set => LocalRotation = parent is null ? value : Quaternion.Conjugate(parent.Rotation) * value;
+    }
+
+    /// <summary>The world scale, ignoring any shear.</summary>
+    public Vector3 Scale => parent is null ? localScale : parent.Scale * localScale;
+
+    /// <summary>World pitch, yaw and roll.</summary>
+    public Vector3 Angles
+    {
+        get => Rotation.Angles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 LocalAngles
+    {
+        get => localRotation.Angles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 Right => Rotation * Vector3.UnitX;
+    public Vector3 Up => Rotation * Vector3.UnitY;
+    public Vector3 Forward => Rotation * Vector3.UnitZ;
+
+    /// <summary>Takes local points to the world.</summary>
+    public ref readonly Matrix4x4 Matrix
+    {
+        get
+        {
+            Freshen();
+            return ref matrix;
+        }
+    }
+
+    public void SetPose(Vector3 position, Quaternion worldRotation) => (Position, Rotation) = (position, worldRotation);
+
+    /// <summary>Sets both at once; <paramref name="unitRotation"/> must be normalised.</summary>
+    public void SetLocalPose(Vector3 position, Quaternion unitRotation)
+    {
+        if ((position == localPosition && unitRotation == localRotation) || !Accept(position.Finite && unitRotation.Finite))
+            return;
+        (localPosition, localRotation) = (position, unitRotation);
+        MarkStale();
+    }
+
+    public Vector3 PointToWorld(Vector3 point) => Vector3.Transform(point, Matrix);
+
+    public Vector3 PointToLocal(Vector3 point) =>
+        Unscale(Quaternion.Conjugate(localRotation) * ((parent?.PointToLocal(point) ?? point) - localPosition), localScale);
+
+    /// <summary>Turns a local direction into the world; scale plays no part.</summary>
+    public Vector3 DirectionToWorld(Vector3 direction) => Rotation * direction;
+
+    public Vector3 DirectionToLocal(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
+
+    /// <summary>Moves along the transform's own axes, in world units.</summary>
+    public void MoveLocally(Vector3 offset) => Position += Rotation * offset;
+
+    /// <summary>Turns about the transform's own axes.</summary>
+    public void TurnLocally(float pitch, float yaw, float roll) => LocalRotation = localRotation * Quaternion.Euler(pitch, yaw, roll);
+
+    /// <summary>Swings about an axis through a world point.</summary>
+    public void TurnAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var turn = Quaternion.AroundAxis(degrees, axis);
+        SetPose(point + turn * (Position - point), turn * Rotation);
+    }
+
+    /// <summary>Points the forward axis at a world point; its own position changes nothing.</summary>
+    public void LookAt(Vector3 point, Vector3? up = null)
+    {
+        if (!Maths.Near(point, Position))
+            Rotation = Quaternion.Look(point - Position, up ?? Vector3.UnitY);
+    }
+
+    internal void AddListener(IMoveListener listener) => listeners = [.. listeners, listener];
+
+    internal void RemoveListener(IMoveListener listener) => listeners = Array.FindAll(listeners, other => other != listener);
+
+    private static Vector3 Unscale(Vector3 vector, Vector3 scale) =>
+        new(Maths.Ratio(vector.X, scale.X), Maths.Ratio(vector.Y, scale.Y), Maths.Ratio(vector.Z, scale.Z));
+
+    private bool Accept(bool finite)
+    {
+        if (!finite)
+            Log.Error("A pose that is not finite was refused.", this);
+        return finite;
+    }
+
+    private void MarkStale()
+    {
+        if (stale)
+            return;
+        stale = true;
+        foreach (var listener in listeners)
+            listener.Moved();
+        foreach (var child in Children)
+            child.MarkStale();
+    }
+
+    private void Freshen()
+    {
+        if (!stale)
+            return;
+        stale = false;
+        matrix = Matrix4x4.CreateFromQuaternion(localRotation);
+        matrix.X *= localScale.X;
+        matrix.Y *= localScale.Y;
+        matrix.Z *= localScale.Z;
+        matrix.W = new Vector4(localPosition, 1f);
+        rotation = localRotation;
+        if (parent is null)
+            return;
+        matrix *= parent.Matrix;
+        rotation = parent.rotation * localRotation;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Vantrel.Platform;
+
+/// <summary>Whole numbers, numbers and texts that outlast the launch. A key that holds another kind of value reads as missing.</summary>
+public static class KeyValueStore
+{
+    /// <summary>Every key, in no particular order.</summary>
+    public static IReadOnlyCollection<string> Keys => State.Keys;
+
+    private static StoreState State => World.Current.Store;
+
+    public static bool Has(string key) => State.Get(key) is not null;
+
+    public static int GetInt(string key, int missing = 0) => State.Get(key) is int value ? value : missing;
+
+    public static float GetFloat(string key, float missing = 0f) => State.Get(key) is float value ? value : missing;
+
+    public static string GetString(string key, string missing = "") => State.Get(key) as string ?? missing;
+
+    public static void SetInt(string key, int value) => State.Set(key, value);
+
+    public static void SetFloat(string key, float value) => State.Set(key, value);
+
+    public static void SetString(string key, string value) => State.Set(key, value);
+
+    public static void Delete(string key) => State.Set(key, null);
+
+    public static void DeleteAll()
+    {
+        foreach (var key in Keys.ToArray())
+            Delete(key);
+    }
+}

@@ -1,0 +1,80 @@
+namespace Vantrel.Platform;
+
+/// <summary>The store's values in memory, written behind the game's back soon after they change.</summary>
+internal sealed class StoreState
+{
+    private const double WriteInterval = 0.5;
+    private const double RetryInterval = 10;
+
+    private readonly StoreFile? file;
+    private readonly Dictionary<string, object> values;
+    private Task<string?>? writing;
+    private bool changed;
+    private bool failing;
+    private double nextWrite;
+
+    public StoreState(string? folder)
+    {
+        file = folder is null ? null : new StoreFile(folder);
+        values = file?.Read() ?? [];
+    }
+
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
+    /// <summary>The user's own folder for a program's data, where each system keeps those.</summary>
+    public static string UserFolder(string program) =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), program);
+
+    public object? Get(string key) => values.GetValueOrDefault(key);
+
+    public void Set(string key, object? value)
+    {
+        if (Equals(Get(key), value))
+            return;
+        if (value is null)
+            values.Remove(key);
+        else
+            values[key] = value;
+        changed = true;
+    }
+
+    /// <summary>Called between frames, so that a save of many keys is never written by halves.</summary>
+    public void SaveIfDue(double now)
+    {
+        if (writing is { IsCompleted: true } && !FinishWriting())
+            nextWrite = now + RetryInterval;
+        if (writing is null && now >= nextWrite && BeginWriting())
+            nextWrite = now + WriteInterval;
+    }
+
+    public void Close()
+    {
+        FinishWriting();
+        BeginWriting();
+        FinishWriting();
+    }
+
+    private bool BeginWriting()
+    {
+        if (!changed || file is null)
+            return false;
+        changed = false;
+        writing = WriteInBackground(file, new Dictionary<string, object>(values));
+        return true;
+    }
+
+    private static Task<string?> WriteInBackground(StoreFile file, Dictionary<string, object> snapshot) => Task.Run(() => file.TryWrite(snapshot));
+
+    private bool FinishWriting()
+    {
+        if (writing is null)
+            return true;
+        var problem = writing.Result;
+        writing = null;
+        if (problem is not null && !failing)
+            Log.Warn($"Progress and options could not be saved; the last good save is kept. {problem}");
+        failing = problem is not null;
+        changed |= failing;
+        return !failing;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class AIWeapons
+{
+    public void SelectWeapon(int index) { } // TODO
+}

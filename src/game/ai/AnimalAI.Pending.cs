@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class AnimalAI
+{
+    public void NextWaypoint() { } // TODO
+}

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class EnemyAI
+{
+    public void NextWaypoint() { } // TODO
+}

@@ -1,0 +1,131 @@
+namespace Quelbrand;
+
+/// <summary>The brain of a hostile soldier.</summary>
+public sealed partial class EnemyAI : Component
+{
+    /// <summary>Metres seen ahead; also the reach of alerts.</summary>
+    public float attackRange = 50;
+
+    /// <summary>Metres seen behind.</summary>
+    public float backSightRange = 10;
+
+    /// <summary>Chance, 0..1, of fleeing a foe instead of attacking.</summary>
+    public float fleeProbability;
+
+    /// <summary>Run from an attacker instead of fighting back.</summary>
+    public bool fleeOnDamage;
+
+    /// <summary>Seconds of a flight, roughly.</summary>
+    public float minFleeTime = 15;
+
+    /// <summary>Metres of each step away from the foe.</summary>
+    public float fleeDistance = 5;
+
+    /// <summary>Waypoint group to flee along; empty for any.</summary>
+    public string fleeWaypointsName = "";
+
+    /// <summary>Metres within which it fires.</summary>
+    public float shootRange = 30;
+
+    /// <summary>Metres by which the target's distance must change to draw an early burst.</summary>
+    public float shootDistStep = 5;
+
+    /// <summary>Seconds between bursts, roughly.</summary>
+    public float shootTimeStep = 5;
+
+    /// <summary>Degrees within which it must face the target to fire.</summary>
+    public float shootAngle = 4;
+
+    /// <summary>Metres within which it stands and keeps firing.</summary>
+    public float dontComeCloserRange = 5;
+
+    /// <summary>Accept foes reported by allies.</summary>
+    public bool receiveEnemies;
+
+    /// <summary>Attack the foes it sees.</summary>
+    public bool shootEnemies = true;
+
+    /// <summary>Advance on its target.</summary>
+    public bool moveTowardsEnemies = true;
+
+    /// <summary>Search for a target lost from sight.</summary>
+    public bool searchForEnemies = true;
+
+    /// <summary>Metres within which a foe makes it advance and search after all.</summary>
+    public float moveOnRange = 10;
+
+    /// <summary>Seconds of a search.</summary>
+    public float searchTimeMin = 15, searchTimeMax = 30;
+
+    /// <summary>Seconds of aiming before a burst.</summary>
+    public float burstIntervalMin = 0.5f, burstIntervalMax = 1;
+
+    /// <summary>Seconds of a burst.</summary>
+    public float burstTimeMin = 0.05f, burstTimeMax = 0.3f;
+
+    /// <summary>The waypoint group it patrols.</summary>
+    public string waypointsGroupName = "Shared";
+
+    /// <summary>Metres within which a waypoint is reached.</summary>
+    public float pickNextWaypointDistance = 2;
+
+    /// <summary>Said on noticing a foe.</summary>
+    public Sound[] detectionSound = [];
+
+    /// <summary>Seconds between such lines, roughly.</summary>
+    public float detectionInterval = 10;
+
+    /// <summary>Said while fleeing.</summary>
+    public Sound[] panicSound = [];
+
+    /// <summary>Seconds between such lines, roughly.</summary>
+    public float panicInterval = 6;
+
+    /// <summary>Seconds between choices of where to flee, roughly.</summary>
+    public float panicRepathInterval = 1;
+
+    /// <summary>Said before attacking.</summary>
+    public Sound[] beforeShootSound = [];
+
+    /// <summary>Seconds between such lines, roughly.</summary>
+    public float beforeShootInterval = 10;
+
+    /// <summary>Said while searching.</summary>
+    public Sound[] searchSound = [];
+
+    /// <summary>Seconds between such lines, roughly.</summary>
+    public float searchInterval = 30;
+
+    /// <summary>Said when the target is gone.</summary>
+    public Sound[] playerDeadSound = [];
+
+    /// <summary>Seconds between such lines, roughly.</summary>
+    public float playerDeadInterval = 10;
+
+    /// <summary>Its eye; the eye's tag is its side.</summary>
+    public Transform? lookFrom;
+
+    /// <summary>Layers of its lines of sight and its alerts.</summary>
+    public LayerSet lookFromLayerMask = LayerSet.All;
+
+    /// <summary>Seconds between route requests, roughly.</summary>
+    public float repathRate = 1;
+
+    /// <summary>How it finds its way.</summary>
+    public EnemyPathType usePathfinding;
+
+    /// <summary>It lives in the caves, and uses its flee group there instead of outside.</summary>
+    public bool caveCitizen;
+
+    // Run-time state that other components use.
+
+    /// <summary>It has noticed a foe.</summary>
+    public bool wasDetected;
+
+    /// <summary>It is drowning or dancing.</summary>
+    public bool danger;
+
+    public Transform? target;
+
+    public AIAnimation? aiAnim;
+}

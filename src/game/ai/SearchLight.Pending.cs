@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class SearchLight
+{
+    public void Stop() { } // TODO
+}

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class VehicleAI
+{
+    public void NextWaypoint() { } // TODO
+}

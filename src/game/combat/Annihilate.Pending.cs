@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class Annihilate
+{
+    public void RestoreMaterials() { } // TODO
+}

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class LaserSight
+{
+    public void LateUpdate3() { } // TODO
+}

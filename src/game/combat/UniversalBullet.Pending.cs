@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class UniversalBullet
+{
+    public void Kill() { } // TODO
+}

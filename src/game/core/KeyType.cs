@@ -1,0 +1,10 @@
+namespace Quelbrand;
+
+/// <summary>What opens a key door.</summary>
+public enum KeyType
+{
+    FirstKey,
+    SecondKey,
+    ThirdKey,
+    AnotherInventory,
+}

@@ -1,0 +1,39 @@
+namespace Quelbrand;
+
+/// <summary>One quest of a level.</summary>
+public sealed class Quests
+{
+    /// <summary>Scene loaded on top while the quest runs, and the key of its progress.</summary>
+    public string level = "";
+
+    /// <summary>Additional scene used when a run resumes inside the quest.</summary>
+    public string additionalLevel = "";
+
+    /// <summary>The quest is always offered in the load list.</summary>
+    public bool questDone;
+
+    /// <summary>The level needs this quest done.</summary>
+    public bool isMandatory;
+
+    /// <summary>Completing it starts the next quest of the table.</summary>
+    public bool activateNext;
+
+    /// <summary>Phrase key of its name in the load list.</summary>
+    public string questDescription = "";
+
+    /// <summary>The task shown when it starts.</summary>
+    public string questTask = "";
+
+    /// <summary>Picture in the load list.</summary>
+    public Picture? questThumbnail;
+
+    /// <summary>Seconds before the task is shown.</summary>
+    public float showTaskDelay = 6;
+
+    // Run-time state.
+
+    public QuestState questState;
+
+    /// <summary>Its place in the order of completion in this playthrough.</summary>
+    public int number;
+}

@@ -1,0 +1,8 @@
+namespace Quelbrand;
+
+/// <summary>Whether the menu still offers a restart after a game over.</summary>
+public enum WhenGameOver
+{
+    RestartLevelMenu,
+    GoToMainMenu,
+}

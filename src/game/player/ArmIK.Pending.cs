@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class ArmIK
+{
+    public void LateUpdate3() { } // TODO
+}

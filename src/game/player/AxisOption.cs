@@ -1,0 +1,9 @@
+namespace Quelbrand;
+
+/// <summary>The axes a touch control reports.</summary>
+public enum AxisOption
+{
+    Both,
+    OnlyHorizontal,
+    OnlyVertical,
+}

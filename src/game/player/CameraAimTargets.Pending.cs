@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class CameraAimTargets
+{
+    public void UpdateFunction() { } // TODO
+}

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class CarringTheBags
+{
+    public void RemoveBags() { } // TODO
+}

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class HeadLookController
+{
+    public void LateUpdateFunction() { } // TODO
+}

@@ -1,0 +1,4 @@
+namespace Quelbrand;
+
+/// <summary>Turns keys, wheel and buttons into weapon choices; its forward axis is the player's aim.</summary>
+public sealed partial class PlayerWeapons : Component;

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class DroppableMover
+{
+    public void Bounce(Vector3 force) { } // TODO
+}

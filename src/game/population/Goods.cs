@@ -1,0 +1,39 @@
+namespace Quelbrand;
+
+/// <summary>One article in a shop's stock, the player's bag or the basket.</summary>
+public sealed class Goods
+{
+    /// <summary>Kind of article.</summary>
+    public PickupType goodsType = PickupType.Weapon;
+
+    /// <summary>Its weapon slot or item slot.</summary>
+    public int index;
+
+    /// <summary>Units.</summary>
+    public int amount;
+
+    // Run-time state.
+
+    /// <summary>Full price of a unit.</summary>
+    public int price;
+
+    /// <summary>Condition of the unit.</summary>
+    public int points;
+
+    /// <summary>Condition of a new unit.</summary>
+    public float maxPoints;
+
+    public string name = "";
+
+    public Picture? texture;
+
+    public Goods()
+    {
+    }
+
+    public Goods(PickupType goodsType, int index, int amount, int price, int points, float maxPoints, string name, Picture? texture)
+    {
+        (this.goodsType, this.index, this.amount, this.price) = (goodsType, index, amount, price);
+        (this.points, this.maxPoints, this.name, this.texture) = (points, maxPoints, name, texture);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class Respawn
+{
+    public Steps FireEffect() { yield break; } // TODO
+}

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class FadeGUITexture
+{
+    public void Fade(bool direction) { } // TODO
+}

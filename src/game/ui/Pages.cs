@@ -1,0 +1,12 @@
+namespace Quelbrand;
+
+/// <summary>A page of the menu.</summary>
+public enum Pages
+{
+    None,
+    Main,
+    LoadLevels,
+    Options,
+    Credits,
+    Localization,
+}

@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class BackgroundMusic
+{
+    public void ResetMusic() { } // TODO
+}

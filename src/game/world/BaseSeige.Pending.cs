@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class BaseSeige
+{
+    public void SetTime() { } // TODO
+}

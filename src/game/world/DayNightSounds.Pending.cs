@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class DayNightSounds
+{
+    public void SetInHouseEffect() { } // TODO
+}

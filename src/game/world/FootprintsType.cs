@@ -1,0 +1,8 @@
+namespace Quelbrand;
+
+/// <summary>What a body has stepped in.</summary>
+public enum FootprintsType
+{
+    Blood,
+    Water,
+}

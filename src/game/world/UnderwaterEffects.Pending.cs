@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class UnderwaterEffects
+{
+    public void SwitchCamera(Transform newCamera) { } // TODO
+}

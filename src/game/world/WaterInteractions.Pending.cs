@@ -1,0 +1,6 @@
+namespace Quelbrand;
+
+public sealed partial class WaterInteractions
+{
+    public bool isUnderWater() => default; // TODO
+}

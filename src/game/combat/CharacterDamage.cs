@@ -66,7 +66,7 @@ public sealed partial class CharacterDamage : Component
     public bool inWater, underWater;
 
     /// <summary>World height of the water it stands in.</summary>
-    public float waterLevel = WaterInteractions.NoWaterf;
+    public float waterLevel = WaterInteractions.NoWater;
 
     public bool isDead;
 

@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>The game state that outlives every scene: campaign table, settings, statistics and saves.</summary>
+[RunsEarly(0)]
 public sealed partial class GameStatus : Component
 {
     /// <summary>The main menu's scene.</summary>

@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>Runs one level: its goals, cameras and score, and the state that everything in it shares.</summary>
+[RunsEarly(2)]
 public sealed partial class LevelStatus : Component
 {
     public static LevelStatus? instance;

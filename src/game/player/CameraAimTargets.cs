@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>Finds the point the player aims at.</summary>
+[RunsEarly(1)]
 public sealed partial class CameraAimTargets : Component
 {
     /// <summary>Optional markers moved to the two points.</summary>

@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>Lets the player carry the bags in place of a weapon.</summary>
+[RunsEarly(1)]
 public sealed partial class CarringTheBags : Component
 {
     /// <summary>The weapon slot and the item slot of the bags.</summary>

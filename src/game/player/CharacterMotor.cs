@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>Moves the capsule of the player or of a character: walking, gravity, jumps and ladders.</summary>
+[RunsEarly(1)]
 public sealed partial class CharacterMotor : Component
 {
     /// <summary>Input is followed; off, the body only falls.</summary>

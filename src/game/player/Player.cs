@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>The player's character: vitals, weapons, items and HUD.</summary>
+[RunsEarly(1)]
 public sealed partial class Player : Component
 {
     /// <summary>Vitals, armour, lives and death.</summary>

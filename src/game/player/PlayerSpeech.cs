@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>The player's awareness of friends and enemies, and the lines spoken about them.</summary>
+[RunsEarly(1)]
 public sealed partial class PlayerSpeech : Component
 {
     /// <summary>Metres within which enemies are noticed and friends alerted.</summary>

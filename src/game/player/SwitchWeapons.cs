@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>Pairs two weapon slots under one key.</summary>
+[RunsEarly(1)]
 public sealed class SwitchWeapons : Component
 {
     /// <summary>The number that selects this pair.</summary>

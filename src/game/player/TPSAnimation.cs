@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>Turns input into the player's movement, look, aim and animation.</summary>
+[RunsEarly(1)]
 public sealed partial class TPSAnimation : Component
 {
     /// <summary>Movement settings and the touch sticks.</summary>

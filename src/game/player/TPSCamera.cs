@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>The player's camera: over the shoulder, first person, iron sight, or circling the dead body.</summary>
+[RunsEarly(1)]
 public sealed partial class TPSCamera : Component
 {
     /// <summary>The touch pad that turns the view.</summary>

@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>Mixes between calm music and fight music.</summary>
+[RunsEarly(3)]
 public sealed partial class BackgroundMusic : Component
 {
     /// <summary>Fight music of the main and the alternate player.</summary>

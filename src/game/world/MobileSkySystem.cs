@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>The level's clock, and the sky, light and fog that follow it.</summary>
+[RunsEarly(3)]
 public sealed partial class MobileSkySystem : Component
 {
     /// <summary>Size of the sky in metres.</summary>

@@ -1,0 +1,3 @@
+namespace Vantrel.Platform;
+
+public class CapsuleController : Component; // TODO

@@ -1,0 +1,3 @@
+namespace Vantrel.Platform;
+
+public sealed class MotionClip : Entity; // TODO

@@ -1,0 +1,3 @@
+namespace Vantrel.Platform;
+
+public class PathPlanner : Component; // TODO

@@ -1,0 +1,3 @@
+namespace Vantrel.Platform;
+
+public readonly struct Resolution; // TODO

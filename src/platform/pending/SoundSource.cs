@@ -1,0 +1,3 @@
+namespace Vantrel.Platform;
+
+public class SoundSource : Component; // TODO

@@ -1,0 +1,93 @@
+namespace Vantrel.Tests;
+
+public sealed class MessageTests : IDisposable
+{
+    private readonly TestWorld world = TestWorld.With("""
+        Top:
+          components: { Ear: {} }
+          children:
+            Middle:
+              components: { Ear: { enabled: false } }
+              children:
+                Low: { components: { Ear: {} } }
+                Asleep: { active: false, components: { Ear: {} } }
+        """);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Each_scope_reaches_active_objects_whether_or_not_their_components_are_enabled()
+    {
+        var middle = world["Middle"];
+        middle.Send("Ping");
+        Assert.Equal("Middle.ping", Recorder.Take());
+        middle.SendDown("Ping");
+        Assert.Equal("Middle.ping Low.ping", Recorder.Take());
+        world["Low"].SendUp("Ping");
+        Assert.Equal("Low.ping Middle.ping Top.ping", Recorder.Take());
+    }
+
+    [Fact]
+    public void The_argument_chooses_the_overload_and_may_be_surplus_or_missing()
+    {
+        var top = world["Top"];
+        top.Send("Take", 2);
+        top.Send("Take", "two");
+        top.Send<object>("Take", top.Transform);
+        top.Send("Measure", 2);
+        top.Send("Ping", 2f);
+        top.Send("Watch");
+        Assert.Equal("Top.whole Top.text Top.member Top.2 Top.ping Top.none", Recorder.Take());
+    }
+
+    [Fact]
+    public void A_handler_may_be_a_routine_or_rearrange_the_tree()
+    {
+        world["Top"].Send("Later");
+        Assert.Equal("", Recorder.Take());
+        world.Step();
+        Assert.Equal("Top.later", Recorder.Take());
+
+        world["Low"].SendUp("Detach");
+        Assert.Equal("Low.detach Middle.detach Top.detach", Recorder.Take());
+    }
+
+    [Fact]
+    public void Only_a_missing_required_receiver_is_logged()
+    {
+        world["Top"].Send("Nothing");
+        world["Top"].SendRequired("Ping");
+        Assert.Empty(world.Lines);
+        world["Top"].SendRequired("Nothing");
+        Assert.Contains("\"Nothing\"", Assert.Single(world.Lines).Text);
+    }
+
+    private sealed class Ear : Component
+    {
+        public void Ping() => Note("ping");
+
+        public void Take(int _) => Note("whole");
+
+        public void Take(string _) => Note("text");
+
+        public void Take(SceneMember _) => Note("member");
+
+        public void Measure(float length) => Note($"{length}");
+
+        public void Watch(Transform? target) => Note(target?.Name ?? "none");
+
+        public void Detach()
+        {
+            Transform.Parent = null;
+            Note("detach");
+        }
+
+        public Steps Later()
+        {
+            yield return Wait.Frame;
+            Note("later");
+        }
+
+        private void Note(string what) => Recorder.Journal.Add($"{Name}.{what}");
+    }
+}

@@ -110,8 +110,8 @@ public class ContentTests
         public LayerSet mask = LayerSet.None;
         public Magazine main = new();
         public Magazine[] spares = [];
-        public Kit? friend = null;
-        public Template? drop = null;
+        public Kit? friend;
+        public Template? drop;
         public Vector3 createdAt;
 
         protected override void OnCreate() => createdAt = Transform.Position;
@@ -120,7 +120,7 @@ public class ContentTests
     internal sealed class Magazine : IChecked
     {
         public int rounds;
-        public Transform? holder = null;
+        public Transform? holder;
 
         public void Check(DataCheck check)
         {

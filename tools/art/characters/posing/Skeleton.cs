@@ -49,4 +49,10 @@ internal sealed class Skeleton
 
     /// <summary>A joint's place relative to its parent's.</summary>
     public Vector3 Offset(Bone bone) => bone == Bone.Root ? Vector3.Zero : joints[bone] - joints[ParentOf(bone)];
+
+    /// <summary>The bones and sockets from <paramref name="bone"/> down, as a model's nodes.</summary>
+    public Node ToNode(Bone bone = Bone.Root) => new Node(bone.ToString(), null, Offset(bone))
+        .Holding(Bones.Where(child => ParentOf(child) == bone).Select(ToNode))
+        .Holding(Sockets.Where(socket => socket.Bone == bone)
+            .Select(socket => new Node(socket.Name, null, socket.At - joints[bone]) { Rotation = Angles.Turn(socket.Turn) }));
 }

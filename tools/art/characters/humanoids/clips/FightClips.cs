@@ -15,10 +15,10 @@ internal static class FightClips
     private static readonly Pose BladeGuard = (Guard with { LeftArm = Raised(0.2f, 1.3f, 0.3f, 0.5f) })
         .Gripping(new(-0.26f, 1.2f, 0.34f), new(-38, 8, 0));
 
-    public static IEnumerable<Clip> All() =>
+    public static IEnumerable<Motion> All() =>
     [
-        new Clip("Guard", 1.2f, t => Guard.Bent(1.5f * Sway(t), 2 * Crest(t))).Looped.UpperBody,
-        new Clip("BladeGuard", 2.4f, t => BladeGuard.Breathing(t)).Looped.UpperBody,
+        new Motion("Guard", 1.2f, t => Guard.Bent(1.5f * Sway(t), 2 * Crest(t))).Looped.UpperBody,
+        new Motion("BladeGuard", 2.4f, t => BladeGuard.Breathing(t)).Looped.UpperBody,
         .. Punches(),
         .. Slashes(),
         .. Kicks(),
@@ -26,16 +26,17 @@ internal static class FightClips
         Hold("Duck", Guard.Bent(58, 10, 10).Looking(-22).WithArms(Raised(0.12f, 1.6f, 0.2f, 0.4f))).UpperBody,
     ];
 
-    private static Clip Hold(string name, Pose pose) =>
-        Clip.Through(name, Guard, new(0.14f, pose, Ease.Snap), new(0.6f, pose.Bent(3)), new(0.85f, Guard));
+    private static Motion Hold(string name, Pose pose) =>
+        Motion.Through(name, Guard, new(0.14f, pose, Ease.Snap), new(0.6f, pose.Bent(3)), new(0.85f, Guard));
 
-    private static Clip Blow(string name, Pose guard, Pose wound, Pose landed, Pose spent, float length) => Clip.Through(
-        name, guard, new(0.24f, wound), new(0.42f, landed, Ease.Strike), new(0.58f, spent, Ease.Snap), new(1, guard)) with { Length = length };
+    private static Motion Blow(string name, Pose guard, Pose wound, Pose landed, Pose spent, float length) => Motion.Through(
+        name, guard, new(0.24f, wound), new(0.42f, landed, Ease.Strike), new(0.58f, spent, Ease.Snap), new(1, guard)) with
+    { Length = length };
 
     /// <summary>Turns the shoulders while the eyes stay on the target.</summary>
     private static Pose Twisted(Pose pose, float pitch, float yaw) => pose.Bent(pitch, yaw).Looking(-pitch * 0.6f, -yaw).Shifted(0, -0.002f * pitch, 0.006f * pitch);
 
-    private static IEnumerable<Clip> Punches()
+    private static IEnumerable<Motion> Punches()
     {
         var jab = Twisted(Guard, 9, -20) with { LeftArm = Raised(0.43f, 1.58f, 0.48f, 1) };
         var cross = Twisted(Guard, 12, 54) with { RightArm = Raised(-0.4f, 1.62f, 0.48f, -1) };
@@ -47,7 +48,7 @@ internal static class FightClips
         yield return Blow("RightHook", Guard, Twisted(Guard, 2, -18) with { RightArm = Raised(-0.46f, 1.38f, 0.2f, -2) }, rightHook, Twisted(rightHook, 0, 14), 0.6f);
     }
 
-    private static IEnumerable<Clip> Slashes()
+    private static IEnumerable<Motion> Slashes()
     {
         static Pose Cut(float pitch, float yaw, Vector3 grip, Vector3 angles) => Twisted(BladeGuard, pitch, yaw).Gripping(grip, angles);
 
@@ -62,7 +63,7 @@ internal static class FightClips
         yield return Blow("Slash", BladeGuard, wideRight, Cut(12, 34, new(-0.1f, 1.32f, 0.72f), new(0, 0, -80)), wideLeft, 0.6f);
     }
 
-    private static IEnumerable<Clip> Kicks()
+    private static IEnumerable<Motion> Kicks()
     {
         var balanced = Guard.Shifted(0.08f, 0.02f, 0.14f) with { Pelvis = new(-8, 0, 0), RightArm = Hand(-0.36f, 1.15f, 0) };
         var chambered = balanced with { RightLeg = new(new(-0.06f, 0.55f, 0.32f), new(0, 1, 1), Turn(30)) };
@@ -82,6 +83,6 @@ internal static class FightClips
         yield return Kick("RoundKick", chambered with { Hips = new(-6, 20, -12), RightLeg = chambered.RightLeg.Moved(-0.35f, 0.15f, -0.1f) }, round);
     }
 
-    private static Clip Kick(string name, Pose chambered, Pose landed) => Clip.Through(
+    private static Motion Kick(string name, Pose chambered, Pose landed) => Motion.Through(
         name, Guard, new(0.2f, chambered, Ease.Strike), new(0.33f, landed, Ease.Snap), new(0.39f, landed), new(0.55f, chambered, Ease.Strike), new(0.8f, Guard, Ease.Snap));
 }

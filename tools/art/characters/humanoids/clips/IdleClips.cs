@@ -8,38 +8,38 @@ internal static class IdleClips
 {
     private static readonly Pose OnLeftLeg = Standing.Shifted(0.05f, -0.012f, 0).Bent(0, 0, 4) with { Pelvis = new(0, 0, 5) };
 
-    public static IEnumerable<Clip> All() =>
+    public static IEnumerable<Motion> All() =>
     [
         LookAround(),
         Stretch(),
         CheckWatch(),
-        new Clip("Wave", 1.6f, Waving).Looped,
-        new Clip("Cower", 2, Cowering).Looped,
-        new Clip("Defuse", 1.4f, Defusing).Looped,
-        new Clip("DanceSway", 2, t => Swaying(t * 2)).Looped,
-        new Clip("DancePoint", 2, t => Pointing(t * 2)).Looped,
+        new Motion("Wave", 1.6f, Waving).Looped,
+        new Motion("Cower", 2, Cowering).Looped,
+        new Motion("Defuse", 1.4f, Defusing).Looped,
+        new Motion("DanceSway", 2, t => Swaying(t * 2)).Looped,
+        new Motion("DancePoint", 2, t => Pointing(t * 2)).Looped,
     ];
 
-    private static Clip LookAround()
+    private static Motion LookAround()
     {
         var left = OnLeftLeg.Bent(0, 14) with { Head = new(-4, 48, 0) };
-        return Clip.Through("IdleLook", Standing, new(0.7f, left), new(1.5f, left.Looking(3, 6)), new(2.4f, left.Mirrored),
+        return Motion.Through("IdleLook", Standing, new(0.7f, left), new(1.5f, left.Looking(3, 6)), new(2.4f, left.Mirrored),
             new(3.3f, left.Mirrored.Looking(-6, -4)), new(4, Standing));
     }
 
-    private static Clip Stretch()
+    private static Motion Stretch()
     {
         var lifting = Standing.WithArms(Raised(0.3f, 1.4f, 0.3f, 1));
         var tall = Standing.Bent(-10).WithArms(Raised(0.14f, 1.95f, 0.03f, 3)) with { Head = new(-18, 0, 0) };
         var leaning = tall.Bent(0, 0, 15).Shifted(0.04f, -0.01f, 0) with { Head = new(-6, 0, 16) };
-        return Clip.Through("IdleStretch", Standing, new(0.45f, lifting, Ease.Strike), new(1, tall, Ease.Snap), new(1.7f, leaning),
+        return Motion.Through("IdleStretch", Standing, new(0.45f, lifting, Ease.Strike), new(1, tall, Ease.Snap), new(1.7f, leaning),
             new(2.5f, leaning.Mirrored), new(3.1f, Standing.WithArms(Raised(0.6f, 1.4f, 0.1f, 0.3f)), Ease.Strike), new(3.6f, Standing, Ease.Snap));
     }
 
-    private static Clip CheckWatch()
+    private static Motion CheckWatch()
     {
         var reading = OnLeftLeg.Bent(5) with { Head = new(28, 8, 0), LeftArm = Raised(0.03f, 1.3f, 0.3f, 2) };
-        return Clip.Through("IdleWatch", Standing, new(0.6f, reading), new(1.7f, reading.Looking(3, 0, 8)),
+        return Motion.Through("IdleWatch", Standing, new(0.6f, reading), new(1.7f, reading.Looking(3, 0, 8)),
             new(2.3f, OnLeftLeg with { Head = new(-14, -20, 0) }), new(3, Standing));
     }
 

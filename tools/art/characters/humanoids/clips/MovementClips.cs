@@ -22,25 +22,25 @@ internal static class MovementClips
         ("Back", 180, 0, 3.4f), ("BackRight", -135, 32, 3.6f), ("Right", -90, -58, 4), ("ForwardRight", -45, -36, 4.5f),
     ];
 
-    public static IEnumerable<Clip> All()
+    public static IEnumerable<Motion> All()
     {
-        Clip[] plain =
+        Motion[] plain =
         [
-            new Clip("Stand", 3.2f, t => Standing.Breathing(t)).Looped,
-            Walk.ToClip("Walk", t => Striding(Walk, t, lean: 2)),
-            Jog.ToClip("Jog", t => Striding(Jog, t, lean: 5)),
+            new Motion("Stand", 3.2f, t => Standing.Breathing(t)).Looped,
+            Walk.ToMotion("Walk", t => Striding(Walk, t, lean: 2)),
+            Jog.ToMotion("Jog", t => Striding(Jog, t, lean: 5)),
             .. Jumps(),
         ];
         return
         [
             .. plain,
             .. plain.Select(clip => clip.Varied("Rifle" + clip.Name, pose => pose.Under(WeaponClips.RifleCarry))),
-            Run.ToClip("Run", t => Striding(Run, t, lean: 11)),
-            Shuffle.ToClip("Turn", Shuffling),
-            new Clip("Ready", 3.2f, t => Ready.Breathing(t)).Looped,
-            new Clip("Crouch", 3.2f, t => Crouching.Breathing(t)).Looped,
+            Run.ToMotion("Run", t => Striding(Run, t, lean: 11)),
+            Shuffle.ToMotion("Turn", Shuffling),
+            new Motion("Ready", 3.2f, t => Ready.Breathing(t)).Looped,
+            new Motion("Crouch", 3.2f, t => Crouching.Breathing(t)).Looped,
             .. Strafes.SelectMany(way => Strafing(way.Name, way.Heading, way.Pelvis, way.Speed)),
-            new Clip("Climb", 0.8f, Climbing).Looped,
+            new Motion("Climb", 0.8f, Climbing).Looped,
         ];
     }
 
@@ -86,7 +86,7 @@ internal static class MovementClips
         };
     }
 
-    private static IEnumerable<Clip> Strafing(string way, float heading, float pelvis, float speed)
+    private static IEnumerable<Motion> Strafing(string way, float heading, float pelvis, float speed)
     {
         var backs = Math.Abs(heading) > 90;
         Gait Towards(Gait gait) => backs ? gait with { Heading = heading, Roll = (-28, 0), Lead = 0.55f } : gait with { Heading = heading };
@@ -94,9 +94,9 @@ internal static class MovementClips
         var walk = Towards(Walk);
         var run = Towards(Run with { Speed = speed, Stance = backs ? 0.34f : 0.3f, Lift = backs ? 0.13f : 0.19f });
         var sneak = Towards(Sneak);
-        yield return walk.ToClip("AimWalk" + way, t => Striding(walk, t, 0, pelvis).Shifted(0, -0.025f, 0));
-        yield return run.ToClip("AimRun" + way, t => Striding(run, t, 0, pelvis));
-        yield return sneak.ToClip("Crouch" + way, t => Sneaking(sneak, t, pelvis));
+        yield return walk.ToMotion("AimWalk" + way, t => Striding(walk, t, 0, pelvis).Shifted(0, -0.025f, 0));
+        yield return run.ToMotion("AimRun" + way, t => Striding(run, t, 0, pelvis));
+        yield return sneak.ToMotion("Crouch" + way, t => Sneaking(sneak, t, pelvis));
     }
 
     private static Pose Sneaking(Gait gait, float t, float pelvis)
@@ -111,7 +111,7 @@ internal static class MovementClips
         };
     }
 
-    private static IEnumerable<Clip> Jumps()
+    private static IEnumerable<Motion> Jumps()
     {
         var leap = (Standing with
         {
@@ -127,11 +127,11 @@ internal static class MovementClips
             RightLeg = Foot(-0.15f, -0.1f).Moved(0, 0.18f, 0).Turned(38, -8),
         }).Bent(9).Looking(8).WithArms(Hand(0.58f, 1.25f, 0.14f));
 
-        var left = new Clip("JumpLeft", 1, _ => leap).Looped;
+        var left = new Motion("JumpLeft", 1, _ => leap).Looped;
         yield return left;
         yield return left.Mirrored("JumpRight");
-        yield return new Clip("Fall", 1, t => Pose.Mix(drop, drop.Mirrored, 0.3f - (0.3f * Crest(t))).Bent(0, 0, 2 * Sway(t))).Looped;
-        yield return Clip.Through("Jump", Ready, new(0.18f, leap, Ease.Snap), new(0.7f, drop));
+        yield return new Motion("Fall", 1, t => Pose.Mix(drop, drop.Mirrored, 0.3f - (0.3f * Crest(t))).Bent(0, 0, 2 * Sway(t))).Looped;
+        yield return Motion.Through("Jump", Ready, new(0.18f, leap, Ease.Snap), new(0.7f, drop));
     }
 
     private static Pose Climbing(float t)

@@ -37,7 +37,7 @@ internal static class HurtClips
 
     private static readonly Pose Kneeling = (Crouching with { Shift = new(0, -0.46f, 0), Hips = new(24, 0, 0) }).WithArms(Hand(0.25f, 1.1f, 0.42f));
 
-    public static IEnumerable<Clip> All() =>
+    public static IEnumerable<Motion> All() =>
     [
         .. From("Front", -Vector3.UnitZ, OnBack, Sitting()),
         .. From("Back", Vector3.UnitZ, OnFace, OnAllFours()),
@@ -54,21 +54,21 @@ internal static class HurtClips
     private static Pose Propped() => (Kneeling with { Shift = new(-0.35f, -0.68f, 0), Hips = new(18, 0, 42), RightArm = Hand(-0.55f, 1.1f, 0.2f) })
         .Looking(0, 0, -20);
 
-    private static IEnumerable<Clip> From(string side, Vector3 push, Pose lying, Pose rising)
+    private static IEnumerable<Motion> From(string side, Vector3 push, Pose lying, Pose rising)
     {
         var jolted = Reeling(push, 1);
         var thrown = Reeling(push, 1.9f);
-        yield return Clip.Through("Flinch" + side, Standing, new(0.08f, Reeling(push, 0.8f), Ease.Snap), new(0.35f, Standing)) with { Coverage = Coverage.Trunk };
-        yield return Clip.Through("Hit" + side, Standing, new(0.09f, jolted, Ease.Snap), new(0.27f, Winded(push, 0.5f)), new(0.5f, Standing));
-        yield return Clip.Through("Stagger" + side, Standing, new(0.12f, Stepped(thrown, push, 0.2f, 0.1f), Ease.Snap),
+        yield return Motion.Through("Flinch" + side, Standing, new(0.08f, Reeling(push, 0.8f), Ease.Snap), new(0.35f, Standing)) with { Coverage = Coverage.Trunk };
+        yield return Motion.Through("Hit" + side, Standing, new(0.09f, jolted, Ease.Snap), new(0.27f, Winded(push, 0.5f)), new(0.5f, Standing));
+        yield return Motion.Through("Stagger" + side, Standing, new(0.12f, Stepped(thrown, push, 0.2f, 0.1f), Ease.Snap),
             new(0.3f, Stepped(thrown.Shifted(push.X * 0.1f, -0.04f, push.Z * 0.1f), push, 0.42f, 0)), new(0.6f, Stepped(Winded(push, 1.6f), push, 0.42f, 0)),
             new(0.82f, Stepped(Winded(push, 0.7f), push, 0.2f, 0.07f), Ease.Strike), new(1, Standing, Ease.Snap));
 
         var buckled = Pose.Mix(thrown, lying, 0.36f).Shifted(0, -0.02f, 0) with { LeftLeg = Standing.LeftLeg, RightLeg = Standing.RightLeg };
         var bounced = lying.Shifted(0, 0.04f, 0).Bent(-push.Z * 7, 0, push.X * 7).Looking(-push.Z * 14, 0, push.X * 14);
-        yield return Clip.Through("Death" + side, Standing, new(0.12f, thrown, Ease.Snap), new(0.42f, buckled, Ease.Strike),
+        yield return Motion.Through("Death" + side, Standing, new(0.12f, thrown, Ease.Snap), new(0.42f, buckled, Ease.Strike),
             new(0.68f, lying, Ease.Strike), new(0.78f, bounced, Ease.Snap), new(0.92f, lying, Ease.Strike), new(1, lying));
-        yield return Clip.Through("GetUp" + side, lying, new(0.4f, rising), new(0.8f, Kneeling), new(1.25f, Standing));
+        yield return Motion.Through("GetUp" + side, lying, new(0.4f, rising), new(0.8f, Kneeling), new(1.25f, Standing));
     }
 
     private static Pose Reeling(Vector3 push, float force) => Standing

@@ -14,7 +14,7 @@ internal enum Ease
 }
 
 /// <summary>A pose to be reached at a time, in seconds.</summary>
-internal readonly record struct Key(float Time, Pose Pose, Ease Ease = Ease.Smooth)
+internal readonly record struct PoseKey(float Time, Pose Pose, Ease Ease = Ease.Smooth)
 {
     public float Progress(float t) => Ease switch
     {

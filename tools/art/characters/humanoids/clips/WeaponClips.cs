@@ -25,10 +25,10 @@ internal static class WeaponClips
         RightArm = Raised(-0.33f, 1.56f, 0.08f, -1),
     };
 
-    public static IEnumerable<Clip> All() =>
+    public static IEnumerable<Motion> All() =>
     [
-        new Clip("RifleCarry", 3.2f, t => RifleCarry.Breathing(t)) { Loops = true, Coverage = Coverage.Arms },
-        new Clip("BagsCarry", 3.2f, t => Standing.Bent(7).WithArms(Hand(0.37f, 0.89f, 0.04f).Turned(0)).Breathing(t))
+        new Motion("RifleCarry", 3.2f, t => RifleCarry.Breathing(t)) { Loops = true, Coverage = Coverage.Arms },
+        new Motion("BagsCarry", 3.2f, t => Standing.Bent(7).WithArms(Hand(0.37f, 0.89f, 0.04f).Turned(0)).Breathing(t))
         {
             Loops = true, Coverage = Coverage.Arms,
         },
@@ -42,12 +42,12 @@ internal static class WeaponClips
         Throw(),
     ];
 
-    private static Clip Held(string name, Pose pose) => new Clip(name, 1, _ => pose).Looped;
+    private static Motion Held(string name, Pose pose) => new Motion(name, 1, _ => pose).Looped;
 
-    private static Clip Recoil(string name, Pose aim, Pose kicked, float length) =>
-        Clip.Through(name, aim, new(0.035f, kicked, Ease.Snap), new(length, aim)).Looped.UpperBody;
+    private static Motion Recoil(string name, Pose aim, Pose kicked, float length) =>
+        Motion.Through(name, aim, new(0.035f, kicked, Ease.Snap), new(length, aim)).Looped.UpperBody;
 
-    private static Clip Reload(string name, Pose start, Pose tilted, Vector3 magazine, float length)
+    private static Motion Reload(string name, Pose start, Pose tilted, Vector3 magazine, float length)
     {
         var atWell = tilted.Supporting(magazine);
         var below = tilted.Supporting(magazine - new Vector3(0, 0.13f, 0));
@@ -55,22 +55,22 @@ internal static class WeaponClips
         var slapped = (tilted with { RightArm = tilted.RightArm.Moved(0, 0.03f, 0) }).Supporting(magazine);
         var onBolt = tilted.Supporting(new(0.04f, 0.11f, 0.03f));
         var racked = tilted.Bent(-2).Supporting(new(0.04f, 0.11f, -0.09f));
-        Key[] keys =
+        PoseKey[] keys =
         [
             new(0.13f, atWell), new(0.22f, below, Ease.Strike), new(0.35f, atBelt, Ease.Snap), new(0.42f, atBelt), new(0.56f, below),
             new(0.62f, slapped, Ease.Strike), new(0.74f, onBolt), new(0.81f, racked, Ease.Snap), new(1, start),
         ];
-        return Clip.Through(name, start, keys).UpperBody with { Length = length };
+        return Motion.Through(name, start, keys).UpperBody with { Length = length };
     }
 
     /// <summary>The game hides a weapon 0.3 s into a holster of 0.8 s, and shows it 0.2 s into a draw as long.</summary>
-    private static Clip[] Stowing(string place, Pose held, Pose stowed) =>
+    private static Motion[] Stowing(string place, Pose held, Pose stowed) =>
     [
-        Clip.Through("Holster" + place, held, new(0.3f, stowed), new(0.36f, stowed), new(0.8f, Standing)).UpperBody,
-        Clip.Through("Draw" + place, Pose.Mix(Standing, stowed, 0.7f), new(0.18f, stowed), new(0.52f, held), new(0.8f, held)).UpperBody,
+        Motion.Through("Holster" + place, held, new(0.3f, stowed), new(0.36f, stowed), new(0.8f, Standing)).UpperBody,
+        Motion.Through("Draw" + place, Pose.Mix(Standing, stowed, 0.7f), new(0.18f, stowed), new(0.52f, held), new(0.8f, held)).UpperBody,
     ];
 
-    private static Clip Throw()
+    private static Motion Throw()
     {
         var wound = GrenadeAim.Bent(-10, -24).Looking(4, 24) with
         {
@@ -83,7 +83,7 @@ internal static class WeaponClips
             RightArm = Raised(-0.3f, 1.76f, 0.36f, -1),
         };
         var spent = released.Bent(14, 18).Looking(-10, -14) with { LeftArm = Hand(0.32f, 1.05f, -0.12f), RightArm = Raised(-0.08f, 1.15f, 0.42f, -1) };
-        Key[] keys = [new(0.24f, wound), new(ReleaseTime, released, Ease.Strike), new(0.52f, spent, Ease.Snap), new(0.9f, GrenadeAim)];
-        return Clip.Through("GrenadeThrow", GrenadeAim, keys).UpperBody with { Events = [(ReleaseTime, "GrenadeThrow")] };
+        PoseKey[] keys = [new(0.24f, wound), new(ReleaseTime, released, Ease.Strike), new(0.52f, spent, Ease.Snap), new(0.9f, GrenadeAim)];
+        return Motion.Through("GrenadeThrow", GrenadeAim, keys).UpperBody with { Events = [new(ReleaseTime, "GrenadeThrow")] };
     }
 }

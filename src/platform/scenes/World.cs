@@ -18,6 +18,7 @@ public sealed class World : IDisposable
         Scenes = new SceneSet(this);
         Content = new ContentLibrary(this);
         Store = new StoreState(options.DataFolder);
+        Rendering = new Rendering(this);
     }
 
     public static World Current => Running ?? throw new InvalidOperationException("No world has been launched.");
@@ -37,6 +38,8 @@ public sealed class World : IDisposable
     internal GameTime Time { get; } = new();
 
     internal Random Random { get; }
+
+    internal Rendering Rendering { get; }
 
     internal SceneIndex Index { get; } = new();
 
@@ -120,6 +123,7 @@ public sealed class World : IDisposable
     /// <summary>Visibility notices, the GUI pass, and whatever else the screen and speakers are given.</summary>
     private void Present()
     {
+        Rendering.Step();
         Run(Phase.Gui, static component => component.OnGui());
     }
 

@@ -1,0 +1,109 @@
+using Silk.NET.OpenGL;
+
+namespace Vantrel.Desktop;
+
+/// <summary>Draws a world through its cameras. It only reads what the simulation left.</summary>
+internal sealed class Renderer : IDisposable
+{
+    private readonly Gpu gpu;
+    private readonly Stage stage;
+    private readonly Lighting lighting = new();
+    private readonly ShadowPass shadows;
+    private readonly ScenePass scene;
+    private readonly EffectPass effects;
+    private readonly ResourceCache<(int Width, int Height, int Samples), ViewSurfaces> surfaces;
+    private int frame;
+
+    public Renderer(GL gl)
+    {
+        gpu = new Gpu(gl);
+        stage = new Stage(gl);
+        shadows = new ShadowPass(gpu, stage, lighting);
+        scene = new ScenePass(gpu, stage, lighting);
+        effects = new EffectPass(gpu);
+
+        // Dragging a window's corner asks for a new size in every frame, so these are not kept for long.
+        surfaces = new(size => new ViewSurfaces(gl, size.Width, size.Height, size.Samples), idleFrames: 8);
+    }
+
+    /// <summary>Of the last frame, shadows and effects included.</summary>
+    public int DrawCalls => gpu.DrawCalls;
+
+    /// <summary>Of the last frame, shadows included.</summary>
+    public int Triangles => gpu.Triangles;
+
+    /// <summary>A picture's texture, with what a camera drew into it, the top row at v = 0.</summary>
+    public uint TextureOf(Picture picture) => gpu.Pictures[picture].Texture;
+
+    /// <summary>Fills the window, and leaves it bound with no depth test or culling for whatever is drawn over it.</summary>
+    public void Draw(World world, int width, int height)
+    {
+        var (rendering, screen) = (world.Rendering, new PixelArea(0, 0, width, height));
+        frame++;
+        gpu.BeginFrame();
+        stage.Read(rendering);
+        DirectToWindow(screen);
+        gpu.Gl.ClearColor(0, 0, 0, 1);
+        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        foreach (var camera in rendering.CamerasInOrder())
+        {
+            var whole = camera.Target is { } target ? new PixelArea(0, 0, target.Width, target.Height) : screen;
+            if (whole.Part(camera.Viewport.Position, camera.Viewport.Position + camera.Viewport.Size) is { Width: > 0, Height: > 0 } area)
+                Draw(new View(camera, Quality.Levels[rendering.QualityLevel], rendering.Time), rendering, area);
+        }
+
+        gpu.SetState(testsDepth: false, writesDepth: true, blends: false, culls: false);
+        if (rendering.ScreenMovie is { Frame: { } picture })
+            Cover(screen, picture);
+
+        DirectToWindow(screen);
+        gpu.EndFrame();
+        surfaces.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        surfaces.Dispose();
+        scene.Dispose();
+        shadows.Dispose();
+        stage.Dispose();
+        gpu.Dispose();
+    }
+
+    private void Draw(in View view, Rendering rendering, PixelArea area)
+    {
+        var camera = view.Camera;
+        lighting.Prepare(view, rendering, stage);
+        shadows.Draw(view);
+        effects.Choose(camera, rendering);
+        var samples = Math.Min(view.Quality.Samples, gpu.MaxSamples);
+        if (camera.Target is null && (camera.Background == CameraBackground.Keep || (samples == 0 && !effects.HasEffects)))
+        {
+            DirectToWindow(area);
+            scene.Draw(view, rendering, area);
+            return;
+        }
+
+        var offScreen = surfaces[(area.Width, area.Height, samples)];
+        offScreen.Canvas.Bind();
+        scene.Draw(view, rendering, area with { X = 0, Y = 0 });
+        effects.Apply(view, offScreen, camera.Target is null ? 0 : gpu.Pictures[camera.Target].Framebuffer, area, frame);
+    }
+
+    /// <summary>Fills an area with a picture, cropping what does not fit.</summary>
+    private void Cover(PixelArea area, Picture picture)
+    {
+        var scale = Math.Max((float)area.Width / picture.Width, (float)area.Height / picture.Height);
+        var (width, height) = ((int)MathF.Ceiling(picture.Width * scale), (int)MathF.Ceiling(picture.Height * scale));
+        DirectToWindow(new PixelArea((area.Width - width) / 2, (area.Height - height) / 2, width, height));
+        gpu.Shaders.Use(ShaderKind.Compose, ShaderFeatures.Flipped).Set(ShaderInput.Settings, Vector4.Zero);
+        gpu.Bind(picture);
+        gpu.FillViewport();
+    }
+
+    private void DirectToWindow(PixelArea area)
+    {
+        gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gpu.Gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+    }
+}

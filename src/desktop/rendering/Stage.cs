@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Vantrel.Desktop;
+
+/// <summary>A mesh where it stands in this frame.</summary>
+internal readonly record struct StagedMesh(MeshVisual Visual, Mesh Mesh, Placement Placement, Aabb Bounds, float Radius, int Layer, bool IsMirrored);
+
+/// <summary>This frame's visuals, sorted by kind and read once for all the cameras and lights that look at them.</summary>
+internal sealed unsafe class Stage(GL gl) : IDisposable
+{
+    private const int MaxBones = 256;
+
+    // Sixteen placements are 768 bytes, a multiple of what any card asks a block's start to be.
+    private const int BoneAlignment = 16;
+
+    private readonly List<StagedMesh> meshes = [];
+    private readonly Dictionary<SkinnedVisual, int> skeletons = [];
+    private readonly uint boneBuffer = gl.GenBuffer();
+    private Placement[] bones = new Placement[MaxBones * 8];
+    private int boneCount;
+    private int uploadedBones;
+
+    public ReadOnlySpan<StagedMesh> Meshes => CollectionsMarshal.AsSpan(meshes);
+
+    public List<Landscape> Landscapes { get; } = [];
+
+    /// <summary>The particle emitters and lines.</summary>
+    public List<Visual> Sprites { get; } = [];
+
+    public Sky? Sky { get; private set; }
+
+    public void Read(Rendering rendering)
+    {
+        meshes.Clear();
+        skeletons.Clear();
+        Landscapes.Clear();
+        Sprites.Clear();
+        (Sky, boneCount, uploadedBones) = (null, 0, 0);
+        foreach (var visual in rendering.Visuals)
+            Add(visual);
+    }
+
+    /// <summary>Records a skin's pose, once a frame, and returns where it is kept.</summary>
+    public int Pose(SkinnedVisual skin)
+    {
+        if (skeletons.TryGetValue(skin, out var start))
+            return start;
+
+        skeletons[skin] = start = boneCount;
+        if (bones.Length < start + 2 * MaxBones)
+            Array.Resize(ref bones, bones.Length * 2);
+
+        var count = Math.Min(skin.Bones.Length, MaxBones);
+        for (var bone = 0; bone < count; bone++)
+            bones[start + bone] = new Placement(skin.BoneMatrix(bone));
+
+        boneCount += (count + BoneAlignment - 1) / BoneAlignment * BoneAlignment;
+        return start;
+    }
+
+    public void BindPose(int start)
+    {
+        if (uploadedBones != boneCount)
+        {
+            uploadedBones = boneCount;
+            gl.BindBuffer(BufferTargetARB.UniformBuffer, boneBuffer);
+            gl.BufferData<Placement>(BufferTargetARB.UniformBuffer, bones.AsSpan(0, boneCount + MaxBones), BufferUsageARB.StreamDraw);
+        }
+
+        gl.BindBufferRange(BufferTargetARB.UniformBuffer, ShaderVariant.SkeletonBinding, boneBuffer,
+            start * sizeof(Placement), (nuint)(MaxBones * sizeof(Placement)));
+    }
+
+    public void Dispose() => gl.DeleteBuffer(boneBuffer);
+
+    private void Add(Visual visual)
+    {
+        switch (visual)
+        {
+            case MeshVisual { Mesh: { } mesh } shown:
+                var (matrix, bounds) = (shown.Transform.Matrix, shown.Bounds);
+                var isMirrored = Vector3.Dot(matrix.X.AsVector3(), Vector3.Cross(matrix.Y.AsVector3(), matrix.Z.AsVector3())) < 0;
+                meshes.Add(new StagedMesh(shown, mesh, new Placement(matrix), bounds, bounds.HalfSize.Length(), shown.Owner.Layer, isMirrored));
+                break;
+            case Landscape landscape:
+                Landscapes.Add(landscape);
+                break;
+            case Sky sky:
+                Sky = sky;
+                break;
+            case ParticleEmitter { ParticleCount: > 0 } or LineVisual:
+                Sprites.Add(visual);
+                break;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vantrel.Desktop;
+
+/// <summary>One camera's outlook on one frame.</summary>
+internal readonly struct View
+{
+    private readonly float smallestShown;
+
+    public View(Camera camera, QualityLevel quality, float time)
+    {
+        (Camera, Quality, Time) = (camera, quality, time);
+        (Eye, Rotation) = (camera.Transform.Position, camera.Transform.Rotation);
+        ViewProjection = camera.ViewProjection;
+        Frustum = new Frustum(ViewProjection);
+        smallestShown = camera.Orthographic ? 0 : quality.SmallestShown * camera.HalfSize.Y;
+    }
+
+    public Camera Camera { get; }
+
+    public QualityLevel Quality { get; }
+
+    /// <summary>Seconds, for whatever waves, ripples or drifts.</summary>
+    public float Time { get; }
+
+    public Vector3 Eye { get; }
+
+    public Quaternion Rotation { get; }
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Matrix4x4 ViewProjection { get; }
+
+    public Frustum Frustum { get; }
+
+    public bool Shows(int layer) => Camera.Layers.Contains(layer);
+
+    /// <summary>Whether a thing is large enough on screen to be worth drawing. Things near by always are.</summary>
+    public bool Notices(float radius, float distance) => radius >= (distance - 15) * smallestShown;
+
+    public float DistanceTo(in Aabb box) => Vector3.Distance(Eye, box.ClosestPoint(Eye));
+}

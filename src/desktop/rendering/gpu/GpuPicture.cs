@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Vantrel.Desktop;
+
+/// <summary>A picture on the graphics card, its top row at v = 0.</summary>
+internal sealed class GpuPicture : IDisposable
+{
+    private const uint Rgb = 0xFFFFFF;
+
+    private readonly GL gl;
+    private uint framebuffer;
+
+    public GpuPicture(GL gl, Picture picture)
+    {
+        this.gl = gl;
+        Texture = gl.NewTexture(TextureMinFilter.LinearMipmapLinear, TextureWrapMode.Repeat);
+        gl.TexImage2D<byte>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)picture.Width, (uint)picture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, WithoutFringes(picture));
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    public uint Texture { get; }
+
+    /// <summary>A framebuffer that draws into the picture, which from then on has no smaller copies to go stale.</summary>
+    public uint Framebuffer => framebuffer != 0 ? framebuffer : framebuffer = MakeFramebuffer();
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(Texture);
+    }
+
+    // Filtering mixes in the colour of wholly clear pixels, which is usually black: give them that of a neighbour that shows.
+    private static byte[] WithoutFringes(Picture picture)
+    {
+        var pixels = picture.Pixels.ToArray();
+        var colours = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var isKnown = Array.ConvertAll(colours.ToArray(), colour => colour > Rgb);
+        foreach (var step in (ReadOnlySpan<int>)[1, -1, picture.Width, -picture.Width, 2, -2, 4, -4, 2 * picture.Width, -2 * picture.Width])
+        {
+            // Going against the step means that no pixel passes on a colour it has only just been given.
+            for (var n = 0; n < colours.Length - Math.Abs(step); n++)
+            {
+                var i = step > 0 ? n : colours.Length - 1 - n;
+                if (!isKnown[i] && isKnown[i + step])
+                    (colours[i], isKnown[i]) = (colours[i + step] & Rgb, true);
+            }
+        }
+
+        return pixels;
+    }
+
+    private uint MakeFramebuffer()
+    {
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        var made = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, made);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        return made;
+    }
+}

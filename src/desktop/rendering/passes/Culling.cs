@@ -1,0 +1,136 @@
+namespace Vantrel.Desktop;
+
+/// <summary>Picks from the stage what a camera or a light has to draw.</summary>
+internal sealed class Culling(Stage stage)
+{
+    /// <summary>Metres from the camera within which foliage thins out, when the camera is at its farthest from the player.</summary>
+    public const float FoliageClearance = 2.2f;
+
+    public void FindVisible(in View view, DrawList solid, DrawList water, DrawList seeThrough)
+    {
+        foreach (ref readonly var staged in stage.Meshes)
+        {
+            if (!view.Frustum.Touches(staged.Bounds) || !IsWorthDrawing(staged, view, out var distance))
+                continue;
+
+            var item = ItemOf(staged);
+            var features = item.Features;
+            for (var part = 0; part < staged.Mesh.Parts.Length; part++)
+            {
+                if (staged.Visual.MaterialOfPart(part) is not { } material)
+                    continue;
+
+                var isInTheWay = material.Shader == MaterialShader.Foliage && distance < FoliageClearance;
+                (item.Part, item.Material) = (staged.Mesh.Parts[part], material);
+                item.Features = isInTheWay ? features | ShaderFeatures.Thinned : features;
+                if (material.IsSolid)
+                {
+                    solid.AddSolid(item, distance);
+                }
+                else
+                {
+                    (material.Shader == MaterialShader.Water ? water : seeThrough).AddSeeThrough(item, Vector3.Distance(view.Eye, item.Bounds.Centre));
+                }
+            }
+        }
+
+        foreach (var landscape in stage.Landscapes)
+        {
+            if (view.Shows(landscape.Owner.Layer))
+            {
+                AddGround(landscape, view, view.Frustum, solid);
+                AddGrass(landscape, view, solid);
+            }
+        }
+    }
+
+    /// <summary>Finds what casts a shadow in a light's frustum and is no smaller than a given radius.</summary>
+    public void FindCasters(in View view, in Frustum frustum, float smallest, DrawList casters)
+    {
+        foreach (ref readonly var staged in stage.Meshes)
+        {
+            if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.CastsShadows && IsWorthDrawing(staged, view, out _))
+                AddCastingParts(staged, casters);
+        }
+
+        foreach (var landscape in stage.Landscapes)
+        {
+            if (landscape.CastsShadows && view.Shows(landscape.Owner.Layer))
+                AddGround(landscape, view, frustum, casters);
+        }
+    }
+
+    private static bool IsWorthDrawing(in StagedMesh staged, in View view, out float distance)
+    {
+        distance = view.DistanceTo(staged.Bounds);
+        var limit = staged.Visual.DrawDistance;
+
+        // People and creatures matter at any range that they can be shot from.
+        var radius = staged.Visual is SkinnedVisual ? staged.Radius * 1.5f : staged.Radius;
+        return view.Shows(staged.Layer) && (limit > 0 ? distance <= limit : view.Notices(radius, distance));
+    }
+
+    private static DrawItem ItemOf(Landscape landscape, Mesh mesh, ShaderFeatures features) => new()
+    {
+        Mesh = mesh,
+        Part = mesh.Parts[0],
+        Features = features,
+        Landscape = landscape,
+        Placement = new Placement(Matrix4x4.CreateTranslation(landscape.Transform.Position)),
+        Bounds = Aabb.Around(mesh.Bounds.Centre + landscape.Transform.Position, mesh.Bounds.Size),
+        Layer = landscape.Owner.Layer,
+    };
+
+    private static void AddGround(Landscape landscape, in View view, in Frustum frustum, DrawList list)
+    {
+        foreach (var tile in landscape.Tiles)
+        {
+            var item = ItemOf(landscape, tile, ShaderFeatures.Land);
+            if (frustum.Touches(item.Bounds))
+            {
+                var distance = view.DistanceTo(item.Bounds);
+                item.Part = distance > view.Quality.FineGroundReach && !view.Camera.Orthographic ? tile.Parts[^1] : tile.Parts[0];
+                list.AddSolid(item, distance);
+            }
+        }
+    }
+
+    private static void AddGrass(Landscape landscape, in View view, DrawList list)
+    {
+        var origin = landscape.Transform.Position;
+        foreach (var patch in landscape.GrassPatches)
+        {
+            var bounds = Aabb.Around(patch.Bounds.Centre + origin, patch.Bounds.Size);
+            var distance = view.DistanceTo(bounds);
+            if (distance < view.Quality.GrassReach && view.Frustum.Touches(bounds) && patch.Mesh.Indices.Length > 0)
+                list.AddSolid(ItemOf(landscape, patch.Mesh, ShaderFeatures.Grass), distance);
+        }
+    }
+
+    private DrawItem ItemOf(in StagedMesh staged)
+    {
+        var item = new DrawItem { Mesh = staged.Mesh, Placement = staged.Placement, Bounds = staged.Bounds, Layer = staged.Layer, IsMirrored = staged.IsMirrored };
+        if (staged.Visual is SkinnedVisual { IsSkinned: true } skin)
+            (item.Features, item.Pose) = (ShaderFeatures.Skinned, stage.Pose(skin));
+
+        return item;
+    }
+
+    // Neighbouring opaque parts cast their shadow together, whatever their materials.
+    private void AddCastingParts(in StagedMesh staged, DrawList casters)
+    {
+        var item = ItemOf(staged);
+        var parts = staged.Mesh.Parts;
+        for (var part = 0; part < parts.Length; part++)
+        {
+            if (staged.Visual.MaterialOfPart(part) is not { IsSolid: true } material)
+                continue;
+
+            (item.Part, item.Material) = (parts[part], material.Blend == MaterialBlend.Cutout ? material : null);
+            while (item.Material is null && part + 1 < parts.Length && staged.Visual.MaterialOfPart(part + 1) is { IsSolid: true, Blend: MaterialBlend.Opaque })
+                item.Part = item.Part with { Count = item.Part.Count + parts[++part].Count };
+
+            casters.AddSolid(item, 0);
+        }
+    }
+}

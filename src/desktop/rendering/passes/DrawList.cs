@@ -1,0 +1,107 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Vantrel.Desktop;
+
+/// <summary>One part of one mesh to draw.</summary>
+internal struct DrawItem
+{
+    public Mesh Mesh;
+    public MeshPart Part;
+
+    /// <summary>None when only the shape matters, as in a shadow.</summary>
+    public Material? Material;
+    public ShaderFeatures Features;
+    public Placement Placement;
+    public Aabb Bounds;
+    public int Layer;
+    public bool IsMirrored;
+
+    /// <summary>Where the <see cref="Stage"/> keeps the pose, for a skinned mesh.</summary>
+    public int Pose;
+    public Landscape? Landscape;
+
+    public readonly bool Has(ShaderFeatures features) => (Features & features) != 0;
+
+    public readonly bool IsCopyOf(in DrawItem other) =>
+        Mesh == other.Mesh && Part == other.Part && ReferenceEquals(Material, other.Material) && Features == other.Features
+        && IsMirrored == other.IsMirrored && !Has(ShaderFeatures.Skinned);
+}
+
+/// <summary>Items in the order of drawing, with their placements on the card so that a run of copies takes one call.</summary>
+internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
+{
+    private const ulong Last = 1UL << 63;
+
+    private readonly List<DrawItem> items = [];
+    private readonly List<ulong> keys = [];
+    private readonly List<int> order = [];
+    private readonly List<Placement> placements = [];
+    private readonly uint buffer = gpu.Gl.GenBuffer();
+
+    public int Count => items.Count;
+
+    public ref readonly DrawItem this[int index] => ref CollectionsMarshal.AsSpan(items)[order[index]];
+
+    public void Clear()
+    {
+        items.Clear();
+        keys.Clear();
+        order.Clear();
+    }
+
+    /// <summary>Adds an item beside its copies, the nearest first. The ground comes last, as so much of it is hidden.</summary>
+    public void AddSolid(in DrawItem item, float distance)
+    {
+        var copies = HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Part.Start, item.Part.Count, RuntimeHelpers.GetHashCode(item.Material), item.IsMirrored);
+        var kind = item.Has(ShaderFeatures.Land) ? Last : (ulong)((uint)item.Features % 8191) << 48 | (ulong)(uint)copies << 16;
+        Add(item, kind | (ushort)Math.Min(distance * 16, ushort.MaxValue));
+    }
+
+    /// <summary>Adds an item that is drawn over those farther away.</summary>
+    public void AddSeeThrough(in DrawItem item, float distance) => Add(item, ~(ulong)BitConverter.SingleToUInt32Bits(distance));
+
+    /// <summary>Sorts the items; none can be read or drawn before.</summary>
+    public void Close()
+    {
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
+        placements.Clear();
+        for (var i = 0; i < Count; i++)
+            placements.Add(this[i].Placement);
+
+        gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        gpu.Gl.BufferData<Placement>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(placements), BufferUsageARB.StreamDraw);
+    }
+
+    /// <summary>How many items from this one on are copies of it.</summary>
+    public int RunAt(int first)
+    {
+        var end = first + 1;
+        while (end < Count && this[end].IsCopyOf(this[first]))
+            end++;
+
+        return end - first;
+    }
+
+    /// <summary>Draws a run with the shader in use.</summary>
+    public void Draw(int first, int count)
+    {
+        ref readonly var item = ref this[first];
+        gpu.Gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (item.Has(ShaderFeatures.Skinned))
+            stage.BindPose(item.Pose);
+
+        gpu.Meshes[item.Mesh].DrawCopies(item.Part, buffer, first, count);
+        gpu.Count(item.Part.Count / 3 * count);
+    }
+
+    public void Dispose() => gpu.Gl.DeleteBuffer(buffer);
+
+    private void Add(in DrawItem item, ulong key)
+    {
+        order.Add(items.Count);
+        items.Add(item);
+        keys.Add(key);
+    }
+}

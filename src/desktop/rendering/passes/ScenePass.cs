@@ -1,0 +1,135 @@
+using Silk.NET.OpenGL;
+
+namespace Vantrel.Desktop;
+
+/// <summary>Draws what a camera sees: solid things, the decals on them, the sky behind, then water and whatever is see-through.</summary>
+internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisposable
+{
+    private readonly DrawList solid = new(gpu, stage);
+    private readonly DrawList water = new(gpu, stage);
+    private readonly DrawList seeThrough = new(gpu, stage);
+    private readonly Culling culling = new(stage);
+    private readonly MaterialBinder materials = new(gpu, lighting);
+    private readonly DecalPass decals = new(gpu, lighting);
+    private readonly SpritePass sprites = new(gpu, lighting);
+    private Landscape? boundGround;
+
+    /// <summary>Draws into an area of the bound framebuffer.</summary>
+    public void Draw(in View view, Rendering rendering, PixelArea area)
+    {
+        Gather(view);
+        Clear(view.Camera, area);
+        boundGround = null;
+        gpu.Upload(lighting.Scene);
+        BindFirstGround();
+        Draw(solid);
+        decals.Draw(view, rendering, solid, area);
+        if (view.Camera.Background == CameraBackground.Sky && stage.Sky is { } sky && view.Shows(sky.Owner.Layer) && !view.Camera.Orthographic)
+            DrawSky(sky);
+
+        BindFirstGround();
+        Draw(water);
+        Draw(seeThrough);
+        sprites.Draw(view, stage.Sprites);
+    }
+
+    public void Dispose()
+    {
+        solid.Dispose();
+        water.Dispose();
+        seeThrough.Dispose();
+        sprites.Dispose();
+    }
+
+    private void Gather(in View view)
+    {
+        solid.Clear();
+        water.Clear();
+        seeThrough.Clear();
+        culling.FindVisible(view, solid, water, seeThrough);
+        solid.Close();
+        water.Close();
+        seeThrough.Close();
+    }
+
+    private void Clear(Camera camera, PixelArea area)
+    {
+        var gl = gpu.Gl;
+        var colour = camera.Background == CameraBackground.Colour ? camera.BackgroundColour.Rgba : new Vector4(lighting.Scene.FogColour, 1);
+        gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.DepthMask(true);
+        gl.ClearColor(colour.X * colour.W, colour.Y * colour.W, colour.Z * colour.W, colour.W);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (camera.Background == CameraBackground.Keep ? 0 : ClearBufferMask.ColorBufferBit));
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    // Water and charts read the level's first landscape.
+    private void BindFirstGround()
+    {
+        if (stage.Landscapes.Count > 0)
+            BindGround(stage.Landscapes[0]);
+    }
+
+    private void BindGround(Landscape landscape)
+    {
+        if (!ReferenceEquals(landscape, boundGround))
+        {
+            boundGround = landscape;
+            gpu.Grounds[landscape].Bind();
+            lighting.DescribeGround(landscape);
+            gpu.Upload(lighting.Scene);
+        }
+    }
+
+    private void Draw(DrawList list)
+    {
+        for (int first = 0, count; first < list.Count; first += count)
+        {
+            count = list.RunAt(first);
+            var lamps = 0;
+            for (var i = first; i < first + count; i++)
+                lamps |= lighting.LampsReaching(list[i].Bounds);
+
+            ref readonly var item = ref list[first];
+            if (item.Landscape is { } landscape)
+            {
+                BindGround(landscape);
+                materials.Bind(landscape, item.Features, lamps);
+            }
+            else
+            {
+                materials.Bind(item.Material!, item.Features, lamps);
+            }
+
+            list.Draw(first, count);
+        }
+    }
+
+    private void DrawSky(Sky sky)
+    {
+        var clouds = sky.Clouds.Exists() && sky.Clouds.IsLive ? sky.Clouds.MaterialOfPart(0) : null;
+        var features = (clouds?.Picture is null ? 0 : ShaderFeatures.Textured) | (lighting.Scene.Night > 0 ? ShaderFeatures.Night : 0);
+        var shader = gpu.Shaders.Use(ShaderKind.Sky, features);
+        var sun = sky.Sun.Exists() ? sky.Sun.Colour.Rgba : Vector4.Zero;
+
+        // The light fades before the sun sets, but the disc stays bright until it is under the horizon.
+        shader.Set(ShaderInput.Emission, sun / Math.Max(sun.X, 0.05f) * (1 - lighting.Scene.Night) * Math.Min(lighting.Scene.FogColour.X * 3, 1));
+        shader.Set(ShaderInput.Finish, new Vector4(sky.Moon.Exists() ? -sky.Moon.Transform.Forward : -Vector3.UnitY, 0));
+        if (clouds?.Picture is { } picture)
+        {
+            var heading = sky.Clouds!.Transform.Forward;
+            shader.Set(ShaderInput.Colour, (clouds.Colour * clouds.Tint).Rgba);
+            shader.Set(ShaderInput.Tiling, new Vector4(MathF.Atan2(heading.X, heading.Z) / MathF.Tau));
+            gpu.Bind(picture);
+        }
+
+        var dome = Mesh.Of(MeshShape.Sphere)!;
+        gpu.SetState(testsDepth: true, writesDepth: false, blends: false, culls: false);
+        gpu.Gl.Enable(EnableCap.DepthClamp);
+        gpu.Meshes[dome].Draw(dome.Parts[0]);
+        gpu.Gl.Disable(EnableCap.DepthClamp);
+        gpu.Count(dome.Indices.Length / 3);
+    }
+}

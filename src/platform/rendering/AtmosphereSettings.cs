@@ -1,0 +1,27 @@
+namespace Vantrel.Platform;
+
+/// <summary>Gives a scene's <see cref="Atmosphere"/> its first values, before any other component reads them.</summary>
+[RunsEarly(0)]
+public sealed class AtmosphereSettings : Component
+{
+    /// <summary>The light that falls on everything.</summary>
+    public Colour Ambient = new(0.66f, 0.69f, 0.76f);
+
+    public bool Fog;
+
+    /// <summary>Also the colour of the horizon, and of the background where there is no sky.</summary>
+    public Colour FogColour = new(0.76f, 0.87f, 0.95f);
+
+    public FogMode FogMode = FogMode.ExponentialSquared;
+
+    /// <summary>For the exponential modes, a metre.</summary>
+    public float FogDensity = 0.003f;
+
+    /// <summary>Metres at which linear fog begins.</summary>
+    public float FogStart;
+
+    /// <summary>Metres at which linear fog hides everything.</summary>
+    public float FogEnd = 300f;
+
+    protected override void OnCreate() => World.Rendering.Air = this;
+}

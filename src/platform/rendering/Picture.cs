@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Vantrel.Platform;
+
+/// <summary>An image, read from a PNG or JPEG file or made by the game.</summary>
+public sealed class Picture : Entity, IFileAsset<Picture>
+{
+    private const long MostPixels = 8192 * 8192;
+
+    private readonly byte[] pixels;
+    private bool isShared;
+
+    /// <param name="pixels">Red, green, blue and alpha bytes, in rows from the top.</param>
+    public Picture(int width, int height, byte[] pixels, string name = "")
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * 4);
+        (Width, Height, Name, this.pixels) = (width, height, name, pixels);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>What level data calls its file; empty for one that the game made.</summary>
+    public string Name { get; }
+
+    /// <summary>Red, green, blue and alpha bytes, in rows from the top. What a camera draws into the picture never shows here.</summary>
+    public ReadOnlySpan<byte> Pixels => pixels;
+
+    /// <summary>One pixel of a colour.</summary>
+    public static Picture Solid(Colour colour) => new(1, 1, BitConverter.GetBytes(MeshBuilder.Pack(colour.Rgba)));
+
+    /// <summary>A pixel, counted from the bottom left; beyond the edge, that of the edge.</summary>
+    public Colour PixelAt(int x, int y)
+    {
+        var at = ((Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width + Math.Clamp(x, 0, Width - 1)) * 4;
+        return new Colour(new Vector4(pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) / 255f);
+    }
+
+    /// <summary>The colour at a place from (0, 0), the bottom left, to (1, 1), blended between the four nearest pixels.</summary>
+    public Colour Sample(float u, float v)
+    {
+        var (across, up) = (u * Width - 0.5f, v * Height - 0.5f);
+        var (x, y) = ((int)MathF.Floor(across), (int)MathF.Floor(up));
+        var below = Vector4.Lerp(PixelAt(x, y).Rgba, PixelAt(x + 1, y).Rgba, across - x);
+        var above = Vector4.Lerp(PixelAt(x, y + 1).Rgba, PixelAt(x + 1, y + 1).Rgba, across - x);
+        return new Colour(Vector4.Lerp(below, above, up - y));
+    }
+
+    /// <summary>Ends a picture that the game made. One from a file is shared, and stays.</summary>
+    public void Destroy() => IsDestroyed = !isShared;
+
+    static Picture IFileAsset<Picture>.Read(AssetFile file) => Decode(File.ReadAllBytes(file.FullPath), file.Path);
+
+    internal static Picture Decode(ReadOnlySpan<byte> encoded, string name)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not a picture");
+        var layout = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if ((long)layout.Width * layout.Height > MostPixels)
+            throw new InvalidDataException("it is too large");
+        if (codec.GetPixels(layout, out var pixels) != SKCodecResult.Success)
+            throw new InvalidDataException("it is damaged");
+        return new Picture(layout.Width, layout.Height, pixels, name) { isShared = true };
+    }
+
+    /// <summary>The bytes of a PNG file of the picture.</summary>
+    internal byte[] Encode()
+    {
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels);
+        using var data = image.Encode();
+        return data.ToArray();
+    }
+}

@@ -1,0 +1,99 @@
+namespace Vantrel.Platform;
+
+/// <summary>All that a launch has to draw, and the part of drawing that the rules can tell: particles, and what is in view.</summary>
+internal sealed class Rendering
+{
+    private const string QualityKey = "platform.quality";
+    private const int DefaultQuality = 4;
+
+    public Vector4 Wind = new(0f, 0f, 0f, 0.5f);
+    public Colour Translucency = new(0.73f, 0.85f, 0.4f);
+    public float CameraDistanceRatio;
+
+    private readonly World world;
+    private readonly List<Visual> changed = [];
+    private int? quality;
+
+    public Rendering(World world)
+    {
+        this.world = world;
+        world.Scenes.Replacing += () => Air = new AtmosphereSettings();
+    }
+
+    public AtmosphereSettings Air { get; set; } = new();
+
+    public HashSet<Visual> Visuals { get; } = [];
+
+    /// <summary>The visuals whose objects want to hear when they come into view and leave it.</summary>
+    public HashSet<Visual> Watched { get; } = [];
+
+    /// <summary>The emitters that are playing or still have particles.</summary>
+    public HashSet<ParticleEmitter> Emitters { get; } = [];
+
+    public HashSet<Light> Lights { get; } = [];
+
+    public HashSet<Decal> Decals { get; } = [];
+
+    public List<ImageEffect> Effects { get; } = [];
+
+    public List<Camera> Cameras { get; } = [];
+
+    /// <summary>The movie that covers the screen, if one does.</summary>
+    public MoviePlayer? ScreenMovie { get; set; }
+
+    /// <summary>For looks alone, so that how much smoke there is never changes what the rules draw from <see cref="Dice"/>.</summary>
+    public Random Random { get; } = new(1);
+
+    /// <summary>Seconds for waves and wind, which go on while the game is paused. It starts over before a float would get too coarse.</summary>
+    public float Time => (float)(world.Time.Real % 10_000);
+
+    public int QualityLevel
+    {
+        get => quality ??= Clamped(world.Store.Get(QualityKey) as int? ?? DefaultQuality);
+        set => world.Store.Set(QualityKey, quality = Clamped(value));
+    }
+
+    /// <summary>The live cameras in the order of drawing: those that draw into pictures first, so that the others show this frame's.</summary>
+    public List<Camera> CamerasInOrder()
+    {
+        Cameras.Sort(static (a, b) => (a.Target is null, a.Order, a.Sequence).CompareTo((b.Target is null, b.Order, b.Sequence)));
+        return Cameras;
+    }
+
+    public bool IsInView(Visual visual)
+    {
+        var bounds = visual.Bounds;
+        foreach (var camera in Cameras)
+        {
+            if (camera.Layers.Contains(visual.Owner.Layer) && camera.Frustum.Touches(bounds))
+                return true;
+        }
+        return false;
+    }
+
+    public void Step()
+    {
+        foreach (var emitter in Emitters)
+        {
+            if (!emitter.Advance(world.Time.FrameDelta))
+                Emitters.Remove(emitter);
+        }
+        SendViewNotices();
+    }
+
+    private static int Clamped(int level) => Math.Clamp(level, 0, Quality.Levels.Count - 1);
+
+    private void SendViewNotices()
+    {
+        foreach (var visual in Watched)
+        {
+            if (visual.IsVisible != visual.WasVisible)
+                changed.Add(visual);
+            if (!visual.IsLive)
+                Watched.Remove(visual);
+        }
+        foreach (var visual in changed)
+            visual.AnnounceViewChange();
+        changed.Clear();
+    }
+}

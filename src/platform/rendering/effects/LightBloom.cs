@@ -1,0 +1,7 @@
+namespace Vantrel.Platform;
+
+/// <summary>A dreamier <see cref="Bloom"/>: fainter, but from everything that is lit.</summary>
+public sealed class LightBloom : Bloom
+{
+    public LightBloom() => (Threshold, Intensity) = (0.5f, 0.25f);
+}

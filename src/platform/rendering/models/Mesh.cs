@@ -1,0 +1,45 @@
+namespace Vantrel.Platform;
+
+/// <summary>A run of a mesh's indices that is drawn with one material.</summary>
+public readonly record struct MeshPart(int Start, int Count);
+
+/// <summary>Triangles that never change. The cross product of a triangle's first two edges points out of its front.</summary>
+public sealed partial class Mesh : IFileAsset<Mesh>
+{
+    internal Mesh(Vector3[] positions, int[] indices, MeshPart[] parts)
+    {
+        (Positions, Indices, Parts) = (positions, indices, parts);
+        Bounds = positions.Length == 0 ? default : new Aabb(positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max));
+    }
+
+    public Vector3[] Positions { get; }
+
+    /// <summary>Three for each triangle.</summary>
+    public int[] Indices { get; }
+
+    public MeshPart[] Parts { get; }
+
+    public Aabb Bounds { get; }
+
+    /// <summary>The materials it was made with, one for each part; none for a plain shape.</summary>
+    internal Material[] Materials { get; init; } = [];
+
+    internal Vector3[] Normals { get; init; } = [];
+
+    /// <summary>Places in a picture, from its top left corner.</summary>
+    internal Vector2[] Uvs { get; init; } = [];
+
+    /// <summary>Screen colours, red in the lowest byte.</summary>
+    internal uint[] Colours { get; init; } = [];
+
+    /// <summary>Four bone numbers a vertex, one in each byte; empty without a skin.</summary>
+    internal uint[] Joints { get; init; } = [];
+
+    internal Vector4[] Weights { get; init; } = [];
+
+    internal MeshRig? Rig { get; set; }
+
+    static Mesh IFileAsset<Mesh>.Read(AssetFile file) => file.Fragment is null
+        ? file.Sibling<Model>().Whole
+        : file.Sibling<Model>().MeshOf(file.Fragment) ?? throw new InvalidDataException("it has no node of that name with a mesh");
+}

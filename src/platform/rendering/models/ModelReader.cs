@@ -1,0 +1,117 @@
+using SharpGLTF.Validation;
+using Gltf = SharpGLTF.Schema2;
+
+namespace Vantrel.Platform;
+
+/// <summary>Reads the nodes, meshes and materials of a glTF file.</summary>
+internal sealed class ModelReader(string name)
+{
+    private const int MostBones = 256;
+
+    private static readonly Vector3 Mirror = new(-1f, 1f, 1f);
+
+    private readonly Dictionary<(Gltf.Mesh, Gltf.Skin?), Mesh> meshes = [];
+    private readonly Dictionary<int, Material> materials = [];
+
+    public static Model Read(AssetFile file)
+    {
+        var root = Gltf.ModelRoot.Load(file.FullPath, new Gltf.ReadSettings { Validation = ValidationMode.TryFix });
+        var tops = (root.DefaultScene ?? root.LogicalScenes.ElementAtOrDefault(0))?.VisualChildren ?? [];
+        var nodes = tops.SelectMany(WithDescendants).ToList();
+        var reader = new ModelReader(file.Path);
+        return new Model([.. nodes.Select(node => reader.ReadNode(node, nodes))], isAnimated: root.LogicalAnimations.Count > 0);
+    }
+
+    private static IEnumerable<Gltf.Node> WithDescendants(Gltf.Node node) => node.VisualChildren.SelectMany(WithDescendants).Prepend(node);
+
+    private static Vector4 ToScreen(Vector4 linear) => new(ToScreen(linear.X), ToScreen(linear.Y), ToScreen(linear.Z), linear.W);
+
+    private static float ToScreen(float linear) => linear <= 0.0031308f ? linear * 12.92f : 1.055f * MathF.Pow(linear, 1f / 2.4f) - 0.055f;
+
+    private static void AddPrimitive(MeshBuilder mesh, Gltf.MeshPrimitive primitive, bool isSkinned)
+    {
+        var positions = primitive.GetVertexAccessor("POSITION")?.AsVector3Array() ?? throw new InvalidDataException("a mesh has no points");
+        var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
+        var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
+        var colours = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
+        var joints = primitive.GetVertexAccessor("JOINTS_0")?.AsVector4Array();
+        var weights = primitive.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array();
+
+        int Add(int vertex, Vector3 normal)
+        {
+            var colour = colours is null ? uint.MaxValue : MeshBuilder.Pack(ToScreen(colours[vertex]));
+            var index = mesh.AddVertex(positions[vertex] * Mirror, normal * Mirror, uvs?[vertex] ?? default, colour);
+            if (isSkinned)
+                mesh.Tie(MeshBuilder.Pack((joints?[vertex] ?? default) / 255f), weights?[vertex] ?? Vector4.UnitX);
+            return index;
+        }
+
+        var added = normals?.Select((normal, vertex) => Add(vertex, normal)).ToArray();
+        foreach (var (a, b, c) in primitive.GetTriangleIndices())
+        {
+            // Mirroring turns a triangle inside out, so its corners change places. A mesh without normals is flat shaded.
+            if (added is not null)
+            {
+                mesh.AddTriangle(added[a], added[c], added[b]);
+                continue;
+            }
+            var normal = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]).Normalized;
+            mesh.AddTriangle(Add(a, normal), Add(c, normal), Add(b, normal));
+        }
+    }
+
+    private ModelNode ReadNode(Gltf.Node node, List<Gltf.Node> all)
+    {
+        var pose = node.LocalTransform.GetDecomposed();
+        var rotation = new Quaternion(pose.Rotation.X, -pose.Rotation.Y, -pose.Rotation.Z, pose.Rotation.W).Normalized;
+        int[] bones = [.. node.Skin?.Joints.Select(joint => all.IndexOf(joint)) ?? []];
+        if (bones.Length > MostBones || bones.Contains(-1))
+            throw new InvalidDataException($"a skin has more than {MostBones} bones, or one that is not in the scene");
+        var mesh = node.Mesh is null ? null : ReadMesh(node.Mesh, node.Skin);
+        return new ModelNode(node.Name ?? $"Node{node.LogicalIndex}", all.IndexOf(node.VisualParent), pose.Translation * Mirror, rotation, pose.Scale, mesh, bones);
+    }
+
+    private Mesh ReadMesh(Gltf.Mesh source, Gltf.Skin? skin)
+    {
+        if (meshes.TryGetValue((source, skin), out var mesh))
+            return mesh;
+        var builder = new MeshBuilder();
+        foreach (var primitive in source.Primitives)
+        {
+            AddPrimitive(builder, primitive, skin is not null);
+            var key = primitive.Material?.LogicalIndex ?? -1;
+            if (!materials.TryGetValue(key, out var material))
+                materials[key] = material = primitive.Material is null ? new Material() : ReadMaterial(primitive.Material);
+            builder.EndPart(material);
+        }
+        mesh = builder.Build();
+        if (skin is not null)
+        {
+            var mirror = Matrix4x4.CreateScale(Mirror);
+            mesh.Rig = new MeshRig(mesh, [.. Enumerable.Range(0, skin.JointsCount).Select(joint => mirror * skin.GetJoint(joint).InverseBindMatrix * mirror)]);
+        }
+        return meshes[(source, skin)] = mesh;
+    }
+
+    private Material ReadMaterial(Gltf.Material source)
+    {
+        var title = source.Name ?? "";
+        var (surface, glow) = (source.FindChannel("BaseColor"), source.FindChannel("Emissive"));
+        var isSeeThrough = source.Alpha == Gltf.AlphaMode.BLEND || title.Equals("glass", StringComparison.OrdinalIgnoreCase);
+        var isFoliage = title.StartsWith("foliage", StringComparison.OrdinalIgnoreCase);
+        var roughness = source.FindChannel("MetallicRoughness") is { Texture: null } finish ? finish.GetFactor("RoughnessFactor") : 1f;
+        return new Material
+        {
+            Name = title,
+            Shader = source.Unlit ? MaterialShader.Unlit : isFoliage ? MaterialShader.Foliage : MaterialShader.Lit,
+            Blend = isSeeThrough ? MaterialBlend.Alpha : source.Alpha == Gltf.AlphaMode.MASK ? MaterialBlend.Cutout : MaterialBlend.Opaque,
+            Colour = new Colour(ToScreen(surface?.Color ?? Vector4.One)),
+            Picture = surface?.Texture?.PrimaryImage is { } image ? Picture.Decode(image.Content.Content.Span, name) : null,
+
+            // A map of what glows cannot be followed, and without it the whole surface would.
+            Emission = glow is { Texture: null } plain ? new Colour(ToScreen(plain.Color)) : Colour.Black,
+            Gloss = Math.Max(1f - roughness * 1.4f, 0f),
+            TwoSided = source.DoubleSided,
+        };
+    }
+}

@@ -1,0 +1,125 @@
+namespace Vantrel.Platform;
+
+internal struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+
+    /// <summary>The share of its life that has passed.</summary>
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public float Angle;
+    public float Spin;
+}
+
+public sealed partial class ParticleEmitter
+{
+    private const float WorldGravity = 9.81f;
+
+    private Particle[] particles = [];
+    private Aabb reach;
+    private Vector3 lastPosition;
+    private float roundTime;
+    private float owed;
+
+    public int ParticleCount { get; private set; }
+
+    public override Aabb Bounds =>
+        ParticleCount == 0 ? Aabb.Around(Transform.Position, Vector3.Zero) : Local ? reach.Transformed(Transform.Matrix) : reach;
+
+    /// <summary>Oldest first.</summary>
+    internal ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
+
+    internal float SizeOf(in Particle particle) => particle.Size * SizeOverLife.At(particle.Age);
+
+    internal Colour ColourOf(in Particle particle) => Colour * ColourOverLife.At(particle.Age);
+
+    /// <summary>False when there is nothing left to do until it is played again.</summary>
+    internal bool Advance(float seconds)
+    {
+        // One made late in a frame waits for its neighbours' start steps, which may switch its playing off.
+        if (isFresh && !IsRunning)
+            return true;
+        if (isFresh && PlayOnActivation)
+            BeginRound();
+        isFresh = false;
+        if (seconds > 0f)
+        {
+            Move(seconds);
+            if (isEmitting)
+                Emit(seconds);
+        }
+        return IsPlaying;
+    }
+
+    private static Vector3 InCone(Random random, float degrees)
+    {
+        var ahead = float.Lerp(1f, MathF.Cos(float.DegreesToRadians(degrees)), random.NextSingle());
+        var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+        return new Vector3(new Vector2(cos, sin) * MathF.Sqrt(Math.Max(1f - ahead * ahead, 0f)), ahead);
+    }
+
+    private void BeginRound() => (isFresh, isEmitting, roundTime, owed) = (false, true, 0f, 0f);
+
+    private void Move(float seconds)
+    {
+        var fall = (Local ? Transform.DirectionToLocal(Vector3.Down) : Vector3.Down) * (Gravity * WorldGravity * seconds);
+        var kept = MathF.Exp(-Drag * seconds);
+        var alive = 0;
+        reach = Aabb.Empty;
+        foreach (ref var particle in particles.AsSpan(0, ParticleCount))
+        {
+            particle.Age += seconds / particle.Lifetime;
+            if (particle.Age >= 1f)
+                continue;
+            particle.Velocity = (particle.Velocity + fall) * kept;
+            particle.Position += particle.Velocity * seconds;
+            particle.Angle += particle.Spin * seconds;
+            particles[alive++] = particle;
+            Enclose(particle);
+        }
+        ParticleCount = alive;
+    }
+
+    private void Emit(float seconds)
+    {
+        var burst = roundTime == 0f ? Burst : 0;
+        if (roundTime == 0f)
+            lastPosition = Transform.Position;
+        owed += Math.Max(Rate, 0f) * (Loop ? seconds : Math.Min(seconds, Duration - roundTime));
+        var due = (int)owed;
+        owed -= due;
+
+        // Spreading the births along the way it came keeps the trail of a fast rocket unbroken.
+        for (var i = 0; i < burst + due && ParticleCount < MaxParticles; i++)
+            Spawn(i < burst ? Vector3.Zero : (lastPosition - Transform.Position) * (burst + due - 1 - i) / due);
+        lastPosition = Transform.Position;
+
+        roundTime += seconds;
+        if (roundTime >= Duration)
+            (roundTime, isEmitting) = (0f, Loop);
+    }
+
+    private void Spawn(Vector3 lag)
+    {
+        var random = World.Rendering.Random;
+        var inBox = (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f)) * Box;
+        var place = inBox + InCone(random, 180f) * (Radius * MathF.Cbrt(random.NextSingle()));
+        var velocity = Quaternion.Look(Direction) * InCone(random, Spread) * Speed.Draw(random);
+        if (ParticleCount == particles.Length)
+            Array.Resize(ref particles, Math.Max(ParticleCount * 2, 16));
+        particles[ParticleCount] = new Particle
+        {
+            Position = Local ? place : Transform.PointToWorld(place) + lag,
+            Velocity = Local ? velocity : Transform.DirectionToWorld(velocity),
+            Lifetime = Math.Max(Lifetime.Draw(random), 1e-3f),
+            Size = Size.Draw(random),
+            Angle = Spin == default ? 0f : random.NextSingle() * 360f,
+            Spin = Spin.Draw(random),
+        };
+        Enclose(particles[ParticleCount++]);
+    }
+
+    private void Enclose(in Particle particle) => reach = reach.Including(Aabb.Around(particle.Position, new Vector3(SizeOf(particle) * 1.5f)));
+}

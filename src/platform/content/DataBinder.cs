@@ -8,6 +8,7 @@ internal sealed class DataBinder(ContentLibrary content)
 {
     private static readonly Dictionary<Type, Func<DataNode, object>?> ValueReaders = new()
     {
+        [typeof(DataNode)] = node => node,
         [typeof(bool)] = node => node.AsFlag(),
         [typeof(int)] = node => node.AsWhole(),
         [typeof(float)] = node => node.AsNumber(),

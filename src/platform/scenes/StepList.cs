@@ -7,6 +7,7 @@ internal enum Phase
 {
     PhysicsStep,
     Frame,
+    Animation,
     LateFrame,
     Gui,
 }

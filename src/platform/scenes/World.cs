@@ -51,6 +51,7 @@ public sealed class World : IDisposable
 
     internal StoreState Store { get; }
 
+    internal Navigation Navigation => field ??= new Navigation(this);
     internal PhraseBook Phrases => field ??= new PhraseBook(Content);
 
     /// <summary>A stack for nested deliveries: each appends its components, and removes them when it is done.</summary>
@@ -108,10 +109,7 @@ public sealed class World : IDisposable
         Scheduler.ResumeRoutines(WaitKind.Frame);
     }
 
-    private void Animate()
-    {
-        LifeCycle.RunStartSteps();
-    }
+    private void Animate() => Run(Phase.Animation, static component => component.OnAnimation());
 
     private void EndRules()
     {

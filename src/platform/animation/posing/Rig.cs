@@ -1,0 +1,162 @@
+using System.Runtime.InteropServices;
+
+namespace Vantrel.Platform;
+
+/// <summary>A clip's tracks, each with the channel of one <see cref="Rig"/> that it drives.</summary>
+internal readonly record struct BoundTrack(KeyTrack Keys, int Channel);
+
+/// <summary>
+/// The objects that one component animates, and the pose being mixed for them. A pose is built from the bottom layer up:
+/// <see cref="Mix"/> each of a layer's clips, then <see cref="LayOver"/>.
+/// </summary>
+internal sealed class Rig(Transform top)
+{
+    private readonly Dictionary<string, Transform?> objects = new() { [""] = top };
+    private readonly Dictionary<(SceneMember, TrackKind, DataMember?), int> indexes = [];
+    private readonly List<Channel> channels = [];
+
+    private Span<Channel> Channels => CollectionsMarshal.AsSpan(channels);
+
+    /// <summary>The object of a name nearest the top, so that a carried model's nodes do not stand in for the body's.</summary>
+    public Transform? Find(string name)
+    {
+        if (!objects.TryGetValue(name, out var found))
+            objects[name] = found = Search(name);
+        return found;
+    }
+
+    /// <summary>Ties a clip to the objects that are there and that a mask lets through. How they stand now is their rest.</summary>
+    public BoundTrack[] Bind(MotionClip clip, Func<Transform, bool> mask)
+    {
+        var bound = new List<BoundTrack>(clip.Tracks.Length);
+        foreach (var track in clip.Tracks)
+        {
+            if (Find(track.Target) is not { } target || !mask(target))
+                continue;
+            SceneMember? holder = track.Kind == TrackKind.Field ? Array.Find(target.Owner.ComponentArray, track.Component!.IsInstanceOfType) : target;
+            if (holder.Exists())
+                bound.Add(new BoundTrack(track.Keys, ChannelFor(holder, track)));
+        }
+
+        return [.. bound];
+    }
+
+    public void BeginPose()
+    {
+        foreach (ref var channel in Channels)
+            (channel.Value, channel.IsPosed) = (channel.Rest, false);
+    }
+
+    public void Mix(BoundTrack[] tracks, float time, float weight)
+    {
+        var all = Channels;
+        foreach (var (keys, index) in tracks)
+        {
+            ref var channel = ref all[index];
+            var value = keys.Sample(time);
+            var opposed = channel.Kind == TrackKind.Rotation && Vector4.Dot(value, channel.Weight > 0f ? channel.Sum : channel.Value) < 0f;
+            channel.Sum += value * (opposed ? -weight : weight);
+            channel.Weight += weight;
+        }
+    }
+
+    /// <summary>Puts what has been mixed over the pose so far. Where its weights come to less than 1, that pose shows through.</summary>
+    public void LayOver(float strength = 1f, bool onlyWherePosed = false)
+    {
+        foreach (ref var channel in Channels)
+        {
+            if (channel.Weight > 0f && (channel.IsPosed || !onlyWherePosed))
+            {
+                var value = Vector4.Lerp(channel.Value, channel.Sum / channel.Weight, MathF.Min(channel.Weight, 1f) * strength);
+                channel.Value = channel.Kind == TrackKind.Rotation ? value.AsQuaternion().Normalized.AsVector4() : value;
+                channel.IsPosed = true;
+            }
+
+            (channel.Sum, channel.Weight) = (Vector4.Zero, 0f);
+        }
+    }
+
+    /// <summary>Adds a clip's departure from its first frame to the pose so far.</summary>
+    public void Add(BoundTrack[] tracks, float time, float weight)
+    {
+        var all = Channels;
+        foreach (var (keys, index) in tracks)
+        {
+            ref var channel = ref all[index];
+            channel.IsPosed = true;
+            if (channel.Kind != TrackKind.Rotation)
+            {
+                channel.Value += (keys.Sample(time) - keys.First) * weight;
+                continue;
+            }
+
+            var departure = Quaternion.Conjugate(keys.First.AsQuaternion()) * keys.Sample(time).AsQuaternion();
+            channel.Value = (channel.Value.AsQuaternion() * Maths.Slerp(Quaternion.Identity, departure, weight)).AsVector4();
+        }
+    }
+
+    /// <summary>Writes the pose; what no clip has posed goes to its rest, or is left as it stands.</summary>
+    public void Write(bool restTheOthers)
+    {
+        foreach (ref var channel in Channels)
+        {
+            if (channel.IsPosed || restTheOthers)
+                channel.Write();
+        }
+    }
+
+    private Transform? Search(string name)
+    {
+        var open = new Queue<Transform>([top]);
+        while (open.TryDequeue(out var parent))
+        {
+            foreach (var child in parent.Children)
+            {
+                if (child.Name == name)
+                    return child;
+                open.Enqueue(child);
+            }
+        }
+
+        return top.Name == name ? top : null;
+    }
+
+    private int ChannelFor(SceneMember holder, ClipTrack track)
+    {
+        if (indexes.TryGetValue((holder, track.Kind, track.Field), out var index))
+            return index;
+        channels.Add(new Channel(holder, track.Kind, track.Field));
+        return indexes[(holder, track.Kind, track.Field)] = channels.Count - 1;
+    }
+
+    private struct Channel(SceneMember holder, TrackKind kind, DataMember? field)
+    {
+        public readonly TrackKind Kind = kind;
+
+        public readonly Vector4 Rest = kind switch
+        {
+            TrackKind.Position => new Vector4(holder.Transform.LocalPosition, 0f),
+            TrackKind.Rotation => holder.Transform.LocalRotation.AsVector4(),
+            TrackKind.Scale => new Vector4(holder.Transform.LocalScale, 0f),
+            _ => new Vector4((float)field!.Get(holder)!),
+        };
+
+        public Vector4 Value;
+        public Vector4 Sum;
+        public float Weight;
+        public bool IsPosed;
+
+        public readonly void Write()
+        {
+            var transform = holder.Transform;
+            if (Kind == TrackKind.Rotation)
+                transform.SetLocalPose(transform.LocalPosition, Value.AsQuaternion());
+            else if (Kind == TrackKind.Position)
+                transform.LocalPosition = Value.AsVector3();
+            else if (Kind == TrackKind.Scale)
+                transform.LocalScale = Value.AsVector3();
+            else
+                field!.Set(holder, Value.X);
+        }
+    }
+}

@@ -1,0 +1,185 @@
+namespace Vantrel.Platform;
+
+/// <summary>The ground that one kind of body can reach, as joined patches in tiles. Changes are baked at the next <see cref="Refresh"/>.</summary>
+internal sealed class PathMesh(PathProfile profile)
+{
+    public const int AnyIsland = 0;
+
+    /// <summary>Metres. Something wider is a backdrop, such as a sea bed, and is baked only this wide about the world's origin.</summary>
+    private const float WidestSolid = 600;
+
+    // Bodies, and the points they are sent to, are above their floor, often nearer to the storey overhead.
+    private const float CostOfFloorBelow = 0.35f;
+    private const float CostOfFloorAbove = 1.5f;
+
+    private readonly Dictionary<(int X, int Z), PathTile> tiles = [];
+    private readonly HashSet<PathTile> stale = [];
+    private readonly System.Collections.Concurrent.ConcurrentBag<TileBaker> idleBakers = [];
+    private readonly float tileSize = profile.CellSize * PathTile.Cells;
+    private CellRange extent = new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+
+    public PathProfile Profile => profile;
+
+    /// <summary>Grows whenever the mesh changes.</summary>
+    public int Revision { get; private set; }
+
+    public IEnumerable<Patch> Patches => tiles.Values.SelectMany(tile => tile.Patches);
+
+    public void Add(Solid solid)
+    {
+        foreach (var tile in TilesUnder(solid))
+        {
+            tile.Solids.Add(solid);
+            stale.Add(tile);
+        }
+    }
+
+    public void Remove(Solid solid)
+    {
+        foreach (var tile in TilesUnder(solid))
+        {
+            tile.Solids.Remove(solid);
+            stale.Add(tile);
+        }
+    }
+
+    public void Refresh()
+    {
+        if (stale.Count == 0)
+            return;
+        Parallel.ForEach(stale, Bake);
+        Parallel.ForEach(stale.SelectMany(WithNeighbours).Distinct().ToArray(), Link);
+        stale.Clear();
+        NumberIslands();
+        Revision++;
+    }
+
+    /// <summary>The place nearest to a point within some metres, on one island or on any.</summary>
+    public MeshPoint? Nearest(Vector3 point, float within, int island = AnyIsland)
+    {
+        MeshPoint? best = null;
+        var bestSquared = within * within;
+        var homeX = Math.Clamp(TileOf(point.X), Math.Min(extent.X0, extent.X1), extent.X1);
+        var homeZ = Math.Clamp(TileOf(point.Z), Math.Min(extent.Z0, extent.Z1), extent.Z1);
+        var rings = tiles.Count == 0 ? 0 : Math.Max(extent.Width, extent.Depth) + 1;
+        for (var ring = 0; ring < rings && (ring - 1) * tileSize < MathF.Sqrt(bestSquared); ring++)
+        {
+            for (var z = -ring; z <= ring; z++)
+            {
+                for (var x = -ring; x <= ring; x += Math.Abs(z) == ring ? 1 : 2 * ring)
+                    SearchTile(homeX + x, homeZ + z, point, island, ref best, ref bestSquared);
+            }
+        }
+
+        return best;
+    }
+
+    private void SearchTile(int x, int z, Vector3 point, int island, ref MeshPoint? best, ref float bestSquared)
+    {
+        var flat = new Vector2(point.X, point.Z);
+        var corner = new Vector2(x, z) * tileSize + new Vector2(SpanGrid.Offset);
+        if (Vector2.DistanceSquared(flat, Vector2.ClampNative(flat, corner, corner + new Vector2(tileSize))) >= bestSquared
+            || !tiles.TryGetValue((x, z), out var tile))
+        {
+            return;
+        }
+
+        foreach (var patch in tile.Patches)
+        {
+            var at = patch.Clamp(flat);
+            var squared = Vector2.DistanceSquared(flat, at);
+            if (squared >= bestSquared || (island != AnyIsland && patch.Island != island))
+                continue;
+            var drop = point.Y - patch.HeightAt(at);
+            drop *= drop > 0 ? CostOfFloorBelow : CostOfFloorAbove;
+            if (squared + drop * drop < bestSquared)
+            {
+                bestSquared = squared + drop * drop;
+                best = new MeshPoint(patch, at);
+            }
+        }
+    }
+
+    private int TileOf(float metres) => (int)MathF.Floor((metres - SpanGrid.Offset) / tileSize);
+
+    private IEnumerable<PathTile> TilesUnder(Solid solid)
+    {
+        var (x0, x1) = TilesAlong(solid.Min.X, solid.Max.X);
+        var (z0, z1) = TilesAlong(solid.Min.Z, solid.Max.Z);
+        for (var z = z0; z <= z1; z++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                if (!tiles.TryGetValue((x, z), out var tile))
+                {
+                    tiles[(x, z)] = tile = new PathTile(x, z);
+                    extent = new(Math.Min(extent.X0, x), Math.Min(extent.Z0, z), Math.Max(extent.X1, x + 1), Math.Max(extent.Z1, z + 1));
+                }
+
+                yield return tile;
+            }
+        }
+    }
+
+    private (int First, int Last) TilesAlong(float min, float max)
+    {
+        if (max - min > WidestSolid)
+        {
+            (min, max) = (MathF.Max(min, -WidestSolid / 2), MathF.Min(max, WidestSolid / 2));
+        }
+
+        var rim = (profile.MarginCells + 1) * profile.CellSize;
+        return (TileOf(min - rim), TileOf(max + rim));
+    }
+
+    private IEnumerable<PathTile> WithNeighbours(PathTile tile)
+    {
+        (int, int)[] places = [(tile.X, tile.Z), (tile.X + 1, tile.Z), (tile.X - 1, tile.Z), (tile.X, tile.Z + 1), (tile.X, tile.Z - 1)];
+        return places.Where(tiles.ContainsKey).Select(place => tiles[place]);
+    }
+
+    private void Bake(PathTile tile)
+    {
+        var baker = idleBakers.TryTake(out var idle) ? idle : new TileBaker(profile);
+        tile.Patches = baker.Bake(tile);
+        idleBakers.Add(baker);
+    }
+
+    private void Link(PathTile tile)
+    {
+        var nearby = WithNeighbours(tile).SelectMany(other => other.Patches).ToArray();
+        var portals = new List<Portal>();
+        var climb = profile.Climb;
+        foreach (var patch in tile.Patches)
+        {
+            portals.Clear();
+            foreach (var other in nearby)
+                patch.FindPortals(other, climb, portals);
+            patch.Portals = [.. portals];
+        }
+    }
+
+    private void NumberIslands()
+    {
+        foreach (var patch in Patches)
+            patch.Island = AnyIsland;
+        var islands = AnyIsland;
+        var open = new Stack<Patch>();
+        foreach (var seed in Patches.Where(patch => patch.Island == AnyIsland))
+        {
+            seed.Island = ++islands;
+            open.Push(seed);
+            while (open.TryPop(out var patch))
+            {
+                foreach (var portal in patch.Portals)
+                {
+                    if (portal.To.Island == AnyIsland)
+                    {
+                        portal.To.Island = islands;
+                        open.Push(portal.To);
+                    }
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vantrel.Platform;
+
+/// <summary>A square of the navigation mesh, baked again on its own when something in it changes.</summary>
+internal sealed class PathTile(int x, int z)
+{
+    /// <summary>Cells along a side.</summary>
+    public const int Cells = 128;
+
+    public int X { get; } = x;
+
+    public int Z { get; } = z;
+
+    public List<Solid> Solids { get; } = [];
+
+    public Patch[] Patches { get; set; } = [];
+}

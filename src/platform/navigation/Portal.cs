@@ -1,0 +1,41 @@
+namespace Vantrel.Platform;
+
+/// <summary>A stretch of a patch's side that leads into another patch. Points are (x, z).</summary>
+/// <param name="To">The patch beyond.</param>
+/// <param name="AcrossX">Passing through changes x, so the portal runs along z.</param>
+/// <param name="Outwards">The sign of that change.</param>
+/// <param name="Line">Where the side lies on the axis that is crossed.</param>
+/// <param name="Low">Where the stretch begins on the other axis.</param>
+/// <param name="High">Where it ends.</param>
+internal readonly record struct Portal(Patch To, bool AcrossX, int Outwards, float Line, float Low, float High)
+{
+    private const float Slack = 0.002f;
+
+    /// <summary>The end on the left hand of one who passes through.</summary>
+    public Vector2 Left => At(AcrossX == Outwards > 0 ? High : Low);
+
+    public Vector2 Right => At(AcrossX == Outwards > 0 ? Low : High);
+
+    /// <summary>The point of the portal by which the way between two points is shortest.</summary>
+    public Vector2 Between(Vector2 from, Vector2 to)
+    {
+        Vector2 a = Turned(from), b = Turned(to);
+        float near = MathF.Abs(a.X - Line), both = near + MathF.Abs(b.X - Line);
+        var along = both > Slack ? a.Y + (b.Y - a.Y) * near / both : a.Y;
+        return At(float.ClampNative(along, Low, High));
+    }
+
+    /// <summary>Whether a straight line leaves the patch here before it ends.</summary>
+    public bool IsCrossedBy(Vector2 from, Vector2 to)
+    {
+        Vector2 a = Turned(from), b = Turned(to);
+        if ((b.X - a.X) * Outwards <= 0 || (b.X - Line) * Outwards < -Slack)
+            return false;
+        var along = a.Y + (b.Y - a.Y) * (Line - a.X) / (b.X - a.X);
+        return along >= Low - Slack && along <= High + Slack;
+    }
+
+    private Vector2 At(float along) => Turned(new Vector2(Line, along));
+
+    private Vector2 Turned(Vector2 point) => AcrossX ? point : new Vector2(point.Y, point.X);
+}

@@ -20,7 +20,7 @@ internal sealed class PickupKit() : ModelKit("pickups")
         new("key-green", KeyCard(Green)),
         new("key-blue", KeyCard(Blue)),
         new("coin", (Cylinder(0.19f, 0.04f, Gold, 12).At(0, -0.02f, 0) + Hoop(0.18f, 0.03f, Brass)).AlongZ().At(0, 0.21f, 0) + Box(0.05f, 0.2f, 0.06f, Brass).At(0, 0.21f, 0)),
-        new("money", Shape.Many(3, i => (Block(0.36f, 0.07f, 0.18f, Green).Varied(i) + Block(0.08f, 0.074f, 0.186f, Bone)).Turned(0, i * 22, 0).At(0, i * 0.07f, 0))
+        new("money", Shape.Many(3, i => (Block(0.36f, 0.07f, 0.18f, Green).Varied(i) + Block(0.08f, 0.074f, 0.186f, Palette.Bone)).Turned(0, i * 22, 0).At(0, i * 0.07f, 0))
             + Cylinder(0.06f, 0.12f, Gold).At(0.2f, 0, 0.17f) + Cylinder(0.06f, 0.06f, Gold).At(0.06f, 0, 0.2f)),
         new("life", Heart()),
         new("health", Block(0.46f, 0.32f, 0.16f, White, 0.03f) + SignKit.Cross(0.21f, 0.175f, Green).At(0, 0.16f, 0) + Handle(0.32f, Gunmetal)),

@@ -74,7 +74,7 @@ internal sealed class CaveKit() : ModelKit("cave")
             .Scaled(1.1f - i * 0.1f).Turned(i * 8, 0, 0).At(0, 0.1f, i * 0.04f).Turned(0, i * Leaves.GoldenAngle, 0));
 
     private static Shape Mushrooms() => Shape.Many(5, i =>
-        (Cone(0.05f, 0.03f, 0.42f, Bone, 5) + Lathe(GreenGlow.Towards(CyanGlow, 0.5f).Shaded(0.6f), 7, (0.22f, 0.38f), (0.15f, 0.49f), (0, 0.54f)))
+        (Cone(0.05f, 0.03f, 0.42f, Palette.Bone, 5) + Lathe(GreenGlow.Towards(CyanGlow, 0.5f).Shaded(0.6f), 7, (0.22f, 0.38f), (0.15f, 0.49f), (0, 0.54f)))
             .Scaled(1.1f - i * 0.16f).Turned(i * 5, 0, 0).At(0, 0, i * 0.11f).Turned(0, i * Leaves.GoldenAngle, 0));
 
     private static Structure MineSupport() =>

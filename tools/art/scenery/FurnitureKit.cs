@@ -6,7 +6,7 @@ namespace Vantrel.Art;
 
 internal sealed class FurnitureKit() : ModelKit("furniture")
 {
-    private static readonly Paint[] Wares = [Red, Teal, Yellow, Denim, Bone, Olive, Orange];
+    private static readonly Paint[] Wares = [Red, Teal, Yellow, Denim, Palette.Bone, Olive, Orange];
 
     protected override IEnumerable<KitModel> Models() =>
     [
@@ -31,7 +31,7 @@ internal sealed class FurnitureKit() : ModelKit("furniture")
         new("stove", Boxed(Block(0.9f, 0.75f, 0.65f, Gunmetal, 0.05f).At(0, 0.12f, 0) + Block(0.08f, 0.14f, 0.08f, Black).AtCorners(0.7f, 0.5f))
             + Box(0.07f, 0.2f, 0.02f, FireGlow).Row(4, 0.11f, 0, 0).At(0, 0.45f, 0.325f) + Cylinder(0.09f, 2.6f, Gunmetal).At(0.2f, 0.85f, -0.18f)
             + Cylinder(0.16f, 0.18f, Terracotta).At(-0.2f, 0.87f, 0.05f)),
-        new("rug", Shape.Many(4, i => Block(3 - i * 0.45f, 0.012f + i * 0.004f, 2 - i * 0.45f, i % 2 == 0 ? Terracotta : i == 1 ? Bone : Navy))),
+        new("rug", Shape.Many(4, i => Block(3 - i * 0.45f, 0.012f + i * 0.004f, 2 - i * 0.45f, i % 2 == 0 ? Terracotta : i == 1 ? Palette.Bone : Navy))),
         new("painting", Box(1.1f, 0.8f, 0.05f, Brass, 0.015f) + Box(0.96f, 0.66f, 0.06f, Orange.Towards(Pink, 0.5f)) + Box(0.96f, 0.24f, 0.07f, Teal).At(0, -0.21f, 0)
             + Plate(0.08f, Navy, (-0.4f, -0.1f), (0.15f, -0.1f), (-0.15f, 0.2f)) + Cylinder(0.09f, 0.036f, Yellow, 10).AlongZ().At(0.25f, 0.1f, 0)),
         new("potted-plant", Boxed(Lathe(Terracotta, 8, (0.17f, 0), (0.26f, 0.4f), (0.29f, 0.46f)))
@@ -69,7 +69,7 @@ internal sealed class FurnitureKit() : ModelKit("furniture")
             + Block(1.58f, 0.05f, 0.44f, lacquer, 0.015f).At(0, 1.28f, -0.11f) + Block(0.07f, 0.8f, 0.09f, lacquer, 0.015f).At(0.73f, 0, 0.32f).BothSides();
         var keys = Block(0.044f, 0.03f, 0.22f, White).Row(28, 0.049f, 0, 0).At(0, 0.72f, 0.24f)
             + Shape.Many(27, i => i % 7 is 2 or 6 ? [] : Block(0.026f, 0.05f, 0.13f, Black).At((i - 13) * 0.049f, 0.72f, 0.18f));
-        return Boxed(cabinet) + keys + Box(0.2f, 0.28f, 0.01f, Bone).Row(2, 0.21f, 0, 0).Turned(-10, 0, 0).At(0, 1, 0.1f)
+        return Boxed(cabinet) + keys + Box(0.2f, 0.28f, 0.01f, Palette.Bone).Row(2, 0.21f, 0, 0).Turned(-10, 0, 0).At(0, 1, 0.1f)
             + Box(0.04f, 0.02f, 0.14f, Brass).Row(3, 0.1f, 0, 0).At(0, 0.06f, 0.11f);
     }
 

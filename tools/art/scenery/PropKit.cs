@@ -21,7 +21,7 @@ internal sealed class PropKit() : ModelKit("props")
         new("jerrycan", Block(0.18f, 0.42f, 0.34f, Red, 0.03f) + Beam(V(0, 0.47f, -0.12f), V(0, 0.47f, 0.05f), 0.03f, Red)
             + Block(0.03f, 0.06f, 0.03f, Red).Row(2, 0, 0, 0.15f).At(0, 0.41f, -0.035f) + Cylinder(0.035f, 0.06f, Gunmetal, 6).At(0, 0.41f, 0.11f)),
         new("pot", Lathe(Terracotta, 9, (0.14f, 0), (0.28f, 0.25f), (0.26f, 0.42f), (0.12f, 0.56f), (0.17f, 0.64f), (0.1f, 0.6f)).Dimmed(0, 0.4f)),
-        new("bottle", Lathe(Green, 7, (0.04f, 0), (0.045f, 0.17f), (0.016f, 0.23f), (0.016f, 0.3f)) + Cylinder(0.047f, 0.07f, Bone, 7).At(0, 0.06f, 0)),
+        new("bottle", Lathe(Green, 7, (0.04f, 0), (0.045f, 0.17f), (0.016f, 0.23f), (0.016f, 0.3f)) + Cylinder(0.047f, 0.07f, Palette.Bone, 7).At(0, 0.06f, 0)),
         new("plank", Block(0.16f, 0.04f, 0.9f, WoodLight).Rough(0.02f, 0.2f)),
         new("scrap", Plate(0.03f, Gunmetal, (-0.25f, 0), (0.2f, 0.05f), (0.28f, 0.3f), (0, 0.22f), (-0.15f, 0.4f)).Rough(0.07f, 0.2f)),
         new("pallet", Boxed(Block(1.2f, 0.03f, 0.16f, WoodLight).Row(5, 0, 0, 0.25f).At(0, 0.11f, 0) + Block(0.1f, 0.11f, 1.16f, Wood).Row(3, 0.55f, 0, 0))),

@@ -26,6 +26,7 @@ internal sealed class ComponentKind
         overridden = [.. methods[true].Select(method => method.Name)];
         Methods = methods[false].Where(CanHandleMessages).ToLookup(method => method.Name);
         Phases = [.. Enum.GetValues<Phase>().Where(phase => Overrides($"On{phase}"))];
+        HearsImpacts = overridden.Any(name => name.StartsWith("OnImpact", StringComparison.Ordinal));
     }
 
     public int Index { get; }
@@ -42,6 +43,9 @@ internal sealed class ComponentKind
 
     /// <summary>The recurring steps that the type takes part in.</summary>
     public Phase[] Phases { get; }
+
+    /// <summary>Whether the type wants to be told of collisions; they are only worked out for those that do.</summary>
+    public bool HearsImpacts { get; }
 
     public static ComponentKind Of(Type type)
     {

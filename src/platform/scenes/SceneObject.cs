@@ -34,7 +34,15 @@ public sealed class SceneObject : SceneMember
     public bool ActiveInScene { get; private set; }
 
     /// <summary>The layer's index; see <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            Collider.ReviewBelow(Transform);
+        }
+    }
 
     /// <summary>The scene that holds the object; none for a template's.</summary>
     public Scene? Scene => Transform.Root.Owner.RootScene;

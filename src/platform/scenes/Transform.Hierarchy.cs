@@ -39,6 +39,7 @@ public sealed partial class Transform
             SetPose(position, worldRotation);
             LocalScale = Unscale(scale, newParent?.Scale ?? Vector3.One);
         }
+        Collider.ReviewBelow(this);
         Owner.World.LifeCycle.Refresh(this);
     }
 

@@ -1,0 +1,176 @@
+using System.Runtime.InteropServices;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Vantrel.Platform;
+
+/// <summary>Tells the solver where its bodies touch the colliders that it does not move.</summary>
+internal sealed class SceneryContacts(PhysicsSystem physics)
+{
+    private const ColliderRoles Scenery = ColliderRoles.Still | ColliderRoles.Driven;
+
+    /// <summary>A body no deeper than this in a triangle's plane is lying on it, and must not trip over its edge.</summary>
+    private const float LyingDepth = 0.05f;
+
+    /// <summary>Metres a second at which a body leaves an overlap however gently it asks to.</summary>
+    private const float SlowestEscape = 0.6f;
+
+    /// <summary>Keeps these contacts' keys apart from those of the solver's own shapes.</summary>
+    private const ulong SceneryKey = 1UL << 63;
+
+    private readonly List<Collider> nearby = [];
+    private readonly List<Convex> pieces = [];
+
+    /// <summary>Takes a collider from under whatever rests on it.</summary>
+    public static void Release(IndexEntry entry)
+    {
+        if (entry.Anchor is null)
+            return;
+        Remove(entry.Anchor);
+        entry.Anchor = null;
+    }
+
+    public static void Remove(RigidBody body)
+    {
+        WakeTouching(body);
+        body.World.Remove(body);
+    }
+
+    public static void WakeTouching(RigidBody body)
+    {
+        foreach (var contact in body.Contacts)
+            ((contact.Body1 == body ? contact.Body2 : contact.Body1).Tag as PhysicsBody)?.Wake();
+    }
+
+    /// <summary>Wakes the bodies that a collider has been moved into or away from.</summary>
+    public void WakeDisturbed()
+    {
+        var layers = 0;
+        for (var left = physics.Index.LayersOf(ColliderRoles.Loose); left != 0; left &= left - 1)
+            layers |= physics.Rules.Meeting(BitOperations.TrailingZeroCount(left));
+        physics.Index.Tidy(layers, Scenery);
+
+        foreach (var entry in physics.Index.Moved)
+        {
+            entry.HasMoved = false;
+            if (entry.Anchor is { } anchor)
+            {
+                WakeTouching(anchor);
+                anchor.ClearContactCache();
+            }
+
+            if (entry.Shelf is null || (layers & (1 << entry.Layer)) == 0)
+                continue;
+            physics.Index.Search(entry.Bounds, physics.Rules.Meeting(entry.Layer), ColliderRoles.Loose, nearby);
+            foreach (var collider in nearby)
+            {
+                if (collider.Minds(entry.Collider))
+                    collider.Body!.Wake();
+            }
+        }
+
+        physics.Index.Moved.Clear();
+    }
+
+    public void Find(PhysicsBody body)
+    {
+        foreach (var shape in body.Shapes)
+        {
+            var box = new Aabb(shape.WorldBoundingBox.Min, shape.WorldBoundingBox.Max);
+            physics.Index.Search(box, physics.Rules.Meeting(shape.Layer), Scenery, nearby);
+            foreach (var collider in nearby)
+            {
+                if (!shape.IsStoppedBy(collider))
+                    continue;
+                pieces.Clear();
+                collider.Gather(box, pieces);
+                foreach (ref readonly var piece in CollectionsMarshal.AsSpan(pieces))
+                    Collide(shape, collider, piece);
+            }
+        }
+    }
+
+    /// <summary>Takes a body that a step carried through a surface back to it. It keeps its speed, and strikes it in the next step.</summary>
+    public void StopTunnelling(PhysicsBody body)
+    {
+        if (body.Solid is not { IsActive: true } solid)
+            return;
+        foreach (var shape in body.Shapes)
+        {
+            var from = body.PointBeforeStep(shape.Centre);
+            var way = (Vector3)solid.Position + (Quaternion)solid.Orientation * shape.Centre - from;
+            var (length, clearance) = (way.Length(), shape.InnerRadius / 2);
+            if (length <= clearance)
+                continue;
+
+            var ray = new RayTest(from, way / length, length + clearance);
+            if (physics.Index.Cast(ref ray, physics.Rules.Meeting(shape.Layer), Scenery, shape.IsStoppedBy) is null)
+                continue;
+
+            // Only as far as the surface asks, so that a glancing body keeps its way along it.
+            var normal = Vector3.Normalize(ray.Normal);
+            var depth = clearance - Vector3.Dot(way - ray.Direction * ray.Length, normal);
+            solid.Position = (Vector3)solid.Position + (length > ray.Length + 4 * clearance
+                ? ray.Direction * (MathF.Max(ray.Length - clearance, 0) - length)
+                : normal * MathF.Max(depth, 0));
+        }
+    }
+
+    /// <summary>Works from the body's centre, where the numbers are small.</summary>
+    private void Collide(BodyShape shape, Collider collider, in Convex worldPiece)
+    {
+        var solid = shape.RigidBody;
+        var (origin, orientation) = (solid.Position, solid.Orientation);
+        var piece = worldPiece.Shifted(-(Vector3)origin);
+        if (!NarrowPhase.MprEpa(piece, shape, orientation, JVector.Zero, out var onPiece, out var onBody, out var normal, out var depth))
+            return;
+        if (piece.Kind == ConvexKind.Triangle && !FaceOutwards(shape, piece, collider is TerrainVolume, ref normal, ref onPiece, ref onBody))
+            return;
+
+        var manifold = default(CollisionManifold);
+        manifold.BuildManifold(piece, shape, JQuaternion.Identity, orientation, JVector.Zero, JVector.Zero, onPiece, onBody, normal);
+        var key = SceneryKey | (ulong)collider.Entry!.Id << 32 | (uint)piece.Index;
+        physics.Solver.GetOrCreateArbiter(key, shape.ShapeId, AnchorOf(collider.Entry), solid, out var arbiter);
+        var deepest = DeepestReported(shape.Body);
+        for (var i = 0; i < manifold.Count; i++)
+        {
+            var (a, b) = (manifold.ManifoldA[i], manifold.ManifoldB[i]);
+            depth = JVector.Dot(a - b, normal);
+            if (depth >= 0)
+                physics.Solver.RegisterContact(arbiter, origin + b + normal * MathF.Min(depth, deepest), origin + b, normal);
+        }
+    }
+
+    /// <summary>Makes a triangle push along its face where it should, and tells whether it pushes at all.</summary>
+    private static bool FaceOutwards(BodyShape shape, in Convex triangle, bool always, ref JVector normal, ref JVector onPiece, ref JVector onBody)
+    {
+        var face = triangle.FaceNormal;
+        Quaternion orientation = shape.RigidBody.Orientation;
+        if (!always && Vector3.Dot(orientation * shape.Centre - triangle.A, face) < 0)
+            return false;
+        shape.SupportMap(Quaternion.Conjugate(orientation) * -face, out var lowest);
+        if (!always && Vector3.Dot(triangle.A - orientation * (Vector3)lowest, face) > LyingDepth)
+            return true;
+        normal = face;
+        onPiece = (Vector3)onBody + face * Vector3.Dot(triangle.A - (Vector3)onBody, face);
+        return true;
+    }
+
+    /// <summary>The solver pushes out in proportion to the depth, so limiting the depth that it hears of limits the speed.</summary>
+    private float DeepestReported(PhysicsBody body) =>
+        ContactData.Contact.AllowedPenetration
+        + MathF.Max(body.MaxDepenetrationVelocity, SlowestEscape) * Clock.PhysicsStep / physics.Solver.SubstepCount / ContactData.Contact.BiasFactor;
+
+    private RigidBody AnchorOf(IndexEntry entry)
+    {
+        if (entry.Anchor is not null)
+            return entry.Anchor;
+        var anchor = entry.Anchor = physics.Solver.CreateRigidBody();
+        anchor.MotionType = MotionType.Static;
+        anchor.Position = entry.Bounds.Centre;
+        anchor.Tag = entry.Collider;
+        (anchor.Friction, anchor.Restitution) = entry.Collider.Surface;
+        return anchor;
+    }
+}

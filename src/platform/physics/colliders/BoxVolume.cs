@@ -1,0 +1,12 @@
+namespace Vantrel.Platform;
+
+/// <summary>A box-shaped collider.</summary>
+public sealed class BoxVolume : ConvexVolume
+{
+    /// <summary>Its width, height and depth in metres, before the object's scale.</summary>
+    [Data]
+    public Vector3 Size { get; set => field = Resized(field, value); } = Vector3.One;
+
+    private protected override Convex Shape(Vector3 centre, Vector3 scale) =>
+        Convex.Box(centre, Vector3.Abs(Size) * scale / 2, Transform.Rotation);
+}

@@ -1,0 +1,60 @@
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Vantrel.Platform;
+
+/// <summary>What moves a collider. Searches name the roles they care about, and never see the rest.</summary>
+[Flags]
+internal enum ColliderRoles
+{
+    /// <summary>Solid, with no body.</summary>
+    Still = 1,
+
+    /// <summary>Solid and moved by the game: capsule controllers and kinematic bodies.</summary>
+    Driven = 2,
+
+    /// <summary>Solid and moved by the simulation.</summary>
+    Loose = 4,
+    Trigger = 8,
+    Solid = Still | Driven | Loose,
+    All = Solid | Trigger,
+}
+
+/// <summary>One stay of a collider in the world, from being enabled to being disabled.</summary>
+internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
+{
+    public Collider Collider { get; } = collider;
+
+    /// <summary>Unique in its world, and greater for later entries.</summary>
+    public int Id { get; } = id;
+
+    public int Layer { get; set; }
+
+    public ColliderRoles Role { get; set; }
+
+    public IndexShelf? Shelf { get; set; }
+
+    public bool IsStale { get; set; }
+
+    public bool IsInTree { get; set; }
+
+    /// <summary>Whether it has moved since the last step, and may have been pushed into a sleeping body.</summary>
+    public bool HasMoved { get; set; }
+
+    /// <summary>The box around the collider when its shelf was last tidied.</summary>
+    public Aabb Bounds { get; set; }
+
+    /// <summary>The immovable stand-in that loose bodies rest against; none until one touches the collider.</summary>
+    public RigidBody? Anchor { get; set; }
+
+    public JBoundingBox WorldBoundingBox { get; set; }
+
+    public JVector Velocity => default;
+
+    public int NodePtr { get; set; }
+
+    public int SetIndex { get; set; } = -1;
+
+    public void MarkStale() => Shelf?.MarkStale(this);
+}

@@ -1,0 +1,147 @@
+using System.Runtime.Intrinsics;
+using Jitter2.Collision;
+
+namespace Vantrel.Platform;
+
+/// <summary>
+/// The colliders of one layer and one role, in a tree of boxes. Moves are only noted; the tree catches up when it is next searched,
+/// so hit boxes that follow bones cost nothing until something is cast at their layer.
+/// </summary>
+internal sealed class IndexShelf(List<IndexEntry> moved)
+{
+    /// <summary>Metres that a collider which has moved once may wander before the tree has to change again.</summary>
+    private const float Leeway = 0.3f;
+    private const int ShallowTree = 64;
+
+    private readonly DynamicTree tree = new(static (_, _) => false);
+    private readonly List<IndexEntry> stale = [];
+    private (int Node, float Enter)[] pending = new (int, float)[ShallowTree];
+
+    public int Count { get; private set; }
+
+    public void Add(IndexEntry entry)
+    {
+        (entry.Shelf, entry.IsStale) = (this, false);
+        Count++;
+        MarkStale(entry);
+    }
+
+    public void Remove(IndexEntry entry)
+    {
+        if (entry.IsInTree)
+            tree.RemoveProxy(entry);
+        if (entry.IsStale)
+            stale.RemoveAt(stale.LastIndexOf(entry));
+        (entry.Shelf, entry.IsInTree, entry.IsStale) = (null, false, false);
+        Count--;
+    }
+
+    public void MarkStale(IndexEntry entry)
+    {
+        if (entry.IsStale)
+            return;
+        entry.IsStale = true;
+        stale.Add(entry);
+    }
+
+    public void Tidy()
+    {
+        if (stale.Count == 0)
+            return;
+        foreach (var entry in stale)
+            Update(entry);
+        stale.Clear();
+        if (tree.Root != DynamicTree.NullNode && tree.Nodes[tree.Root].Height + 2 > pending.Length)
+            pending = new (int, float)[tree.Nodes[tree.Root].Height * 2];
+    }
+
+    public void Search(in Aabb box, List<Collider> into)
+    {
+        Tidy();
+        if (tree.Root == DynamicTree.NullNode)
+            return;
+        var nodes = tree.Nodes;
+        var wanted = new TreeBox(Boxes.ForSolver(box));
+        pending[0].Node = tree.Root;
+        for (var waiting = 1; waiting > 0;)
+        {
+            ref readonly var node = ref nodes[pending[--waiting].Node];
+            if (TreeBox.Disjoint(node.ExpandedBox, wanted))
+                continue;
+            if (!node.IsLeaf)
+                (pending[waiting++].Node, pending[waiting++].Node) = (node.Left, node.Right);
+            else if ((IndexEntry)node.Proxy! is var entry && entry.Bounds.Overlaps(box))
+                into.Add(entry.Collider);
+        }
+    }
+
+    /// <summary>The nearest collider that the ray meets and the filter accepts, or none.</summary>
+    public Collider? Cast(ref RayTest ray, Predicate<Collider>? filter)
+    {
+        Tidy();
+        if (tree.Root == DynamicTree.NullNode)
+            return null;
+        var nodes = tree.Nodes;
+
+        // On the stack, as a filter may cast rays of its own.
+        Span<(int Node, float Enter)> ahead = stackalloc (int, float)[nodes[tree.Root].Height + 2];
+        var waiting = 0;
+        Collider? nearest = null;
+        if (Crosses(ray, nodes[tree.Root], out var rootEnter))
+            ahead[waiting++] = (tree.Root, rootEnter);
+        while (waiting > 0)
+        {
+            var (index, enter) = ahead[--waiting];
+            if (enter > ray.Length)
+                continue;
+            ref readonly var node = ref nodes[index];
+            if (node.IsLeaf)
+            {
+                var collider = ((IndexEntry)node.Proxy!).Collider;
+                if ((filter is null || filter(collider)) && collider.Meets(ref ray))
+                    nearest = collider;
+                continue;
+            }
+
+            var before = waiting;
+            if (Crosses(ray, nodes[node.Left], out var left))
+                ahead[waiting++] = (node.Left, left);
+            if (Crosses(ray, nodes[node.Right], out var right))
+                ahead[waiting++] = (node.Right, right);
+            if (waiting == before + 2 && left < right)
+                (ahead[before], ahead[before + 1]) = (ahead[before + 1], ahead[before]);
+        }
+
+        return nearest;
+    }
+
+    private static bool Crosses(in RayTest ray, in DynamicTree.Node node, out float enter) =>
+        ray.Crosses(node.ExpandedBox.VectorMin.AsVector3(), node.ExpandedBox.VectorMax.AsVector3(), out enter);
+
+    private void Update(IndexEntry entry)
+    {
+        var bounds = entry.Collider.Bounds;
+        entry.IsStale = false;
+        if (Sanity.Refuses(entry.Collider, bounds.Max - bounds.Min, "place or size"))
+            return;
+        var unmoved = entry.IsInTree && bounds.Min == entry.Bounds.Min && bounds.Max == entry.Bounds.Max;
+        if (!unmoved && !entry.HasMoved && entry.Role is ColliderRoles.Still or ColliderRoles.Driven)
+        {
+            entry.HasMoved = true;
+            moved.Add(entry);
+        }
+
+        entry.Bounds = bounds;
+        if (!entry.IsInTree)
+        {
+            entry.WorldBoundingBox = Boxes.ForSolver(bounds);
+            tree.AddProxy(entry, active: false);
+            entry.IsInTree = true;
+        }
+        else if (!TreeBox.Contains(tree.Nodes[entry.NodePtr].ExpandedBox, new TreeBox(Boxes.ForSolver(bounds))))
+        {
+            entry.WorldBoundingBox = Boxes.ForSolver(bounds.Grown(Leeway));
+            tree.Update(entry);
+        }
+    }
+}

@@ -18,6 +18,7 @@ public sealed class World : IDisposable
         Scenes = new SceneSet(this);
         Content = new ContentLibrary(this);
         Store = new StoreState(options.DataFolder);
+        Physics = new PhysicsSystem(this);
         Rendering = new Rendering(this);
     }
 
@@ -51,6 +52,8 @@ public sealed class World : IDisposable
 
     internal StoreState Store { get; }
 
+    internal PhysicsSystem Physics { get; }
+
     internal Navigation Navigation => field ??= new Navigation(this);
     internal PhraseBook Phrases => field ??= new PhraseBook(Content);
 
@@ -64,6 +67,7 @@ public sealed class World : IDisposable
         BeginFrame();
         while (Time.NextPhysicsStep())
             StepPhysics();
+        Physics.Show(Time.PhysicsBlend);
         StepRules();
         Animate();
         EndRules();
@@ -84,6 +88,7 @@ public sealed class World : IDisposable
             return;
         Broadcast(static (component, _) => component.OnQuit(), 0);
         Scenes.UnloadAll();
+        Physics.Dispose();
         Store.Close();
         Running = null;
     }
@@ -98,7 +103,9 @@ public sealed class World : IDisposable
 
     private void StepPhysics()
     {
+        Physics.Show(blend: 1);
         Run(Phase.PhysicsStep, static component => component.OnPhysicsStep());
+        Physics.Step();
         Scheduler.ResumeRoutines(WaitKind.PhysicsStep);
     }
 

@@ -91,19 +91,11 @@ public sealed class MeshVolume : Collider
     private List<Part> FindParts()
     {
         var found = new List<Part>();
-        if (Mesh is not null)
-            AddPart(found, Mesh, Matrix4x4.Identity);
-        else if (Model is not null)
-            AddModel(found, Model);
+        if ((Mesh ?? Model?.Whole) is { } mesh)
+            AddPart(found, mesh, Matrix4x4.Identity);
         else
             AddDrawn(found, Transform, Matrix4x4.Identity);
         return found;
-    }
-
-    private static void AddModel(List<Part> found, Model model)
-    {
-        foreach (var (mesh, place) in model.PlacedMeshes())
-            AddPart(found, mesh, place);
     }
 
     /// <summary>A child with a collider or a body of its own looks after itself and what is below it.</summary>

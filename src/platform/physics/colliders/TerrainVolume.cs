@@ -8,7 +8,7 @@ public sealed class TerrainVolume : Collider
 
     private protected override Aabb Place()
     {
-        (ground, origin) = (Get<Landscape>()?.Heights, Transform.Position);
+        (ground, origin) = (Get<Landscape>()?.Field, Transform.Position);
         return ground is null ? new Aabb(origin, origin) : new Aabb(ground.Bounds.Min + origin, ground.Bounds.Max + origin);
     }
 

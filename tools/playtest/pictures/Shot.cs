@@ -1,0 +1,45 @@
+namespace Vantrel.Playtest;
+
+/// <summary>One view to take a picture of. It shows a scene, or else a template or a model on a lit stage.</summary>
+internal sealed record Shot
+{
+    public string Scene = "";
+
+    /// <summary>Scenes loaded on top of it.</summary>
+    public string[] Additions = [];
+
+    public string Template = "";
+
+    public string Model = "";
+
+    /// <summary>A folder of <c>content/variants</c>.</summary>
+    public string Variant = "";
+
+    /// <summary>Where the camera stands. Without it a scene is seen through its own camera, and a thing on the stage is framed.</summary>
+    public Vector3? From;
+
+    public Vector3 To;
+
+    /// <summary>Metres across a plan view from straight above <see cref="To"/>; 0 for none.</summary>
+    public float Plan;
+
+    /// <summary>Degrees that the camera goes round a thing on the stage, from its front.</summary>
+    public float Turn = 30f;
+
+    public float FieldOfView = 55f;
+
+    /// <summary>Seconds that the game runs first.</summary>
+    public float Seconds = 0.5f;
+
+    /// <summary>The hour on the sky's clock, 0 to 24.</summary>
+    public float? Hour;
+
+    public int Quality = 4;
+
+    public int Width = 1280;
+
+    public int Height = 720;
+
+    /// <summary><c>playtest bench</c> measures the drawing of this view.</summary>
+    public bool Measured;
+}

@@ -1,0 +1,86 @@
+using Quelbrand;
+
+namespace Vantrel.Playtest;
+
+/// <summary>Launches the game and brings it to the moment of a <see cref="Shot"/>.</summary>
+internal static class ShotSetup
+{
+    private const string StageScene = "Stage";
+    private const string MenuScene = "StartMenu";
+    private const string Subject = "Subject";
+    private const float PlanHeight = 300f;
+    private const float StageFieldOfView = 30f;
+
+    public static HeadlessHost Launch(Shot shot)
+    {
+        var isStaged = shot.Scene.Length == 0;
+        var options = isStaged ? Playtest.Launch.Options(($"scenes/{StageScene}.yaml", Stage(shot))) : Playtest.Launch.Options();
+        var host = new HeadlessHost(options with { Variant = shot.Variant.Length > 0 ? shot.Variant : null });
+        Display.SetResolution(new Resolution(shot.Width, shot.Height, 0), fullScreen: false);
+        Quality.Level = shot.Quality;
+
+        // The game's state is made in the menu, and no level runs without it.
+        if (shot.Scene != MenuScene && Scenes.Has(MenuScene))
+            host.LoadScene(MenuScene);
+        host.LoadScene(isStaged ? StageScene : shot.Scene);
+        foreach (var addition in shot.Additions)
+            host.LoadScene(addition, additive: true);
+        if (shot.Hour is { } hour)
+            Find.First<MobileSkySystem>()?.time = hour / 24f;
+
+        var camera = shot.From is not null || shot.Plan > 0f || isStaged ? PlaceCamera(shot) : null;
+        host.StepSeconds(shot.Seconds);
+        if (camera is not null)
+            TakeOver(camera, shot, isStaged);
+        return host;
+    }
+
+    private static string Stage(Shot shot) => $$"""
+        objects:
+          MobileSkySystem: { extends: sky }
+          Floor: { scale: 2000, components: { MeshVisual: { shape: plane, material: { colour: "#9aa08c" } } } }
+          {{Subject}}: { {{(shot.Template.Length > 0 ? $"extends: {shot.Template}" : $"model: {shot.Model}")}} }
+        """;
+
+    private static Camera PlaceCamera(Shot shot)
+    {
+        var holder = SceneObject.Create("Look");
+        var camera = holder.Add<Camera>();
+        (camera.FieldOfView, camera.Orthographic, camera.OrthographicSize) = (shot.FieldOfView, shot.Plan > 0f, shot.Plan / 2f);
+        holder.Transform.Position = shot.Plan > 0f ? shot.To + Vector3.Up * PlanHeight : shot.From ?? Vector3.Zero;
+        holder.Transform.LookAt(shot.To, shot.Plan > 0f ? Vector3.Forward : Vector3.Up);
+        camera.Layers = ~LayerSet.Named("Map");
+        if (shot.Quality >= 2 && shot.Plan <= 0f)
+        {
+            holder.Add<Tonemapping>();
+            holder.Add<Bloom>();
+            holder.Add<Vignette>();
+            holder.Add<AmbientOcclusion>();
+        }
+
+        // Scenery that switches itself off by distance measures to this.
+        LevelStatus.currCamera = holder.Transform;
+        return camera;
+    }
+
+    private static void TakeOver(Camera camera, Shot shot, bool isStaged)
+    {
+        foreach (var other in Find.All<Camera>())
+            other.Enabled = other == camera || (other.Enabled && other.Target is not null);
+        if (isStaged && shot.From is null && shot.Plan <= 0f && Find.Named(Subject) is { } subject)
+            Frame(camera, subject, shot.Turn);
+    }
+
+    private static void Frame(Camera camera, SceneObject subject, float turn)
+    {
+        // A skin's own bounds leave room for any pose, which would make it look small.
+        var boxes = subject.GetAllBelow<Visual>()
+            .Select(visual => visual is SkinnedVisual { Mesh: { } mesh } ? mesh.Bounds.Transformed(visual.Transform.Matrix) : visual.Bounds);
+        var bounds = boxes.DefaultIfEmpty(Aabb.Around(Vector3.Zero, Vector3.One)).Aggregate((all, box) => all.Including(box));
+        var distance = Math.Max(bounds.HalfSize.Length(), 0.05f) / MathF.Sin(float.DegreesToRadians(StageFieldOfView / 2f));
+        Find.Named("Floor")!.Transform.Position = Vector3.Up * Math.Min(bounds.Min.Y, 0f);
+        camera.FieldOfView = StageFieldOfView;
+        camera.Transform.Rotation = Quaternion.Euler(14f, 180f - turn, 0f);
+        camera.Transform.Position = bounds.Centre - camera.Transform.Forward * distance;
+    }
+}

@@ -3,7 +3,7 @@ namespace Vantrel.Platform;
 /// <summary>All that a launch has to draw, and the part of drawing that the rules can tell: particles, and what is in view.</summary>
 internal sealed class Rendering
 {
-    private const string QualityKey = "platform.quality";
+    private const string QualityKey = "display.quality";
     private const int DefaultQuality = 4;
 
     public Vector4 Wind = new(0f, 0f, 0f, 0.5f);

@@ -1,7 +1,7 @@
 namespace Vantrel.Playtest;
 
 /// <summary>One view to take a picture of. It shows a scene, or else a template or a model on a lit stage.</summary>
-internal sealed record Shot
+public sealed record Shot
 {
     public string Scene = "";
 

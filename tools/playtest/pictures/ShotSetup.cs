@@ -16,7 +16,6 @@ internal static class ShotSetup
         var isStaged = shot.Scene.Length == 0;
         var options = isStaged ? Playtest.Launch.Options(($"scenes/{StageScene}.yaml", Stage(shot))) : Playtest.Launch.Options();
         var host = new HeadlessHost(options with { Variant = shot.Variant.Length > 0 ? shot.Variant : null });
-        Display.SetResolution(new Resolution(shot.Width, shot.Height, 0), fullScreen: false);
         Quality.Level = shot.Quality;
 
         // The game's state is made in the menu, and no level runs without it.

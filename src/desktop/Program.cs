@@ -1,1 +1,35 @@
-return 0;
+using Vantrel.Desktop;
+
+const string FirstScene = "StartMenu";
+
+return CommandLine.Run(args, request =>
+{
+    using var world = new World(request.Launch);
+    var mode = request.Size is { } size ? new DisplayMode(size, FullScreen: false) : world.Display.Mode;
+    try
+    {
+        using var window = GameWindow.Open(mode.Size.Width, mode.Size.Height);
+        if (!Scenes.Has(FirstScene))
+            return Refuse($"There is no scene \"{FirstScene}\" in {request.Launch.ContentFolder}.");
+
+        using var speakers = Speakers.Open();
+        if (speakers is null)
+            Log.Warn("There is no sound device; the game plays in silence.");
+
+        using var host = new DesktopHost(world, window, speakers);
+        host.Display.Switch(mode);
+        Scenes.Load(FirstScene);
+        host.Run();
+        return 0;
+    }
+    catch (WindowException problem)
+    {
+        return Refuse(problem.Message);
+    }
+});
+
+static int Refuse(string reason)
+{
+    Console.Error.WriteLine(reason);
+    return 1;
+}

@@ -19,6 +19,9 @@ public sealed class World : IDisposable
         Content = new ContentLibrary(this);
         Store = new StoreState(options.DataFolder);
         Physics = new PhysicsSystem(this);
+        Input = new InputState(Content.Settings<InputMap>(InputMap.File));
+        Display = new DisplayState(Store);
+        Adverts = new LocalAdverts(Content);
         Rendering = new Rendering(this);
     }
 
@@ -31,6 +34,15 @@ public sealed class World : IDisposable
     public bool IsLoading => Scenes.IsChanging;
 
     public ContentLibrary Content { get; }
+
+    public InputState Input { get; }
+
+    public DisplayState Display { get; }
+
+    public DeviceInfo Device { get; set; } = new();
+
+    /// <summary>What opens the web links that the game asks for.</summary>
+    public Action<Uri>? Browser { get; set; }
 
     internal static World? Running { get; private set; }
 
@@ -53,6 +65,10 @@ public sealed class World : IDisposable
     internal StoreState Store { get; }
 
     internal PhysicsSystem Physics { get; }
+
+    internal Mixer Mixer { get; } = new();
+
+    internal LocalAdverts Adverts { get; }
 
     internal Navigation Navigation => field ??= new Navigation(this);
     internal PhraseBook Phrases => field ??= new PhraseBook(Content);
@@ -97,6 +113,10 @@ public sealed class World : IDisposable
 
     private void BeginFrame()
     {
+        Display.BeginFrame();
+        Input.BeginFrame(Time.UnscaledDelta);
+        Mixer.Advance(Time.UnscaledDelta);
+        Adverts.BeginFrame();
         Scenes.AdvanceChanges();
         LifeCycle.RunStartSteps();
     }
@@ -130,6 +150,7 @@ public sealed class World : IDisposable
     {
         Rendering.Step();
         Run(Phase.Gui, static component => component.OnGui());
+        Mixer.Mix();
     }
 
     private void Run(Phase phase, Action<Component> callback)

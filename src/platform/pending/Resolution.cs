@@ -1,3 +1,0 @@
-namespace Vantrel.Platform;
-
-public readonly struct Resolution; // TODO

@@ -58,7 +58,7 @@ internal sealed class GuiPainter(GuiHand hand)
 
     private void PaintGroup(GuiNode group, Box2 box, in GuiPen pen)
     {
-        PaintBackground(group, group.Style, group.Style.normal, box, pen);
+        PaintBackground(group, group.Style, group.Style.bareGroups ? null : group.Style.normal, box, pen);
         if (group.Caption.Text is { Length: > 0 })
         {
             var padding = group.Style.padding;

@@ -41,6 +41,9 @@ public sealed class Style
     /// <summary>Takes a share of spare width.</summary>
     public bool stretches = true;
 
+    /// <summary>Areas, rows and columns in this style get no background; only controls do.</summary>
+    public bool bareGroups;
+
     /// <summary>Toggles: the side of the square at the left that the background picture is drawn in.</summary>
     public float markSize;
 

@@ -45,9 +45,9 @@ public static class Flow
         Pass.WasClicked(Pass.Add(NodeKind.Button, caption, style, "button", sizing));
 
     /// <summary>Returns the value, turned over when the toggle is clicked.</summary>
-    public static bool Toggle(bool value, string text)
+    public static bool Toggle(bool value, string text, Sizing sizing = default)
     {
-        var toggle = Pass.Add(NodeKind.Toggle, text, "toggle", "", default(Sizing));
+        var toggle = Pass.Add(NodeKind.Toggle, text, "toggle", "", sizing);
         return toggle.IsOn = value ^ Pass.WasClicked(toggle);
     }
 

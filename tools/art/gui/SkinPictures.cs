@@ -18,8 +18,6 @@ internal sealed class SkinPictures : IAssetSet
         Piece("panel", 128, 112, s => Window(s, titled: false));
         Piece("box", 32, 32, s => s.Fill(Night.Faded(0.5f), Plate(0, 0, 32, 32, 6))
             .Line(Lagoon.Faded(0.16f), 1, Plate(0.5f, 0.5f, 31, 31, 6)));
-        Piece("warning", 32, 32, s => s.Fill(Ember.Faded(0.2f), Plate(0, 0, 32, 32, 6))
-            .Line(Amber.Faded(0.6f), 1, Plate(0.5f, 0.5f, 31, 31, 6)));
         Piece("button", 48, 40, s => Button(s, Moss.Towards(Lagoon, 0.1f), Moss.Shaded(), Lagoon.Faded(0.35f)));
         Piece("button-hover", 48, 40, s => Button(s, Amber.Towards(White, 0.12f), Amber.Towards(Ember, 0.55f), Sand.Faded(0.8f)));
         Piece("button-pressed", 48, 40, s => Button(s, Ember.Shaded(), Ember, Amber));

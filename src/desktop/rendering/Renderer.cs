@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Vantrel.Desktop;
 
-/// <summary>Draws a world through its cameras. It only reads what the simulation left.</summary>
+/// <summary>Draws a world through its cameras, and its GUI over that. It only reads what the simulation left.</summary>
 internal sealed class Renderer : IDisposable
 {
     private readonly Gpu gpu;
@@ -11,6 +11,7 @@ internal sealed class Renderer : IDisposable
     private readonly ShadowPass shadows;
     private readonly ScenePass scene;
     private readonly EffectPass effects;
+    private readonly GuiRenderer gui;
     private readonly ResourceCache<(int Width, int Height, int Samples), ViewSurfaces> surfaces;
     private int frame;
 
@@ -21,13 +22,14 @@ internal sealed class Renderer : IDisposable
         shadows = new ShadowPass(gpu, stage, lighting);
         scene = new ScenePass(gpu, stage, lighting);
         effects = new EffectPass(gpu);
+        gui = new GuiRenderer(gl, TextureOf);
 
         // Dragging a window's corner asks for a new size in every frame, so these are not kept for long.
         surfaces = new(size => new ViewSurfaces(gl, size.Width, size.Height, size.Samples), idleFrames: 8);
     }
 
-    /// <summary>Of the last frame, shadows and effects included.</summary>
-    public int DrawCalls => gpu.DrawCalls;
+    /// <summary>Of the last frame, shadows, effects and the GUI included.</summary>
+    public int DrawCalls => gpu.DrawCalls + gui.DrawCalls;
 
     /// <summary>Of the last frame, shadows included.</summary>
     public int Triangles => gpu.Triangles;
@@ -57,6 +59,7 @@ internal sealed class Renderer : IDisposable
             Cover(screen, picture);
 
         DirectToWindow(screen);
+        gui.Draw(world.Gui.DrawList, width, height);
         gpu.EndFrame();
         surfaces.EndFrame();
     }
@@ -64,6 +67,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         surfaces.Dispose();
+        gui.Dispose();
         scene.Dispose();
         shadows.Dispose();
         stage.Dispose();

@@ -39,6 +39,8 @@ public sealed class World : IDisposable
 
     public DisplayState Display { get; }
 
+    public GuiState Gui { get; } = new();
+
     public DeviceInfo Device { get; set; } = new();
 
     /// <summary>What opens the web links that the game asks for.</summary>
@@ -117,6 +119,7 @@ public sealed class World : IDisposable
         Input.BeginFrame(Time.UnscaledDelta);
         Mixer.Advance(Time.UnscaledDelta);
         Adverts.BeginFrame();
+        Gui.RoutePointers();
         Scenes.AdvanceChanges();
         LifeCycle.RunStartSteps();
     }
@@ -149,7 +152,8 @@ public sealed class World : IDisposable
     private void Present()
     {
         Rendering.Step();
-        Run(Phase.Gui, static component => component.OnGui());
+        Run(Phase.Gui, static component => component.World.Gui.Pass.Run(component));
+        Gui.Draw();
         Mixer.Mix();
     }
 

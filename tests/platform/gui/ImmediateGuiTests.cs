@@ -176,7 +176,7 @@ public sealed class ImmediateGuiTests : IDisposable
 
 internal sealed class DrawnPanel : Component
 {
-    public Skin? skin = null;
+    public Skin? skin;
 
     public Action? Draw { get; set; }
 

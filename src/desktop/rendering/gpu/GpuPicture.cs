@@ -54,7 +54,7 @@ internal sealed class GpuPicture : IDisposable
     private uint MakeFramebuffer()
     {
         gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
         var made = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, made);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);

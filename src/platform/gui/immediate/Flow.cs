@@ -14,7 +14,8 @@ public static class Flow
 
     public static void EndArea() => Pass.Close();
 
-    public static void BeginRow(string style = "", Sizing sizing = default) => Pass.Open(Pass.Add(NodeKind.Row, default, style, "", sizing));
+    public static void BeginRow(string style = "", Sizing sizing = default) =>
+        Pass.Open(Pass.Add(NodeKind.Row, default, style, "", sizing));
 
     public static void EndRow() => Pass.Close();
 

@@ -18,7 +18,8 @@ internal sealed class GuiHand
     private ControlId? clicked;
     private ControlId? wheeled;
 
-    public static ControlId BarOf(ControlId view, int axis) => view with { Kind = GuiControlKind.ScrollBar, Repeat = view.Repeat * 2 + axis };
+    public static ControlId BarOf(ControlId view, int axis) =>
+        view with { Kind = GuiControlKind.ScrollBar, Repeat = view.Repeat * 2 + axis };
 
     public void BeginFrame(List<GuiControl> lastFrame)
     {

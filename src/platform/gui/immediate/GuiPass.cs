@@ -33,11 +33,12 @@ internal sealed class GuiPass
 
     public float Scale { get; set; } = 1;
 
-    /// <summary>Starts a component's GUI step; whatever the one before left open is closed.</summary>
-    public void Begin(Component component)
+    /// <summary>Runs a component's GUI step; whatever the one before left open is closed.</summary>
+    public void Run(Component component)
     {
         (owner, Skin, Tint, Scale) = (component, PlainSkin, Colour.White, 1);
         open.Clear();
+        component.OnGui();
     }
 
     public GuiNode Add(NodeKind kind, Caption caption, string style, string usualStyle, Box2 box)

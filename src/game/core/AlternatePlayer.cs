@@ -31,4 +31,12 @@ public sealed class AlternatePlayer
     public bool currInHouse, currCaves, currInsideTrigger;
 
     public float currWaterLevel;
+
+    internal ZoneContext Zone => new(aiZone, inHouse, caves, waterLevel);
+
+    internal ZoneContext MainPlayerZone
+    {
+        get => new(currAiZone, currInHouse, currCaves, currWaterLevel);
+        set => (currAiZone, currInHouse, currCaves, currWaterLevel) = value;
+    }
 }

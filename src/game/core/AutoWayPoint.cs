@@ -22,4 +22,34 @@ public sealed class AutoWayPoint : Component
 
     /// <summary>Waypoints reachable from this one.</summary>
     public List<AutoWayPoint> connected = [];
+
+    protected override void OnCreate()
+    {
+        added = true;
+        LevelStatus.waypoints.Add(this);
+    }
+
+    protected override void OnEnable()
+    {
+        if (!added)
+            Run(AddWaypoint());
+    }
+
+    protected override void OnStart()
+    {
+        if (added)
+            LevelStatus.RecalculateConnectedWaypoints(this);
+    }
+
+    protected override void OnDisable() => LevelStatus.RemoveWaypointFromList(this);
+
+    private Steps AddWaypoint()
+    {
+        LevelStatus.waypoints.Add(this);
+
+        // The rest of its path may be coming back in this same frame.
+        yield return Wait.Frame;
+        if (IsLive)
+            LevelStatus.RecalculateConnectedWaypoints(this);
+    }
 }

@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>One place a portal leads to.</summary>
-public sealed class Destinations
+public sealed class Destinations : IChecked
 {
     /// <summary>Additional scene there; empty keeps the current one.</summary>
     public string levelToLoad = "";
@@ -17,4 +17,12 @@ public sealed class Destinations
 
     /// <summary>World height of the water there.</summary>
     public float waterLevel;
+
+    internal ZoneContext Zone => new(aiZone, inHouse, caves, waterLevel);
+
+    public void Check(DataCheck check)
+    {
+        if (check.InScene && teleportPos.Length == 0)
+            check.Error("a destination needs at least one arrival point", nameof(teleportPos));
+    }
 }

@@ -96,4 +96,72 @@ public sealed class MainMenu
 
     /// <summary>Tips already shown in this cycle.</summary>
     public List<string> usedTips = [];
+
+    /// <summary>Gives the calling component's GUI pass the menu's skin, tint and scale.</summary>
+    public void StyleGui()
+    {
+        if (guiSkin.Exists())
+            Gui.Skin = guiSkin;
+        Gui.Tint = guiColor;
+        Gui.Scale = GameStatus.guiMult;
+    }
+
+    internal void PrepareProgressBar()
+    {
+        progressBar = MakeOverlay(progressBarPrefab);
+        if (!progressBar.Exists())
+            return;
+        progressBarGUI = progressBar.GetBelow<HudSlider>();
+        progressBar.Active = false;
+    }
+
+    internal void ShowProgress(float share)
+    {
+        percents = Maths.RoundToInt(share * 100f);
+        progressBar.Switch(true);
+        if (progressBarGUI.Exists())
+            progressBarGUI.Value = share;
+    }
+
+    internal void HideProgress()
+    {
+        percents = -1;
+        progressBar.Switch(false);
+    }
+
+    /// <summary>Shows a tip; none is shown twice before all have been.</summary>
+    internal void ShowTip()
+    {
+        if (loadingTips.Length == 0)
+        {
+            loadingTips = [.. usedTips];
+            usedTips.Clear();
+        }
+        tips = loadingTips.Length == 0 ? null : MakeOverlay(tipsPrefab);
+        if (!tips.Exists())
+            return;
+
+        var chosen = Dice.Range(0, loadingTips.Length);
+        tipsGUI = tips.GetBelow<HudText>();
+        if (tipsGUI.Exists())
+            tipsGUI.text = Phrases.Translate(loadingTips[chosen]);
+        usedTips.Add(loadingTips[chosen]);
+        loadingTips = [.. loadingTips[..chosen], .. loadingTips[(chosen + 1)..]];
+    }
+
+    internal void HideTip()
+    {
+        if (tips.Exists())
+            tips.Destroy();
+    }
+
+    private SceneObject? MakeOverlay(Template? template)
+    {
+        if (!template.Exists())
+            return null;
+        var overlay = template.Instantiate(Vector3.Zero, Quaternion.Identity);
+        overlay.Get<HudCanvas>()?.ScaleWithScreen(originalRes);
+        overlay.KeepAcrossLoads();
+        return overlay;
+    }
 }

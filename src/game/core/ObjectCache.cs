@@ -1,11 +1,46 @@
 namespace Quelbrand;
 
-/// <summary>The pooled copies of one template.</summary>
+/// <summary>Ready-made copies of one template. An inactive copy is free.</summary>
 public sealed class ObjectCache
 {
-    /// <summary>The template copied.</summary>
+    /// <summary>What is copied.</summary>
     public Template? prefab;
 
-    /// <summary>Number of copies; at least 1.</summary>
+    /// <summary>How many copies there are.</summary>
     public int cacheSize = 10;
+
+    private SceneObject[] objects = [];
+    private int cacheIndex;
+
+    public void Initialize() => objects = [.. Enumerable.Range(0, cacheSize).Select(MakeCopy)];
+
+    /// <summary>The next free copy; when all are in use, the one handed out last is taken back.</summary>
+    public SceneObject GetNextObjectInCache()
+    {
+        var copy = objects[cacheIndex];
+        for (var looks = 0; looks < objects.Length; looks++)
+        {
+            // A copy may have gone down with whatever it was stuck to.
+            if (!objects[cacheIndex].Exists())
+                objects[cacheIndex] = MakeCopy(cacheIndex);
+            copy = objects[cacheIndex];
+            if (!copy.Active)
+                break;
+            Advance();
+        }
+        if (copy.Active)
+            Spawner.Destroy(copy);
+        Advance();
+        return copy;
+    }
+
+    private void Advance() => cacheIndex = (cacheIndex + 1) % objects.Length;
+
+    private SceneObject MakeCopy(int number)
+    {
+        var copy = prefab!.Instantiate();
+        copy.Active = false;
+        copy.Name += number;
+        return copy;
+    }
 }

@@ -36,4 +36,27 @@ public sealed class Quests
 
     /// <summary>Its place in the order of completion in this playthrough.</summary>
     public int number;
+
+    /// <summary>Started, and not yet handed in.</summary>
+    public bool IsRunning => questState is QuestState.Activated or QuestState.Completed;
+
+    internal int StoredNumber => KeyValueStore.GetInt(NumberKey);
+
+    private string NumberKey => level + "number";
+
+    internal void ReadProgress() => (questState, number) = ((QuestState)KeyValueStore.GetInt(level), StoredNumber);
+
+    internal void StoreProgress(QuestState state, int order)
+    {
+        (questState, number) = (state, order);
+        KeyValueStore.SetInt(level, (int)state);
+        KeyValueStore.SetInt(NumberKey, order);
+    }
+
+    internal void DeleteProgress()
+    {
+        questState = QuestState.NotActivated;
+        KeyValueStore.Delete(level);
+        KeyValueStore.Delete(NumberKey);
+    }
 }

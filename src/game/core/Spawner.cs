@@ -1,10 +1,55 @@
 namespace Quelbrand;
 
-/// <summary>The scene's object pool.</summary>
-public sealed partial class Spawner : Component
+/// <summary>The scene's pool of things that come and go often. Copies are reused as they are, so they set themselves up when enabled.</summary>
+public sealed class Spawner : Component
 {
     public static Spawner? spawner;
 
-    /// <summary>The templates kept in stock.</summary>
+    /// <summary>One cache a template; of two for the same template, the later is used.</summary>
     public ObjectCache[] caches = [];
+
+    private readonly Dictionary<SceneObject, ObjectCache> cacheOfTemplate = [];
+
+    /// <summary>Every copy ever handed out, and whether it still is.</summary>
+    private readonly Dictionary<SceneObject, bool> activeCachedObjects = [];
+
+    /// <summary>A pooled copy of the template where there is a cache for it, otherwise a new one.</summary>
+    public static SceneObject Spawn(Template prefab, Vector3 position, Quaternion rotation)
+    {
+        if (!spawner.Exists() || !spawner.cacheOfTemplate.TryGetValue(prefab.Root, out var cache))
+            return prefab.Instantiate(position, rotation);
+
+        var copy = cache.GetNextObjectInCache();
+        copy.Transform.SetPose(position, rotation);
+        spawner.activeCachedObjects[copy] = true;
+        copy.Active = true;
+        return copy;
+    }
+
+    /// <summary>Puts a pooled copy back, and destroys any other object.</summary>
+    public static void Destroy(SceneObject? objectToDestroy)
+    {
+        if (!objectToDestroy.Exists())
+            return;
+        if (!spawner.Exists() || !spawner.activeCachedObjects.ContainsKey(objectToDestroy))
+        {
+            objectToDestroy.Destroy();
+            return;
+        }
+        spawner.activeCachedObjects[objectToDestroy] = false;
+        objectToDestroy.Active = false;
+    }
+
+    protected override void OnCreate()
+    {
+        spawner = this;
+        activeCachedObjects.EnsureCapacity(caches.Sum(cache => Math.Max(cache.cacheSize, 0)));
+        foreach (var cache in caches)
+        {
+            if (!cache.prefab.Exists() || cache.cacheSize < 1)
+                continue;
+            cache.Initialize();
+            cacheOfTemplate[cache.prefab.Root] = cache;
+        }
+    }
 }

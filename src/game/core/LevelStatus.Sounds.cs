@@ -1,0 +1,33 @@
+namespace Quelbrand;
+
+public sealed partial class LevelStatus
+{
+    /// <summary>Plays a sound at a place, on an object of its own that outlives whatever made it.</summary>
+    public static void PlayAudioClip(Sound? clip, float audioMinDistance, float pitch, Vector3 position, float volume)
+    {
+        if (!clip.Exists())
+            return;
+        var source = OneShot(clip, volume, pitch);
+        source.Transform.Position = position;
+        (source.positional, source.minDistance) = (1f, audioMinDistance);
+        source.Play();
+    }
+
+    /// <summary>Plays a sound that comes from nowhere.</summary>
+    public static void Play2DAudio(Sound? clip, float volume)
+    {
+        if (!clip.Exists())
+            return;
+        var source = OneShot(clip, volume, 1f);
+        (source.positional, source.bypassEcho) = (0f, true);
+        source.Play();
+    }
+
+    private static SoundSource OneShot(Sound clip, float volume, float pitch)
+    {
+        var source = SceneObject.Create("One shot audio").Add<SoundSource>();
+        (source.Clip, source.Volume, source.Pitch) = (clip, volume, pitch);
+        source.Owner.Destroy(clip.Length);
+        return source;
+    }
+}

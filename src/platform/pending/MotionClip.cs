@@ -1,3 +1,0 @@
-namespace Vantrel.Platform;
-
-public sealed class MotionClip : Entity; // TODO

@@ -1,3 +1,0 @@
-namespace Vantrel.Platform;
-
-public class PathPlanner : Component; // TODO

@@ -1,3 +1,0 @@
-namespace Vantrel.Platform;
-
-public class StateAnimator : Component; // TODO

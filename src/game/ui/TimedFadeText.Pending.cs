@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class TimedFadeText
-{
-    public void Fade(string textToDisplay) { } // TODO
-}

@@ -34,7 +34,8 @@ internal sealed unsafe class GuiRenderer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, letters);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, GlyphSheet.Side, GlyphSheet.Side, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, GlyphSheet.Side, GlyphSheet.Side, 0,
+            PixelFormat.Red, PixelType.UnsignedByte, null);
 
         // The scene repeats its pictures; here the far edge must not bleed into the near one.
         gl.SamplerParameter(clamped, SamplerParameterI.MinFilter, (int)TextureMinFilter.LinearMipmapLinear);
@@ -103,7 +104,8 @@ internal sealed unsafe class GuiRenderer : IDisposable
         {
             var rows = (uint)(changed.Length / GlyphSheet.Side);
             Bind(PictureUnit, letters);
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, firstRow, GlyphSheet.Side, rows, PixelFormat.Red, PixelType.UnsignedByte, changed);
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, firstRow, GlyphSheet.Side, rows,
+                PixelFormat.Red, PixelType.UnsignedByte, changed);
         }
 
         Bind(LettersUnit, letters);
@@ -112,7 +114,8 @@ internal sealed unsafe class GuiRenderer : IDisposable
     private void Apply(in GuiBatch batch, int height)
     {
         var (clip, mask) = (batch.Pen.Clip, batch.Pen.MaskBox);
-        gl.Scissor((int)clip.X, height - (int)MathF.Ceiling(clip.MaxY), (uint)MathF.Ceiling(clip.Width + 1), (uint)MathF.Ceiling(clip.Height));
+        var (start, end) = (Vector2.Round(clip.Position), Vector2.Round(clip.Position + clip.Size));
+        gl.Scissor((int)start.X, height - (int)end.Y, (uint)(end.X - start.X), (uint)(end.Y - start.Y));
         gl.Uniform4(maskBox, mask.X, mask.Y, mask.Width, mask.Height);
         Bind(MaskUnit, batch.Pen.Mask.Exists() ? textureOf(batch.Pen.Mask) : letters);
         Bind(PictureUnit, batch.Picture.Exists() ? textureOf(batch.Picture) : letters);

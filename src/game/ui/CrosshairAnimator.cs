@@ -32,7 +32,7 @@ public sealed class CrosshairAnimator : Component
         if (!player.Exists())
             return;
 
-        var weapon = player.currentWeapon >= 0 && player.currentWeapon < player.weapons.Length ? player.weapons[player.currentWeapon].weapon : null;
+        var weapon = (uint)player.currentWeapon < player.weapons.Length ? player.weapons[player.currentWeapon].weapon : null;
         var target = IsUnsteady(player) ? maxSize : minSize;
         if (weapon.Exists() && weapon.nextFireTime >= Clock.Now)
         {

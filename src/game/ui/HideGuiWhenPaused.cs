@@ -10,7 +10,7 @@ public sealed class HideGuiWhenPaused : Component
     {
         var shown = !pause && (showInHeadsetMode || !GameStatus.headsetMode);
         var slider = Get<HudSlider>();
-        ReadOnlySpan<Component?> parts = [Get<HudImage>(), slider, slider?.fill, Get<HudText>(), Get<Camera>()];
+        ReadOnlySpan<Component?> parts = [Get<HudImage>(), slider, slider.Exists() ? slider.fill : null, Get<HudText>(), Get<Camera>()];
         foreach (var part in parts)
         {
             if (part.Exists())

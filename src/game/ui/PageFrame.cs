@@ -3,7 +3,7 @@ namespace Quelbrand;
 /// <summary>Where the pages of the menu and the shop go on the screen.</summary>
 public static class PageFrame
 {
-    /// <summary>The box of a page, in the GUI's present scale and skin: centred, or on a low phone screen pushed down and cut short.</summary>
+    /// <summary>A page's box in the GUI's present scale and skin: centred, or on a low phone screen cut short.</summary>
     public static Box2 Place(float width, float height)
     {
         var (screen, band) = (Gui.Size, Gui.Skin["window"].padding.Top);

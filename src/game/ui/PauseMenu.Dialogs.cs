@@ -14,7 +14,7 @@ public sealed partial class PauseMenu
     private SceneObject? dialogScript;
     private int recruitNumber = NoRecruit;
 
-    /// <summary>Asks the player, and on "Ok" sends the message <paramref name="func"/> to <paramref name="script"/>; without one it only informs.</summary>
+    /// <summary>On "Ok", sends the message <paramref name="func"/> to <paramref name="script"/>; without one it only informs.</summary>
     public void Dialog(string title, string[] text, string func, SceneObject? script)
     {
         if (showDialog)

@@ -13,6 +13,8 @@ public sealed partial class PauseMenu
 
     private static Box2 TitleBox => new(0, 0.01f * Gui.Size.Y, Gui.Size.X, 0.15f * Gui.Size.Y);
 
+    private static Box2 BannerBox => new(0, 0.9f * Gui.Size.Y, Gui.Size.X, 0.1f * Gui.Size.Y);
+
     protected override void OnGui()
     {
         if (titlesGUI.Exists())
@@ -53,7 +55,7 @@ public sealed partial class PauseMenu
         }
 
         if (levelName)
-            Gui.Label(new Box2(0, 0.9f * Gui.Size.Y, Gui.Size.X, 0.1f * Gui.Size.Y), Translate(GameStatus.currentLevelName), Look.textGuiStyle);
+            Gui.Label(BannerBox, Translate(GameStatus.currentLevelName), Look.textGuiStyle);
     }
 
     private void DrawPausedLevel()

@@ -126,7 +126,7 @@ public sealed partial class PauseMenu
     {
         var (camera, voice) = (Camera.Main, Voice);
         if (!Pointer.Pressed || !camera.Exists() || !voice.Exists()
-            || !Casts.Ray(camera.RayThrough(Pointer.Position), out var hit, OrderReach, voice.commands.navmeshMask))
+            || !Casts.Ray(camera.ScreenRay(Pointer.Position), out var hit, OrderReach, voice.commands.navmeshMask))
         {
             return;
         }

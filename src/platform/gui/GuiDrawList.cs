@@ -15,7 +15,8 @@ internal readonly record struct GuiPen(Box2 Clip, Matrix3x2 Turn, Picture? Mask 
 }
 
 /// <summary>A text, a part of a picture (<paramref name="Part"/>, 0..1 from its top left), or with neither a plain rectangle.</summary>
-internal readonly record struct GuiStroke(GuiPen Pen, Box2 Box, Colour Colour, Picture? Picture, Box2 Part, string? Text, Lettering Lettering);
+internal readonly record struct GuiStroke(
+    GuiPen Pen, Box2 Box, Colour Colour, Picture? Picture, Box2 Part, string? Text, Lettering Lettering);
 
 /// <summary>Everything the GUI shows in one frame, back to front, in pixels from the top left.</summary>
 internal sealed class GuiDrawList
@@ -47,7 +48,7 @@ internal sealed class GuiDrawList
     }
 
     /// <summary>Stretches a picture's middle and edges but not its corners.</summary>
-    /// <param name="border">The corners' size in the picture's pixels, each of which covers <paramref name="scale"/> of the screen's.</param>
+    /// <param name="border">In the picture's pixels, each of which covers <paramref name="scale"/> of the screen's.</param>
     public void AddFrame(in GuiPen pen, Box2 box, Picture picture, Insets border, float scale, Colour colour)
     {
         var size = new Vector2(picture.Width, picture.Height);
@@ -78,7 +79,8 @@ internal sealed class GuiDrawList
         if (shadow.A > 0)
         {
             var drop = new Vector2(MathF.Max(1, MathF.Round(lettering.Size * ShadowDrop)));
-            strokes.Add(new GuiStroke(pen, new Box2(box.Position + drop, box.Size), shadow with { A = shadow.A * colour.A }, null, Whole, text, lettering));
+            shadow.A *= colour.A;
+            strokes.Add(new GuiStroke(pen, new Box2(box.Position + drop, box.Size), shadow, null, Whole, text, lettering));
         }
 
         strokes.Add(new GuiStroke(pen, box, colour, null, Whole, text, lettering));

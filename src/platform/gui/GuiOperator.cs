@@ -16,7 +16,7 @@ public sealed class GuiOperator(World world, Action step)
 
     public bool Sees(Picture picture) => Controls.Any(control => control.Picture == picture);
 
-    /// <summary>Clicks the button, tab or toggle with this text; <paramref name="skip"/> passes over earlier ones that read the same.</summary>
+    /// <summary>Clicks the button, tab or toggle with this text; <paramref name="skip"/> passes over its namesakes.</summary>
     public void Click(string text, int skip = 0) => Click(control => control.Text == text, $"\"{text}\"", skip);
 
     public void Click(Picture picture, int skip = 0) => Click(control => control.Picture == picture, "with that picture", skip);

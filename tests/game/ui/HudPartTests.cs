@@ -25,7 +25,8 @@ public class HudPartTests
     public void A_gauge_fades_on_one_timer_so_turning_back_mirrors_its_alpha()
     {
         using var world = TestWorld.With("Gauge: {components: {HudImage: {}, FadeGUITexture: {fadeDuration: 1}}}");
-        foreach (var (direction, frames, alpha) in new[] { (true, 5, 1), (false, 15, 0.75f), (true, 15, 0.5f), (true, 35, 1), (false, 65, 0) })
+        (bool, int, float)[] moves = [(true, 5, 1), (false, 15, 0.75f), (true, 15, 0.5f), (true, 35, 1), (false, 65, 0)];
+        foreach (var (direction, frames, alpha) in moves)
         {
             for (var i = 0; i < frames; i++)
                 world.Get<FadeGUITexture>("Gauge").Fade(direction);
@@ -77,7 +78,10 @@ public class HudPartTests
     {
         using var world = TestWorld.With("""
             Menu: {components: {PauseMenu: {}}}
-            Gauge: {active: false, components: {HudSlider: {fill: Fill}, HideGuiWhenPaused: {}}, children: {Fill: {components: {HudImage: {}}}}}
+            Gauge:
+              active: false
+              components: {HudSlider: {fill: Fill}, HideGuiWhenPaused: {}}
+              children: {Fill: {components: {HudImage: {}}}}
             Stick: {components: {HudImage: {}, HideGuiWhenPaused: {showInHeadsetMode: false}}}
             Veil: {active: false, components: {HudImage: {enabled: false}, EnableWhenPaused: {target: ".:HudImage"}}}
             """);

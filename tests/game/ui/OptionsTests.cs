@@ -14,8 +14,8 @@ public sealed class OptionsTests : IDisposable
     [InlineData(false)]
     public void Changes_hold_at_once_and_reach_the_next_launch_only_by_saving(bool saves)
     {
-        static object Settings() =>
-            (GameStatus.listenerVolume, GameStatus.moreShadows, Game.autoAim.autoAiming, GameStatus.fightCamera, GameStatus.mouseSensitivityX);
+        static object Settings() => (GameStatus.listenerVolume, GameStatus.moreShadows, Game.autoAim.autoAiming,
+            GameStatus.fightCamera, GameStatus.mouseSensitivityX);
         var (usual, changed) = (Settings(), (0f, true, true, false, 40f));
 
         rig.Screen.Click("Options");
@@ -68,7 +68,8 @@ public sealed class OptionsTests : IDisposable
     public void The_graphics_tab_changes_the_quality_the_resolution_and_the_screen_mode()
     {
         var (quality, smallest) = (Quality.Level, Display.Resolutions[0]);
-        foreach (var item in new[] { "Options", "Graphics", "Decrease", $"{smallest.Width}x{smallest.Height}", "Switch to fullscreen mode" })
+        var size = $"{smallest.Width}x{smallest.Height}";
+        foreach (var item in new[] { "Options", "Graphics", "Decrease", size, "Switch to fullscreen mode" })
             rig.Screen.Click(item);
         Assert.Equal((quality - 1, smallest.Width, true), (Quality.Level, Display.Width, Display.FullScreen));
 

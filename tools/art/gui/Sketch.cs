@@ -9,7 +9,7 @@ internal sealed class Sketch(SKCanvas canvas, float width, float height)
 
     public float Height => height;
 
-    /// <summary>Draws a grid of the given size at <paramref name="density"/> pixels a unit and writes it as "pictures/gui/NAME.png".</summary>
+    /// <summary>Draws a grid at <paramref name="density"/> pixels a unit and writes it as "pictures/gui/NAME.png".</summary>
     public static void Save(Output output, string name, float width, float height, float density, Action<Sketch> draw)
     {
         var info = new SKImageInfo((int)MathF.Round(width * density), (int)MathF.Round(height * density), SKColorType.Rgba8888);
@@ -85,7 +85,8 @@ internal sealed class Sketch(SKCanvas canvas, float width, float height)
     public Sketch Rimmed(float thickness, Action<Sketch> draw)
     {
         using var grown = SKImageFilter.CreateDilate(thickness * 0.7f, thickness * 0.7f);
-        using var rim = SKImageFilter.CreateDropShadowOnly(0, thickness * 0.25f, thickness * 0.3f, thickness * 0.3f, Ink.Night.Faded(0.9f), grown);
+        var blur = thickness * 0.3f;
+        using var rim = SKImageFilter.CreateDropShadowOnly(0, thickness * 0.25f, blur, blur, Ink.Night.Faded(0.9f), grown);
         using var paint = new SKPaint { ImageFilter = rim };
         return Layer(paint, draw).Layer(draw);
     }

@@ -33,7 +33,8 @@ internal sealed class Vistas : IAssetSet
     public static void Palm(Sketch s, SKColor colour, float lean)
     {
         s.Fill(colour, $"M-8 0Q{lean * 0.1f - 6}-110 {lean - 3}-200h7Q{lean * 0.1f + 6}-110 9 0z");
-        ReadOnlySpan<(float Reach, float Rise)> fronds = [(-96, -34), (-104, 8), (-72, 50), (-22, 66), (38, 64), (88, 40), (108, -4), (84, -46)];
+        ReadOnlySpan<(float Reach, float Rise)> fronds =
+            [(-96, -34), (-104, 8), (-72, 50), (-22, 66), (38, 64), (88, 40), (108, -4), (84, -46)];
         foreach (var (reach, rise) in fronds)
         {
             s.At(lean, -200, 1, 0, crown => crown.Fill(colour, Frond(new Vector2(reach, -rise))));

@@ -24,7 +24,7 @@ public static class Flow
 
     public static void EndColumn() => Pass.Close();
 
-    /// <summary>Opens a column that scrolls either way when its content is too large; returns the position after the wheel and bars.</summary>
+    /// <summary>Opens a column that scrolls when its content is too large; returns the position after the wheel and bars.</summary>
     public static Vector2 BeginScroll(Vector2 position, Sizing sizing = default) => Pass.OpenScrollView(position, sizing);
 
     public static void EndScroll() => Pass.Close();

@@ -119,7 +119,9 @@ internal static class FlowLayout
     private static float GapBefore(GuiNode group, int index)
     {
         var (axis, child) = (group.MainAxis, group.Children[index]);
-        return index == 0 ? GapAtStart(group, child, axis) : MathF.Max(group.Children[index - 1].MarginAfter[axis], child.MarginBefore[axis]);
+        return index == 0
+            ? GapAtStart(group, child, axis)
+            : MathF.Max(group.Children[index - 1].MarginAfter[axis], child.MarginBefore[axis]);
     }
 
     private static float TotalGaps(GuiNode group)

@@ -57,7 +57,8 @@ internal sealed class GuiPass
         }
 
         var node = Make(kind, caption, style, usualStyle);
-        node.Fixed = new Vector2(sizing.Width > 0 ? sizing.Width : node.Style.fixedWidth, sizing.Height > 0 ? sizing.Height : node.Style.fixedHeight);
+        node.Fixed.X = sizing.Width > 0 ? sizing.Width : node.Style.fixedWidth;
+        node.Fixed.Y = sizing.Height > 0 ? sizing.Height : node.Style.fixedHeight;
         node.Stretch = new Vector2(node.Style.stretches && !sizing.IsSnug ? 1 : 0, 0);
         open.Peek().Children.Add(node);
         return node;

@@ -1,6 +1,6 @@
 namespace Vantrel.Platform;
 
-/// <summary>The root of a tree of HUD elements, laid over the whole screen. Elements draw in hierarchy order, under the immediate GUI.</summary>
+/// <summary>The root of a tree of HUD elements over the whole screen. They draw in hierarchy order, under the immediate GUI.</summary>
 public sealed class HudCanvas : Component
 {
     /// <summary>Higher canvases draw over lower ones.</summary>

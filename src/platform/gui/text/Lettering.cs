@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Vantrel.Platform;
 
-/// <summary>How a text is set. Sizes come out in whatever unit <paramref name="Size"/> is in, so layout is the same at every scale.</summary>
+/// <summary>How a text is set. Lengths are proportional to <paramref name="Size"/>, so layout is the same at every scale.</summary>
 /// <param name="Spacing">Extra room after each letter, as a share of the size.</param>
 internal readonly record struct Lettering(float Size, bool Bold, Alignment Align, bool Wrap, bool Capitals, float Spacing)
 {

@@ -41,12 +41,12 @@ internal sealed class CloudPanorama
     {
         var (tall, peak) = (width * Between(0.17f, 0.3f), Between(-0.4f, 0.4f));
         var puffs = new List<(Vector2 Centre, float Radius)>();
-        for (var i = 0; i < 46; i++)
+        for (var i = 0; i < 90; i++)
         {
-            var along = Between(-1, 1);
-            var room = tall * (0.12f + MathF.Exp(-MathF.Pow((along - peak) * 2.1f, 2))) * (1.1f - along * along * 0.6f);
-            var radius = room * Between(0.25f, 0.45f) + width * 0.012f;
-            puffs.Add((foot + new Vector2(along * width / 2, (room - radius) * Between(0, 1)), radius));
+            var along = Between(-0.55f, 0.55f) + Between(-0.45f, 0.45f);
+            var room = tall * (0.22f + MathF.Exp(-MathF.Pow((along - peak) * 2.1f, 2))) * (1.1f - along * along * 0.6f);
+            var radius = room * Between(0.12f, 0.3f) + width * 0.016f;
+            puffs.Add((foot + new Vector2(along * width / 2, (room - radius) * Between(0, 1.1f)), radius));
         }
         foreach (var (centre, radius) in puffs.OrderByDescending(puff => puff.Centre.Y + puff.Radius))
             AddPuff(centre, radius, foot.Y, tall);

@@ -110,6 +110,10 @@ internal sealed class Lighting
         var height = scene.SunDirection.Y;
         scene.Night = ValueNoise.Ease((0.04f - height) / 0.25f);
 
+        // The night has to be bright enough to play in, but its sky should still look dark.
+        scene.SkyColour *= 1 - 0.62f * scene.Night;
+        scene.FogColour *= 1 - 0.45f * scene.Night;
+
         // A low sun sets the haze on its side aglow, unless the air is too thick to see that far.
         var twilight = ValueNoise.Ease(1 - Math.Abs(height - 0.03f) / 0.36f);
         var clarity = ValueNoise.Ease(1.3f - (scene.FogShape.Z + scene.FogShape.W) * 50);

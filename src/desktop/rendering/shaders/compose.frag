@@ -45,7 +45,7 @@ void main()
 #endif
 #ifdef TONE
     shown = clamp(shown * finish.z, 0.0, 1.0);
-    shown = mix(shown, shown * shown * (3.0 - 2.0 * shown), 0.3 * smoothstep(0.05, 0.4, grey(shown)));
+    shown = mix(shown, shown * shown * (3.0 - 2.0 * shown), 0.24 * smoothstep(0.1, 0.5, grey(shown)));
     shown = mix(vec3(grey(shown)), shown, finish.w);
 #endif
 #ifdef PAUSED

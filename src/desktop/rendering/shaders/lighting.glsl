@@ -82,7 +82,7 @@ vec3 lampLight(vec3 world, vec3 normal) { return vec3(0.0); }
 // Cool from the sky, warm from the ground, and a little from one side, so that facets still read where no light shines.
 vec3 ambientLight(vec3 normal)
 {
-    return ambient * (mix(vec3(0.66, 0.58, 0.5), vec3(0.96, 1.0, 1.06), normal.y * 0.5 + 0.5) + dot(normal.xz, vec2(0.1, -0.06)));
+    return ambient * (mix(vec3(0.86, 0.76, 0.62), vec3(0.96, 1.0, 1.08), normal.y * 0.5 + 0.5) + dot(normal.xz, vec2(0.1, -0.06)));
 }
 
 vec3 lightAt(vec3 world, vec3 normal, float keyShare)

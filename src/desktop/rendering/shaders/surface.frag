@@ -23,12 +23,30 @@ float blotches(vec3 place)
 }
 #endif
 
-vec4 baseColour(inout vec3 normal)
+#ifdef LAND
+// Near by, the ground is a mosaic of small uneven triangles, each of one colour: its map would only be a blur there.
+vec4 groundColour(float range)
+{
+    const mat2 ToLattice = mat2(1.5, 0.4, -0.4, 1.5) * mat2(1.0, 0.0, 0.58, 1.15);
+    vec2 zigzag = abs(fract(world.zx * vec2(0.37, 0.29)) - 0.5) + abs(fract((world.xz + world.zx * vec2(0.8, -0.7)) * 0.23) - 0.5);
+    vec2 lattice = ToLattice * world.xz + zigzag * 1.1;
+    vec2 within = fract(lattice);
+    float side = step(within.y, within.x);
+    vec2 toMiddle = inverse(ToLattice) * (vec2(1.0 + side, 2.0 - side) / 3.0 - within);
+    float near = smoothstep(70.0, 25.0, range);
+    vec2 place = (world.xz + toMiddle * near - groundArea.xy) * groundArea.zw;
+    vec4 ground = textureLod(groundColours, place, range < 120.0 ? 0.0 : 1.0);
+    ground.rgb *= 1.0 + (hash(vec3(floor(lattice), side * 37.0)) - 0.5) * near * (0.035 + 0.12 * max(ground.g - ground.r, 0.0));
+    return ground;
+}
+#endif
+
+vec4 baseColour(inout vec3 normal, float range)
 {
 #if defined(LAND)
     vec3 facet = normalize(cross(dFdy(world), dFdx(world)));
     facet *= sign(facet.y);
-    vec4 ground = texture(groundColours, (world.xz - groundArea.xy) * groundArea.zw);
+    vec4 ground = groundColour(range);
     float cliff = smoothstep(0.03, -0.03, mix(facet.y, normal.y, 0.5) - emission.w) * ground.a;
     float strata = 1.0 + 0.05 * sin(world.y * 1.7 + facet.x * 3.0) + 0.05 * sin(dot(facet, vec3(31.0, 17.0, 23.0)));
     normal = normalize(mix(normal, facet, 0.75 + 0.25 * cliff));
@@ -82,7 +100,7 @@ void main()
     normal = gl_FrontFacing ? normal : -normal;
 #endif
 
-    vec4 base = baseColour(normal);
+    vec4 base = baseColour(normal, range);
 #ifdef CUTOUT
     if (base.a < 0.5)
     {

@@ -7,7 +7,7 @@ internal sealed class GrassPatch(Landscape landscape, Aabb ground)
     public const float Width = 24f;
 
     private const int BladesInTuft = 5;
-    private const float Tallest = 0.55f;
+    private const float Tallest = 0.62f;
 
     public Aabb Bounds { get; } = ground.Grown(Tallest);
 
@@ -17,7 +17,7 @@ internal sealed class GrassPatch(Landscape landscape, Aabb ground)
     private static void AddBlade(MeshBuilder mesh, Vector3 root, Vector3 normal, Vector3 colour, float height, Random random)
     {
         var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
-        var (outwards, across) = (new Vector3(cos, 0f, sin), new Vector3(-sin, 0f, cos) * (0.025f + height * 0.05f));
+        var (outwards, across) = (new Vector3(cos, 0f, sin), new Vector3(-sin, 0f, cos) * (0.025f + height * 0.07f));
         var foot = root + outwards * (random.NextSingle() * 0.14f) - Vector3.UnitY * 0.03f;
         var (low, high) = (MeshBuilder.Pack(new Vector4(colour * 0.9f, 1f)), MeshBuilder.Pack(new Vector4(colour * new Vector3(1.3f, 1.2f, 1.1f), 1f)));
         mesh.AddTriangle(

@@ -10,7 +10,7 @@ public sealed partial class Landscape
     /// <summary>Metres over which a painted shape's edge fades.</summary>
     private const float PaintEdge = 0.5f;
 
-    public Colour Sand = new(0.93f, 0.84f, 0.62f);
+    public Colour Sand = new(0.9f, 0.815f, 0.62f);
 
     public Colour Grass = new(0.53f, 0.69f, 0.27f);
 
@@ -31,7 +31,7 @@ public sealed partial class Landscape
     public float CliffAngle = 40f;
 
     /// <summary>Tufts of grass to the square metre.</summary>
-    public float GrassDensity = 0.7f;
+    public float GrassDensity = 1.2f;
 
     /// <summary>Tints the tips of the waving grass.</summary>
     public Colour GrassTint = Colour.White;

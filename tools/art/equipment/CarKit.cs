@@ -44,6 +44,6 @@ internal sealed class CarKit() : ModelKit("machines")
     {
         var shell = Body() + Tyre().At(HalfTrack, WheelRadius, -HalfBase).BothSides() + Box(1.2f, 0.04f, 1, Olive).Turned(-50, 0, 12).At(0, 1.6f, 1.3f);
         var solid = Block(2, 1, 4.2f, Olive) + Block(1.6f, 0.7f, 2.2f, Olive).At(0, 1, -0.4f);
-        return new Structure(Divided(shell).Rough(0.09f, 0.6f).Turned(7, 0, 3).At(0, -0.2f, 0).Charred(), solid);
+        return new Structure(shell.Rough(0.09f, 0.6f).Turned(7, 0, 3).At(0, -0.2f, 0).Charred(), solid);
     }
 }

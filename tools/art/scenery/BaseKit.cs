@@ -33,7 +33,8 @@ internal sealed class BaseKit() : ModelKit("buildings")
         static Structure Side(Wall wall) => wall.Masonry(0.5f, Concrete) + wall.Frames(0.62f, ConcreteDark);
         var buttress = Loft(Concrete.Shaded(0.85f), [Oblong(1.5f, 1.5f, -0.3f, 0.3f), Oblong(0.9f, 0.9f, 3.2f, 0.2f)]).Dimmed(0, 2.5f, 0.7f);
         var roof = Block(width + 1.3f, 0.6f, depth + 1.3f, Concrete, 0.18f).At(0, 3.2f, 0);
-        var band = Block(width + 0.56f, 0.3f, depth + 0.56f, Olive).At(0, 2.92f, 0);
+        var band = Block(width + 0.56f, 0.3f, depth + 0.56f, Olive).At(0, 2.92f, 0).Without(face => face.Normal.Y < -0.5f)
+            + SignKit.Emblem().Scaled(0.4f).At(-1.6f, 2.2f, depth / 2 + 0.25f);
         var porch = Carpentry.Stripes(2, 0.2f).At(0, 2.67f, depth / 2 + 0.26f) + Box(0.3f, 0.14f, 0.14f, LampGlow).At(1.35f, 2.5f, depth / 2 + 0.3f);
         return Floor(width, depth)
             + (Carpentry.Room(width, depth, Side(front), Side(back), Side(side)) + Firm(buttress.AtCorners(width, depth) + roof) + band + porch).At(0, Slab, 0);

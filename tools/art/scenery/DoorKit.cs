@@ -55,5 +55,5 @@ internal sealed class DoorKit() : ModelKit("doors")
 
     private static Structure Gateway() => (Firm(Block(1, 5.8f, 1, Concrete, 0.08f).At(3.5f, -1, 0).Dimmed(0, 4))
         + Box(0.3f, 0.2f, 1.2f, LampGlow).At(3.5f, 3.6f, 0)).BothSides()
-        + Firm(Box(8.3f, 0.8f, 0.7f, OliveDark, 0.06f).At(0, 4.7f, 0)) + SignKit.Emblem().Scaled(0.7f).At(0, 4.75f, 0.38f).Around(2);
+        + Firm(Box(8.3f, 0.8f, 0.7f, OliveDark, 0.06f).At(0, 4.7f, 0)) + SignKit.Emblem().Scaled(0.7f, 0.7f, 1).At(0, 4.75f, 0.35f).Around(2);
 }

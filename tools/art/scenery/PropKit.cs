@@ -16,7 +16,7 @@ internal sealed class PropKit() : ModelKit("props")
         new("barrel", Drum(Denim)),
         new("barrel-explosive", Drum(Red) + (Box(0.2f, 0.2f, 0.02f, Yellow).Turned(0, 0, 45)
             + Plate(0.03f, Black, (0, -0.07f), (0.05f, -0.02f), (0.01f, 0.09f), (-0.015f, 0.02f), (-0.05f, -0.02f))).At(0, 0.48f, 0.315f).Around(2)),
-        new("barrel-wood", Lathe(Wood, 10, (0.28f, 0), (0.36f, 0.3f), (0.36f, 0.6f), (0.28f, 0.9f)).Mottled(0.12f)
+        new("barrel-wood", Firm(Lathe(Wood, 10, (0.28f, 0), (0.36f, 0.3f), (0.36f, 0.6f), (0.28f, 0.9f)).Mottled(0.12f))
             + Hoop(0.335f, 0.025f, Gunmetal, 10).Row(2, 0, 0.5f, 0).At(0, 0.45f, 0)),
         new("jerrycan", Block(0.18f, 0.42f, 0.34f, Red, 0.03f) + Beam(V(0, 0.47f, -0.12f), V(0, 0.47f, 0.05f), 0.03f, Red)
             + Block(0.03f, 0.06f, 0.03f, Red).Row(2, 0, 0, 0.15f).At(0, 0.41f, -0.035f) + Cylinder(0.035f, 0.06f, Gunmetal, 6).At(0, 0.41f, 0.11f)),
@@ -50,7 +50,7 @@ internal sealed class PropKit() : ModelKit("props")
         + Block(0.09f, 0.6f, 0.72f, OliveDark, 0.015f).Row(2, 0.9f, 0, 0) + Box(0.45f, 0.1f, 0.66f, Yellow).At(0, 0.24f, 0)
         + Box(0.06f, 0.12f, 0.75f, Steel).Row(2, 0.9f, 0, 0).At(0, 0.43f, 0);
 
-    private static Shape Drum(Paint paint) => Cylinder(0.32f, 0.93f, paint, 12).Dimmed(0, 0.8f, 0.7f)
+    private static Structure Drum(Paint paint) => Firm(Cylinder(0.32f, 0.93f, paint, 12).Dimmed(0, 0.8f, 0.7f))
         + Hoop(0.315f, 0.022f, paint.Shaded(0.6f)).Row(4, 0, 0.305f, 0).At(0, 0.478f, 0) + Cylinder(0.05f, 0.02f, Steel, 6).At(0.17f, 0.93f, 0);
 
     private static Structure Generator() => Boxed(Block(2, 0.15f, 1.1f, Gunmetal) + Block(1.8f, 1.1f, 1, Yellow.Shaded(0.8f), 0.08f).At(0, 0.15f, 0).Dimmed(0, 1))

@@ -9,7 +9,7 @@ internal sealed class SignKit() : ModelKit("props")
 {
     /// <summary>The garrison's badge, two metres across and facing +z.</summary>
     public static Shape Emblem() => Cylinder(1, 0.03f, Red, 6).AlongZ()
-        + Plate(0.1f, White, (-0.55f, 0.1f), (0, -0.22f), (0.55f, 0.1f), (0.55f, -0.14f), (0, -0.46f), (-0.55f, -0.14f)).Row(2, 0, 0.4f, 0).At(0, 0.14f, 0);
+        + Plate(0.04f, White, (-0.55f, 0.1f), (0, -0.22f), (0.55f, 0.1f), (0.55f, -0.14f), (0, -0.46f), (-0.55f, -0.14f)).Row(2, 0, 0.4f, 0).At(0, 0.14f, 0.04f);
 
     public static Shape Cross(float size, float thickness, Paint paint) => Box(size, size / 3, thickness, paint) + Box(size / 3, size, thickness, paint);
 

@@ -43,7 +43,7 @@ internal sealed class TowerKit() : ModelKit("buildings")
     {
         var parapet = new Wall(3.6f, 1).Boards(boards);
         var cabin = Carpentry.Deck(4, 4, Wood) + Carpentry.Room(3.7f, 3.7f, new Wall(3.6f, 1, new Opening(0, 1.6f, 0, 1)).Boards(boards), parapet, parapet)
-            + Block(0.16f, 3, 0.16f, frame).AtCorners(3.7f, 3.7f) + roof.At(0, 2.7f, 0);
+            + Block(0.16f, 2.88f, 0.16f, frame).AtCorners(3.7f, 3.7f) + roof.At(0, 2.7f, 0);
         return Trestle(3.7f, 3.3f, Lookout - 0.2f, 2, 0.24f, frame) + cabin.At(0, Lookout, 0);
     }
 

@@ -9,7 +9,7 @@ internal sealed class UndergrowthKit() : ModelKit("plants")
     [
         new("bush", Bush(1)),
         new("bush-large", Bush(2).Scaled(1.8f)),
-        new("bush-flowering", Bush(3) + Shape.Many(12, i => Blossom(Pink).At(0, 0.8f, 0).Turned(15 + i * 5, i * Leaves.GoldenAngle, 0).At(0, 0.3f, 0))),
+        new("bush-flowering", Bush(3) + Shape.Many(12, i => Blossom(Pink).At(0, 0.92f, 0).Turned(15 + i * 5, i * Leaves.GoldenAngle, 0).At(0, 0.3f, 0))),
         new("fern", Rosette(10, i => Leaves.Frond(1.3f, 0.2f, 80 - i * 4, 85, LeafLight.Towards(LeafDark, i / 10f), 6))),
         new("broad-leaves", Rosette(8, i => Leaves.Blade(1.5f, 0.3f, 88 - i * 4, 95, Leaf.Towards(LeafDark, i / 8f)))),
         new("agave", Rosette(13, i => Leaves.Blade(0.9f, 0.08f, 85 - i * 5, 20, Leaf.Towards(Teal, 0.5f), 3))),
@@ -27,8 +27,10 @@ internal sealed class UndergrowthKit() : ModelKit("plants")
 
     private static Shape Rosette(int count, Func<int, Shape> leaf) => Shape.Many(count, i => leaf(i).Turned(0, i * Leaves.GoldenAngle, 0));
 
-    private static Shape Bush(int seed) => Leaves.Clump(0.8f, Leaf, seed).Scaled(1, 1.3f, 1).At(0, 0.35f, 0)
-        + Leaves.Clump(0.55f, Leaf.Towards(LeafDark, 0.5f), seed + 5).Scaled(1, 1.2f, 1).At(0.65f, 0.2f, 0.3f);
+    private static Shape Bush(int seed) => (Ball(0.72f, LeafDark, 0) + Rosette(56, i =>
+        Leaves.Blade(0.6f, 0.17f, 38, 65, LeafLight.Towards(Leaf, i / 22f + 0.3f * Noise.Hash(i, seed)).Towards(LeafDark, i / 56f - 0.5f), 2)
+            .At(0, 0.62f + 0.1f * Noise.Hash(seed, i), 0).Turned(MathF.Sqrt(i) * 10.5f - 8, 0, 0)))
+        .Scaled(1.1f, 0.95f, 1).At(0, 0.3f, 0).Dimmed(0, 0.8f);
 
     private static Shape Grass(float height, Paint paint) => Rosette(14, i =>
     {

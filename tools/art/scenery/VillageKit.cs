@@ -16,7 +16,7 @@ internal sealed class VillageKit() : ModelKit("buildings")
         new("shack", Shack(), Node.Marker("Doorway", 0, 0.2f, 2.5f)),
         new("house", House(12, 9, Plaster, Teal), Node.Marker("Doorway", 0, 0.4f, 4.5f)),
         new("cottage", House(8, 6, Plaster.Towards(Orange, 0.35f), Blue), Node.Marker("Doorway", 0, 0.4f, 3)),
-        new("partition", Plastered(new Wall(8.7f, Storey, Opening.Door()), Plaster)),
+        new("partition", Plastered(new Wall(8.7f, 3.5f, Opening.Door()), Plaster)),
         new("shelter", Shelter()),
         new("market-stall", Stall()),
         new("well", Well()),

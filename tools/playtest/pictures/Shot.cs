@@ -31,6 +31,12 @@ public sealed record Shot
     /// <summary>Seconds that the game runs first.</summary>
     public float Seconds = 0.5f;
 
+    /// <summary>Then the game is paused.</summary>
+    public bool Paused;
+
+    /// <summary>Then these are clicked in turn: buttons by their text, or else by their style.</summary>
+    public string[] Clicks = [];
+
     /// <summary>The hour on the sky's clock, 0 to 24.</summary>
     public float? Hour;
 

@@ -17,6 +17,7 @@ internal static class ShotSetup
         var options = isStaged ? Playtest.Launch.Options(($"scenes/{StageScene}.yaml", Stage(shot))) : Playtest.Launch.Options();
         var host = new HeadlessHost(options with { Variant = shot.Variant.Length > 0 ? shot.Variant : null });
         Quality.Level = shot.Quality;
+        host.World.Display.Resize(shot.Width, shot.Height);
 
         // The game's state is made in the menu, and no level runs without it.
         if (shot.Scene != MenuScene && Scenes.Has(MenuScene))
@@ -29,9 +30,30 @@ internal static class ShotSetup
 
         var camera = shot.From is not null || shot.Plan > 0f || isStaged ? PlaceCamera(shot) : null;
         host.StepSeconds(shot.Seconds);
+        WorkMenu(host, shot);
         if (camera is not null)
             TakeOver(camera, shot, isStaged);
         return host;
+    }
+
+    private static void WorkMenu(HeadlessHost host, Shot shot)
+    {
+        if (shot.Paused)
+        {
+            Find.First<PauseMenu>()?.PauseGame();
+            host.Step();
+        }
+
+        var screen = new GuiOperator(host.World, () => host.Step());
+        foreach (var name in shot.Clicks)
+        {
+            if (screen.Sees(name))
+                screen.Click(name);
+            else if (screen.Controls.Any(control => control.Style == name))
+                screen.ClickStyle(name);
+            else
+                throw new ContentException($"There is no \"{name}\" to click among: {string.Join(", ", screen.Texts)}");
+        }
     }
 
     private static string Stage(Shot shot) => $$"""

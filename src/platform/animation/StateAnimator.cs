@@ -6,7 +6,7 @@ public sealed partial class StateAnimator : Component
     /// <summary>The state machine. It is read once, at first use.</summary>
     public AnimatorGraph? graph;
 
-    /// <summary>Moves and turns the body as the clips' root does. Switching it changes nothing else.</summary>
+    /// <summary>Moves and turns the body as the clips' root does, through the capsule controller on or above the object. Switching it changes nothing else.</summary>
     public bool applyRootMotion;
 
     /// <summary>A factor on all its time; 0 freezes the pose.</summary>
@@ -99,9 +99,14 @@ public sealed partial class StateAnimator : Component
             return;
         var model = Rig.Find(RootPath.Node)?.Parent ?? Transform;
         var offset = Vector3.TransformNormal(stride.Offset, model.Matrix);
-        Transform.Position += offset;
+        var capsule = GetAbove<CapsuleController>();
+        var body = capsule.Exists() ? capsule.Transform : Transform;
+        if (capsule.Exists())
+            capsule.Move(offset);
+        else
+            body.Position += offset;
         if (stride.Yaw != 0f)
-            Transform.TurnLocally(0f, float.RadiansToDegrees(stride.Yaw), 0f);
+            body.TurnLocally(0f, float.RadiansToDegrees(stride.Yaw), 0f);
     }
 
     private void Pose()

@@ -1,7 +1,7 @@
 namespace Vantrel.Platform;
 
-/// <summary>Ground given as a height over each point, NaN in a hole. It is only a skin, so caves can lie under it.</summary>
-internal sealed class HeightSolid(Vector3 min, Vector3 max, Func<float, float, float> heightAt) : Solid(min, max)
+/// <summary>The ground of a landscape. It is only a skin, so caves can lie under it.</summary>
+internal sealed class HeightSolid(HeightField ground, Vector3 origin) : Solid(ground.Bounds.Min + origin, ground.Bounds.Max + origin)
 {
     public override void Fill(SpanGrid grid)
     {
@@ -30,12 +30,13 @@ internal sealed class HeightSolid(Vector3 min, Vector3 max, Func<float, float, f
         }
     }
 
+    /// <summary>The heights along a line of cell corners; NaN where there is no ground.</summary>
     private void SampleRow(SpanGrid grid, int firstX, int z, Span<float> heights)
     {
         for (var i = 0; i < heights.Length; i++)
         {
-            var point = grid.ToWorld(firstX + i, z);
-            heights[i] = heightAt(Math.Clamp(point.X, Min.X, Max.X), Math.Clamp(point.Y, Min.Z, Max.Z));
+            var place = grid.ToWorld(firstX + i, z) - new Vector2(origin.X, origin.Z);
+            heights[i] = ground.Covers(place) ? ground.HeightAt(place) + origin.Y : float.NaN;
         }
     }
 }

@@ -12,6 +12,12 @@ internal sealed class LevelSurvey(World world)
     public void Update(LayerSet layers, IEnumerable<PathMesh> toTell)
     {
         (meshes, looks) = (toTell, looks + 1);
+        foreach (var component in world.Index.OfType(typeof(Collider)))
+        {
+            if (component is Collider { IsLive: true, IsTrigger: false, IsMover: false } collider && layers.Contains(collider.Owner.Layer))
+                See(collider, collider.Bounds);
+        }
+
         foreach (var component in world.Index.OfType(typeof(PathObstacle)))
         {
             if (component.IsLive)
@@ -27,7 +33,27 @@ internal sealed class LevelSurvey(World world)
         }
     }
 
-    private static Solid? ToSolid(Component component) => ((PathObstacle)component).ToSolid();
+    private static Solid? ToSolid(Component component) => component switch
+    {
+        PathObstacle obstacle => obstacle.ToSolid(),
+        _ when !IsScenery(component.Transform) => null,
+        TerrainVolume terrain => Ground(terrain),
+        _ => Surface((Collider)component),
+    };
+
+    private static bool IsScenery(Transform transform) =>
+        !Array.Exists(transform.Owner.ComponentArray, component => component is PathIgnored or PathObstacle or PathPlanner or CapsuleController)
+        && (transform.Parent is not { } parent || IsScenery(parent));
+
+    private static HeightSolid? Ground(TerrainVolume terrain) =>
+        terrain.Get<Landscape>()?.Field is { } heights ? new HeightSolid(heights, terrain.Transform.Position) : null;
+
+    private static TriangleSolid? Surface(Collider collider)
+    {
+        var corners = new List<Vector3>();
+        collider.AddTriangles(corners);
+        return corners.Count > 0 ? new TriangleSolid([.. corners]) : null;
+    }
 
     private void See(Component component, Aabb bounds)
     {

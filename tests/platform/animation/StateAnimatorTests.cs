@@ -64,6 +64,18 @@ public class StateAnimatorTests(AnimatedBody body) : IClassFixture<AnimatedBody>
     }
 
     [Fact]
+    public void Root_motion_goes_through_the_capsule_and_stops_at_a_wall()
+    {
+        using var world = body.Launch(Animator + ", CapsuleController: { radius: 0.4 }", Graph,
+            "Wall: { position: [0, 0, 4], components: { BoxVolume: { size: [9, 9, 2] } } }");
+        world.Get<StateAnimator>("Body").SetNumber("z", 1);
+
+        world.StepSeconds(2);
+
+        Assert.InRange(world["Body"].Transform.Position.Z, 2.4f, 2.6f);
+    }
+
+    [Fact]
     public void Switching_root_motion_resets_nothing_and_a_full_body_layer_replaces_it()
     {
         using var world = Launch(out var animator);

@@ -23,6 +23,6 @@ internal static class LimbSolver
         var bent = direction * along + outwards * MathF.Sqrt(MathF.Max(upper * upper - along * along, 0f));
 
         shoulder.Rotation = Quaternion.FromTo(swing * upperArm, bent) * swing * shoulder.Rotation;
-        elbow.Rotation = Quaternion.FromTo(hand.Position - elbow.Position, goal - elbow.Position) * elbow.Rotation;
+        elbow.Rotation = Quaternion.FromTo(hand.Position - elbow.Position, direction * distance - bent) * elbow.Rotation;
     }
 }

@@ -128,7 +128,7 @@ internal sealed class PathMesh(PathProfile profile)
             (min, max) = (MathF.Max(min, -WidestSolid / 2), MathF.Min(max, WidestSolid / 2));
         }
 
-        var rim = (profile.MarginCells + 1) * profile.CellSize;
+        var rim = (profile.MarginCells + 2) * profile.CellSize;
         return (TileOf(min - rim), TileOf(max + rim));
     }
 

@@ -17,7 +17,7 @@ internal sealed class SpanGrid
         CellSize = profile.CellSize;
         Climb = profile.Climb;
         LeastUp = profile.LeastUp;
-        Rim = profile.MarginCells + 1;
+        Rim = profile.MarginCells + 2;
         Side = PathTile.Cells + 2 * Rim;
         lowest = new int[Side * Side];
         spans = new HeightSpan[2 * lowest.Length];

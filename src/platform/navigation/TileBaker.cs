@@ -104,10 +104,9 @@ internal sealed partial class TileBaker
         var listed = 0;
         for (var i = 0; i < floorCount; i++)
         {
-            ref var floor = ref floors[i];
-            if ((floor.Next[East] | floor.Next[North] | floor.Next[West] | floor.Next[South]) == None)
+            if (IsEdge(floors[i].Next))
             {
-                floor.Clearance = 0;
+                floors[i].Clearance = 0;
                 byClearance[listed++] = i;
             }
         }
@@ -126,6 +125,18 @@ internal sealed partial class TileBaker
         }
 
         return byClearance.AsSpan(0, listed);
+    }
+
+    /// <summary>A floor is also an edge when only one of the two ways to a diagonal neighbour is open, as beside the foot of a stair.</summary>
+    private bool IsEdge(in FourFloors next)
+    {
+        if ((next[East] | next[North] | next[West] | next[South]) == None)
+            return true;
+        ref readonly var east = ref floors[next[East]].Next;
+        ref readonly var north = ref floors[next[North]].Next;
+        ref readonly var west = ref floors[next[West]].Next;
+        ref readonly var south = ref floors[next[South]].Next;
+        return east[North] != north[East] || west[North] != north[West] || east[South] != south[East] || west[South] != south[West];
     }
 
     private struct Floor

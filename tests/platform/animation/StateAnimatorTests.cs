@@ -76,20 +76,21 @@ public class StateAnimatorTests(AnimatedBody body) : IClassFixture<AnimatedBody>
     }
 
     [Fact]
-    public void Switching_root_motion_resets_nothing_and_a_full_body_layer_replaces_it()
+    public void Switching_root_motion_resets_nothing_and_only_a_full_body_clip_that_has_some_replaces_it()
     {
         using var world = Launch(out var animator);
         animator.SetNumber("z", 0.5f);
         animator.applyRootMotion = false;
         world.StepSeconds(1.5f);
         animator.applyRootMotion = true;
-        world.StepSeconds(1);
-        Assert.Equal(2.5f, animator.CurrentState(0).NormalisedTime, 0.001f);
+        animator.SetTrigger("hit");
+        world.StepSeconds(2);
+        Assert.Equal(3.5f, animator.CurrentState(0).NormalisedTime, 0.001f);
 
         animator.SetFlag("turn", true);
         world.StepSeconds(1.5f);
 
-        Assert.Equal(2f, animator.Transform.Position.Z, 0.001f);
+        Assert.Equal(4f, animator.Transform.Position.Z, 0.001f);
         Assert.Equal(135f, animator.Transform.Angles.Y, 0.1f);
         Assert.Equal(0f, Maths.Angle(Quaternion.Identity, world["Root"].Transform.LocalRotation), 0.1f);
     }

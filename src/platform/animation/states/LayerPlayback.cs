@@ -66,7 +66,11 @@ internal sealed class LayerPlayback
             return below;
         var (own, coverage) = (default(Stride), 0f);
         foreach (var run in runs)
-            (own, coverage) = (own + run.LastStride() * run.Weight, coverage + run.Coverage * run.Weight);
+        {
+            var last = run.LastStride();
+            (own, coverage) = (own + last.Stride * run.Weight, coverage + last.Coverage * run.Weight);
+        }
+
         return below * (1f - coverage * Weight) + own * Weight;
     }
 

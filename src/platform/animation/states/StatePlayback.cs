@@ -55,19 +55,20 @@ internal sealed class StatePlayback
         clip.Clip.CollectCalls(clip.PassesAt(before.Passes, before.Seconds), clip.PassesAt(Passes, seconds), clip.Loops, calls);
     }
 
-    /// <summary>The root motion of the last advance.</summary>
-    public Stride LastStride()
+    /// <summary>The root motion of the last advance, and the weight of the clips that have any.</summary>
+    public (Stride Stride, float Coverage) LastStride()
     {
-        Stride stride = default;
+        var (stride, coverage) = (default(Stride), 0f);
         for (var i = 0; i < clipWeights.Length; i++)
         {
             if (clipWeights[i] <= 0f || State.Clips[i] is not { Clip.RootPath: { } path } clip)
                 continue;
             var (from, to) = (clip.PassesAt(before.Passes, before.Seconds), clip.PassesAt(Passes, seconds));
             stride += path.Between(from, to, clip.Clip.Length, clip.Loops) * clipWeights[i];
+            coverage += clipWeights[i];
         }
 
-        return stride;
+        return (stride, coverage);
     }
 
     public void Pose(Rig rig, float weight, bool additive)

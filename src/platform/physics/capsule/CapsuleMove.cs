@@ -16,6 +16,7 @@ internal sealed class CapsuleMove
     private const float Negligible = 1e-7f;
     private const float GroundProbe = 0.02f;
     private const float StepSlack = 0.01f;
+    private const float RidgeLift = 0.02f;
     private const float CrowdPush = 0.05f;
     private const int SlideRounds = 5;
     private const int RecoveryRounds = 6;
@@ -175,6 +176,10 @@ internal sealed class CapsuleMove
                 remaining = AlongCrease(remaining, previous, normal);
             if (Vector3.Dot(remaining, motion) <= 0)
                 return;
+
+            // A line that only just clears a ridge in the ground would graze it again, round after round.
+            if (walkable && offset == start)
+                remaining.Y += MathF.Min(Margin, remaining.Length() * RidgeLift);
             previous = normal;
         }
     }

@@ -32,6 +32,9 @@ internal sealed class BodyShape : RigidBodyShape
     /// <summary>Whether a collider that the solver does not move is in this shape's way, their layers aside.</summary>
     public Predicate<Collider> IsStoppedBy => field ??= other => other.Minds(Collider) && (other.Body is null || !Body.IsJoinedTo(other.Body));
 
+    /// <summary>The shape itself; for a hull, the box around it.</summary>
+    public ref readonly Convex Piece => ref piece;
+
     public Vector3 Centre => piece.Centre;
 
     /// <summary>The radius of a sphere that fits inside.</summary>

@@ -1,7 +1,5 @@
 using System.Runtime.InteropServices;
-using Jitter2.Collision;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Vantrel.Platform;
 
@@ -10,15 +8,13 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
 {
     private const ColliderRoles Scenery = ColliderRoles.Still | ColliderRoles.Driven;
 
-    /// <summary>A body no deeper than this in a triangle's plane is lying on it, and must not trip over its edge.</summary>
-    private const float LyingDepth = 0.05f;
-
     /// <summary>Metres a second at which a body leaves an overlap however gently it asks to.</summary>
     private const float SlowestEscape = 0.6f;
 
     /// <summary>Keeps these contacts' keys apart from those of the solver's own shapes.</summary>
     private const ulong SceneryKey = 1UL << 63;
 
+    private readonly ContactFinder finder = new();
     private readonly List<Collider> nearby = [];
     private readonly List<Convex> pieces = [];
 
@@ -117,44 +113,20 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
         }
     }
 
-    /// <summary>Works from the body's centre, where the numbers are small.</summary>
+    /// <summary>Works from the body's centre of mass, where the numbers are small.</summary>
     private void Collide(BodyShape shape, Collider collider, in Convex worldPiece)
     {
         var solid = shape.RigidBody;
-        var (origin, orientation) = (solid.Position, solid.Orientation);
-        var piece = worldPiece.Shifted(-(Vector3)origin);
-        if (!NarrowPhase.MprEpa(piece, shape, orientation, JVector.Zero, out var onPiece, out var onBody, out var normal, out var depth))
-            return;
-        if (piece.Kind == ConvexKind.Triangle && !FaceOutwards(shape, piece, collider is TerrainVolume, ref normal, ref onPiece, ref onBody))
+        var origin = (Vector3)solid.Position;
+        finder.Find(shape, worldPiece.Shifted(-origin), isGround: collider is TerrainVolume);
+        if (finder.Found.Count == 0)
             return;
 
-        var manifold = default(CollisionManifold);
-        manifold.BuildManifold(piece, shape, JQuaternion.Identity, orientation, JVector.Zero, JVector.Zero, onPiece, onBody, normal);
-        var key = SceneryKey | (ulong)collider.Entry!.Id << 32 | (uint)piece.Index;
+        var key = SceneryKey | (ulong)collider.Entry!.Id << 32 | (uint)worldPiece.Index;
         physics.Solver.GetOrCreateArbiter(key, shape.ShapeId, AnchorOf(collider.Entry), solid, out var arbiter);
         var deepest = DeepestReported(shape.Body);
-        for (var i = 0; i < manifold.Count; i++)
-        {
-            var (a, b) = (manifold.ManifoldA[i], manifold.ManifoldB[i]);
-            depth = JVector.Dot(a - b, normal);
-            if (depth >= 0)
-                physics.Solver.RegisterContact(arbiter, origin + b + normal * MathF.Min(depth, deepest), origin + b, normal);
-        }
-    }
-
-    /// <summary>Makes a triangle push along its face where it should, and tells whether it pushes at all.</summary>
-    private static bool FaceOutwards(BodyShape shape, in Convex triangle, bool always, ref JVector normal, ref JVector onPiece, ref JVector onBody)
-    {
-        var face = triangle.FaceNormal;
-        Quaternion orientation = shape.RigidBody.Orientation;
-        if (!always && Vector3.Dot(orientation * shape.Centre - triangle.A, face) < 0)
-            return false;
-        shape.SupportMap(Quaternion.Conjugate(orientation) * -face, out var lowest);
-        if (!always && Vector3.Dot(triangle.A - orientation * (Vector3)lowest, face) > LyingDepth)
-            return true;
-        normal = face;
-        onPiece = (Vector3)onBody + face * Vector3.Dot(triangle.A - (Vector3)onBody, face);
-        return true;
+        foreach (var (point, normal, depth) in finder.Found)
+            physics.Solver.RegisterContact(arbiter, origin + point + normal * MathF.Min(depth, deepest), origin + point, normal);
     }
 
     /// <summary>The solver pushes out in proportion to the depth, so limiting the depth that it hears of limits the speed.</summary>

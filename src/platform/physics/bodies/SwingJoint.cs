@@ -130,15 +130,13 @@ public sealed class SwingJoint : Component, IChecked
             return;
         }
 
-        Add<EllipticalConeLimit>(socket, limb).Initialize(axis, Vector3.Cross(bendAxis, axis).Normalized, EitherWay(bend), EitherWay(Spread));
+        Add<EllipticalConeLimit>(socket, limb).Initialize(axis, Vector3.Cross(bendAxis, axis).Normalized, UpTo(bend), UpTo(Spread));
         Add<TwistAngle>(socket, limb).Initialize(axis, axis, EitherWay(Twist));
     }
 
-    private static AngularLimit EitherWay(float degrees)
-    {
-        degrees = Math.Clamp(degrees, LeastAngle, GreatestSwing);
-        return AngularLimit.FromDegree(-degrees, degrees);
-    }
+    private static AngularLimit UpTo(float degrees) => AngularLimit.FromDegree(0, Math.Clamp(degrees, LeastAngle, GreatestSwing));
+
+    private static AngularLimit EitherWay(float degrees) => AngularLimit.FromDegree(-UpTo(degrees).To.Degree, UpTo(degrees).To.Degree);
 
     private T Add<T>(RigidBody socket, RigidBody limb) where T : Constraint, new()
     {

@@ -171,9 +171,9 @@ internal sealed class CapsuleMove
             // A slope too steep to walk is an upright wall, or sliding along it would climb it.
             if (!walkable && normal.Y > 0 && Vector3.Dot(remaining, Level(normal)) < -Negligible)
                 normal = Level(normal);
-            remaining -= (walkable ? Vector3.UnitY / normal.Y : normal) * Vector3.Dot(remaining, normal);
+            remaining = walkable ? Onto(normal, remaining) : remaining - normal * Vector3.Dot(remaining, normal);
             if (Vector3.Dot(remaining, previous) < 0)
-                remaining = AlongCrease(remaining, previous, normal);
+                remaining = walkable && previous.Y >= walkableRise ? Onto(previous, remaining) : AlongCrease(remaining, previous, normal);
             if (Vector3.Dot(remaining, motion) <= 0)
                 return;
 
@@ -273,6 +273,9 @@ internal sealed class CapsuleMove
     }
 
     private static Vector3 Level(Vector3 normal) => normal.Flat.Normalized;
+
+    /// <summary>A motion raised or lowered into a slope, covering the same ground.</summary>
+    private static Vector3 Onto(Vector3 slope, Vector3 motion) => motion - Vector3.UnitY * (Vector3.Dot(motion, slope) / slope.Y);
 
     private static Vector3 AlongCrease(Vector3 motion, Vector3 first, Vector3 second)
     {

@@ -34,7 +34,7 @@ internal readonly record struct Proximity(float Distance, Vector3 Point, Vector3
             var gap = at.Distance - capsule.Radius;
             var closing = -Vector3.Dot(direction, at.Normal);
             if (gap <= SweepTolerance)
-                return closing > Grazing || round > 0;
+                return closing > Grazing;
             if (gap > closing * (length - travelled))
                 return false;
             travelled += gap / closing;

@@ -1,6 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>One on-screen control: a stick, pad, button or swipe area.</summary>
+[RunsEarly(0)]
 public sealed partial class Joystick : Component
 {
     /// <summary>Radius of full deflection in canvas units.</summary>

@@ -45,7 +45,7 @@ public sealed partial class Player : Component
     /// <summary>Key cards picked up at some time in this playthrough.</summary>
     public bool hadFirstKey, hadSecondKey, hadThirdKey;
 
-    public Transform? t;
+    public Transform t = null!;
 
     public Collider? col;
 
@@ -63,7 +63,7 @@ public sealed partial class Player : Component
     public SceneObject? playerObject;
 
     /// <summary>Where <c>playerObject</c> is.</summary>
-    public Transform? playerTransform;
+    public Transform playerTransform = null!;
 
     public PlayerSpeech? playerSpeech;
 
@@ -90,7 +90,7 @@ public sealed partial class Player : Component
 
     public SlowMo? timeScaler;
 
-    public Transform? camTransform;
+    public Transform camTransform = null!;
 
     public bool inWater, underWater;
 

@@ -37,5 +37,5 @@ public sealed class PlayerGUI
     public HudBox? scopeRectTransform;
 
     /// <summary>Where the scope rests.</summary>
-    public Vector3 scopePosition;
+    public Vector2 scopePosition;
 }

@@ -125,4 +125,24 @@ public sealed class PlayerHealth
 
     /// <summary>Cleared when stamina runs out, set when it is full again.</summary>
     public bool stamina = true;
+
+    /// <summary>Changes the hit points, within their limits.</summary>
+    public void AddHitPoints(float change) => hitPoints = Maths.Clamp(hitPoints + change, 0, maximumHitPoints);
+
+    public void AddFood(float change) => foodAmount = Maths.Clamp(foodAmount + change, 0, maxFoodAmount);
+
+    public void AddOxygen(float change) => oxigenAmount = Maths.Clamp(oxigenAmount + change, 0, maxOxigenAmount);
+
+    public void AddStamina(float change) => staminaAmount = Maths.Clamp(staminaAmount + change, 0, maxStaminaAmount);
+
+    public void UpdateFractions()
+    {
+        armorFraction = Fraction(armor, maxArmor);
+        healthFraction = Fraction(hitPoints, maximumHitPoints);
+        foodFraction = Fraction(foodAmount, maxFoodAmount);
+        staminaFraction = Fraction(staminaAmount, maxStaminaAmount);
+        oxigenFraction = Fraction(oxigenAmount, maxOxigenAmount);
+    }
+
+    private static float Fraction(float value, float maximum) => Maths.Clamp01(Maths.Ratio(value, maximum));
 }

@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>A checkpoint.</summary>
-public sealed partial class Respawn : Component
+public sealed class Respawn : Component, IChecked
 {
     /// <summary>Where the player comes back after dying.</summary>
     public static Respawn? currentRespawn;
@@ -41,4 +41,90 @@ public sealed partial class Respawn : Component
 
     /// <summary>Its light.</summary>
     public Light? respawnLight;
+
+    private const float RestingLight = 0.25f, FlashLight = 1, AfterglowLight = 0.5f;
+    private const float FlashSeconds = 2;
+
+    private SoundSource? au;
+
+    public void SetActive()
+    {
+        Show(emitterActive, emitterInactive);
+        if (au.Exists())
+            au.Play();
+    }
+
+    public void SetInactive()
+    {
+        Show(emitterInactive, emitterActive);
+        if (au.Exists())
+            au.Stop();
+    }
+
+    /// <summary>The flash of a respawn; whoever comes back here runs it.</summary>
+    public Steps FireEffect()
+    {
+        Play(emitterRespawn1);
+        Play(emitterRespawn2);
+        Play(emitterRespawn3);
+        SetLight(FlashLight);
+        Chime(sFXPlayerRespawn);
+        yield return Wait.Seconds(FlashSeconds);
+        SetLight(AfterglowLight);
+    }
+
+    void IChecked.Check(DataCheck check)
+    {
+        if (check.InScene && !initialRespawn.Exists())
+            check.Error("a checkpoint must name the level's initialRespawn, or it leaves the level without one");
+    }
+
+    protected override void OnStart()
+    {
+        au = Get<SoundSource>();
+        if (au.Exists() && sFXRespawnActiveLoop.Exists())
+            (au.Clip, au.loop, au.playOnActivation) = (sFXRespawnActiveLoop, true, false);
+        currentRespawn = initialRespawn;
+        if (initialRespawn == this)
+            SetActive();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (currentRespawn == this || other.Get<Player>() is not { } player)
+            return;
+        if (currentRespawn.Exists())
+            currentRespawn.SetInactive();
+        Chime(sFXRespawnActivate);
+        if (activateText.Length > 0)
+            player.InfoText(activateText);
+        currentRespawn = this;
+        SetActive();
+    }
+
+    private static void Play(ParticleEmitter? emitter)
+    {
+        if (emitter.Exists())
+            emitter.Play();
+    }
+
+    private void Show(ParticleEmitter? started, ParticleEmitter? stopped)
+    {
+        Play(started);
+        if (stopped.Exists())
+            stopped.Stop();
+        SetLight(RestingLight);
+    }
+
+    private void SetLight(float intensity)
+    {
+        if (respawnLight.Exists())
+            respawnLight.Intensity = intensity;
+    }
+
+    private void Chime(Sound? sound)
+    {
+        if (sound.Exists())
+            LevelStatus.PlayAudioClip(sound, audioMinDistance: 1, pitch: 1, Transform.Position, sFXVolume);
+    }
 }

@@ -1,0 +1,181 @@
+namespace Quelbrand;
+
+public sealed partial class ButtonController
+{
+    private readonly AxisLatch joystickAxe6 = new("JoystickAxe6");
+    private StateButton levelTask, walkRun, crouch, fpsTpsView, fire, flashLight, ironSight, primSecMode, block, weaponInventory;
+
+    /// <summary>The HUD shows the weapon, not the item.</summary>
+    private bool switched;
+
+    /// <summary>Hands the chosen set of sticks to the player, and shows the controls that the options ask for.</summary>
+    public void ShowControls()
+    {
+        var (onScreen, alternate) = (GameStatus.onScreenControls, GameStatus.alternateControls);
+        var cameraStick = alternate ? altCameraJoystick : origCameraJoystick;
+        if (Avatar is { } player)
+            HandOverSticks(player, cameraStick);
+
+        Show(origMovementJoystick, onScreen && !alternate);
+        Show(origCameraJoystick, onScreen && !alternate);
+        Show(altMovementJoystick, onScreen && alternate);
+        Show(altCameraJoystick, onScreen && alternate);
+        foreach (var button in (ReadOnlySpan<Joystick?>)[aimButton, jumpButton, blockButton])
+        {
+            if (button.Exists() && button.touchPadBelow.Exists())
+                button.touchPadBelow = cameraStick;
+            Show(button, onScreen);
+        }
+        Show(pauseMenuButton, onScreen && Device.HasTouchScreen);
+    }
+
+    /// <summary>Swaps the HUD between its weapon panel and its item panel.</summary>
+    public void SwitchWeaponInventory()
+    {
+        switched = !switched;
+        weaponInventory.Light(!switched);
+        if (Avatar is not { playerGUI: var hud })
+            return;
+        foreach (var element in (ReadOnlySpan<Component?>)[hud.weaponGUI, hud.burstModeGUI, hud.bulletsLeftGUI, hud.clipsGUI])
+            Show(element, switched);
+        foreach (var element in (ReadOnlySpan<Component?>)[hud.inventoryGUI, hud.invNameGUI, hud.invAmountGUI, hud.invPointsGUI])
+            Show(element, !switched);
+    }
+
+    public void ShowTaskButton(bool show) => Show(levelTaskButton, show);
+
+    public void SetNewTaskDelayed(string newTask) => Run(SetNewTask(newTask, notread: true, delay: 2));
+
+    /// <summary>Sets the level's task; one that is new and unread is announced after the delay, in game seconds.</summary>
+    public Steps SetNewTask(string newTask, bool notread, float delay)
+    {
+        if (newTask != GameStatus.currLevelTask)
+        {
+            if (notread)
+                yield return Wait.Seconds(delay);
+            else if (Clock.SinceLevelLoad < delay)
+                yield break;
+            ShowTaskButton(newTask.Length > 0);
+            if (notread && newTask.Length > 0 && Avatar is { } player && player.au.Exists())
+                player.au.PlayOnce(levelTaskSound);
+        }
+
+        // A task that is set again does not turn unread again.
+        if (!notread || newTask != GameStatus.currLevelTask)
+            levelTask.Light(notread);
+        GameStatus.currLevelTask = newTask;
+    }
+
+    protected override void OnCreate()
+    {
+        LevelStatus.buttonController = this;
+        (levelTask, weaponInventory) = (new(levelTaskButton), new(weaponInventoryButton));
+        (walkRun, crouch, fpsTpsView) = (new(walkRunButton), new(crouchButton), new(fpsTpsViewButton));
+        (fire, block, ironSight) = (new(fireButton), new(blockButton), new(ironSightButton));
+        (flashLight, primSecMode) = (new(flashLightButton), new(primSecModeButton));
+        new StateButton(pauseMenuButton).Light(false);
+
+        // The aim button shows only while the player aims.
+        new StateButton(aimButton).Light(true);
+    }
+
+    protected override void OnStart()
+    {
+        SwitchWeaponInventory();
+        ShowControls();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Avatar is not { } player || !player.tpsAnim.Exists())
+            return;
+        if (!Player.HudHidden && !player.tpsAnim.moved)
+            ReadButtons();
+        if (Device.HasTouchScreen)
+            Show(pauseMenuButton, !GameStatus.fade && (!Player.HudHidden || AwaitsGameOver(player)));
+
+        walkRun.Light(player.tpsAnim.run);
+        crouch.Light(player.tpsAnim.crouch);
+        fpsTpsView.Light(player.tpsCam.Exists() && player.tpsCam.startThirdPerson);
+        if (GameStatus.onScreenControls && player.CurrentSlot is { } slot)
+            ShowFightButtons(player.tpsAnim, slot);
+        ShowGunButtons(player);
+        ShowArrows(player);
+    }
+
+    private static void Show(Component? element, bool show)
+    {
+        if (element.Exists())
+            element.Owner.Active = show;
+    }
+
+    private static bool AwaitsGameOver(Player player) =>
+        player is { isDead: true, playerHealth.lives: <= 0 } && LevelStatus.pauseMenu is { gameOver: false };
+
+    private void HandOverSticks(Player player, Joystick? cameraStick)
+    {
+        if (player.tpsCam.Exists())
+            player.tpsCam.cameraJoystick = cameraStick;
+        if (!player.tpsAnim.Exists())
+            return;
+        var sticks = player.tpsAnim.tpsMovement;
+        sticks.movementJoystick = GameStatus.alternateControls ? altMovementJoystick : origMovementJoystick;
+        sticks.aimJoystick = GameStatus.alternateControls ? altAimJoystick : origAimJoystick;
+
+        // A player's template cannot name the level's buttons.
+        if (!sticks.fireJoystick.Exists())
+            sticks.fireJoystick = fireButton;
+        if (!sticks.jumpJoystick.Exists())
+            sticks.jumpJoystick = jumpButton;
+        if (sticks.fireJoystick.Exists())
+            sticks.fireJoystick.touchPadBelow = cameraStick;
+        Show(sticks.fireJoystick, GameStatus.onScreenControls);
+    }
+
+    private void ReadButtons()
+    {
+        if (joystickAxe6.Push() < 0 || Controls.Pressed("ShowInventory"))
+            SwitchWeaponInventory();
+        if (Controls.Pressed("BurstMode"))
+            SwitchMode();
+        if (Controls.Pressed("FlashLight"))
+            FlashLight();
+        if (Controls.Pressed("Block"))
+            Block();
+        if (Controls.Pressed("ShowTask"))
+            ShowTask();
+    }
+
+    private void ShowFightButtons(TPSAnimation body, Weapons slot)
+    {
+        Show(aimButton, body.aim && slot.hasWeapon && (body.unarmed ? !body.unarmedFire : slot.animationType != AnimType.Grenade));
+        Show(fireButton, slot.hasWeapon || body.grenade);
+        fire.Light(body.shoot, otherwise: body.aim && !TPSAnimation.busy ? fireButtonAimed : null);
+        Show(blockButton, body.unarmed && slot.hasWeapon);
+        block.Light(body.block);
+    }
+
+    private void ShowGunButtons(Player player)
+    {
+        var gun = player.CurrentGun;
+        var lamp = gun.Exists() ? gun.flashlight : null;
+        Show(flashLightButton, switched && lamp.Exists());
+        flashLight.Light(lamp.Exists() && lamp.Enabled);
+        Show(ironSightButton, gun.Exists() && gun.sightTarget.Exists());
+        ironSight.Light(TPSCamera.ironSight);
+        Show(primSecModeButton, gun.Exists());
+        primSecMode.Light(player.primary);
+    }
+
+    private void ShowArrows(Player player)
+    {
+        // Bare hands are not counted as a weapon, but are something to change to if the player may fight with them.
+        var needsSecondWeapon = player.weapons is [{ hasWeapon: false }, ..] && player.currentWeapon != 0;
+        var cyclesWeapons = switched && player.weaponsCount > (needsSecondWeapon ? 1 : 0);
+        Show(previousWeaponButton, cyclesWeapons);
+        Show(nextWeaponButton, cyclesWeapons);
+        var cyclesItems = !switched && player.inventoriesCount > 1;
+        Show(previousInventoryButton, cyclesItems);
+        Show(nextInventoryButton, cyclesItems);
+    }
+}

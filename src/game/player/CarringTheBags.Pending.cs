@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class CarringTheBags
-{
-    public void RemoveBags() { } // TODO
-}

@@ -13,20 +13,20 @@ public sealed partial class ButtonController
     {
         var (onScreen, alternate) = (GameStatus.onScreenControls, GameStatus.alternateControls);
         var cameraStick = alternate ? altCameraJoystick : origCameraJoystick;
-        if (Avatar is { } player)
+        if (HasPlayer(out var player))
             HandOverSticks(player, cameraStick);
 
-        Show(origMovementJoystick, onScreen && !alternate);
-        Show(origCameraJoystick, onScreen && !alternate);
-        Show(altMovementJoystick, onScreen && alternate);
-        Show(altCameraJoystick, onScreen && alternate);
+        origMovementJoystick.Switch(onScreen && !alternate);
+        origCameraJoystick.Switch(onScreen && !alternate);
+        altMovementJoystick.Switch(onScreen && alternate);
+        altCameraJoystick.Switch(onScreen && alternate);
         foreach (var button in (ReadOnlySpan<Joystick?>)[aimButton, jumpButton, blockButton])
         {
             if (button.Exists() && button.touchPadBelow.Exists())
                 button.touchPadBelow = cameraStick;
-            Show(button, onScreen);
+            button.Switch(onScreen);
         }
-        Show(pauseMenuButton, onScreen && Device.HasTouchScreen);
+        pauseMenuButton.Switch(onScreen && Device.HasTouchScreen);
     }
 
     /// <summary>Swaps the HUD between its weapon panel and its item panel.</summary>
@@ -34,15 +34,16 @@ public sealed partial class ButtonController
     {
         switched = !switched;
         weaponInventory.Light(!switched);
-        if (Avatar is not { playerGUI: var hud })
+        if (!HasPlayer(out var player))
             return;
+        var hud = player.playerGUI;
         foreach (var element in (ReadOnlySpan<Component?>)[hud.weaponGUI, hud.burstModeGUI, hud.bulletsLeftGUI, hud.clipsGUI])
-            Show(element, switched);
+            element.Switch(switched);
         foreach (var element in (ReadOnlySpan<Component?>)[hud.inventoryGUI, hud.invNameGUI, hud.invAmountGUI, hud.invPointsGUI])
-            Show(element, !switched);
+            element.Switch(!switched);
     }
 
-    public void ShowTaskButton(bool show) => Show(levelTaskButton, show);
+    public void ShowTaskButton(bool show) => levelTaskButton.Switch(show);
 
     public void SetNewTaskDelayed(string newTask) => Run(SetNewTask(newTask, notread: true, delay: 2));
 
@@ -56,7 +57,7 @@ public sealed partial class ButtonController
             else if (Clock.SinceLevelLoad < delay)
                 yield break;
             ShowTaskButton(newTask.Length > 0);
-            if (notread && newTask.Length > 0 && Avatar is { } player && player.au.Exists())
+            if (notread && newTask.Length > 0 && HasPlayer(out var player) && player.au.Exists())
                 player.au.PlayOnce(levelTaskSound);
         }
 
@@ -87,12 +88,12 @@ public sealed partial class ButtonController
 
     protected override void OnFrame()
     {
-        if (Avatar is not { } player || !player.tpsAnim.Exists())
+        if (!HasPlayer(out var player) || !player.tpsAnim.Exists())
             return;
         if (!Player.HudHidden && !player.tpsAnim.moved)
             ReadButtons();
         if (Device.HasTouchScreen)
-            Show(pauseMenuButton, !GameStatus.fade && (!Player.HudHidden || AwaitsGameOver(player)));
+            pauseMenuButton.Switch(!GameStatus.fade && (!Player.HudHidden || AwaitsGameOver(player)));
 
         walkRun.Light(player.tpsAnim.run);
         crouch.Light(player.tpsAnim.crouch);
@@ -103,14 +104,8 @@ public sealed partial class ButtonController
         ShowArrows(player);
     }
 
-    private static void Show(Component? element, bool show)
-    {
-        if (element.Exists())
-            element.Owner.Active = show;
-    }
-
     private static bool AwaitsGameOver(Player player) =>
-        player is { isDead: true, playerHealth.lives: <= 0 } && LevelStatus.pauseMenu is { gameOver: false };
+        player.isDead && player.playerHealth.lives <= 0 && LevelStatus.pauseMenu.Exists() && !LevelStatus.pauseMenu.gameOver;
 
     private void HandOverSticks(Player player, Joystick? cameraStick)
     {
@@ -129,7 +124,7 @@ public sealed partial class ButtonController
             sticks.jumpJoystick = jumpButton;
         if (sticks.fireJoystick.Exists())
             sticks.fireJoystick.touchPadBelow = cameraStick;
-        Show(sticks.fireJoystick, GameStatus.onScreenControls);
+        sticks.fireJoystick.Switch(GameStatus.onScreenControls);
     }
 
     private void ReadButtons()
@@ -148,10 +143,10 @@ public sealed partial class ButtonController
 
     private void ShowFightButtons(TPSAnimation body, Weapons slot)
     {
-        Show(aimButton, body.aim && slot.hasWeapon && (body.unarmed ? !body.unarmedFire : slot.animationType != AnimType.Grenade));
-        Show(fireButton, slot.hasWeapon || body.grenade);
+        aimButton.Switch(body.aim && slot.hasWeapon && (body.unarmed ? !body.unarmedFire : slot.animationType != AnimType.Grenade));
+        fireButton.Switch(slot.hasWeapon || body.grenade);
         fire.Light(body.shoot, otherwise: body.aim && !TPSAnimation.busy ? fireButtonAimed : null);
-        Show(blockButton, body.unarmed && slot.hasWeapon);
+        blockButton.Switch(body.unarmed && slot.hasWeapon);
         block.Light(body.block);
     }
 
@@ -159,11 +154,11 @@ public sealed partial class ButtonController
     {
         var gun = player.CurrentGun;
         var lamp = gun.Exists() ? gun.flashlight : null;
-        Show(flashLightButton, switched && lamp.Exists());
+        flashLightButton.Switch(switched && lamp.Exists());
         flashLight.Light(lamp.Exists() && lamp.Enabled);
-        Show(ironSightButton, gun.Exists() && gun.sightTarget.Exists());
+        ironSightButton.Switch(gun.Exists() && gun.sightTarget.Exists());
         ironSight.Light(TPSCamera.ironSight);
-        Show(primSecModeButton, gun.Exists());
+        primSecModeButton.Switch(gun.Exists());
         primSecMode.Light(player.primary);
     }
 
@@ -172,10 +167,10 @@ public sealed partial class ButtonController
         // Bare hands are not counted as a weapon, but are something to change to if the player may fight with them.
         var needsSecondWeapon = player.weapons is [{ hasWeapon: false }, ..] && player.currentWeapon != 0;
         var cyclesWeapons = switched && player.weaponsCount > (needsSecondWeapon ? 1 : 0);
-        Show(previousWeaponButton, cyclesWeapons);
-        Show(nextWeaponButton, cyclesWeapons);
+        previousWeaponButton.Switch(cyclesWeapons);
+        nextWeaponButton.Switch(cyclesWeapons);
         var cyclesItems = !switched && player.inventoriesCount > 1;
-        Show(previousInventoryButton, cyclesItems);
-        Show(nextInventoryButton, cyclesItems);
+        previousInventoryButton.Switch(cyclesItems);
+        nextInventoryButton.Switch(cyclesItems);
     }
 }

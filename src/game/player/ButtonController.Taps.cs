@@ -1,31 +1,31 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quelbrand;
 
 // The messages that level data can put on a touch control. They go to whoever is the player at the time.
 public sealed partial class ButtonController
 {
-    private static Player? Avatar => LevelStatus.player.Exists() ? LevelStatus.player : null;
+    public void Aim() => Tell(LevelStatus.player, "Aim");
 
-    public void Aim() => Tell(Avatar, "Aim");
+    public void StopAim() => Tell(LevelStatus.player, "StopAim");
 
-    public void StopAim() => Tell(Avatar, "StopAim");
+    public void ReadyToFire() => Tell(LevelStatus.player, "ReadyToFire");
 
-    public void ReadyToFire() => Tell(Avatar, "ReadyToFire");
+    public void Crouch() => Tell(LevelStatus.player, "Crouch");
 
-    public void Crouch() => Tell(Avatar, "Crouch");
+    public void Jump() => Tell(LevelStatus.player, "Jump");
 
-    public void Jump() => Tell(Avatar, "Jump");
+    public void Block() => Tell(LevelStatus.player, "Block");
 
-    public void Block() => Tell(Avatar, "Block");
+    public void WalkRun() => Tell(LevelStatus.player, "Run");
 
-    public void WalkRun() => Tell(Avatar, "Run");
+    public void Action() => Tell(LevelStatus.player, "Action");
 
-    public void Action() => Tell(Avatar, "Action");
+    public void NextInventory() => Tell(LevelStatus.player, "NextInventory");
 
-    public void NextInventory() => Tell(Avatar, "NextInventory");
+    public void PreviousInventory() => Tell(LevelStatus.player, "PreviousInventory");
 
-    public void PreviousInventory() => Tell(Avatar, "PreviousInventory");
-
-    public void UseInventory() => Tell(Avatar, "UseInventory");
+    public void UseInventory() => Tell(LevelStatus.player, "UseInventory");
 
     public void IronSight() => TellPart(static player => player.tpsCam, "IronSight");
 
@@ -45,26 +45,26 @@ public sealed partial class ButtonController
 
     public void Reload()
     {
-        if (Avatar is { } player && player.playerWeapons.Exists())
+        if (HasPlayer(out var player) && player.playerWeapons.Exists())
             player.playerWeapons.SendDown("Reload");
     }
 
     public void DropWeapon()
     {
-        if (Avatar is { } player)
+        if (HasPlayer(out var player))
             player.Drop(player.currentWeapon, doSelect: true);
     }
 
     public void PrimarySecondary()
     {
-        if (Avatar is { } player)
+        if (HasPlayer(out var player))
             player.SwitchWeapon();
     }
 
     /// <summary>Changes a gun's fire mode, or the kind of blow struck without one.</summary>
     public void SwitchMode()
     {
-        if (Avatar is not { CurrentSlot: { } slot } player)
+        if (!HasPlayer(out var player) || player.CurrentSlot is not { } slot)
             return;
         if (slot.weapon.Exists())
             slot.weapon.Send("SwitchMode");
@@ -72,9 +72,11 @@ public sealed partial class ButtonController
             SwitchBlows(player, player.tpsAnim, player.tpsAnim.avatar);
     }
 
+    private static bool HasPlayer([NotNullWhen(true)] out Player? player) => (player = LevelStatus.player).Exists();
+
     private static void SwitchBlows(Player player, TPSAnimation body, StateAnimator animator)
     {
-        if (body.unarmedFire && !animator.InTransition(player.primary ? body.upperBodyRootLayer : body.fullBodyLayer))
+        if (body.unarmedFire && !animator.IsInTransition(player.primary ? body.upperBodyRootLayer : body.fullBodyLayer))
             return;
         player.primary = !player.primary;
         animator.SetFlag("primary", player.primary);
@@ -88,7 +90,7 @@ public sealed partial class ButtonController
 
     private static void TellPart(Func<Player, Component?> part, string message)
     {
-        if (Avatar is { } player)
+        if (HasPlayer(out var player))
             Tell(part(player), message);
     }
 }

@@ -31,12 +31,14 @@ public sealed class CarringTheBags : Component
     private bool falling, jump;
     private Vector3 deathPos;
 
+    private static GameStatus Game => GameStatus.instance!;
+
     private bool InHands => player.currentWeapon == bagsWeaponIndex;
 
     private bool OnLadder => player.cm.Exists() && player.cm.ladderClimbing;
 
     private bool MidShot =>
-        player.CurrentGun is { } gun && Clock.Now <= MathF.Min(gun.lastFireTime + ShotOver, gun.nextFireTime + gun.shotTime);
+        player.HoldsGun(out var gun) && Clock.Now <= MathF.Min(gun.lastFireTime + ShotOver, gun.nextFireTime + gun.shotTime);
 
     /// <summary>Takes the bags from the player for good, and gives the weapon back.</summary>
     public void RemoveBags()
@@ -70,7 +72,7 @@ public sealed class CarringTheBags : Component
     protected override void OnCreate()
     {
         if (Get<Player>() is not { } carrier || Get<TPSAnimation>() is not { } body || !leftBag.Exists() || !rightBag.Exists()
-            || bagsWeaponIndex >= carrier.weapons.Length || bagsInventoryIndex >= carrier.inventory.Length)
+            || !GameStatus.instance.Exists() || bagsWeaponIndex >= carrier.weapons.Length || bagsInventoryIndex >= carrier.inventory.Length)
             return;
         (player, animation) = (carrier, body);
         bags = [new Bag(leftBag, leftHand, Transform), new Bag(rightBag, rightHand, Transform)];
@@ -90,7 +92,7 @@ public sealed class CarringTheBags : Component
             Carry();
         else if (InHands)
             PutDown();
-        if (GameStatus.instance is { arcadeMode: false } && GameStatus.CurrentQuest is { questState: QuestState.Done })
+        if (!Game.arcadeMode && Game.CurrentQuest is { questState: QuestState.Done })
             Run(SaveBagsState());
     }
 
@@ -118,18 +120,16 @@ public sealed class CarringTheBags : Component
 
     protected override void OnDestroy()
     {
-        if (bags.Length > 0 && animation.switched && !player.isDead && GameStatus.instance is { arcadeMode: true } game
-            && GameStatus.currLevelIndex + 1 < game.levels.Length)
+        if (bags.Length > 0 && animation.switched && !player.isDead && Game.arcadeMode && GameStatus.currLevelIndex + 1 < Game.levels.Length)
             StrikeFromSlot(FormattableString.Invariant($"{GameStatus.currLevelIndex + 1}"));
     }
 
     private static void ShowGoal(bool show)
     {
         var goal = LevelStatus.questStatus.Exists() ? LevelStatus.questStatus.questGoal
-            : GameStatus.instance is { arcadeMode: true } && LevelStatus.instance.Exists() ? LevelStatus.instance.levelGoal
+            : Game.arcadeMode && LevelStatus.instance.Exists() ? LevelStatus.instance.levelGoal
             : null;
-        if (goal.Exists())
-            goal.Active = show;
+        goal.Switch(show);
     }
 
     /// <summary>Showing a hidden player activates all its children, bags that it does not have included.</summary>
@@ -190,18 +190,18 @@ public sealed class CarringTheBags : Component
         RemoveBags();
         yield return Wait.Frame;
         GameStatus.itemsFound--;
-        if (GameStatus.instance is { endless: true })
+        if (Game.endless)
             yield break;
-        StrikeFromSlot("resume");
-        KeyValueStore.SetInt("resumecurrentWeapon", currWeapon);
-        KeyValueStore.SetInt("resumeitemsFound", GameStatus.itemsFound);
+        StrikeFromSlot(SaveSlot.Resume);
+        KeyValueStore.SetInt(SaveSlot.Resume + SlotKeys.CurrentWeapon, currWeapon);
+        KeyValueStore.SetInt(SaveSlot.Resume + "itemsFound", GameStatus.itemsFound);
     }
 
     private void StrikeFromSlot(string prefix)
     {
         KeyValueStore.SetInt(FormattableString.Invariant($"{prefix}invAmount{bagsInventoryIndex}"), 0);
         KeyValueStore.SetInt(FormattableString.Invariant($"{prefix}hasWeapon{bagsWeaponIndex}"), 0);
-        foreach (var key in (string[])[prefix + "currentWeapon", prefix + "previousWeapon"])
+        foreach (var key in (string[])[prefix + SlotKeys.CurrentWeapon, prefix + "previousWeapon"])
         {
             if (KeyValueStore.GetInt(key, missing: -1) == bagsWeaponIndex)
                 KeyValueStore.SetInt(key, currWeapon);

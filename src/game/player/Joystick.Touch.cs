@@ -33,8 +33,6 @@ public sealed partial class Joystick : IPointerTarget, IChecked
 
     private bool Repeats => controlStyle == ControlStyle.Button && continuous;
 
-    private Joystick? Below => !touchExclusive && touchPadBelow.Exists() ? touchPadBelow : null;
-
     private Vector2 UsedAxes => new(axesToUse == AxisOption.OnlyVertical ? 0 : 1, axesToUse == AxisOption.OnlyHorizontal ? 0 : 1);
 
     private static bool TimeStandsStill => Clock.Delta == 0 || Clock.Scale == 0;
@@ -74,8 +72,8 @@ public sealed partial class Joystick : IPointerTarget, IChecked
             DragPad(box, touch.Position);
         else if (controlStyle == ControlStyle.Joystick)
             DragKnob(box, touch.Position);
-        if (Below is { } below)
-            below.OnPointerDrag(touch);
+        if (!touchExclusive && touchPadBelow.Exists())
+            touchPadBelow.OnPointerDrag(touch);
     }
 
     public void OnPointerRelease(PointerEvent touch)
@@ -171,8 +169,8 @@ public sealed partial class Joystick : IPointerTarget, IChecked
             var togglesOff = controlStyle == ControlStyle.Button && buttonAsToggle && gui.picture != normalTexture;
             gui.picture = togglesOff ? normalTexture : touchedTexture;
         }
-        if (Below is { } below)
-            below.Press(touch, passedOn: true);
+        if (!touchExclusive && touchPadBelow.Exists())
+            touchPadBelow.Press(touch, passedOn: true);
         if (passedOn)
             return;
 

@@ -53,7 +53,7 @@ public sealed partial class Player
         if (!health.hasArmor || health.armor > 0)
             return;
         health.hasArmor = false;
-        SetShown(health.armorObject, false);
+        health.armorObject.Switch(false);
     }
 
     private void Infect()
@@ -65,7 +65,8 @@ public sealed partial class Player
 
     private void Flinch(DamageInfo hit)
     {
-        if (Clock.Now > gotHitTimer && !underWater && Dice.Pick(hit.heavyDamage ? playerHealth.painBig : playerHealth.painLittle) is { } cry)
+        var cry = Dice.Pick(hit.heavyDamage ? playerHealth.painBig : playerHealth.painLittle);
+        if (cry.Exists() && Clock.Now > gotHitTimer && !underWater)
         {
             if (au.Exists())
                 au.Stop();

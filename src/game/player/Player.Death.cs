@@ -46,12 +46,6 @@ public sealed partial class Player
         Revive();
     }
 
-    private static void HideHud(bool hide)
-    {
-        if (LevelStatus.pauseMenu.Exists())
-            LevelStatus.pauseMenu.HideGUI(hide);
-    }
-
     private static void ViewThrough(Transform camera)
     {
         if (LevelStatus.instance.Exists())
@@ -66,15 +60,15 @@ public sealed partial class Player
 
         if (au.Exists())
             au.Stop();
-        if (!underWater && Dice.Pick(playerHealth.dieSound) is { } cry)
-            LevelStatus.PlayAudioClip(cry, audioMinDistance: 1, Dice.Range(0.95f, 1.05f), t.Position, vol);
+        if (!underWater)
+            LevelStatus.PlayAudioClip(Dice.Pick(playerHealth.dieSound), audioMinDistance: 1, Dice.Range(0.95f, 1.05f), t.Position, vol);
         InfoText("You are dead");
         if (LevelStatus.pauseMenu.Exists())
         {
             LevelStatus.pauseMenu.CloseAll();
             LevelStatus.pauseMenu.LockCursor(true);
         }
-        HideHud(true);
+        LevelStatus.HideHud(true);
     }
 
     private void Freeze()
@@ -119,7 +113,7 @@ public sealed partial class Player
         if (ragdoll.GetBelow<TPSCamera>() is { } camera)
             ViewThrough(camera.Transform);
         if (playerHealth.armorObject.Exists())
-            SetShown(ragdoll.Transform.Child(playerHealth.armorObject.Name)?.Owner, playerHealth.hasArmor);
+            ragdoll.Transform.Child(playerHealth.armorObject.Name).Switch(playerHealth.hasArmor);
         if (playerHealth.lives <= 0)
             ragdoll.Get<TimedObjectDestructor>()?.DestroyComponent();
     }
@@ -131,7 +125,7 @@ public sealed partial class Player
         if (!copy.Owner.Active)
             return;
         if (copy.Get<Collider>() is { } limb && col.Exists())
-            Physics.IgnorePair(limb, col, true);
+            Physics.Ignore(limb, col);
         copy.SetPose(source.Position, source.Rotation);
         foreach (var child in copy.Children.ToArray())
         {
@@ -166,7 +160,7 @@ public sealed partial class Player
         HidePlayer(false);
         if (controller.Exists())
             controller.DetectsCollisions = true;
-        HideHud(false);
+        LevelStatus.HideHud(false);
         if (annihilation)
             Get<Annihilate>()?.RestoreMaterials();
         annihilation = false;

@@ -14,7 +14,7 @@ public sealed partial class Player
     public static bool HudHidden => LevelStatus.pauseMenu.Exists() && LevelStatus.pauseMenu.hideGUI;
 
     /// <summary>The body is neither hurt nor worn down while the HUD is away, except in a dialog or the shop.</summary>
-    private static bool OutOfPlay => HudHidden && LevelStatus.pauseMenu is { showDialog: false, showShop: false };
+    private static bool OutOfPlay => HudHidden && !LevelStatus.pauseMenu!.showDialog && !LevelStatus.pauseMenu.showShop;
 
     private static bool TimeStandsStill => Clock.Delta == 0 || Clock.Scale == 0;
 
@@ -107,7 +107,7 @@ public sealed partial class Player
     {
         if (!hidePlayer)
             AimBody();
-        if (CurrentGun is { } gun)
+        if (HoldsGun(out var gun))
         {
             gun.LateUpdate3();
             if (gun.lasersight.Exists())
@@ -120,15 +120,25 @@ public sealed partial class Player
         UpdateGUI();
     }
 
+    private static Transform? TaggedBelow(Transform parent, string tag)
+    {
+        foreach (var child in parent.Children)
+        {
+            var found = child.Tag == tag ? child : TaggedBelow(child, tag);
+            if (found.Exists())
+                return found;
+        }
+        return null;
+    }
+
     private void FindBody()
     {
         t = Transform;
         controller = Get<CapsuleController>();
         col = Get<Collider>();
-        playerObject = Array.Find(GetAllBelow<Transform>(includeInactive: true), part => part.Tag == "Player") is { } eye
-            ? eye.Owner
-            : Owner;
-        playerTransform = playerObject.Transform;
+        var eye = TaggedBelow(t, "Player");
+        playerTransform = eye.Exists() ? eye : t;
+        playerObject = playerTransform.Owner;
         tpsCam = GetBelow<TPSCamera>();
         camTransform = tpsCam.Exists() ? tpsCam.Transform : playerTransform;
         au = Get<SoundSource>();

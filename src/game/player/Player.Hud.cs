@@ -88,7 +88,7 @@ public sealed partial class Player
         var (scope, box) = (playerGUI.scopeGUI, playerGUI.scopeRectTransform);
         if (!scope.Exists() || !box.Exists())
             return;
-        if (!visible || CurrentGun is not { inScope: true } gun || !gun.scopeTexture.Exists())
+        if (!visible || !HoldsGun(out var gun) || !gun.inScope || !gun.scopeTexture.Exists())
         {
             scope.Enabled = false;
             return;
@@ -138,7 +138,7 @@ public sealed partial class Player
     }
 
     /// <summary>A star asks for a reload.</summary>
-    private string RoundsIn(UniversalGun gun) => gun is { bulletsLeft: 0, clips: > 0, Owner.Active: true } ? "*" : rounds.Of(gun.bulletsLeft);
+    private string RoundsIn(UniversalGun gun) => gun.bulletsLeft == 0 && gun.clips > 0 && gun.Owner.Active ? "*" : rounds.Of(gun.bulletsLeft);
 
     private void UpdateItemPanel(bool visible)
     {

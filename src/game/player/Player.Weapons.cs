@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quelbrand;
 
 public sealed partial class Player
@@ -20,6 +22,8 @@ public sealed partial class Player
 
     private static bool SkipsEmptyGuns => GameStatus.instance.Exists() && GameStatus.instance.autoselectWhenEmpty;
 
+    public bool HoldsGun([NotNullWhen(true)] out UniversalGun? gun) => (gun = CurrentGun).Exists();
+
     /// <param name="selectPrimary">Take the first slot of the pair that holds <paramref name="index"/>.</param>
     /// <param name="holster">Play the put-away and draw animations; within a pair there are none.</param>
     public void SelectWeapon(int index, bool selectPrimary, bool holster)
@@ -29,8 +33,8 @@ public sealed partial class Player
         var samePair = index != currentWeapon && IsSameWeapon(currentWeapon, index);
         foreach (var pair in switchWeapons)
         {
-            if (pair.ModelOf(currentWeapon) is { } inHand)
-                weaponToHide = inHand;
+            if (pair.ModelOf(currentWeapon).Exists())
+                weaponToHide = pair.ModelOf(currentWeapon);
         }
 
         SceneObject? weaponToDraw = null;
@@ -46,7 +50,7 @@ public sealed partial class Player
         }
 
         if (samePair)
-            SetShown(weaponToDraw, true);
+            weaponToDraw.Switch(true);
         else if (tpsAnim.Exists())
             Run(tpsAnim.HolsterWeapon(weaponToHide, weaponToDraw, currentWeapon, holster));
     }
@@ -98,14 +102,14 @@ public sealed partial class Player
     public bool IsEmpty(int index) =>
         Slot(index) is not { hasWeapon: true } slot || (slot.weapon.Exists() && slot.weapon.bulletsLeft <= 0 && slot.weapon.clips <= 0);
 
-    public bool IsSameWeapon(int index, int otherIndex) => PairOf(index) is { } pair && pair.Holds(otherIndex);
+    public bool IsSameWeapon(int index, int otherIndex) => TryFindPair(index, out var pair) && pair.Holds(otherIndex);
 
-    public int FindPrimary(int index) => PairOf(index) is { } pair ? pair.primaryIndex : index;
+    public int FindPrimary(int index) => TryFindPair(index, out var pair) ? pair.primaryIndex : index;
 
     /// <summary>Swaps to the other slot of the pair in hand.</summary>
     public void SwitchWeapon()
     {
-        if (PairOf(currentWeapon) is not { } pair)
+        if (!TryFindPair(currentWeapon, out var pair))
             return;
         var other = currentWeapon == pair.primaryIndex ? pair.secondaryIndex : pair.primaryIndex;
         if (other != currentWeapon && pair.ModelOf(other).Exists())
@@ -157,10 +161,10 @@ public sealed partial class Player
             yield break;
         var parts = thrown.GetAllBelow<Collider>();
         foreach (var part in parts)
-            Physics.IgnorePair(part, col, true);
+            Physics.Ignore(part, col);
         yield return Wait.Seconds(ClearanceSeconds);
         foreach (var part in parts)
-            Physics.IgnorePair(part, col, false);
+            Physics.Ignore(part, col, ignore: false);
     }
 
     public void WeaponChanged()
@@ -170,12 +174,6 @@ public sealed partial class Player
             return;
         (weaponChangeSource.Clip, weaponChangeSource.Volume) = (slot.weaponChangeSound, vol);
         weaponChangeSource.Play();
-    }
-
-    private static void SetShown(SceneObject? model, bool shown)
-    {
-        if (model.Exists())
-            model.Active = shown;
     }
 
     private static void TakeOneGrenade(UniversalGun pouch)
@@ -200,21 +198,23 @@ public sealed partial class Player
 
     private Weapons? Slot(int index) => index >= 0 && index < weapons.Length ? weapons[index] : null;
 
-    private SwitchWeapons? PairOf(int index)
+    private bool TryFindPair(int index, [NotNullWhen(true)] out SwitchWeapons? found)
     {
         foreach (var pair in switchWeapons)
         {
+            found = pair;
             if (pair.Holds(index))
-                return pair;
+                return true;
         }
-        return null;
+        found = null;
+        return false;
     }
 
     /// <summary>Hides a model, unless it is the one that the animation is about to put away.</summary>
     private void Stow(SceneObject? model)
     {
         if (model != weaponToHide)
-            SetShown(model, false);
+            model.Switch(false);
     }
 
     /// <summary>Makes one slot of a pair current, and gives its model.</summary>
@@ -223,14 +223,14 @@ public sealed partial class Player
         primary = index == pair.primaryIndex;
         var other = primary ? pair.secondaryWeapon : pair.primaryWeapon;
         if (samePair)
-            SetShown(other, false);
+            other.Switch(false);
         else
             Stow(other);
 
         currentWeapon = index;
         if (tpsAnim.Exists() && tpsAnim.avatar.Exists())
             tpsAnim.avatar.SetNumber("currentWeapon", index);
-        if (CurrentGun is { } gun)
+        if (HoldsGun(out var gun))
             gun.index = index;
         return pair.ModelOf(index);
     }

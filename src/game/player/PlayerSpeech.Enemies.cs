@@ -70,7 +70,8 @@ public sealed partial class PlayerSpeech
     private void ChooseEnemy()
     {
         var isDue = Clock.Now > enemyAimTimer;
-        if (!(isDue || (followCam && !body.aim)) || FindClosestEnemy() is not { } found || (!isDue && found == enemy))
+        var found = isDue || (followCam && !body.aim) ? FindClosestEnemy() : null;
+        if (!found.Exists() || (!isDue && found == enemy))
             return;
         enemy = found;
         var enemyAngle = Maths.Angle(found.Position - Eye, player.playerTransform.Forward);

@@ -4,7 +4,7 @@ public sealed partial class PlayerSpeech
 {
     private Transform? oldFriend;
 
-    /// <summary>The health of the friend last seen, which stays readable once the friend is gone.</summary>
+    /// <summary>The health of the friend last seen.</summary>
     private CharacterDamage? cd;
 
     private float friendDetectionTimer = -1, friendlyShootTimer = -1;
@@ -16,17 +16,19 @@ public sealed partial class PlayerSpeech
 
     private Search friendSearch;
 
+    private static bool QuestIsDone => GameStatus.instance!.CurrentQuest is { questState: QuestState.Done };
+
     private bool MayGreet =>
         !GameStatus.fade && !LevelStatus.introIsPlaying && Clock.SinceLevelLoad >= friendDetectionInterval
-        && (onlyInFight ? LevelStatus.fight && GameStatus.CurrentQuest is not { questState: QuestState.Done } : !LevelStatus.fight);
+        && (onlyInFight ? LevelStatus.fight && !QuestIsDone : !LevelStatus.fight);
 
-    public SceneObject? FindClosestFriend() => NearestInSight("Friend", friendLostDistance) is { } nearest ? nearest.Owner : null;
+    public Transform? FindClosestFriend() => NearestInSight("Friend", friendLostDistance);
 
     private void NoticeLostFriend()
     {
         if (!friendDetected || IsPresent(friend))
             return;
-        if (cd is { hitPoints: <= 0 } && friendDistance < seekRange)
+        if (cd.Exists() && cd.hitPoints <= 0 && friendDistance < seekRange)
             SayIfDue(friendDeadSound, 0.1f, ref friendlyShootTimer, friendlyShootInterval);
         friendDetected = false;
     }

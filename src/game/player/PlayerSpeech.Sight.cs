@@ -64,15 +64,15 @@ public sealed partial class PlayerSpeech
         PublishView();
 
         ChooseEnemy();
-        if (FindClosestFriend() is { } closest)
-            friend = closest.Transform;
+        var closest = FindClosestFriend();
+        friend = closest.Exists() ? closest : friend;
         canSeeEnemy = CanSeeTarget(enemy, seekRange);
         canSeeFriend = CanSeeTarget(friend, friendLostDistance);
         PublishTarget();
 
         if (IsPresent(friend))
             AttendTo(friend);
-        if (player.CurrentGun is { } gun)
+        if (player.HoldsGun(out var gun))
             LookAlong(gun.Transform);
         if (canSeeEnemy)
             KeepUpWithEnemy();

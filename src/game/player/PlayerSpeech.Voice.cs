@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quelbrand;
 
 public sealed partial class PlayerSpeech
@@ -14,19 +16,19 @@ public sealed partial class PlayerSpeech
 
     /// <summary>Counts the items found aloud for as far as the lines go.</summary>
     public void GetItem() =>
-        Run(LineAt(getItemSound, GameStatus.itemsFound - 1) is { } line ? IndexedSpeak(line, 1) : PrioritySpeak(getItemSound, 1));
+        Run(HasLine(getItemSound, GameStatus.itemsFound - 1, out var line) ? IndexedSpeak(line, 1) : PrioritySpeak(getItemSound, 1));
 
     public void Attack() => Say(fightSound, 0);
 
-    public void TriggeredSound(int index) => Run(IndexedSpeak(LineAt(triggeredSound, index), 0));
+    public void TriggeredSound(int index) => Run(IndexedSpeak(triggeredSound.ElementAtOrDefault(index), 0));
 
     /// <summary>Seconds that a triggered line lasts; 0 if there is no such line.</summary>
-    public float TriggeredLength(int index) => LineAt(triggeredSound, index) is { } line ? line.Length : 0;
+    public float TriggeredLength(int index) => HasLine(triggeredSound, index, out var line) ? line.Length : 0;
 
     /// <summary>Calls out who is meant (-1 for everyone), then the order.</summary>
     public Steps SayCommand(int commandNumber, int toWhom)
     {
-        if (LineAt(commands.numberedSound, toWhom + 1) is { } addressee)
+        if (HasLine(commands.numberedSound, toWhom + 1, out var addressee))
         {
             Run(IndexedSpeak(addressee, 0));
             yield return Wait.Seconds(addressee.Length);
@@ -61,7 +63,7 @@ public sealed partial class PlayerSpeech
     /// <summary>Says this line after a delay, cutting any other short.</summary>
     public Steps IndexedSpeak(Sound? line, float delay) => Speak(line, delay, cutsIn: true);
 
-    private static Sound? LineAt(Sound[] lines, int index) => index >= 0 && index < lines.Length ? lines[index] : null;
+    private static bool HasLine(Sound[] lines, int index, [NotNullWhen(true)] out Sound? line) => (line = lines.ElementAtOrDefault(index)).Exists();
 
     private Steps Speak(Sound? line, float delay, bool cutsIn)
     {

@@ -41,8 +41,8 @@ public sealed class SwitchWeapons : Component
 
     public void HideCurrentWeapon()
     {
-        if (player.Exists() && ModelOf(player.currentWeapon) is { } model)
-            model.Active = false;
+        if (player.Exists())
+            ModelOf(player.currentWeapon).Switch(false);
     }
 
     protected override void OnCreate() => player = GetAbove<Player>();

@@ -47,6 +47,8 @@ public sealed class Respawn : Component, IChecked
 
     private SoundSource? au;
 
+    public ZoneContext Zone => new(aiZone, inHouse, caves, waterLevel);
+
     public void SetActive()
     {
         Show(emitterActive, emitterInactive);

@@ -3,8 +3,6 @@ namespace Quelbrand;
 /// <summary>Finds the material that an effect may animate without changing any other object.</summary>
 internal static class EffectMaterial
 {
-    private const string CopyMark = "(Instance)";
-
     public static Material? Of(Component effect, int index, string property)
     {
         var material = effect.Get<Decal>() is { } decal ? OfDecal(decal)
@@ -26,8 +24,8 @@ internal static class EffectMaterial
 
     private static Material? OfDecal(Decal decal)
     {
-        if (decal.Material.Exists() && !decal.Material.Name.EndsWith(CopyMark, StringComparison.Ordinal))
-            decal.Material = decal.Material.Copy($"{decal.Material.Name} {CopyMark}");
+        if (decal.Material.Exists() && !decal.Material.Name.EndsWith(Material.CopySuffix, StringComparison.Ordinal))
+            decal.Material = decal.Material.Copy();
         return decal.Material;
     }
 }

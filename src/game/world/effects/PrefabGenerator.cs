@@ -32,13 +32,13 @@ public sealed class PrefabGenerator : Component
     {
         timeCounter += Clock.Delta;
         var trigger = overThisTime / thisManyTimes;
-        if (!(timeCounter > trigger) || effectCounter > thisManyTimes || Dice.Pick(createThis) is not { } template)
+        if (!(timeCounter > trigger) || effectCounter > thisManyTimes || createThis.Length == 0)
             return;
 
         if (turn is null || !allUseSameRotation)
             turn = Rotations.Euler(Within(xRotMax), Within(yRotMax), Within(zRotMax));
         var offset = new Vector3(Within(xWidth), Within(yWidth), Within(zWidth)) / 2;
-        template.Instantiate(Transform.Position + offset, Transform.Rotation * turn.Value, detachToWorld ? null : Transform);
+        Dice.Pick(createThis)!.Instantiate(Transform.Position + offset, Transform.Rotation * turn.Value, detachToWorld ? null : Transform);
         timeCounter -= trigger;
         effectCounter++;
     }

@@ -35,6 +35,7 @@ internal static unsafe partial class OpenAl
     public const int LowPassGainHF = 0x2;
 
     public const int Frequency = 0x1007;
+    public const int OutputLimiter = 0x199A;
     public const int FormatChannels = 0x1990;
     public const int FormatType = 0x1991;
     public const int Stereo = 0x1501;

@@ -40,7 +40,7 @@ internal sealed unsafe class Speakers : IDisposable
     {
         try
         {
-            return On(alcOpenDevice(null), [0]);
+            return On(alcOpenDevice(null), []);
         }
         catch (DllNotFoundException)
         {
@@ -50,7 +50,7 @@ internal sealed unsafe class Speakers : IDisposable
 
     /// <summary>Speakers that sound into memory, through <see cref="Record"/>.</summary>
     public static Speakers? OpenLoopback() =>
-        On(alcLoopbackOpenDeviceSOFT(null), [Frequency, LoopbackRate, FormatChannels, Stereo, FormatType, Float, 0]);
+        On(alcLoopbackOpenDeviceSOFT(null), [Frequency, LoopbackRate, FormatChannels, Stereo, FormatType, Float]);
 
     /// <summary>Fills <paramref name="stereo"/> with the next left and right samples of loopback speakers.</summary>
     public void Record(Span<float> stereo)
@@ -100,7 +100,7 @@ internal sealed unsafe class Speakers : IDisposable
             return null;
         }
 
-        var context = alcCreateContext(device, attributes);
+        var context = alcCreateContext(device, [.. attributes, OutputLimiter, 1, 0]);
         if (context == 0)
         {
             alcCloseDevice(device);

@@ -12,7 +12,7 @@ internal sealed class AmbienceSounds() : SoundSet("ambience")
     {
         Place("day", 0.3f, f => Wind(f, 600).Gain(0.45f).Add(f.Sprinkle(Length, 7, () => Bird(f))));
         Place("night", 0.25f, f => Wind(f, 300).Gain(0.5f).Add(Crickets(f), 0.4f).Add(f.Sprinkle(Length, 4, () => Frog(f)), 0.5f));
-        Place("cave", 0.35f, f => f.Bed(Length, noise => noise.BandPass(f.Wander(Length, 70, 140, 0.3f), 4)).Gain(0.7f)
+        Place("cave", 0.35f, f => f.Bed(Length, noise => noise.BandPass(f.Wander(Length, 70, 140, 0.3f), 4).LowPass(700)).Gain(0.7f)
             .Add(f.Sprinkle(Length, 10, () => Bubble(f.Between(700, 1700), 0.014f)).Reverberate(2.5f, 1.6f, 2).Wrap(Length), 0.7f));
         Place("underwater", 0.45f, f => f.Bed(Length, noise => noise.LowPass(f.Wander(Length, 110, 260, 0.7f), 1.5f))
             .Add(f.Sprinkle(Length, 9, () => f.Bubbles(0.9f, 9, 330)), 0.35f));

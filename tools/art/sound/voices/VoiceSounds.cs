@@ -18,19 +18,19 @@ internal sealed class VoiceSounds() : SoundSet("voices")
 
     private static readonly Line[] Calls =
     [
-        new("alert", ["hei taa", "ho kaia"], 0.075f, [7, 11, 12, 6]),
-        new("attack", ["ko ko raa", "ta kaar"], 0.065f, [8, 9, 12, 7]),
-        new("search", ["mmm hy", "ue ra too"], 0.085f, [0, -1, 1, 7]),
-        new("panic", ["ai ai aaa", "mo moo aa"], 0.075f, [12, 17, 14, 18, 12]),
-        new("cheer", ["ha haa", "iee ha"], 0.085f, [5, 10, 8, 3]),
-        new("yes", ["o kei", "y hym"], 0.07f, [2, 0, 5, 1]),
-        new("no", ["y y", "hei moo"], 0.09f, [5, 5, 1, -2]),
-        new("talk", ["so me ta ri ko la", "ta lo mi se kaa"], 0.06f, [1, 4, 0, 3, 1, -3]),
+        new("alert", ["hei taa", "ho kaia"], 0.095f, [7, 11, 12, 6]),
+        new("attack", ["ko ko raa", "ta kaar"], 0.085f, [8, 9, 12, 7]),
+        new("search", ["mmm hy", "ue ra too"], 0.1f, [0, -1, 1, 7]),
+        new("panic", ["ai ai aaa", "mo moo aa"], 0.095f, [12, 17, 14, 18, 12]),
+        new("cheer", ["ha haa", "iee ha"], 0.1f, [5, 10, 8, 3]),
+        new("yes", ["o kei", "y hym"], 0.09f, [2, 0, 5, 1]),
+        new("no", ["y y", "hei moo"], 0.11f, [5, 5, 1, -2]),
+        new("talk", ["so me ta ri ko la", "ta lo mi se kaa"], 0.08f, [1, 4, 0, 3, 1, -3]),
     ];
 
     private static readonly Line[] Utterances =
     [
-        new("order", ["ko mor", "te ka ho"], 0.07f, [6, 8, 7, 2]),
+        new("order", ["ko mor", "te ka ho"], 0.09f, [6, 8, 7, 2]),
         new("pleased", ["haaa", "mmmm"], 0.12f, [4, 5, 0, -3], Breath: 0.35f),
         new("grunt", ["hy", "hia"], 0.09f, [7, 8, 2], Rasp: 0.25f),
         new("pain-little", ["y", "ou", "ay"], 0.1f, [10, 8, 2], Rasp: 0.25f),

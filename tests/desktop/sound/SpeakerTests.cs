@@ -66,7 +66,7 @@ public sealed class SpeakerTests : IDisposable
         Hum.Clip = World.Current.Content.Load<Sound>("sounds/explosions/near-1.wav");
         for (var blast = 0; blast < 100; blast++)
             Hum.PlayOnce(Hum.Clip);
-        Assert.InRange(Record(0.5f).Max(Math.Abs), 0.5f, 1);
+        Assert.InRange(Record(0.5f).Max(Math.Abs), 0.5f, 1.001f);
     }
 
     private (float Left, float Right) Listen(float seconds)

@@ -46,7 +46,7 @@ internal sealed class MachineSounds() : SoundSet("machines")
             engine.Add(bang, f.About(cylinders[firing % cylinders.Length]), firing * 2f / Firings);
         }
 
-        return engine.Wrap(2).Drive(1.8f);
+        return engine.HighPass(30).Wrap(2).Drive(1.8f);
     }
 
     /// <summary>Two seconds that loop, given a whole number of hertz.</summary>

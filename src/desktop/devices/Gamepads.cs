@@ -21,9 +21,7 @@ internal sealed unsafe class Gamepads : IDisposable
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
         using var present = SDL_GetGamepads();
         for (var index = 0; index < (present?.Count ?? 0); index++)
-        {
             Connect(present![index]);
-        }
     }
 
     public bool HasGyroscope { get; private set; }
@@ -53,9 +51,7 @@ internal sealed unsafe class Gamepads : IDisposable
     public void Dispose()
     {
         foreach (var id in connected)
-        {
             SDL_CloseGamepad(SDL_GetGamepadFromID(id));
-        }
 
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
     }

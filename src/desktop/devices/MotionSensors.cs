@@ -17,9 +17,7 @@ internal sealed unsafe class MotionSensors : IDisposable
             var type = SDL_GetSensorTypeForID(sensors![index]);
             HasAccelerometer |= type == SDL_SensorType.SDL_SENSOR_ACCEL;
             if (type == SDL_SensorType.SDL_SENSOR_GYRO && gyroscope == null)
-            {
                 gyroscope = SDL_OpenSensor(sensors[index]);
-            }
         }
     }
 

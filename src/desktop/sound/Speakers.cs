@@ -83,9 +83,7 @@ internal sealed unsafe class Speakers : IDisposable
     {
         alDeleteSources(sources.Length, sources[0]);
         foreach (var buffer in buffers.Values)
-        {
             alDeleteBuffers(1, buffer);
-        }
 
         reverb.Dispose();
         alcMakeContextCurrent(0);
@@ -96,9 +94,7 @@ internal sealed unsafe class Speakers : IDisposable
     private static Speakers? On(nint device, ReadOnlySpan<int> attributes)
     {
         if (device == 0)
-        {
             return null;
-        }
 
         var context = alcCreateContext(device, [.. attributes, OutputLimiter, 1, 0]);
         if (context == 0)
@@ -134,9 +130,7 @@ internal sealed unsafe class Speakers : IDisposable
     {
         var channel = Array.IndexOf(playing, null);
         if (channel < 0)
-        {
             return;
-        }
 
         var source = sources[channel];
         playing[channel] = voice;

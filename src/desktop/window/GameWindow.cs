@@ -46,9 +46,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-        {
             throw new WindowException($"Vantrel needs a display and found none ({SDL_GetError()}).");
-        }
 
         RequestOpenGl();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
@@ -81,14 +79,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var pixels = new byte[bottomUp.Length];
         for (var row = 0; row < height; row++)
-        {
             bottomUp.AsSpan((height - 1 - row) * stride, stride).CopyTo(pixels.AsSpan(row * stride));
-        }
 
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
-        {
             pixels[alpha] = byte.MaxValue;
-        }
 
         return pixels;
     }

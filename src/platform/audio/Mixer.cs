@@ -46,9 +46,7 @@ internal sealed class Mixer
         foreach (var voice in voices)
         {
             if (IsRunning(voice))
-            {
                 voice.Advance(realSeconds);
-            }
         }
 
         voices.RemoveAll(static voice => voice.IsOver);
@@ -57,9 +55,7 @@ internal sealed class Mixer
     public void Mix()
     {
         foreach (var source in activated)
-        {
             source.FinishActivation();
-        }
 
         activated.Clear();
         FollowListener();
@@ -82,9 +78,7 @@ internal sealed class Mixer
         {
             var strength = zone.StrengthAt(listenerPosition);
             if (zone.preset != EchoPreset.Off && strength > Echo.Strength)
-            {
                 Echo = (zone.preset, strength);
-            }
         }
     }
 
@@ -94,9 +88,7 @@ internal sealed class Mixer
         foreach (var voice in voices)
         {
             if (IsRunning(voice) && Place(voice) > Inaudible)
-            {
                 audible.Add(voice);
-            }
         }
 
         if (audible.Count > VoiceLimit)

@@ -117,9 +117,7 @@ public sealed class SoundSource : Component
     {
         oneShots.RemoveAll(static voice => voice.IsOver);
         if (Begin(sound, Math.Max(volumeScale, 0), isOneShot: true) is { } voice)
-        {
             oneShots.Add(voice);
-        }
     }
 
     /// <summary>Holds the main clip and the one-shots where they are until <see cref="Play"/>.</summary>
@@ -135,9 +133,7 @@ public sealed class SoundSource : Component
         justActivated = false;
         StopMain();
         foreach (var voice in oneShots)
-        {
             voice.State = VoiceState.Stopped;
-        }
 
         oneShots.Clear();
     }
@@ -146,9 +142,7 @@ public sealed class SoundSource : Component
     internal void FinishActivation()
     {
         if (justActivated && playOnActivation)
-        {
             Play();
-        }
 
         justActivated = false;
     }
@@ -157,9 +151,7 @@ public sealed class SoundSource : Component
     internal float Carry(float distance)
     {
         if (distance <= minDistance || distance >= maxDistance)
-        {
             return distance <= minDistance ? 1 : 0;
-        }
 
         var remaining = (maxDistance - distance) / (maxDistance - minDistance);
         return falloff == Falloff.Linear ? remaining : minDistance / distance * Math.Min(remaining / FadeOutShare, 1);
@@ -188,13 +180,9 @@ public sealed class SoundSource : Component
     private void ChangeState(VoiceState from, VoiceState to, bool includeMain = true)
     {
         if (includeMain && main?.State == from)
-        {
             main.State = to;
-        }
 
         foreach (var voice in oneShots)
-        {
             voice.State = voice.State == from ? to : voice.State;
-        }
     }
 }

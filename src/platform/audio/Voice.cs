@@ -28,9 +28,7 @@ internal sealed class Voice(SoundSource source, Sound sound, float volumeScale, 
     {
         Time += seconds * source.Pitch;
         if (Time < sound.Length)
-        {
             return;
-        }
 
         if (Loops && sound.Length > 0)
         {

@@ -55,9 +55,7 @@ public sealed partial class InputState
         FollowFingers();
         FollowGyroscope(realSeconds);
         foreach (var axis in axes.Values)
-        {
             axis.Update(this, realSeconds);
-        }
     }
 
     internal NamedAxis? FindAxis(string name) => axes.GetValueOrDefault(name);
@@ -69,9 +67,7 @@ public sealed partial class InputState
         foreach (var key in keys)
         {
             if (Keys.Held(key))
-            {
                 return true;
-            }
         }
 
         return false;
@@ -82,9 +78,7 @@ public sealed partial class InputState
         foreach (var key in keys)
         {
             if (Keys.Pressed(key))
-            {
                 return true;
-            }
         }
 
         return false;
@@ -118,15 +112,11 @@ public sealed partial class InputState
 
         // A captured mouse aims and fires; it points at nothing.
         if (Keys.Pressed(Key.MouseLeft) && IsCursorVisible)
-        {
             Pointers.Press(Pointer.MouseId, mousePosition);
-        }
 
         Pointers.Move(Pointer.MouseId, mousePosition);
         if (Keys.Released(Key.MouseLeft))
-        {
             Pointers.Release(Pointer.MouseId, mousePosition);
-        }
     }
 
     private void FollowFingers()
@@ -134,21 +124,15 @@ public sealed partial class InputState
         foreach (var finger in TouchScreen.Fingers)
         {
             if (finger.State == FingerState.Landed)
-            {
                 Pointers.Press(finger.Id, finger.Position);
-            }
 
             Pointers.Move(finger.Id, finger.Position);
             if (finger.IsLeaving)
-            {
                 Pointers.Release(finger.Id, finger.Position);
-            }
         }
 
         if (TouchScreen.Fingers is [var first, ..])
-        {
             PointerPosition = first.Position;
-        }
     }
 
     private void FollowGyroscope(float seconds)
@@ -156,8 +140,6 @@ public sealed partial class InputState
         GyroRate = HasGyroscope && IsGyroEnabled ? spin : Vector3.Zero;
         var speed = GyroRate.Length();
         if (speed > 0)
-        {
             GyroAttitude = Quaternion.Normalize(GyroAttitude * Quaternion.CreateFromAxisAngle(GyroRate / speed, speed * seconds));
-        }
     }
 }

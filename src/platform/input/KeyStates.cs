@@ -22,9 +22,7 @@ internal sealed class KeyStates
     public void Set(Key key, bool isDown)
     {
         if (key == Key.None)
-        {
             return;
-        }
 
         struck[(int)key] |= isDown && !down[(int)key];
         down[(int)key] = isDown;

@@ -13,9 +13,7 @@ internal sealed class NamedAxis(AxisBinding binding)
     {
         var push = (input.AnyHeld(binding.positive) ? 1f : 0f) - (input.AnyHeld(binding.negative) ? 1f : 0f);
         if (push * ramp < 0)
-        {
             ramp = 0;
-        }
 
         var reach = binding.rampTime > 0 ? seconds / binding.rampTime : float.MaxValue;
         ramp = MathF.Abs(push - ramp) <= reach ? push : ramp + MathF.CopySign(reach, push - ramp);

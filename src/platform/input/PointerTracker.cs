@@ -33,8 +33,6 @@ internal sealed class PointerTracker
     public void Release(int id, Vector2 position)
     {
         if (pressed.Remove(id))
-        {
             events.Add(new PointerEvent(PointerAction.Release, id, position));
-        }
     }
 }

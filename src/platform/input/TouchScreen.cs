@@ -34,9 +34,7 @@ internal sealed class TouchScreen
     public void CancelAll()
     {
         foreach (var contact in contacts)
-        {
             contact.Ending ??= FingerState.Cancelled;
-        }
     }
 
     public void BeginFrame(float seconds)
@@ -63,9 +61,7 @@ internal sealed class TouchScreen
         foreach (var contact in contacts)
         {
             if (contact.Source == source && contact.Ending is null)
-            {
                 return contact;
-            }
         }
 
         return null;

@@ -72,9 +72,7 @@ internal sealed class AmbienceSounds() : SoundSet("ambience")
     {
         var wave = new Wave(count * interval);
         for (var i = 0; i < count; i++)
-        {
             wave.Add(call(), at: i * interval);
-        }
 
         return wave;
     }

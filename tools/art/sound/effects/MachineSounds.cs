@@ -63,9 +63,7 @@ internal sealed class MachineSounds() : SoundSet("machines")
     {
         var wave = new Wave();
         foreach (var hertz in notes)
-        {
             wave.Add(Square(seconds, _ => hertz).LowPass(3500).Fade(0.004f, seconds / 2), at: wave.Seconds);
-        }
 
         return wave.Reverberate(0.3f, 0.3f);
     }

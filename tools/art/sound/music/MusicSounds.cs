@@ -88,9 +88,7 @@ internal sealed class MusicSounds() : SoundSet("music")
             .Drum(HiHat(f), 0.1f, 0.4f, .., "X.x.X.xxX.x.X.xx")
             .Drum(Tom(f, 82), 0.3f, -0.3f, .., "...x..X.......x.");
         for (var bar = 0; bar < 24; bar += 8)
-        {
             score.Drum(Cymbal(f), 0.16f, -0.4f, bar..(bar + 1), "X").Drum(Tom(f, 130), 0.36f, 0.3f, (bar + 7)..(bar + 8), "........XxxXxxXX");
-        }
 
         return score;
     }

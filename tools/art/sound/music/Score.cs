@@ -44,9 +44,7 @@ internal sealed class Score(float tempo, string harmony)
         {
             var beats = step * (1 + figure.Skip(index + 1).TakeWhile(next => next == '-').Count());
             foreach (var pitch in Pitches(chords[bar], sign, lowest))
-            {
                 Place(Note(instrument, pitch, beats), bar * BeatsPerBar + index * step, gain * (index % 2 == 0 ? 1 : 0.8f), pan);
-            }
         }
 
         return this;
@@ -56,9 +54,7 @@ internal sealed class Score(float tempo, string harmony)
     public Score Drum(Wave stroke, float gain, float pan, Range bars, string rhythm)
     {
         foreach (var (bar, index, sign) in Steps(bars, rhythm))
-        {
             Place(stroke, (bar + index / (float)rhythm.Length) * BeatsPerBar, sign == 'X' ? gain : gain / 2, pan);
-        }
 
         return this;
     }
@@ -98,9 +94,7 @@ internal sealed class Score(float tempo, string harmony)
     private Wave Note(Instrument instrument, int pitch, float beats)
     {
         if (!notes.TryGetValue((instrument, pitch, beats), out var note))
-        {
             notes[(instrument, pitch, beats)] = note = instrument(440 * MathF.Pow(2, (pitch - 69) / 12f), beats * 60 / tempo);
-        }
 
         return note;
     }

@@ -78,9 +78,7 @@ internal sealed class Foley(string name)
     {
         var wave = new Wave(seconds);
         for (var i = 0; i < count; i++)
-        {
             wave.Add(grain(), Between(0.25f, 1), seconds * (i + Between(0, 1)) / count);
-        }
 
         return wave.Wrap(seconds).Normalise();
     }

@@ -33,9 +33,7 @@ internal abstract class SoundSet(string folder) : IAssetSet
     protected void Takes(string name, int count, float level, Func<Foley, Wave> recipe)
     {
         for (var take = 1; take <= count; take++)
-        {
             Once($"{name}-{take}", level, recipe);
-        }
     }
 
     /// <summary>A sound whose recipe makes its end run into its start.</summary>
@@ -69,9 +67,7 @@ internal abstract class SoundSet(string folder) : IAssetSet
         {
             var source = channels[channel].Samples;
             for (var frame = 0; frame < frames; frame++)
-            {
                 samples[frame * channels.Length + channel] = (short)MathF.Round(source[frame] * gain * short.MaxValue);
-            }
         }
 
         writer.Write(MemoryMarshal.AsBytes(samples.AsSpan()));

@@ -41,17 +41,13 @@ internal static class Tone
     private static void AddPartial(float[] samples, float hertz, float decay, float gain)
     {
         if (hertz > Wave.Rate * 0.45f)
-        {
             return;
-        }
 
         var turn = Complex.FromPolarCoordinates(Math.Exp(-1.0 / (decay * Wave.Rate)), Math.Tau * hertz / Wave.Rate);
         var phasor = new Complex(gain, 0);
         var length = Math.Min(samples.Length, Wave.Count(decay * Lifetimes * 1.5f));
         for (var i = 0; i < length; i++, phasor *= turn)
-        {
             samples[i] += (float)phasor.Imaginary;
-        }
     }
 
     private static Wave Oscillate(float seconds, OverTime hertz, Func<float, float, float> shape)

@@ -25,14 +25,10 @@ internal sealed partial class Wave
     {
         var tail = new Wave(Seconds + seconds);
         foreach (var delay in EchoDelays)
-        {
             tail.AddEchoes(this, delay * size, MathF.Pow(0.001f, delay * size / seconds));
-        }
 
         foreach (var delay in DiffusionDelays)
-        {
             tail.Diffuse(delay * size);
-        }
 
         return Add(tail.Fade(0, seconds / 4), wet / EchoDelays.Length);
     }

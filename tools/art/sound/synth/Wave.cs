@@ -21,9 +21,7 @@ internal sealed partial class Wave(float seconds = 0)
         {
             var peak = 0f;
             foreach (var sample in Samples)
-            {
                 peak = Math.Max(peak, Math.Abs(sample));
-            }
 
             return peak;
         }
@@ -54,9 +52,7 @@ internal sealed partial class Wave(float seconds = 0)
         var source = other.Samples;
         var target = Samples.AsSpan(start, source.Length);
         for (var i = 0; i < source.Length; i++)
-        {
             target[i] += source[i] * gain;
-        }
 
         return this;
     }
@@ -64,9 +60,7 @@ internal sealed partial class Wave(float seconds = 0)
     public Wave Gain(float gain)
     {
         foreach (ref var sample in Samples.AsSpan())
-        {
             sample *= gain;
-        }
 
         return this;
     }
@@ -82,9 +76,7 @@ internal sealed partial class Wave(float seconds = 0)
         {
             var slope = (envelope((start + ControlStep) / (float)Rate) - level) / ControlStep;
             for (var i = start; i < Math.Min(start + ControlStep, samples.Length); i++, level += slope)
-            {
                 samples[i] *= level;
-            }
         }
 
         return this;
@@ -95,14 +87,10 @@ internal sealed partial class Wave(float seconds = 0)
     {
         var (rise, fall) = (Math.Min(Count(attack), Samples.Length), Math.Min(Count(release), Samples.Length));
         for (var i = 0; i < rise; i++)
-        {
             Samples[i] *= Ease(i / (float)rise);
-        }
 
         for (var i = 0; i < fall; i++)
-        {
             Samples[^(i + 1)] *= Ease(i / (float)fall);
-        }
 
         return this;
     }
@@ -115,9 +103,7 @@ internal sealed partial class Wave(float seconds = 0)
     {
         Normalise(amount);
         foreach (ref var sample in Samples.AsSpan())
-        {
             sample /= MathF.Sqrt(1 + sample * sample);
-        }
 
         return Normalise();
     }
@@ -127,9 +113,7 @@ internal sealed partial class Wave(float seconds = 0)
     {
         var length = Count(seconds);
         for (var i = length; i < Samples.Length; i++)
-        {
             Samples[i % length] += Samples[i];
-        }
 
         return Resize(length);
     }

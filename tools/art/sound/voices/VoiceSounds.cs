@@ -41,9 +41,7 @@ internal sealed class VoiceSounds() : SoundSet("voices")
     protected override void Describe()
     {
         foreach (var (speaker, throat) in Speakers)
-        {
             AddLines(speaker, throat, [.. Calls, .. Utterances], (_, voice) => voice);
-        }
 
         AddLines("radio", Friend, Calls, Transmit);
         for (var number = 1; number <= SquadNumbers; number++)
@@ -69,9 +67,7 @@ internal sealed class VoiceSounds() : SoundSet("voices")
         {
             var strained = throat with { Rasp = throat.Rasp + line.Rasp, Breath = throat.Breath + line.Breath };
             foreach (var (index, take) in line.Takes.Index())
-            {
                 Once($"{speaker}/{line.Name}-{index + 1}", 0.6f, f => carry(f, strained.Say(f, take, line.Pace, line.Melody)));
-            }
         }
     }
 

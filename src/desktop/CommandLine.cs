@@ -17,7 +17,12 @@ internal static class CommandLine
     /// <summary>Runs <paramref name="play"/> as the arguments ask, or prints help, the version or an error. Gives the exit code.</summary>
     public static int Run(string[] arguments, Func<StartRequest, int> play)
     {
-        var size = new Option<Resolution?>("--size") { Description = "Play in a window of this size", HelpName = "WxH", CustomParser = ParseSize };
+        var size = new Option<Resolution?>("--size")
+        {
+            Description = "Play in a window of this size",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
         var data = new Option<DirectoryInfo>("--data-dir") { Description = "Keep saves and options here", HelpName = "DIR" };
         var content = new Option<DirectoryInfo>("--content") { Description = "Read level data from here", HelpName = "DIR" };
         var campaign = new Option<string>("--campaign") { Description = "Each has saves of its own", DefaultValueFactory = _ => Arcade };

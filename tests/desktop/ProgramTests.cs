@@ -10,8 +10,10 @@ public sealed class ProgramTests
         var arcade = Parse("--data-dir saves")!;
         var quest = Parse("--data-dir saves --campaign quest --size 800x600")!;
 
-        Assert.Equal((null, Path.GetFullPath("saves/arcade"), null), (arcade.Launch.Variant, arcade.Launch.DataFolder, arcade.Size));
-        Assert.Equal(("quest", Path.GetFullPath("saves/quest"), new(800, 600)), (quest.Launch.Variant, quest.Launch.DataFolder, quest.Size));
+        Assert.Equal((null, Path.GetFullPath("saves/arcade"), null),
+            (arcade.Launch.Variant, arcade.Launch.DataFolder, arcade.Size));
+        Assert.Equal(("quest", Path.GetFullPath("saves/quest"), new(800, 600)),
+            (quest.Launch.Variant, quest.Launch.DataFolder, quest.Size));
     }
 
     [Theory]
@@ -44,7 +46,8 @@ public sealed class ProgramTests
     private static string Refusal(string videoDriver)
     {
         var data = Directory.CreateTempSubdirectory();
-        using var program = Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName])
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName];
+        using var program = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver },

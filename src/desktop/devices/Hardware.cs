@@ -25,7 +25,8 @@ internal static class Hardware
     }
 
     private static string? ProcessorName() => File.Exists(LinuxProcessors)
-        ? File.ReadLines(LinuxProcessors).FirstOrDefault(line => line.StartsWith("model name", StringComparison.Ordinal))?.Split(':', 2)[^1].Trim()
+        ? File.ReadLines(LinuxProcessors).FirstOrDefault(line => line.StartsWith("model name", StringComparison.Ordinal))
+            ?.Split(':', 2)[^1].Trim()
         : Environment.GetEnvironmentVariable("PROCESSOR_IDENTIFIER");
 
     private static int GraphicsKilobytes(GL gl)

@@ -2,7 +2,9 @@ using static Vantrel.Desktop.OpenAl;
 
 namespace Vantrel.Desktop;
 
-/// <summary>Sounds the voices that the mixer chose. Loudness and direction are the mixer's; OpenAL pans, pitches and reverberates.</summary>
+/// <summary>
+/// Sounds the voices that the mixer chose. Loudness and direction are the mixer's; OpenAL pans, pitches and reverberates.
+/// </summary>
 internal sealed unsafe class Speakers : IDisposable
 {
     public const int LoopbackRate = 44100;

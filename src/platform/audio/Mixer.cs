@@ -10,7 +10,9 @@ internal sealed class Mixer
 
     private const float Inaudible = 0.001f;
 
-    /// <summary>Metres within which a sound stops coming from one side, so that the player's own noises do not jump from ear to ear.</summary>
+    /// <summary>
+    /// Metres within which a sound stops coming from one side, so that the player's own noises do not jump from ear to ear.
+    /// </summary>
     private const float NearField = 2;
 
     private readonly List<Voice> voices = [];

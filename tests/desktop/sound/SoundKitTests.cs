@@ -53,7 +53,8 @@ public sealed partial class SoundKitTests
     });
 
     private static bool Loops(Sound sound) =>
-        sound.Channels == 2 || sound.Path.EndsWith("-loop", StringComparison.Ordinal) || sound.Path.StartsWith("music/", StringComparison.Ordinal);
+        sound.Channels == 2 || sound.Path.EndsWith("-loop", StringComparison.Ordinal)
+        || sound.Path.StartsWith("music/", StringComparison.Ordinal);
 
     private static IEnumerable<string> Expand(string pattern)
     {

@@ -26,10 +26,12 @@ internal static class TestDisplay
 
     // macOS opens windows on the main thread only, which a test does not have.
     public static bool IsAvailable =>
-        IsInstalled("Xvfb") || OperatingSystem.IsWindows() || (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is not null);
+        IsInstalled("Xvfb") || OperatingSystem.IsWindows()
+        || (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is not null);
 
     public static bool IsInstalled(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, program)));
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     /// <summary>Makes the display that of this process and of the programs it starts.</summary>
     public static void Prepare() => _ = Server.Value;

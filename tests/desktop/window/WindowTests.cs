@@ -15,8 +15,6 @@ public sealed unsafe class WindowTests : IDisposable
 
     private List<bool> FocusReports => world.Get<FocusWatcher>("Watcher").reports;
 
-    private long WindowId => SDL_GetNumberProperty(SDL_GetWindowProperties(window.Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-
     public void Dispose()
     {
         host.Dispose();
@@ -33,7 +31,7 @@ public sealed unsafe class WindowTests : IDisposable
         TestDisplay.Send("keyup w");
         PlayUntil(() => Controls.Axis("Vertical") == 0);
 
-        TestDisplay.Send($"mousemove --window {WindowId} 100 40 click 1");
+        TestDisplay.Send($"mousemove --window {IdOf(window)} 100 40 click 1");
         PlayUntil(() => Controls.Pressed("Fire1"));
         Assert.Equal(new Vector2(100, 200), Pointer.Position);
         TestDisplay.Send("click 4");
@@ -54,10 +52,10 @@ public sealed unsafe class WindowTests : IDisposable
 
         using (var other = TestDisplay.Open())
         {
-            TestDisplay.Send($"windowfocus {SDL_GetNumberProperty(SDL_GetWindowProperties(other.Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0)}");
+            TestDisplay.Send($"windowfocus {IdOf(other)}");
             PlayUntil(() => FocusReports.Count == 1, draw: false);
         }
-        TestDisplay.Send($"windowfocus {WindowId}");
+        TestDisplay.Send($"windowfocus {IdOf(window)}");
         PlayUntil(() => FocusReports.Count == 2, draw: false);
         Assert.Equal([false, true], FocusReports);
     }
@@ -121,6 +119,9 @@ public sealed unsafe class WindowTests : IDisposable
         PlayUntil(() => world.World.QuitRequested);
     }
 
+    private static long IdOf(GameWindow window) =>
+        SDL_GetNumberProperty(SDL_GetWindowProperties(window.Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+
     private static void PushFinger(SDL_EventType what, int finger, float x, float y)
     {
         var report = new SDL_Event { tfinger = new SDL_TouchFingerEvent { type = what, fingerID = (SDL_FingerID)finger, x = x, y = y } };
@@ -129,7 +130,7 @@ public sealed unsafe class WindowTests : IDisposable
 
     private void Focus()
     {
-        TestDisplay.Send($"windowfocus {WindowId}");
+        TestDisplay.Send($"windowfocus {IdOf(window)}");
         PlayUntil(() => window.HasFocus);
     }
 

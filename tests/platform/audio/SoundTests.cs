@@ -146,6 +146,7 @@ public sealed class SoundTests : IDisposable
     {
         var size = (int)(seconds * 1000) * 2;
         byte[] format = [16, 0, 0, 0, 1, 0, 1, 0, .. BitConverter.GetBytes(1000), .. BitConverter.GetBytes(2000), 2, 0, 16, 0];
-        return [.. "RIFF"u8, .. BitConverter.GetBytes(36 + size), .. "WAVEfmt "u8, .. format, .. "data"u8, .. BitConverter.GetBytes(size), .. new byte[size]];
+        byte[] data = [.. "data"u8, .. BitConverter.GetBytes(size), .. new byte[size]];
+        return [.. "RIFF"u8, .. BitConverter.GetBytes(36 + size), .. "WAVEfmt "u8, .. format, .. data];
     }
 }

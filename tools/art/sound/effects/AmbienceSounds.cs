@@ -23,8 +23,10 @@ internal sealed class AmbienceSounds() : SoundSet("ambience")
         Takes("bird", 3, 0.35f, Bird);
         Takes("gull", 2, 0.35f, f => Calls(3, f.About(0.42f), () => Saw(0.33f, Through(0.33f, 900, f.About(1450), 1250, 1100, 820))
             .BandPass(2100, 2).Fade(0.03f, 0.15f)).Reverberate(0.9f, 0.3f));
-        Once("owl", 0.35f, _ => Calls(2, 0.55f, () => Sine(0.4f, Through(0.4f, 360, 400, 385, 350)).Fade(0.08f, 0.2f)).Reverberate(1.4f, 0.5f, 2));
-        Once("thunder", 0.9f, f => f.Blast(1400, 110, 0.9f, attack: 0.08f).Shape(f.Wander(5.4f, 0.25f, 1, 7)).Drive(2).Reverberate(2, 0.6f, 3));
+        Once("owl", 0.35f, _ => Calls(2, 0.55f, () => Sine(0.4f, Through(0.4f, 360, 400, 385, 350)).Fade(0.08f, 0.2f))
+            .Reverberate(1.4f, 0.5f, 2));
+        Once("thunder", 0.9f, f => f.Blast(1400, 110, 0.9f, attack: 0.08f).Shape(f.Wander(5.4f, 0.25f, 1, 7)).Drive(2)
+            .Reverberate(2, 0.6f, 3));
     }
 
     private static Wave Wind(Foley f, float hertz)
@@ -50,7 +52,8 @@ internal sealed class AmbienceSounds() : SoundSet("ambience")
     {
         var (hertz, seconds) = (f.Between(1900, 3600), f.Between(0.05f, 0.16f));
         var (bend, end) = (f.Between(0.8f, 1.4f), f.Between(0.7f, 1.3f));
-        Wave Note() => Sine(seconds, Through(seconds, hertz *= f.Between(0.95f, 1.04f), hertz * bend, hertz * end)).Fade(seconds / 3, seconds / 2);
+        Wave Note() =>
+            Sine(seconds, Through(seconds, hertz *= f.Between(0.95f, 1.04f), hertz * bend, hertz * end)).Fade(seconds / 3, seconds / 2);
         return Calls((int)(f.Between(0.4f, 0.8f) / seconds), seconds * 1.5f, Note).Reverberate(0.8f, 0.4f, 1.5f);
     }
 

@@ -26,7 +26,8 @@ internal sealed class BodySounds() : SoundSet("body")
         Once("eat", 0.4f, f => Bite(f).Add(Bite(f), 0.6f, 0.28f).Add(Bite(f), 0.4f, 0.52f).Add(Bubble(170, 0.04f), 0.6f, 0.85f));
         Loop("heartbeat-loop", 0.7f, _ => Thump(85, 45, 0.05f).Add(Thump(100, 55, 0.035f), 0.7f, 0.27f).Wrap(0.85f));
         Loop("ringing-loop", 0.12f, _ => Sine(2, _ => 3000).Add(Sine(2, _ => 3004), 0.4f));
-        Loop("deafened-loop", 0.35f, f => f.Bed(4, noise => noise.LowPass(110)).Add(Sine(4, _ => 2400).Shape(Sway(0.8f, 0.2f, 0.5f)), 0.2f));
+        Loop("deafened-loop", 0.35f, f => f.Bed(4, noise => noise.LowPass(110))
+            .Add(Sine(4, _ => 2400).Shape(Sway(0.8f, 0.2f, 0.5f)), 0.2f));
     }
 
     private static Wave Tread(Foley f) => f.Blast(f.About(900), 220, 0.02f, attack: 0.003f).Add(Thump(f.About(115), 65, 0.018f), 0.6f);

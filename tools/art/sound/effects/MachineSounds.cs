@@ -11,19 +11,22 @@ internal sealed class MachineSounds() : SoundSet("machines")
         Once("engine-start", 0.6f, f => Servo(0.6f, 70, 95).Shape(Sway(0.6f, 0.4f, 9))
             .Add(Saw(1.2f, Through(1.2f, 22, 75, 50, 38)).LowPass(500, 2).Fade(0.05f, 0.4f), 1, 0.5f));
         Once("horn", 0.6f, _ => Saw(0.5f, _ => 370).Add(Saw(0.5f, _ => 466)).BandPass(1100).Drive(2).Fade(0.015f, 0.05f));
-        Once("skid", 0.5f, f => Saw(0.9f, f.Wander(0.9f, 780, 900, 25)).BandPass(1500, 2).Add(f.Hiss(0.9f).BandPass(900), 0.8f).Fade(0.1f, 0.4f));
+        Once("skid", 0.5f, f => Saw(0.9f, f.Wander(0.9f, 780, 900, 25)).BandPass(1500, 2).Add(f.Hiss(0.9f).BandPass(900), 0.8f)
+            .Fade(0.1f, 0.4f));
 
         Loop("orb-loop", 0.35f, _ => Hum(110, 700).Add(Sine(2, Sway(660, 12, 3)), 0.15f));
         Once("orb-unfold", 0.55f, f => f.Clack(900).Add(Servo(0.55f, 180, 520), 0.6f, 0.04f).Add(f.Clack(1400), 1, 0.58f));
         Once("orb-fold", 0.55f, f => Servo(0.55f, 520, 170).Gain(0.6f).Add(f.Clack(700), 1, 0.52f));
         Once("orb-detect", 0.5f, _ => Chirps(0.07f, 880, 1175, 1760, 1760));
-        Once("orb-die", 0.7f, f => Saw(1.5f, time => Glide(1200, 50, 0.45f)(time) * Sway(1, 0.15f, 14)(time)).LowPass(2500).Fade(0.01f, 0.8f)
+        Once("orb-die", 0.7f, f => Saw(1.5f, time => Glide(1200, 50, 0.45f)(time) * Sway(1, 0.15f, 14)(time)).LowPass(2500)
+            .Fade(0.01f, 0.8f)
             .Add(Sparks(f, 1.2f)));
         Loop("servo-loop", 0.25f, _ => Hum(190, 1600));
         Once("sentry-detect", 0.5f, _ => Chirps(0.09f, 1480, 1480, 1976));
         Once("power-up", 0.5f, f => f.Clack(600).Add(Servo(0.9f, 50, 260, 330), 0.6f));
         Once("power-down", 0.5f, f => f.Clack(600).Add(Servo(1.1f, 330, 130, 40), 0.6f));
-        Once("searchlight-on", 0.6f, f => f.Clack(450).Add(Thump(130, 55, 0.07f)).Add(Hum(100, 900).Decay(0.3f), 0.3f).Reverberate(0.8f, 0.4f));
+        Once("searchlight-on", 0.6f, f => f.Clack(450).Add(Thump(130, 55, 0.07f)).Add(Hum(100, 900).Decay(0.3f), 0.3f)
+            .Reverberate(0.8f, 0.4f));
         Loop("laser-loop", 0.25f, _ => Hum(120, 1800).Add(Sine(2, Sway(1920, 8, 6)), 0.06f));
         Once("laser-zap", 0.7f, f => Saw(0.4f, Glide(3000, 240, 0.05f)).Decay(0.1f).Add(Sparks(f, 0.35f)));
         Takes("sparks", 2, 0.45f, f => Sparks(f, 0.45f));

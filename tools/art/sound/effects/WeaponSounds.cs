@@ -20,13 +20,15 @@ internal sealed class WeaponSounds() : SoundSet("weapons")
         Once("dry-fire", 0.4f, f => f.Clack(2600).Add(f.Clack(1900), 0.5f, 0.05f));
         Once("reload-pistol", 0.5f, f => Magazine(f, 2100, 0.6f).Add(Rack(f, 2200), 1, 0.9f));
         Once("reload-rifle", 0.5f, f => Magazine(f, 1500, 0.9f).Add(Rack(f, 1500), 1, 1.35f));
-        Once("reload-shotgun", 0.5f, f => Cartridge(f).Add(Cartridge(f), 1, 0.42f).Add(Cartridge(f), 1, 0.84f).Add(Rack(f, 1000), 1.6f, 1.4f));
+        Once("reload-shotgun", 0.5f, f => Cartridge(f).Add(Cartridge(f), 1, 0.42f).Add(Cartridge(f), 1, 0.84f)
+            .Add(Rack(f, 1000), 1.6f, 1.4f));
         Once("reload-sniper", 0.5f, f => Rack(f, 1600).Add(Magazine(f, 1700, 0.6f), 1, 0.5f).Add(Rack(f, 1400), 1, 1.5f));
         Once("reload-rocket", 0.5f, f => f.Clack(700).Add(f.Whoosh(0.6f, 500, 900, 600), 0.4f, 0.4f).Add(f.Clang(240, 0.09f), 1, 1));
         Once("draw", 0.35f, f => f.Whoosh(0.22f, 700, 1900).Gain(0.5f).Add(f.Clack(1500), 1, 0.17f).Add(f.Clack(2100), 0.5f, 0.24f));
         Once("draw-blade", 0.35f, f => f.Whoosh(0.25f, 2500, 6000).Add(f.Clang(2900, 0.15f), 0.6f, 0.16f));
         Once("switch", 0.3f, f => f.Clack(3200));
-        Once("grenade-pin", 0.4f, f => f.Clack(2800).Add(f.Clang(3600, 0.07f), 0.5f, 0.08f).Add(f.Whoosh(0.3f, 400, 1100, 500), 0.7f, 0.2f));
+        Once("grenade-pin", 0.4f, f => f.Clack(2800).Add(f.Clang(3600, 0.07f), 0.5f, 0.08f)
+            .Add(f.Whoosh(0.3f, 400, 1100, 500), 0.7f, 0.2f));
         Takes("shell", 3, 0.25f, f => Bounce(f.Clang(3900, 0.035f), f));
         Takes("shell-shotgun", 2, 0.25f, f => Bounce(f.Knock(900, 0.012f), f));
         Takes("swing", 3, 0.45f, f => f.Whoosh(f.About(0.24f), 300, f.About(1500), 450));

@@ -13,7 +13,8 @@ internal static class Instruments
 
     public static Wave Marimba(float hertz, float seconds) => Ring(hertz, 0.22f, [1, 4, 9.9f], 0.22f).Fade(0.002f, 0).Damp(seconds + 0.8f);
 
-    public static Wave Bell(float hertz, float seconds) => Ring(hertz, 0.6f, [1, 2, 3.01f, 5.42f], 0.33f).Fade(0.002f, 0).Damp(seconds + 1.2f);
+    public static Wave Bell(float hertz, float seconds) =>
+        Ring(hertz, 0.6f, [1, 2, 3.01f, 5.42f], 0.33f).Fade(0.002f, 0).Damp(seconds + 1.2f);
 
     /// <summary>Two strings a shade apart, with the stretched partials of stiff wire.</summary>
     public static Wave Piano(float hertz, float seconds)
@@ -68,5 +69,6 @@ internal static class Instruments
     private static OverTime Vibrato(float hertz, float depth) =>
         time => hertz * (1 + depth * Math.Min(time * 2, 1) * MathF.Sin(MathF.Tau * 5.2f * time));
 
-    private static Wave Damp(this Wave note, float seconds) => note.Cut(Math.Min(seconds, note.Seconds)).Fade(0, Math.Min(seconds / 3, 0.3f));
+    private static Wave Damp(this Wave note, float seconds) =>
+        note.Cut(Math.Min(seconds, note.Seconds)).Fade(0, Math.Min(seconds / 3, 0.3f));
 }

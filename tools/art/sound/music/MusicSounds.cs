@@ -47,7 +47,8 @@ internal sealed class MusicSounds() : SoundSet("music")
         .Melody(Marimba, 0.42f, 0.3f, 0,
             "-:.5 A4:.5 C5:.5 F5 C5:.5 A4 | G4:1.5 C5:.5 E5:2 | -:.5 F5:.5 E5:.5 D5 A4:.5 C5 | D5:4 | "
             + "-:.5 A4:.5 C5:.5 F5 G5:.5 A5 | G5:1.5 E5:.5 C5:2 | D5:.5 F5 D5:.5 Bb4 D5 | C5:4")
-        .Melody(Flute, 0.22f, 0.1f, 8, "A4:2 D5 F5 | E5:3 C5 | D5:2 F5:1.5 D5:.5 | C5:3 - | Bb4:2 D5 G5 | F5:3 E5:.5 D5:.5 | D5:2 F5:2 | E5:3")
+        .Melody(Flute, 0.22f, 0.1f, 8,
+            "A4:2 D5 F5 | E5:3 C5 | D5:2 F5:1.5 D5:.5 | C5:3 - | Bb4:2 D5 G5 | F5:3 E5:.5 D5:.5 | D5:2 F5:2 | E5:3")
         .Figure(Marimba, 0.2f, 0.45f, 16.., 57, "..3.2.1.")
         .Drum(Shaker(f), 0.05f, 0.55f, 4..20, "x.Xxx.Xxx.Xxx.Xx")
         .Drum(Conga(196), 0.14f, -0.25f, 4..20, "...x..Xx")
@@ -77,7 +78,8 @@ internal sealed class MusicSounds() : SoundSet("music")
         .Figure(Brass, 0.14f, -0.35f, ..8, 52, "c--c--..")
         .Figure(Strings, 0.1f, -0.45f, 8.., 59, "c")
         .Melody(Brass, 0.38f, 0, 8,
-            "E4:1.5 G4:.5 B4:2 | D5:1.5 B4:.5 G4:2 | A4:1.5 C5:.5 A4 F4 | E4:3 - | A4:1.5 C5:.5 E5:2 | E5 D5 C5 G4 | F#4:2 B4:2 | D#5:3 - | "
+            "E4:1.5 G4:.5 B4:2 | D5:1.5 B4:.5 G4:2 | A4:1.5 C5:.5 A4 F4 | E4:3 - | A4:1.5 C5:.5 E5:2 | E5 D5 C5 G4 | "
+            + "F#4:2 B4:2 | D#5:3 - | "
             + "E5:1.5 B4:.5 G4:2 | B4:1.5 D5:.5 G5:2 | F5:1.5 E5:.5 C5 A4 | B4:3 - | C5:1.5 E5:.5 A5:2 | G5 E5 C5 E5 | D#5:2 F#5:2 | B4:3")
         .AsLoop(1.4f, 0.3f);
 
@@ -88,7 +90,8 @@ internal sealed class MusicSounds() : SoundSet("music")
             .Drum(HiHat(f), 0.1f, 0.4f, .., "X.x.X.xxX.x.X.xx")
             .Drum(Tom(f, 82), 0.3f, -0.3f, .., "...x..X.......x.");
         for (var bar = 0; bar < 24; bar += 8)
-            score.Drum(Cymbal(f), 0.16f, -0.4f, bar..(bar + 1), "X").Drum(Tom(f, 130), 0.36f, 0.3f, (bar + 7)..(bar + 8), "........XxxXxxXX");
+            score.Drum(Cymbal(f), 0.16f, -0.4f, bar..(bar + 1), "X")
+                .Drum(Tom(f, 130), 0.36f, 0.3f, (bar + 7)..(bar + 8), "........XxxXxxXX");
 
         return score;
     }

@@ -82,7 +82,9 @@ internal sealed partial class Wave(float seconds = 0)
         return this;
     }
 
-    /// <summary>Rises from silence over <paramref name="attack"/> and sinks into it over the last <paramref name="release"/> seconds.</summary>
+    /// <summary>
+    /// Rises from silence over <paramref name="attack"/> and sinks into it over the last <paramref name="release"/> seconds.
+    /// </summary>
     public Wave Fade(float attack, float release)
     {
         var (rise, fall) = (Math.Min(Count(attack), Samples.Length), Math.Min(Count(release), Samples.Length));

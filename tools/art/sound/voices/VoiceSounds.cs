@@ -75,7 +75,8 @@ internal sealed class VoiceSounds() : SoundSet("voices")
     {
         var throat = Speakers[speaker];
         var whisper = throat with { Breath = 0.95f };
-        Once($"{speaker}/breath", 0.4f, f => whisper.Say(f, "hyaae", 0.13f, 5, 9).Fade(0.2f, 0).Add(whisper.Say(f, "haou", 0.2f, 0), 0.6f, 0.7f));
+        Once($"{speaker}/breath", 0.4f, f => whisper.Say(f, "hyaae", 0.13f, 5, 9).Fade(0.2f, 0)
+            .Add(whisper.Say(f, "haou", 0.2f, 0), 0.6f, 0.7f));
         Once($"{speaker}/pant", 0.3f, f => whisper.Say(f, "haa hi haa hi haa hi hyy", 0.15f, 0));
         Once($"{speaker}/gasp-little", 0.45f, f => throat.Say(f, "m m", 0.12f, 6, 9).LowPass(600).Add(f.Bubbles(0.5f, 10, 450), 0.6f));
         Once($"{speaker}/gasp-big", 0.6f, f => throat.Say(f, "muu muum", 0.13f, 9, 13, 5).LowPass(700).Add(f.Bubbles(1.1f, 35, 400), 0.8f));

@@ -14,8 +14,9 @@ internal sealed class SkinPictures : IAssetSet
         void Piece(string name, float width, float height, Action<Sketch> draw) =>
             Save(output, $"skin/{name}", width, height, Density, draw);
 
-        Piece("window", 128, 112, s => Window(s, titled: true));
-        Piece("panel", 128, 112, s => Window(s, titled: false));
+        Piece("window", 128, 112, s => Window(s, top: 1, titled: true));
+        Piece("window-untitled", 128, 112, s => Window(s, top: 32, titled: false));
+        Piece("panel", 128, 112, s => Window(s, top: 1, titled: false));
         Piece("box", 32, 32, s => s.Fill(Night.Faded(0.5f), Plate(0, 0, 32, 32, 6))
             .Line(Lagoon.Faded(0.16f), 1, Plate(0.5f, 0.5f, 31, 31, 6)));
         Piece("button", 48, 40, s => Button(s, Moss.Towards(Lagoon, 0.1f), Moss.Shaded(), Lagoon.Faded(0.35f)));
@@ -40,17 +41,18 @@ internal sealed class SkinPictures : IAssetSet
             .Fill(new(0xFFFFC730), Slab(0, 10, 60, 20)));
     }
 
-    private static void Window(Sketch s, bool titled)
+    // The skins stretch only the strip from 76 to 84, so that is where the shade changes.
+    private static void Window(Sketch s, float top, bool titled)
     {
-        var plate = Plate(1, 1, 126, 110, 16);
-        s.Blend(plate, 0, 112, Jungle.Faded(0.95f), Night.Towards(Jungle, 0.4f).Faded(0.95f));
+        var plate = Plate(1, top, 126, 111 - top, 16);
+        s.Blend(plate, 76, 84, Jungle.Faded(0.95f), Night.Towards(Jungle, 0.4f).Faded(0.95f));
         if (titled)
         {
             s.Fill(Night.Faded(0.75f), "M17 1H127V44H1V17z").Fill(Amber, Slab(1, 43, 126, 1.5f));
             s.Fill(Amber.Faded(0.85f), "M100 43l5-7h4l-5 7zm8 0l5-7h4l-5 7zm8 0l5-7h4l-5 7z");
         }
 
-        s.Line(Lagoon.Faded(0.4f), 1, plate).Line(Amber, 2, "M1 28V17L17 1H28M127 86V95L111 111H102");
+        s.Line(Lagoon.Faded(0.4f), 1, plate).Line(Amber, 2, $"M1 {top + 27}v-11l16-16h11M127 86V95L111 111H102");
     }
 
     private static void Button(Sketch s, SKColor top, SKColor bottom, SKColor edge) =>

@@ -58,12 +58,17 @@ internal sealed class GuiPainter(GuiHand hand)
 
     private void PaintGroup(GuiNode group, Box2 box, in GuiPen pen)
     {
-        PaintBackground(group, group.Style, group.Style.bareGroups ? null : group.Style.normal, box, pen);
-        if (group.Caption.Text is { Length: > 0 })
+        var (style, isTitled) = (group.Style, group.Caption.Text is { Length: > 0 });
+        if (!style.bareGroups)
         {
-            var padding = group.Style.padding;
+            PaintBackground(group, style, isTitled ? style.normal : style.untitled ?? style.normal, box, pen);
+        }
+
+        if (isTitled)
+        {
+            var padding = style.padding;
             var band = new Box2(box.X + padding.Left, box.Y, box.Width - padding.Total.X, padding.Top);
-            PaintCaption(group, group.Style.normal, band, pen);
+            PaintCaption(group, style.normal, band, pen);
             Note(group, group.Id, band, pen);
         }
 

@@ -76,7 +76,7 @@ internal sealed class GuiPass
 
     public Vector2 OpenScrollView(Vector2 position, Sizing sizing)
     {
-        var view = Add(NodeKind.ScrollView, default, "", "", sizing);
+        var view = Add(NodeKind.ScrollView, default, "", "scrollView", sizing);
         Open(view);
         return view.Scroll = Hand.Scroll(view.Id, position);
     }

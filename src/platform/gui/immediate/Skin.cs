@@ -4,7 +4,7 @@ namespace Vantrel.Platform;
 public sealed class Skin : DataAsset
 {
     /// <summary>
-    /// Controls use "label", "box", "button", "toggle", "tab", "slider", "sliderThumb", "scrollBar" and "scrollThumb"
+    /// Controls use "label", "box", "button", "toggle", "tab", "slider", "sliderThumb", "scrollView", "scrollBar" and "scrollThumb"
     /// unless they are given another name.
     /// </summary>
     public Dictionary<string, Style> styles = [];

@@ -23,6 +23,9 @@ public sealed class Style
     /// <summary>A toggle that is on, the chosen tab, the filled part of a slider.</summary>
     public StyleFace? on;
 
+    /// <summary>An area that has no title; without it, <see cref="normal"/>.</summary>
+    public StyleFace? untitled;
+
     /// <summary>The edges of the background picture that do not stretch.</summary>
     public Insets border;
 

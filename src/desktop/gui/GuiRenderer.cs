@@ -50,9 +50,7 @@ internal sealed unsafe class GuiRenderer : IDisposable
     {
         mesh.Build(list);
         if (mesh.Vertices.IsEmpty)
-        {
             return;
-        }
 
         Begin(width, height);
         var batches = mesh.Batches;
@@ -155,9 +153,7 @@ internal sealed unsafe class GuiRenderer : IDisposable
 
         gl.LinkProgram(linked);
         if (gl.GetProgram(linked, ProgramPropertyARB.LinkStatus) == 0)
-        {
             throw new InvalidOperationException($"The GUI's shader does not link: {gl.GetProgramInfoLog(linked)}");
-        }
 
         gl.UseProgram(linked);
         gl.Uniform1(gl.GetUniformLocation(linked, "letters"), (int)LettersUnit);

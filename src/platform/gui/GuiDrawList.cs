@@ -42,9 +42,7 @@ internal sealed class GuiDrawList
     public void AddPicture(in GuiPen pen, Box2 box, Picture? picture, Box2 part, Colour colour)
     {
         if (colour.A > 0 && box.Width > 0 && box.Height > 0)
-        {
             strokes.Add(new GuiStroke(pen, box, colour, picture, part, null, default));
-        }
     }
 
     /// <summary>Stretches a picture's middle and edges but not its corners.</summary>
@@ -63,18 +61,14 @@ internal sealed class GuiDrawList
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-            {
                 AddPicture(pen, Cell(edges, column, row), picture, Cell(parts, column, row), colour);
-            }
         }
     }
 
     public void AddText(in GuiPen pen, Box2 box, string text, Lettering lettering, Colour colour, Colour shadow)
     {
         if (text.Length == 0 || colour.A <= 0)
-        {
             return;
-        }
 
         if (shadow.A > 0)
         {

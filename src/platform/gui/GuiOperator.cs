@@ -60,9 +60,7 @@ public sealed class GuiOperator(World world, Action step)
         {
             var centre = control.Box.Centre;
             if (control.Clip.Contains(centre))
-            {
                 return control;
-            }
 
             var isPast = centre.X >= control.Clip.X + control.Clip.Width || centre.Y >= control.Clip.Y + control.Clip.Height;
             world.Input.PlaceMouse(GuiState.Flip(control.Clip.Centre));

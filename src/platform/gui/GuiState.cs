@@ -31,9 +31,7 @@ public sealed class GuiState
         foreach (var pointer in Pointer.Events)
         {
             if (!Hand.Take(pointer))
-            {
                 Hud.Route(pointer);
-            }
         }
     }
 

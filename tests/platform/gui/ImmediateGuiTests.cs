@@ -150,6 +150,27 @@ public sealed class ImmediateGuiTests : IDisposable
         Assert.Equal(30, value);
     }
 
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var hud = SceneObject.Create("Hud");
+        hud.Add<HudCanvas>();
+        hud.Add<HudText>().text = "Ammo";
+        Show(() =>
+        {
+            Flow.BeginScroll(Vector2.Zero);
+            for (var i = 0; i < 10; i++)
+                Flow.Button("Again");
+            Flow.EndScroll();
+        });
+        world.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.World.Step(world.FrameSeconds);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private void Show(Action controls)
     {
         world.Get<DrawnPanel>("Panel").Draw = () =>

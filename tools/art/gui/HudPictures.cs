@@ -27,9 +27,7 @@ internal sealed class HudPictures : IAssetSet
         {
             g.At(1, 1, 0.22f, 0, sign).Blend("M34 6H198L194 18H30z", 6, 18, colour.Towards(White, 0.3f), colour, colour);
             for (var tenth = 1; tenth < 10; tenth++)
-            {
                 g.Cut($"M{33.5f + tenth * 16.4f} 5h1.3l-4.6 14h-1.3z");
-            }
         }));
 
         Gauge("health", Coral, s => ItemIcons.Heart(s, Coral));
@@ -63,9 +61,7 @@ internal sealed class HudPictures : IAssetSet
             lens.Line(Night, 1.6f, "M-400 0H-10M10 0H400M0-400V-10M0 10V400").Line(Night, 8, "M-400 0H-230M230 0H400M0 230V400")
                 .Fill(Coral, Disc(0, 0, 3));
             for (var mark = 45; mark <= 180; mark += 45)
-            {
                 lens.Line(Night, 1.6f, $"M{mark}-7v14M{-mark}-7v14M-7 {-mark}h14M{-mark / 6} {mark}h{mark / 3}");
-            }
         });
         s.Layer(body => body.Fill(SKColors.Black, Slab(0, 0, 1600, 1200)).Cut(Disc(800, 600, 392))).Line(Jungle, 8, Disc(800, 600, 396));
     }

@@ -64,13 +64,9 @@ internal sealed class TouchIcons : IAssetSet
     {
         s.Fill(face, Disc(50, 50, 47)).Line(sign.Faded(0.5f), 2, Disc(50, 50, 47));
         if (lines.Length > 0)
-        {
             s.Line(sign, 5.5f, lines);
-        }
 
         if (solids.Length > 0)
-        {
             s.Fill(sign, solids);
-        }
     }
 }

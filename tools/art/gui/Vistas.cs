@@ -36,9 +36,7 @@ internal sealed class Vistas : IAssetSet
         ReadOnlySpan<(float Reach, float Rise)> fronds =
             [(-96, -34), (-104, 8), (-72, 50), (-22, 66), (38, 64), (88, 40), (108, -4), (84, -46)];
         foreach (var (reach, rise) in fronds)
-        {
             s.At(lean, -200, 1, 0, crown => crown.Fill(colour, Frond(new Vector2(reach, -rise))));
-        }
     }
 
     private static string Frond(Vector2 tip)
@@ -71,9 +69,7 @@ internal sealed class Vistas : IAssetSet
         s.Fill(Depth(0.68f), "M0 470Q200 462 330 492T640 548Q400 570 0 600z")
             .At(300, 496, 0.95f, 0, tower => Tower(tower, Depth(0.68f), mood.Sun));
         foreach (var x in new[] { 60, 130, 185, 410, 455 })
-        {
             s.At(x, 480 + x * 0.1f, 0.4f + dice.NextSingle() * 0.25f, 0, palm => Palm(palm, Depth(0.68f), dice.Next(-30, 50)));
-        }
 
         s.Fill(shadow, "M0 590Q240 570 520 622T980 600Q1140 548 1280 560V720H0z");
         s.At(1190, 590, 1.9f, 0, palm => Palm(palm, shadow, -34)).At(1110, 590, 1.15f, 0, palm => Palm(palm, shadow, -60));
@@ -90,9 +86,7 @@ internal sealed class Vistas : IAssetSet
         SKColor zenith = mood.Zenith, haze = mood.Haze, sun = mood.Sun;
         s.Blend(Slab(0, 0, 1280, 720), 0, Horizon, zenith, zenith.Towards(haze, 0.4f), haze);
         for (var star = 0; mood.Stars && star < 140; star++)
-        {
             s.Fill(sun.Faded(dice.NextSingle() * 0.8f), Disc(dice.Next(1280), dice.Next(340), 0.6f + dice.NextSingle()));
-        }
 
         s.Glow(mood.SunAt.X, mood.SunAt.Y, 380, sun.Faded(0.5f), sun.Faded(0.16f), sun.Faded(0.04f), sun.Faded(0))
             .Fill(sun, Disc(mood.SunAt.X, mood.SunAt.Y, 52));

@@ -97,8 +97,6 @@ internal sealed class WeaponIcons : IAssetSet
     private static void Row(Sketch s, int count, float spacing, Action<Sketch> draw)
     {
         for (var i = 0; i < count; i++)
-        {
             s.At(50 + (i - (count - 1) / 2f) * spacing, 0, 1, 0, draw);
-        }
     }
 }

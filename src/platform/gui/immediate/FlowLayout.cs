@@ -35,18 +35,14 @@ internal static class FlowLayout
         }
 
         if (node.Fixed[axis] > 0)
-        {
             (node.Least[axis], node.Wanted[axis], node.Stretch[axis]) = (node.Fixed[axis], node.Fixed[axis], 0);
-        }
     }
 
     private static (float Least, float Wanted) MeasureControl(GuiNode node, int axis)
     {
         var (style, padding) = (node.Style, node.Style.padding.Total);
         if (node.Kind == NodeKind.Space)
-        {
             return default;
-        }
 
         if (node.Caption.Picture is { } picture)
         {
@@ -92,19 +88,13 @@ internal static class FlowLayout
     private static void InheritMargins(GuiNode group, GuiNode child, int axis)
     {
         if (group.StyleName.Length > 0)
-        {
             return;
-        }
 
         if (axis != group.MainAxis || child == group.Children[0])
-        {
             group.MarginBefore[axis] = MathF.Max(group.MarginBefore[axis], child.MarginBefore[axis]);
-        }
 
         if (axis != group.MainAxis || child == group.Children[^1])
-        {
             group.MarginAfter[axis] = MathF.Max(group.MarginAfter[axis], child.MarginAfter[axis]);
-        }
     }
 
     private static float GapAtStart(GuiNode group, GuiNode child, int axis) =>
@@ -128,9 +118,7 @@ internal static class FlowLayout
     {
         var total = group.Children.Count > 0 ? GapAtEnd(group, group.Children[^1], group.MainAxis) : 0;
         for (var i = 0; i < group.Children.Count; i++)
-        {
             total += GapBefore(group, i);
-        }
 
         return total;
     }
@@ -139,9 +127,7 @@ internal static class FlowLayout
     {
         node.Size[axis] = size;
         if (node.Kind == NodeKind.ScrollView)
-        {
             size = FitViewport(node, axis);
-        }
 
         if (axis == node.MainAxis)
         {
@@ -165,9 +151,7 @@ internal static class FlowLayout
         }
 
         if (axis == Down && view.Content.X > view.Viewport.X + Tolerance)
-        {
             view.Viewport.Y -= BarWidth(view);
-        }
 
         return MathF.Max(view.Viewport[axis], view.Content[axis]);
     }
@@ -179,9 +163,7 @@ internal static class FlowLayout
         var axis = group.MainAxis;
         var (least, wanted, stretch) = (0f, 0f, 0f);
         foreach (var child in group.Children)
-        {
             (least, wanted, stretch) = (least + child.Least[axis], wanted + child.Wanted[axis], stretch + child.Stretch[axis]);
-        }
 
         var room = size - TotalGaps(group);
         var fill = Maths.InverseLerp(least, wanted, room);

@@ -37,21 +37,15 @@ internal sealed class GuiHand
         var point = GuiState.Flip(pointer.Position);
         lastTouch = pointer.Id == Pointer.MouseId ? null : point;
         if (pointer.Action == PointerAction.Press && holder == null && ControlAt(point) is { } control)
-        {
             (held, holder, pressedAt) = (control, pointer.Id, point);
-        }
 
         if (pointer.Id != holder)
-        {
             return false;
-        }
 
         heldAt = point;
         var hasSlipped = pointer.Id != Pointer.MouseId && Vector2.Distance(point, pressedAt) > TapSlip * Display.Height;
         if (hasSlipped && held.Kind is GuiControlKind.Button or GuiControlKind.Toggle)
-        {
             held = default;
-        }
 
         if (pointer.Action == PointerAction.Release)
         {
@@ -80,19 +74,13 @@ internal sealed class GuiHand
     public Vector2 Scroll(ControlId view, Vector2 position)
     {
         if (Shown(view) is not { Extent: var range })
-        {
             return position;
-        }
 
         if (wheeled == view)
-        {
             position[range.Y > 0 ? 1 : 0] -= Pointer.Wheel * UnitsPerNotch;
-        }
 
         for (var axis = 0; axis < 2; axis++)
-        {
             position[axis] = held.Id == BarOf(view, axis) ? HeldShare(axis) * range[axis] : position[axis];
-        }
 
         return Vector2.Clamp(position, Vector2.Zero, range);
     }
@@ -108,9 +96,7 @@ internal sealed class GuiHand
         foreach (var control in shown)
         {
             if (control.Id == id)
-            {
                 return control;
-            }
         }
 
         return null;
@@ -121,9 +107,7 @@ internal sealed class GuiHand
         for (var i = shown.Count - 1; i >= 0; i--)
         {
             if (shown[i].Kind is not (GuiControlKind.Label or GuiControlKind.ScrollView) && shown[i].Covers(point))
-            {
                 return shown[i];
-            }
         }
 
         return null;
@@ -134,9 +118,7 @@ internal sealed class GuiHand
         for (var i = shown.Count - 1; i >= 0; i--)
         {
             if (shown[i].Kind == GuiControlKind.ScrollView && shown[i].Extent != Vector2.Zero && shown[i].Covers(point))
-            {
                 return shown[i].Id;
-            }
         }
 
         return null;

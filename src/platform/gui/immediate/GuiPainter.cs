@@ -60,9 +60,7 @@ internal sealed class GuiPainter(GuiHand hand)
     {
         var (style, isTitled) = (group.Style, group.Caption.Text is { Length: > 0 });
         if (!style.bareGroups)
-        {
             PaintBackground(group, style, isTitled ? style.normal : style.untitled ?? style.normal, box, pen);
-        }
 
         if (isTitled)
         {
@@ -73,9 +71,7 @@ internal sealed class GuiPainter(GuiHand hand)
         }
 
         foreach (var child in group.Children)
-        {
             Paint(child, box.Position, pen);
-        }
     }
 
     private void PaintSlider(GuiNode slider, Box2 box, in GuiPen pen)
@@ -96,16 +92,12 @@ internal sealed class GuiPainter(GuiHand hand)
         var inside = pen with { Clip = Overlap(pen.Clip, Scaled(new Box2(box.Position, view.Viewport), view.Scale)) };
         Note(view, view.Id, box, pen, range);
         foreach (var child in view.Children)
-        {
             Paint(child, box.Position - scroll, inside);
-        }
 
         for (var axis = 0; axis < 2; axis++)
         {
             if (range[axis] > Tolerance)
-            {
                 PaintScrollBar(view, box.Position, axis, scroll[axis] / range[axis], pen);
-            }
         }
     }
 

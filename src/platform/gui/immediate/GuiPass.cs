@@ -52,9 +52,7 @@ internal sealed class GuiPass
     public GuiNode Add(NodeKind kind, Caption caption, string style, string usualStyle, Sizing sizing)
     {
         if (open.Count == 0)
-        {
             Open(Add(NodeKind.Column, default, "", "", new Box2(Vector2.Zero, Display.Size / Scale)));
-        }
 
         var node = Make(kind, caption, style, usualStyle);
         node.Fixed.X = sizing.Width > 0 ? sizing.Width : node.Style.fixedWidth;
@@ -103,9 +101,7 @@ internal sealed class GuiPass
     {
         var style = Skin.Find(styleName, usualStyle);
         if (used == pool.Count)
-        {
             pool.Add(new GuiNode(Skin, style));
-        }
 
         var node = pool[used++];
         node.Children.Clear();

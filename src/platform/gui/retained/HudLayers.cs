@@ -20,27 +20,19 @@ internal sealed class HudLayers
         canvases.Sort(static (a, b) => (a.order, a.Sequence).CompareTo((b.order, b.Sequence)));
         var screen = new Box2(Vector2.Zero, Display.Size);
         foreach (var canvas in canvases)
-        {
             Draw(canvas.Owner, screen, new GuiPen(screen), canvas.ScaleFactor);
-        }
     }
 
     public void Route(PointerEvent pointer)
     {
         if (pointer.Action == PointerAction.Press && TargetAt(pointer.Position) is { } under)
-        {
             pressed[pointer.Id] = under;
-        }
 
         if (pressed.TryGetValue(pointer.Id, out var target) && target.IsLive)
-        {
             target.Guard(Deliver, pointer);
-        }
 
         if (pointer.Action == PointerAction.Release)
-        {
             pressed.Remove(pointer.Id);
-        }
     }
 
     private static void Deliver(Component component, PointerEvent pointer)
@@ -66,9 +58,7 @@ internal sealed class HudLayers
         {
             var (image, target, box) = targets[i];
             if (image.IsLive && target.IsLive && box.Contains(point))
-            {
                 return target;
-            }
         }
 
         return null;
@@ -86,17 +76,13 @@ internal sealed class HudLayers
         }
 
         if (owner.Get<HudMask>() is { IsLive: true } mask && mask.picture.Exists())
-        {
             pen = pen with { Mask = mask.picture, MaskBox = GuiState.Flip(box) };
-        }
 
         DrawElements(owner, box, pen, scale);
         foreach (var child in owner.Transform.Children)
         {
             if (child.Owner.Active && child.Get<HudCanvas>() == null)
-            {
                 Draw(child.Owner, box, pen, scale);
-            }
         }
     }
 
@@ -105,20 +91,14 @@ internal sealed class HudLayers
         foreach (var component in owner.Components)
         {
             if (component is not HudElement { IsLive: true } element)
-            {
                 continue;
-            }
 
             var caption = element.Draw(list, pen, GuiState.Flip(box), scale);
             if (element.Alpha > 0 && caption != default)
-            {
                 controls.Add(new GuiControl(GuiControlKind.Label, caption.Text ?? "", caption.Picture, GuiState.Flip(box), pen.Clip));
-            }
 
             if (element is HudImage image && owner.Get<IPointerTarget>() is Component target)
-            {
                 targets.Add((image, target, box));
-            }
         }
     }
 }

@@ -17,9 +17,7 @@ public sealed class Translated : Component
     protected internal override void OnLateFrame()
     {
         if (language != Phrases.Language)
-        {
             Apply();
-        }
     }
 
     protected override void OnEnable() => Apply();
@@ -28,18 +26,12 @@ public sealed class Translated : Component
     {
         language = Phrases.Language;
         if (text.Length > 0)
-        {
             Get<HudText>()?.text = Phrases.Translate(text);
-        }
 
         if (Phrases.Asset<Picture>(picture) is { } shown)
-        {
             Get<HudImage>()?.picture = shown;
-        }
 
         if (Phrases.Asset<Sound>(sound) is { } clip)
-        {
             Get<SoundSource>()?.Clip = clip;
-        }
     }
 }

@@ -36,9 +36,7 @@ internal sealed class GlyphSheet : IDisposable
     public GlyphCell Find(Glyph glyph, float size, int phase)
     {
         if (!cells.TryGetValue((glyph, size, phase), out var cell))
-        {
             cells[(glyph, size, phase)] = cell = Draw(glyph, size, (float)phase / Phases);
-        }
 
         return cell;
     }
@@ -71,9 +69,7 @@ internal sealed class GlyphSheet : IDisposable
         var corner = new Vector2(MathF.Floor(bounds.Left) - Gutter, MathF.Floor(bounds.Top) - Gutter);
         var (width, height) = ((int)bounds.Width + 2 * Gutter + 2, (int)bounds.Height + 2 * Gutter + 1);
         if (bounds.IsEmpty || !MakeRoom(width, height))
-        {
             return default;
-        }
 
         using var builder = new SKTextBlobBuilder();
         builder.AddRun([glyph.Index], font);
@@ -87,9 +83,7 @@ internal sealed class GlyphSheet : IDisposable
     private bool MakeRoom(int width, int height)
     {
         if (left + width > Side)
-        {
             (left, top) = (0, bottom);
-        }
 
         var fits = width <= Side && top + height <= Side;
         IsFull |= !fits;

@@ -50,9 +50,7 @@ internal readonly record struct Lettering(float Size, bool Bold, Alignment Align
             }
 
             if (letter.Value == ' ')
-            {
                 (blank, widthAtBlank) = (at, width);
-            }
 
             var advance = Advance(GlyphOf(letter));
             if (Wrap && at > 0 && width + advance > room * Slack)

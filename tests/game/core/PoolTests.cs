@@ -1,0 +1,43 @@
+using Quelbrand;
+
+namespace Vantrel.Tests;
+
+public class PoolTests
+{
+    private static TestWorld Pool(int size) => TestWorld.With(
+        $"Pool: {{ components: {{ Spawner: {{ caches: [{{ prefab: spark, cacheSize: {size} }}] }} }} }}", ("templates/spark.yaml", "name: Spark"));
+
+    private static SceneObject Spawn() => Spawner.Spawn(Spawner.spawner!.caches[0].prefab!, Vector3.Up, Quaternion.Identity);
+
+    [Fact]
+    public void A_full_pool_recycles_its_newest_copy_and_a_returned_one_is_used_again()
+    {
+        using var world = Pool(3);
+        SceneObject[] copies = [Spawn(), Spawn(), Spawn(), Spawn()];
+        Assert.Equal(["Spark0", "Spark1", "Spark2", "Spark2"], copies.Select(copy => copy.Name));
+
+        Spawner.Destroy(copies[0]);
+        world.Step();
+        Assert.True(copies[0].Exists() && !copies[0].Active);
+        Assert.Same(copies[0], Spawn());
+    }
+
+    [Fact]
+    public void A_destroyed_copy_is_replaced()
+    {
+        using var world = Pool(1);
+        Spawn().Destroy();
+        world.Step();
+        Assert.True(Spawn().ActiveInScene);
+    }
+
+    [Fact]
+    public void Without_copies_things_are_made_and_destroyed()
+    {
+        using var world = Pool(0);
+        var spark = Spawn();
+        Spawner.Destroy(spark);
+        world.Step();
+        Assert.False(spark.Exists());
+    }
+}

@@ -1,0 +1,168 @@
+using Quelbrand;
+using static Vantrel.Tests.GameWorld;
+
+namespace Vantrel.Tests;
+
+public sealed class QuestTests : IDisposable
+{
+    private const string Settings = """
+        arcadeMode: false
+        levels:
+          - level: Isle
+            additionalLevel: Village
+            quests:
+              - { level: Hunt, isMandatory: true }
+              - { level: Stroll, isMandatory: true, activateNext: true }
+              - { level: Swap, isMandatory: true, additionalLevel: Mine }
+          - { level: Beyond, quests: [{ level: Encore }] }
+        """;
+
+    private static readonly Vector3 AtGiver = new(20, 0, 0), AtFinish = new(-20, 0, 0);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("vantrel-quests").FullName;
+    private TestWorld world;
+
+    public QuestTests() => world = Start().Enter("Isle");
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("health", "You need at least 50 hitpoints to start the quest")]
+    [InlineData("infection", "You are infected! Heal yourself to start the quest")]
+    [InlineData("night", "Return here between 18:00 and 06:00")]
+    [InlineData("squad", "You need 2 recruits to start the quest")]
+    public void The_giver_says_what_is_lacking(string lack, string text)
+    {
+        var giver = world.Get<Quest>("Giver");
+        Player.playerHealth.hitPoints = lack == "health" ? 20f : 100f;
+        Player.playerHealth.infected = lack == "infection";
+        giver.requiredRecruits = lack == "squad" ? 2 : 0;
+        LevelStatus.skySystem!.SetTime(0.5f);
+        if (lack == "night")
+            (giver.requiredMinTime, giver.requiredMaxTime) = (0.75f, 0.25f);
+
+        world.PutPlayer(AtGiver);
+        world.StepUntil(() => world.Screen.Sees(text));
+        Assert.False(Game.IsAnyQuestActive());
+    }
+
+    [Fact]
+    public void A_quest_counts_from_its_start_is_handed_in_and_pays_once()
+    {
+        GameStatus.enemiesKilled = 12;
+        world.PutPlayer(AtGiver);
+        world.Await("Isle").PutPlayer(Vector3.Zero);
+        GameStatus.enemiesKilled = 16;
+        world.StepSeconds(1f);
+        Assert.Equal(QuestState.Activated, Game.CurrentQuest!.questState);
+        GameStatus.enemiesKilled = 17;
+        world.StepUntil(() => Game.CurrentQuest.questState == QuestState.Completed, 1f);
+
+        world.PutPlayer(AtGiver);
+        world.Await("Isle");
+        Assert.Equal((300, 3, 1), (GameStatus.levelScore, KeyValueStore.GetInt("Hunt"), KeyValueStore.GetInt("Huntnumber")));
+        Assert.False(Find.Named("Giver").Exists() || Scenes.Named("Hunt") is not null);
+
+        Game.Run(Game.QuestCompleted());
+        Assert.Equal(300, GameStatus.levelScore);
+    }
+
+    [Fact]
+    public void A_second_character_plays_a_quest_across_a_relaunch_and_the_finished_level_stays_open()
+    {
+        Play(0);
+        Game.Run(Game.QuestCompleted());
+        Play(1);
+        Player.playerHealth.lives = 8;
+        world.PutPlayer(AtFinish);
+        world.StepUntil(() => Player.Name == "Second");
+
+        Resume();
+        world.StepUntil(() => Player.Name == "Second");
+        Assert.Equal(("Mine", "Village", 5), (GameStatus.addLevel, GameStatus.currAddLevel, LevelStatus.aiZone));
+        Game.Run(Game.QuestCompleted());
+        world.Await("Isle");
+        Assert.Equal(("Village", 1, 8), (GameStatus.addLevel, LevelStatus.aiZone, Player.playerHealth.lives));
+        Assert.Equal(AtFinish.X, Player.Transform.Position.X, 0.5f);
+
+        Resume();
+        Assert.True(LevelStatus.questsCompleted);
+        Game.GetScore(Player);
+        world.Enter("Beyond");
+        Assert.Equal(0f, Player.Transform.Position.X, 0.5f);
+        Play(0);
+        Assert.Equal(1, KeyValueStore.GetInt("resumeLevelIndex"));
+    }
+
+    [Fact]
+    public void Replaying_an_earlier_quest_leaves_the_later_save_until_it_is_finished()
+    {
+        Play(0);
+        Game.Run(Game.QuestCompleted());
+        Play(1);
+        GameStatus.currQuestIndex = 0;
+        world.Enter("Isle");
+        Assert.False(Game.SetCurrKeys(check: true));
+        Assert.Equal(1, KeyValueStore.GetInt("resumeQuestIndex"));
+        Game.Run(Game.QuestCompleted());
+        Assert.Equal(0, KeyValueStore.GetInt("resumeQuestIndex"));
+    }
+
+    [Fact]
+    public void Leaving_an_area_uses_up_nothing_in_it_and_brings_nothing_back()
+    {
+        world["Vase"].Destroy();
+        foreach (var scene in new[] { "Mine", "Village" })
+        {
+            Level.Run(Level.LoadAdditionalLevel(scene));
+            world.Await("Isle").Step(3);
+        }
+        Assert.Equal((false, true), (Find.Named("Vase").Exists(), Find.Named("Lamp").Exists()));
+    }
+
+    private TestWorld Start()
+    {
+        var files = TestWorld.Options(
+            LevelFile("Isle", """
+                Level: { components: { LevelStatus: { needToCompleteQuests: true, alternatePlayer: Second } } }
+                Second: { extends: characters/player, active: false }
+                Giver: { position: [20, 1, 0], components: { BoxVolume: { isTrigger: true }, Quest: {} } }
+                """),
+            LevelFile("Beyond"),
+            TestWorld.SceneFile("Village", """
+                Vase: { components: { SaveLoadState: { placedOnAddLevel: true } } }
+                Lamp: { components: { SaveLoadState: { placedOnAddLevel: true } } }
+                """),
+            TestWorld.SceneFile("Mine", "Cart: {}"),
+            TestWorld.SceneFile("Encore", "Stage: {}"),
+            TestWorld.SceneFile("Hunt", """
+                Quest: { components: { QuestStatus: { needToKillAllEnemies: true, questEnemies: 5, questCompletionReward: 300, useQuestGoal: true } } }
+                """),
+            TestWorld.SceneFile("Stroll", "Quest: { position: [-20, 1, 0], components: { BoxVolume: { isTrigger: true }, QuestStatus: {} } }"),
+            TestWorld.SceneFile("Swap", """
+                Quest:
+                  position: [0, 0, 50]
+                  components:
+                    QuestStatus: { alternatePlayer: { useAlternatePlayer: true, position: ., additionalLevel: Mine, aiZone: 5, waterLevel: -9 } }
+                """));
+        return Launch(files with { DataFolder = folder }, Settings);
+    }
+
+    private void Play(int quest)
+    {
+        Game.Run(Game.QuestActivated(quest, null));
+        world.Await(Scenes.Active.Name).Step(2);
+    }
+
+    private void Resume()
+    {
+        world.Dispose();
+        world = Start();
+        (Game.resume, GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (true, Game.resumeLevelIndex, Game.resumeQuestIndex);
+        world.Enter("Isle");
+    }
+}

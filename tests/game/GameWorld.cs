@@ -14,7 +14,7 @@ internal static class GameWorld
 
     public static LevelStatus Level => LevelStatus.instance!;
 
-    public static Player Player => LevelStatus.player!;
+    public static Player Hero => LevelStatus.player!;
 
     /// <summary>A running level: all that kits/level holds (the player stands at the origin), a floor, and <paramref name="objects"/>.</summary>
     public static TestWorld Playing(string objects = "", params (string Path, string Text)[] files) =>
@@ -64,7 +64,7 @@ internal static class GameWorld
     /// <summary>Puts the player somewhere and lets the volumes there notice.</summary>
     public static void PutPlayer(this TestWorld world, Vector3 position)
     {
-        Player.Transform.Position = position;
+        Hero.Transform.Position = position;
         world.Step(4);
     }
 }

@@ -27,7 +27,7 @@ public class LevelRulesTests
         [
             ("Not all enemies were killed yet", () => GameStatus.enemiesKilled = 3),
             ("Not all items were found yet", () => GameStatus.itemsFound = 1),
-            ("Not all doors were opened yet", () => Player.firstKeyUsed = Player.secondKeyUsed = Player.thirdKeyUsed = true),
+            ("Not all doors were opened yet", () => Hero.firstKeyUsed = Hero.secondKeyUsed = Hero.thirdKeyUsed = true),
             ("Not all quests were completed yet", () => LevelStatus.questsCompleted = true),
             ("Not all required objects were destroyed yet", () => world["Target"].Destroy()),
         ];
@@ -101,10 +101,10 @@ public class LevelRulesTests
             Screen: { components: { MoviePlayer: { frames: [pictures/gui/fades/day.png], framesPerSecond: 0.5, playOnActivation: false } } }
             """);
         world.StepSeconds(1.5f);
-        Assert.True(LevelStatus.introIsPlaying && Player.hidePlayer);
+        Assert.True(LevelStatus.introIsPlaying && Hero.hidePlayer);
         world.StepSeconds(0.6f);
-        Assert.False(LevelStatus.introIsPlaying || Player.hidePlayer || LevelStatus.pauseMenu!.hideGUI);
-        Assert.Same(Player.camTransform, LevelStatus.currCamera);
+        Assert.False(LevelStatus.introIsPlaying || Hero.hidePlayer || LevelStatus.pauseMenu!.hideGUI);
+        Assert.Same(Hero.camTransform, LevelStatus.currCamera);
     }
 
     [Fact]
@@ -119,10 +119,10 @@ public class LevelRulesTests
         world.PutPlayer(AtExit);
         world.StepUntil(() => world.Screen.Sees("Yellow access card required"));
         world.PutPlayer(Vector3.Zero);
-        Player.hasSecondKey = true;
+        Hero.hasSecondKey = true;
         world.PutPlayer(AtExit);
         world.StepUntil(() => !world["Door"].Active, 1f);
-        Assert.True(Player.secondKeyUsed);
+        Assert.True(Hero.secondKeyUsed);
     }
 
     [Fact]
@@ -143,9 +143,9 @@ public class LevelRulesTests
             TestWorld.SceneFile("Cave", "Stalactite: { components: { AdditionalLevelStatus: { levelNameToShow: The Deep } } }"));
         world.PutPlayer(AtExit);
         world.StepSeconds(2f);
-        Assert.Equal(-50f, Player.Transform.Position.X, 0.1f);
-        Assert.Equal(90f, Player.Transform.Angles.Y, 1f);
+        Assert.Equal(-50f, Hero.Transform.Position.X, 0.1f);
+        Assert.Equal(90f, Hero.Transform.Angles.Y, 1f);
         Assert.Equal((new ZoneContext(3, false, true, -7f), "The Deep"), (ZoneContext.Current, GameStatus.currentLevelName));
-        Assert.True(world["Route"].Active && !Player.hidePlayer && !Player.tpsAnim!.cantControl);
+        Assert.True(world["Route"].Active && !Hero.hidePlayer && !Hero.tpsAnim!.cantControl);
     }
 }

@@ -38,8 +38,8 @@ public sealed class QuestTests : IDisposable
     public void The_giver_says_what_is_lacking(string lack, string text)
     {
         var giver = world.Get<Quest>("Giver");
-        Player.playerHealth.hitPoints = lack == "health" ? 20f : 100f;
-        Player.playerHealth.infected = lack == "infection";
+        Hero.playerHealth.hitPoints = lack == "health" ? 20f : 100f;
+        Hero.playerHealth.infected = lack == "infection";
         giver.requiredRecruits = lack == "squad" ? 2 : 0;
         LevelStatus.skySystem!.SetTime(0.5f);
         if (lack == "night")
@@ -77,23 +77,23 @@ public sealed class QuestTests : IDisposable
         Play(0);
         Game.Run(Game.QuestCompleted());
         Play(1);
-        Player.playerHealth.lives = 8;
+        Hero.playerHealth.lives = 8;
         world.PutPlayer(AtFinish);
-        world.StepUntil(() => Player.Name == "Second");
+        world.StepUntil(() => Hero.Name == "Second");
 
         Resume();
-        world.StepUntil(() => Player.Name == "Second");
+        world.StepUntil(() => Hero.Name == "Second");
         Assert.Equal(("Mine", "Village", 5), (GameStatus.addLevel, GameStatus.currAddLevel, LevelStatus.aiZone));
         Game.Run(Game.QuestCompleted());
         world.Await("Isle");
-        Assert.Equal(("Village", 1, 8), (GameStatus.addLevel, LevelStatus.aiZone, Player.playerHealth.lives));
-        Assert.Equal(AtFinish.X, Player.Transform.Position.X, 0.5f);
+        Assert.Equal(("Village", 1, 8), (GameStatus.addLevel, LevelStatus.aiZone, Hero.playerHealth.lives));
+        Assert.Equal(AtFinish.X, Hero.Transform.Position.X, 0.5f);
 
         Resume();
         Assert.True(LevelStatus.questsCompleted);
-        Game.GetScore(Player);
+        Game.GetScore(Hero);
         world.Enter("Beyond");
-        Assert.Equal(0f, Player.Transform.Position.X, 0.5f);
+        Assert.Equal(0f, Hero.Transform.Position.X, 0.5f);
         Play(0);
         Assert.Equal(1, KeyValueStore.GetInt("resumeLevelIndex"));
     }

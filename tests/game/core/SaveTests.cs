@@ -30,12 +30,12 @@ public class SaveTests
     public void A_slot_has_exactly_the_keys_of_its_campaign_and_deleting_it_leaves_two(bool arcade, string names)
     {
         using var world = Campaign(arcade).Enter("First");
-        Player.currentWeapon = Pistol;
-        Game.SetKeys(Player, "slot");
+        Hero.currentWeapon = Pistol;
+        Game.SetKeys(Hero, "slot");
         Assert.Equal(names.Split(' ').Order(), NamesIn("slot"));
         Assert.False(KeyValueStore.Has("slothasWeapon0"));
 
-        Game.DeleteKeys(Player, "slot");
+        Game.DeleteKeys(Hero, "slot");
         Assert.Equal(["AddLevel", "previousWeapon"], NamesIn("slot"));
     }
 
@@ -43,14 +43,14 @@ public class SaveTests
     public void The_player_and_what_was_used_up_carry_through_a_level_without_a_player_but_not_into_a_new_run()
     {
         using var world = Campaign(arcade: true).Enter("First");
-        (Player.playerHealth.lives, Player.weapons[Pistol].weapon!.clips, Player.inventory[1].amount) = (9, 4, 2);
+        (Hero.playerHealth.lives, Hero.weapons[Pistol].weapon!.clips, Hero.inventory[1].amount) = (9, 4, 2);
         world["Statue"].Destroy();
         world.Step();
-        Game.GetScore(Player);
+        Game.GetScore(Hero);
         world.Enter("Film");
         Game.GetScore(null);
         world.Enter("Last");
-        Assert.Equal((9, 4, 2), (Player.playerHealth.lives, Player.weapons[Pistol].weapon!.clips, Player.inventory[1].amount));
+        Assert.Equal((9, 4, 2), (Hero.playerHealth.lives, Hero.weapons[Pistol].weapon!.clips, Hero.inventory[1].amount));
         Assert.False(Find.Named("Statue").Exists() || Find.Named("Relic").Exists());
 
         world.Enter("First");
@@ -69,7 +69,7 @@ public class SaveTests
         using var world = Campaign(arcade: true);
         KeyValueStore.SetInt("Last", 1);
         world.Enter("First");
-        Game.GetScore(Player);
+        Game.GetScore(Hero);
         Assert.Equal([true, false, false], Game.levels.Select(level => level.levelDone));
         Assert.Equal(0, KeyValueStore.GetInt("Last"));
     }
@@ -78,10 +78,10 @@ public class SaveTests
     public void A_saved_weapon_that_is_gone_gives_way_to_the_usual_one()
     {
         using var world = Campaign(arcade: true).Enter("First");
-        var usual = Player.currentWeapon;
-        Game.SetKeys(Player, "2");
+        var usual = Hero.currentWeapon;
+        Game.SetKeys(Hero, "2");
         KeyValueStore.SetInt("2currentWeapon", 99);
         world.Enter("Last");
-        Assert.Equal((usual, 99), (Player.currentWeapon, KeyValueStore.GetInt("2currentWeapon")));
+        Assert.Equal((usual, 99), (Hero.currentWeapon, KeyValueStore.GetInt("2currentWeapon")));
     }
 }

@@ -8,11 +8,15 @@ internal sealed partial class TreeBuilder(World world)
 {
     private const string Removal = "remove";
     private const int DeepestTree = 64;
+    private const int MostScattered = 5000;
 
     private static readonly string[] SceneKeys = ["include", "ground", "objects"];
 
     private static readonly string[] ObjectKeys =
-        ["extends", "name", "tag", "layer", "active", "position", "onGround", "rotation", "scale", "model", "components", "children", "copies"];
+    [
+        "extends", "name", "tag", "layer", "active", "position", "onGround", "rotation", "scale", "model", "components", "children",
+        "copies", "scatter",
+    ];
 
     private readonly ContentLibrary content = world.Content;
     private readonly Dictionary<SceneObject, string> keys = [];
@@ -21,6 +25,7 @@ internal sealed partial class TreeBuilder(World world)
     private readonly List<(Component Component, Layer Data)> bindings = [];
     private readonly Dictionary<SceneObject, DataNode> grounded = [];
     private readonly List<IGround> grounds = [];
+    private readonly List<(Scatter Scatter, List<SceneObject> Copies)> scattered = [];
     private Scene? scene;
 
     /// <param name="Node">What one file says about the object.</param>
@@ -53,6 +58,10 @@ internal sealed partial class TreeBuilder(World world)
             layers.Clear();
         layers.Add(new Layer(node, scope, parts.ElementAtOrDefault(1)));
     }
+
+    /// <summary>The value of a key in the last layer that has it.</summary>
+    private static Layer? LastWith(List<Layer> layers, string key) =>
+        layers.FindLast(layer => layer.Below is null && layer.Node[key] is not null) is { Node: { } node } last ? last with { Node = node[key]! } : null;
 
     /// <summary>A key may end in "#something" to tell apart two of the same name.</summary>
     private static string WithoutSuffix(string key) => key.Split('#')[0];
@@ -112,14 +121,24 @@ internal sealed partial class TreeBuilder(World world)
         if (existing is null && layers.TrueForAll(layer => layer.Below is not null))
             throw layers[0].Node.Error($"there is no object \"{key}\" here");
 
-        var listing = layers.FindLast(layer => layer.Below is null && layer.Node["copies"] is not null);
-        if (listing.Node is null)
-        {
+        var (listing, scatter) = (LastWith(layers, "copies"), LastWith(layers, "scatter"));
+        if (listing is null && scatter is null)
             Build(existing ?? NewObject(parent, key), layers, depth);
-            return;
-        }
-        foreach (var copy in listing.Node["copies"]!.AsList())
-            Build(NewObject(parent, key), [.. layers, listing with { Node = copy }], depth);
+        foreach (var copy in listing?.Node.AsList() ?? [])
+            Build(NewObject(parent, key), [.. layers, listing!.Value with { Node = copy }], depth);
+        foreach (var area in scatter is { Node: var areas } ? areas.Items ?? [areas] : [])
+            BuildScattered(parent, key, layers, area, depth);
+    }
+
+    private void BuildScattered(SceneObject? parent, string key, List<Layer> layers, DataNode area, int depth)
+    {
+        var scatter = new Scatter();
+        new DataBinder(content).Fill(scatter, area);
+        if (scene is null || scatter.count is < 0 or > MostScattered)
+            throw area.Error($"expected up to {MostScattered} copies, scattered in a scene");
+        List<SceneObject> copies = [.. Enumerable.Range(0, scatter.count).Select(_ => NewObject(parent, key))];
+        copies.ForEach(copy => Build(copy, layers, depth));
+        scattered.Add((scatter, copies));
     }
 
     /// <summary>A child that is there already, or a node at any depth of the model that the parent shows or is part of.</summary>
@@ -151,7 +170,7 @@ internal sealed partial class TreeBuilder(World world)
         foreach (var layer in written)
             content.Attempt(() => Expand(layer, target, layers, []));
 
-        if (layers.FindLast(layer => layer.Below is null && layer.Node["model"] is not null).Node?["model"] is { IsNone: false } model)
+        if (LastWith(layers, "model")?.Node is { IsNone: false } model)
             content.Attempt(() => Unfold(target, model));
 
         var children = new OrderedDictionary<string, List<Layer>>();
@@ -292,8 +311,18 @@ internal sealed partial class TreeBuilder(World world)
         {
             foreach (var (target, node) in grounded)
                 content.Attempt(() => StandOnGround(target.Transform, node));
+            Strew(scene);
         }
         binder.RunChecks(inScene: scene is not null);
+    }
+
+    private void Strew(Scene built)
+    {
+        var loose = scattered.SelectMany(entry => entry.Copies).ToHashSet();
+        var placed = built.Roots.ToArray().Select(root => root.Owner).Union(grounded.Keys).Except(loose);
+        List<Vector3> taken = [.. placed.Select(placedObject => placedObject.Transform.Position)];
+        foreach (var (scatter, copies) in scattered)
+            scatter.Place(copies, grounds, taken);
     }
 
     private void StandOnGround(Transform transform, DataNode node)

@@ -61,6 +61,21 @@ public class ContentTests
         Assert.False(copy.drop.Root.ActiveInScene);
     }
 
+    [Fact]
+    public void Scattered_copies_stand_on_wild_ground_clear_of_roads_and_of_each_other()
+    {
+        using var world = TestWorld.With("""
+            Land:
+              components:
+                Landscape: { size: [60, 60], seaFloor: 3, shapes: [{ kind: paint, size: [10, 60], colour: "#808080" }] }
+            Fern: { tag: Fern, scatter: { radius: 20, count: 500, spacing: 4 } }
+            """);
+        var places = Find.Tagged("Fern").ToArray().Select(fern => fern.Transform.Position).ToList();
+        Assert.InRange(places.Count, 20, 80);
+        Assert.All(places, place => Assert.True(place.Y == 3f && Math.Abs(place.X) > 5f && place.Flat.Length() <= 20f));
+        Assert.All(places, place => Assert.Single(places, other => Vector3.Distance(place, other) < 4f));
+    }
+
     [Theory]
     [InlineData("components: { Kitt: {} }", "unknown component \"Kitt\"; expected one of: Kit")]
     [InlineData("components: { StringBuilder: {} }", "unknown component")]

@@ -17,7 +17,7 @@ internal sealed class PickupKit() : ModelKit("pickups")
         new("ammo-rockets", Block(0.4f, 0.12f, 0.75f, OliveDark, 0.02f) + WeaponKit.Rocket().Row(2, 0.18f, 0, 0).At(0, 0.17f, 0)),
         new("ammo-grenades", AmmoBox(OliveDark) + WeaponKit.Grenade().Scaled(1.4f).Row(3, 0.13f, 0, 0).At(0, 0.28f, 0)),
         new("key-red", KeyCard(Red)),
-        new("key-green", KeyCard(Green)),
+        new("key-yellow", KeyCard(Yellow)),
         new("key-blue", KeyCard(Blue)),
         new("coin", (Cylinder(0.19f, 0.04f, Gold, 12).At(0, -0.02f, 0) + Hoop(0.18f, 0.03f, Brass)).AlongZ().At(0, 0.21f, 0) + Box(0.05f, 0.2f, 0.06f, Brass).At(0, 0.21f, 0)),
         new("money", Shape.Many(3, i => (Block(0.36f, 0.07f, 0.18f, Green).Varied(i) + Block(0.08f, 0.074f, 0.186f, Palette.Bone)).Turned(0, i * 22, 0).At(0, i * 0.07f, 0))

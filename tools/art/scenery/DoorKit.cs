@@ -15,7 +15,7 @@ internal sealed class DoorKit() : ModelKit("doors")
         Single("door-wood", Planked(Width, Height, Wood)),
         Single("door-steel", Armoured(Width, Olive)),
         Single("door-red", Armoured(Width, Red)),
-        Single("door-green", Armoured(Width, Green)),
+        Single("door-yellow", Armoured(Width, Yellow)),
         Single("door-blue", Armoured(Width, Blue)),
         Single("door-cell", Barred(Width, Height)),
         Double("door-double", Armoured(Width, SteelDark), Width, new Wall(4, 3.4f, new Opening(0, 2 * Width, 0, Height)).Masonry(0.5f, Concrete)),

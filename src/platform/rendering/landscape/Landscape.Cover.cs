@@ -51,6 +51,14 @@ public sealed partial class Landscape
         return IsCliff(place) ? "Concrete" : Field.HeightAt(place) < BeachHeight ? "Sand" : "Dirt";
     }
 
+    bool IGround.IsWild(float x, float z)
+    {
+        const float Verge = 1.5f;
+
+        var place = ToLocal(new Vector3(x, 0f, z));
+        return HoldsGrass(place) && !Array.Exists(Painted, paint => !paint.Shape.Grassy && paint.Shape.DistanceTo(place, Seed) < Verge);
+    }
+
     /// <summary>Safe to call from several threads, once <see cref="Field"/> has been asked for.</summary>
     internal GroundCover CoverAt(Vector2 place)
     {

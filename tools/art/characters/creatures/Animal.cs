@@ -21,8 +21,9 @@ internal sealed record Animal(Paint Coat, Paint Belly, Paint Back, Paint Eyes)
 
     public Shape Make() => (OnSpine(Trunk() + Trim) + Foreleg().Paired() + HindLeg().Paired()).Mottled(0.07f) + Head();
 
+    // A tail that curls up and forward again still belongs to its tip.
     private static Shape OnSpine(Shape shape) => shape.Along(
-        point => point.Z, Bone.TailTip,
+        point => point.Z < -0.5f ? point.Z - Math.Max(0, point.Y - 0.8f) : point.Z, Bone.TailTip,
         (-0.76f, -0.6f, Bone.Tail), (-0.52f, -0.44f, Bone.Pelvis), (-0.3f, -0.1f, Bone.Spine), (-0.05f, 0.16f, Bone.Chest),
         (0.3f, 0.44f, Bone.Neck), (0.46f, 0.58f, Bone.Head));
 

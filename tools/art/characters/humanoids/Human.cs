@@ -56,7 +56,7 @@ internal static class Human
         Pelvis = new(18, -12, 0),
         LeftLeg = Foot(0.16f, 0.17f, 8),
         RightLeg = Tiptoe(-0.15f, -0.2f, 42, -14),
-    }).Bent(34).Looking(-28).WithArms(Hand(0.24f, 1.02f, 0.3f));
+    }).Bent(34).Looking(-28).WithArms(Hand(0.26f, 1.2f, 0.34f));
 
     /// <summary>A loose left hand (mirror it for the right), placed as if the chest were at rest.</summary>
     public static Limb Hand(float x, float y, float z) => new(new(x, y, z), new(MathF.CopySign(0.45f, x), -0.5f, -1), Quaternion.Identity, 1);

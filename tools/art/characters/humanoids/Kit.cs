@@ -30,7 +30,7 @@ internal static class Kit
     /// <summary>A strap over the left shoulder that ends at the belt, <paramref name="foot"/> metres left of the middle.</summary>
     public static Shape Strap(Paint paint, float foot, float width = 0.04f)
     {
-        (float Y, float Z)[] path = [(1.03f, 0.114f), (1.24f, 0.134f), (1.36f, 0.136f), (1.465f, 0.09f), (1.505f, 0), (1.465f, -0.102f), (1.36f, -0.122f), (1.24f, -0.119f), (1.03f, -0.114f)];
+        (float Y, float Z)[] path = [(1.03f, 0.11f), (1.14f, 0.116f), (1.24f, 0.134f), (1.36f, 0.136f), (1.465f, 0.09f), (1.505f, 0), (1.465f, -0.102f), (1.36f, -0.122f), (1.24f, -0.116f), (1.14f, -0.106f), (1.03f, -0.11f)];
         return Sheet(1, path.Length - 1, paint, (column, row) =>
         {
             var x = float.Lerp(foot, 0.125f, (path[row].Y - 1.03f) / 0.47f) + ((column - 0.5f) * width);

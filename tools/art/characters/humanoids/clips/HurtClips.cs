@@ -51,7 +51,7 @@ internal static class HurtClips
     private static Pose OnAllFours() => (Standing with { Shift = new(0, -0.5f, 0.2f), Hips = new(76, 0, 0) })
         .Looking(-30).WithLegs(Tiptoe(0.14f, -0.26f, 70)).WithArms(Hand(0.26f, 1.42f, 0.5f));
 
-    private static Pose Propped() => (Kneeling with { Shift = new(-0.35f, -0.68f, 0), Hips = new(18, 0, 42), RightArm = Hand(-0.55f, 1.1f, 0.2f) })
+    private static Pose Propped() => (Kneeling with { Shift = new(-0.35f, -0.58f, 0), Hips = new(10, 0, 38), RightArm = Hand(-0.42f, 1.22f, 0.28f) })
         .Looking(0, 0, -20);
 
     private static IEnumerable<Motion> From(string side, Vector3 push, Pose lying, Pose rising)

@@ -49,10 +49,10 @@ internal static class IdleClips
     private static Pose Cowering(float t) => Crouching.Bent(8 + Sway(t * 6), 5 * Sway(t)).Looking(34, 18 * Sway(t))
         .WithArms(Raised(0.12f, 1.72f, 0.12f, 0.5f) with { Bend = new(0.5f, -0.4f, 1) });
 
-    private static Pose Defusing(float t) => Crouching.Bent(12, 3 * Sway(t)).Looking(34, 5 * Crest(t)) with
+    private static Pose Defusing(float t) => Crouching.Bent(12, 3 * Sway(t)).Looking(14, 5 * Crest(t)) with
     {
-        LeftArm = Hand(0.12f, 1.2f + (0.02f * Sway(t)), 0.47f),
-        RightArm = Hand(-0.1f + (0.04f * Crest(t * 2)), 1.2f + (0.04f * Sway(t * 3)), 0.46f),
+        LeftArm = Hand(0.12f, 1.38f + (0.02f * Sway(t)), 0.47f),
+        RightArm = Hand(-0.1f + (0.04f * Crest(t * 2)), 1.38f + (0.04f * Sway(t * 3)), 0.46f),
     };
 
     private static Pose Bouncing(float beat) => (Standing with

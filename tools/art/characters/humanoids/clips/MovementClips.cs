@@ -56,7 +56,7 @@ internal static class MovementClips
         var twist = (5 + (7 * vigour)) * leftAhead;
         var body = Standing with
         {
-            Shift = new(0.016f * onLeft, runs ? -0.07f - (0.035f * midStance) : -0.04f + (0.022f * midStance), 0),
+            Shift = new(0.016f * onLeft, runs ? -0.07f - (0.035f * midStance) : -0.032f + (0.024f * midStance), 0),
             Hips = new(lean, lean * 0.5f * leftAhead, 0),
             Pelvis = new(0, pelvis - twist - (lean * 0.5f * leftAhead), 3 * onLeft),
             LeftLeg = gait.Step(Track(0.09f, pelvis), phase),

@@ -7,7 +7,7 @@ internal static class WeaponClips
 {
     private const float ReleaseTime = 0.36f;
 
-    private static readonly Vector3 RifleGrip = new(-0.135f, 1.385f, 0.29f);
+    private static readonly Vector3 RifleGrip = new(-0.135f, 1.41f, 0.3f);
     private static readonly Vector3 PistolGrip = new(-0.07f, 1.46f, 0.56f);
     private static readonly Vector3 Cupped = new(0.05f, -0.025f, -0.06f);
 
@@ -63,11 +63,11 @@ internal static class WeaponClips
         return Motion.Through(name, start, keys).UpperBody with { Length = length };
     }
 
-    /// <summary>The game hides a weapon 0.3 s into a holster of 0.8 s, and shows it 0.2 s into a draw as long.</summary>
+    /// <summary>The hand is at the stowing place when the game hides the weapon (at 0.38 s) or shows it (at 0.28 s).</summary>
     private static Motion[] Stowing(string place, Pose held, Pose stowed) =>
     [
-        Motion.Through("Holster" + place, held, new(0.3f, stowed), new(0.36f, stowed), new(0.8f, Standing)).UpperBody,
-        Motion.Through("Draw" + place, Pose.Mix(Standing, stowed, 0.7f), new(0.18f, stowed), new(0.52f, held), new(0.8f, held)).UpperBody,
+        Motion.Through("Holster" + place, held, new(0.33f, stowed), new(0.42f, stowed), new(0.8f, Standing)).UpperBody,
+        Motion.Through("Draw" + place, Pose.Mix(Standing, stowed, 0.7f), new(0.12f, stowed), new(0.27f, stowed), new(0.56f, held), new(0.8f, held)).UpperBody,
     ];
 
     private static Motion Throw()

@@ -12,6 +12,9 @@ public sealed record Shot
 
     public string Model = "";
 
+    /// <summary>Models or clips laid out side by side, in place of all the above.</summary>
+    public FilmSheet? Film;
+
     /// <summary>A folder of <c>content/variants</c>.</summary>
     public string Variant = "";
 

@@ -31,6 +31,7 @@ internal static class ShotSetup
         var camera = shot.From is not null || shot.Plan > 0f || isStaged ? PlaceCamera(shot) : null;
         host.StepSeconds(shot.Seconds);
         WorkMenu(host, shot);
+        shot.Film?.LayOut(camera!, (float)shot.Width / shot.Height);
         if (camera is not null)
             TakeOver(camera, shot, isStaged);
         return host;
@@ -60,8 +61,11 @@ internal static class ShotSetup
         objects:
           MobileSkySystem: { extends: sky }
           Floor: { scale: 2000, components: { MeshVisual: { shape: plane, material: { colour: "#9aa08c" } } } }
-          {{Subject}}: { {{(shot.Template.Length > 0 ? $"extends: {shot.Template}" : $"model: {shot.Model}")}} }
+          {{Subject}}: { {{SubjectOf(shot)}} }
         """;
+
+    private static string SubjectOf(Shot shot) =>
+        shot.Film is { } film ? film.Children(shot.Turn) : shot.Template.Length > 0 ? $"extends: {shot.Template}" : $"model: {shot.Model}";
 
     private static Camera PlaceCamera(Shot shot)
     {
@@ -88,7 +92,7 @@ internal static class ShotSetup
     {
         foreach (var other in Find.All<Camera>())
             other.Enabled = other == camera || (other.Enabled && other.Target is not null);
-        if (isStaged && shot.From is null && shot.Plan <= 0f && Find.Named(Subject) is { } subject)
+        if (isStaged && shot.Film is null && shot.From is null && shot.Plan <= 0f && Find.Named(Subject) is { } subject)
             Frame(camera, subject, shot.Turn);
     }
 

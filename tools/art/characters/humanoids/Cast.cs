@@ -8,7 +8,7 @@ internal static class Cast
 {
     private static readonly Paint Tan = Palette.Skin.Towards(Palette.SkinDark, 0.55f);
     private static readonly Paint Chestnut = Palette.Hair.Towards(Palette.Leather, 0.45f);
-    private static readonly Paint Fatigues = Palette.SteelDark.Towards(Palette.Olive, 0.3f);
+    private static readonly Paint Fatigues = Palette.SteelDark.Towards(Palette.Olive, 0.3f).Shaded(1.7f);
     private static readonly Build Slender = new(0.88f, 0.8f, 1, 0.86f);
 
     public static Person[] All() => [Player(), Partner(), Soldier(), Scout(), Boss(), Hunter(), Friend(), Hostage(), Villager(), VillagerWoman(), Shopkeeper(), Zombie()];
@@ -40,12 +40,12 @@ internal static class Cast
     {
         Boots = Palette.Gunmetal,
         Gloves = Palette.Rubber,
-        Head = Bare(Tan, Palette.Black, 0.011f) + Helmet(Palette.OliveDark) + Mask(Palette.Red),
-        Gear = Belt(Palette.Rubber) + Vest(Palette.Gunmetal, Palette.Olive) + Radio(Palette.OliveDark),
+        Head = Bare(Tan, Palette.Black, 0.011f) + Helmet(Palette.Olive) + Mask(Palette.Red),
+        Gear = Belt(Palette.Rubber) + Vest(Palette.Gunmetal.Shaded(1.3f), Palette.Canvas) + Radio(Palette.OliveDark),
         Extras = Armband(Palette.Red).Paired() + KneePad(Palette.Rubber).Paired(),
     };
 
-    private static Person Scout() => new("scout", Palette.Skin, Palette.OliveDark, Fatigues)
+    private static Person Scout() => new("scout", Palette.Skin, Palette.Olive, Fatigues)
     {
         Sleeve = Sleeve.Short,
         Boots = Palette.Gunmetal,
@@ -55,7 +55,7 @@ internal static class Cast
         Extras = ThighPocket(Palette.Gunmetal).Paired(),
     };
 
-    private static Person Boss() => new("boss", Palette.Skin, Palette.Gunmetal, Palette.Rubber)
+    private static Person Boss() => new("boss", Palette.Skin, Palette.SteelDark, Palette.Gunmetal)
     {
         Build = new(1.2f, 1.14f, 1.1f, 1.24f),
         Boots = Palette.Black,
@@ -64,7 +64,7 @@ internal static class Cast
             + PeakedCap(Palette.Gunmetal, Palette.Red),
         Gear = Belt(Palette.Blood) + Strap(Palette.Red, -0.12f, 0.075f) + Collar(Palette.Red, Palette.Black)
             + Solids.Box(0.018f, 0.04f, 0.012f, Palette.Gold).Row(3, 0.026f, 0, 0.008f).At(-0.085f, 1.35f, 0.132f),
-        Extras = Pauldron(Palette.Brass).Warped(point => point + Solids.V(0.025f, 0.02f, point.Z * 0.2f)).Paired() + Skirt(Palette.Gunmetal, 0.66f, 1.12f),
+        Extras = Pauldron(Palette.Brass).Warped(point => point + Solids.V(0.025f, 0.02f, point.Z * 0.2f)).Paired() + Skirt(Palette.SteelDark, 0.66f, 1.12f),
     };
 
     private static Person Hunter() => new("hunter", Tan, Palette.Brick.Shaded(0.7f), Palette.OliveDark)

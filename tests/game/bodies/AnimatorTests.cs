@@ -13,7 +13,8 @@ public sealed class AnimatorTests
         ("Duck", 2, [("duck", 1)]),
         ("Reloading", 3, [("reload", 1)]),
         .. Enumerable.Range(1, 5).Select(kind => ($"HolsterWeapon{kind}", 3, new[] { ("holsterWeapon", 1f), ("prevAnimTypeIndex", kind) })),
-        .. Enumerable.Range(1, 5).Select(kind => ($"UnholsterWeapon{kind}", 3, new[] { ("unholsterWeapon", 1f), ("animationTypeIndex", kind) })),
+        .. Enumerable.Range(1, 5).Select(kind => ($"UnholsterWeapon{kind}", 3,
+            new[] { ("unholsterWeapon", 1f), ("animationTypeIndex", kind) })),
     ];
 
     [Theory]
@@ -24,7 +25,7 @@ public sealed class AnimatorTests
     [InlineData(2, 1, -0.5f, 0, 1.92f)]
     [InlineData(3, 1, 0, -1, 3.4f)]
     [InlineData(3, 1, -1, 1, 4.5f)]
-    public void The_player_goes_where_it_is_steered_on_planted_feet_whatever_it_holds(int weapon, float aimed, float x, float z, float speed)
+    public void The_player_goes_where_it_is_steered_on_planted_feet(int weapon, float aimed, float x, float z, float speed)
     {
         using var world = Body("player", out var animator);
         Set(animator, ("animationTypeIndex", weapon), ("aimed", aimed), ("horizontal", x), ("vertical", z));
@@ -69,7 +70,8 @@ public sealed class AnimatorTests
             Set(animator, first.Asks);
             world.Step(frames);
             Set(animator, [("death", 0), ("block", 0), ("duck", 0), ("reload", 0), .. second.Asks]);
-            Assert.True(world.TryStepUntil(() => animator.IsInState(second.Layer, second.State), 1.5f), $"{first.State}, then {second.State}");
+            Assert.True(world.TryStepUntil(() => animator.IsInState(second.Layer, second.State), 1.5f),
+                $"{first.State}, then {second.State}");
             animator.Owner.Active = false;
             animator.Owner.Active = true;
         }

@@ -28,7 +28,8 @@ public sealed class RagdollTests
         world.StepUntil(() => limbs.All(limb => limb.IsAsleep), 8);
 
         Assert.All(limbs, limb => Assert.InRange(limb.Transform.Position.Y, 0.02f, 0.55f));
-        Assert.All(limbs.Zip(sockets).Skip(1), pair => Assert.InRange(Vector3.Distance(pair.First.Transform.LocalPosition, pair.Second), 0, 0.05f));
+        Assert.All(limbs.Zip(sockets).Skip(1), pair => Assert.InRange(Vector3.Distance(pair.First.Transform.LocalPosition, pair.Second), 0,
+            0.05f));
         if (pose.StartsWith("Death", StringComparison.Ordinal))
             Assert.InRange(Vector3.Distance(hips, limbs[0].Transform.Position), 0, 0.25f);
     }

@@ -33,7 +33,8 @@ public sealed class FilmSheet
                       from clip in Clips
                       from frame in Enumerable.Range(0, Frames)
                       let player = $"ClipPlayer: {{ clip: \"{Folder}/{Source}.glb#{clip}\", playOnStart: false }}"
-                      select $"{model}-{clip}-{frame}: {{ model: {Folder}/{model}.glb, rotation: {180f - turn}, components: {{ {player} }}{held} }}";
+                      let body = $"model: {Folder}/{model}.glb, rotation: {180f - turn}"
+                      select $"{model}-{clip}-{frame}: {{ {body}, components: {{ {player} }}{held} }}";
         return $"children: {{ {string.Join(", ", figures)} }}";
     }
 

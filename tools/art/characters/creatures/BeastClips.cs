@@ -9,7 +9,9 @@ internal static class BeastClips
     private static readonly Gait Trot = new(2.5f, 0.5f, 0.4f, 0.09f) { Roll = (0, 35), Lead = 0.5f, Sole = (0, 0.06f) };
     private static readonly Gait Gallop = new(5, 0.46f, 0.25f, 0.17f) { Roll = (8, 50), Lead = 0.5f, Sole = (0, 0.06f) };
 
-    private static readonly Pose Coiled = Standing.Shifted(0, -0.1f, -0.1f).Looking(-6) with { Hips = new(8, 0, 0), Jaw = 14, Tail = new(18, 0, 0) };
+    private static readonly Pose Coiled = Standing.Shifted(0, -0.1f, -0.1f)
+        .Looking(-6) with
+    { Hips = new(8, 0, 0), Jaw = 14, Tail = new(18, 0, 0) };
 
     private static readonly Pose Sitting = (Standing with { Shift = new(0, -0.38f, 0.06f), Hips = new(-38, 0, 0), Tail = new(24, 20, 0) })
         .Looking(34).WithLegs(HindPaw.Turned(-72).Moved(0.05f, -0.13f, 0.12f));
@@ -70,8 +72,11 @@ internal static class BeastClips
     {
         var stretched = (Standing with { Jaw = 42, Neck = new(18, 0, 0), Head = new(-12, 0, 0) })
             .WithArms(Forepaw.Moved(0.03f, 0.3f, 0.44f).Turned(-30)).WithLegs(HindPaw.Moved(0, 0.14f, -0.32f).Turned(75));
-        var landing = stretched.WithArms(Forepaw.Moved(0.02f, 0.1f, 0.28f).Turned(-10)).WithLegs(HindPaw.Moved(0, 0.14f, 0.05f).Turned(20)) with { Jaw = 20 };
-        return Motion.Through("Jump", Coiled, new(0.15f, stretched.Tossed(default, new(-22, 0, 0)), Ease.Snap), new(0.4f, stretched, Ease.Steady),
+        var landing = stretched.WithArms(Forepaw.Moved(0.02f, 0.1f, 0.28f).Turned(-10))
+            .WithLegs(HindPaw.Moved(0, 0.14f, 0.05f).Turned(20)) with
+        { Jaw = 20 };
+        return Motion.Through("Jump", Coiled, new(0.15f, stretched.Tossed(default, new(-22, 0, 0)), Ease.Snap),
+            new(0.4f, stretched, Ease.Steady),
             new(0.7f, landing.Tossed(new(0, 0.08f, 0), new(10, 0, 0))));
     }
 
@@ -86,8 +91,11 @@ internal static class BeastClips
     private static Motion Swipe()
     {
         var reared = Rearing(28) with { RightArm = Forepaw.Mirrored.Moved(-0.2f, 0.85f, 0.2f).Turned(-70), Jaw = 36 };
-        var struck = Standing.Shifted(0, -0.04f, 0.12f).Bent(0, 14) with { RightArm = Forepaw.Mirrored.Moved(0.18f, 0.22f, 0.5f).Turned(-10), Jaw = 24 };
-        return Motion.Through("Swipe", Standing, new(0.28f, reared), new(0.42f, struck, Ease.Strike), new(0.5f, struck.Bent(3, 6), Ease.Snap), new(0.8f, Standing));
+        var struck = Standing.Shifted(0, -0.04f, 0.12f)
+            .Bent(0, 14) with
+        { RightArm = Forepaw.Mirrored.Moved(0.18f, 0.22f, 0.5f).Turned(-10), Jaw = 24 };
+        return Motion.Through("Swipe", Standing, new(0.28f, reared), new(0.42f, struck, Ease.Strike),
+            new(0.5f, struck.Bent(3, 6), Ease.Snap), new(0.8f, Standing));
     }
 
     private static Motion Cast()
@@ -99,13 +107,15 @@ internal static class BeastClips
     }
 
     private static Pose Rearing(float degrees) =>
-        Standing.WithArms(Forepaw.Moved(0, 0.2f, 0.08f).Turned(60)).Tossed(new(0, -0.07f, -0.03f), new(-degrees, 0, 0)).WithLegs(HindPaw).Looking(degrees * 0.8f);
+        Standing.WithArms(Forepaw.Moved(0, 0.2f, 0.08f).Turned(60)).Tossed(new(0, -0.07f, -0.03f), new(-degrees, 0, 0)).WithLegs(HindPaw)
+            .Looking(degrees * 0.8f);
 
     private static IEnumerable<Motion> Idles()
     {
         var sniffing = Standing with { Hips = new(9, 0, 0), Neck = new(62, 0, 0), Head = new(-12, 0, 0), Tail = new(16, 0, 0) };
         var howling = Sitting with { Neck = new(-4, 0, 0), Head = new(-14, 0, 0), Jaw = 28 };
-        yield return Motion.Through("IdleSniff", Standing, new(0.6f, sniffing), new(1.2f, sniffing.Looking(3, 30)), new(1.9f, sniffing.Looking(0, -28)),
+        yield return Motion.Through("IdleSniff", Standing, new(0.6f, sniffing), new(1.2f, sniffing.Looking(3, 30)),
+            new(1.9f, sniffing.Looking(0, -28)),
             new(2.4f, Standing.Looking(-14, -20)), new(3, Standing));
         yield return Motion.Through("IdleSit", Standing, new(0.7f, Sitting), new(1.3f, Sitting.Looking(0, 24, 14)), new(1.9f, howling),
             new(2.9f, howling.Looking(-6)), new(3.4f, Sitting), new(4, Standing));
@@ -129,10 +139,12 @@ internal static class BeastClips
             .Bent(0, -push.X * 12 * force, -push.X * 8 * force).Looking(push.Z * 16 * force, (8 - (push.X * 24)) * force) with
         { Jaw = 20 * force, Tail = new(-20 * force, 0, 0) };
 
-        var limp = (Standing with { Jaw = 18, Neck = new(14, -fall * 10, 0) }).WithArms(Forepaw.Moved(-0.08f, 0.08f, 0.1f).Turned(40)).WithLegs(HindPaw.Moved(-0.06f, 0.05f, -0.06f).Turned(25));
+        var limp = (Standing with { Jaw = 18, Neck = new(14, -fall * 10, 0) }).WithArms(Forepaw.Moved(-0.08f, 0.08f, 0.1f).Turned(40))
+            .WithLegs(HindPaw.Moved(-0.06f, 0.05f, -0.06f).Turned(25));
         var lying = limp.Tossed(new(-fall * 0.25f, -0.46f, push.Z * 0.2f), new(0, 0, fall * 86));
         yield return Motion.Through("Hit" + side, Standing, new(0.08f, Reeling(1), Ease.Snap), new(0.4f, Standing));
-        yield return Motion.Through("Stagger" + side, Standing, new(0.1f, Reeling(2), Ease.Snap), new(0.45f, Reeling(1.4f).Shifted(0, -0.14f, 0)), new(0.8f, Standing));
+        yield return Motion.Through("Stagger" + side, Standing, new(0.1f, Reeling(2), Ease.Snap),
+            new(0.45f, Reeling(1.4f).Shifted(0, -0.14f, 0)), new(0.8f, Standing));
         yield return Motion.Through("Death" + side, Standing, new(0.12f, Reeling(1.8f), Ease.Snap), new(0.52f, lying, Ease.Strike),
             new(0.62f, lying.Shifted(0, 0.04f, 0), Ease.Snap), new(0.76f, lying, Ease.Strike), new(0.8f, lying));
     }

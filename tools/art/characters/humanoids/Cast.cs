@@ -11,7 +11,8 @@ internal static class Cast
     private static readonly Paint Fatigues = Palette.SteelDark.Towards(Palette.Olive, 0.3f).Shaded(1.7f);
     private static readonly Build Slender = new(0.88f, 0.8f, 1, 0.86f);
 
-    public static Person[] All() => [Player(), Partner(), Soldier(), Scout(), Boss(), Hunter(), Friend(), Hostage(), Villager(), VillagerWoman(), Shopkeeper(), Zombie()];
+    public static Person[] All() => [Player(), Partner(), Soldier(), Scout(), Boss(), Hunter(), Friend(), Hostage(), Villager(),
+        VillagerWoman(), Shopkeeper(), Zombie()];
 
     private static Person Player() => new("player", Palette.Skin, Palette.Teal.Shaded(0.8f), Palette.Khaki)
     {
@@ -50,7 +51,8 @@ internal static class Cast
         Sleeve = Sleeve.Short,
         Boots = Palette.Gunmetal,
         Gloves = Palette.Rubber,
-        Head = Bare(Palette.Skin, Palette.Black, 0.011f) + Cap(Palette.Black, 1.74f, 1.62f, 0.006f) + Moustache(Palette.Black) + Beret(Palette.Red),
+        Head = Bare(Palette.Skin, Palette.Black, 0.011f) + Cap(Palette.Black, 1.74f, 1.62f, 0.006f) + Moustache(Palette.Black)
+            + Beret(Palette.Red),
         Gear = Belt(Palette.Rubber) + BeltPouches(Palette.Olive) + Bandolier() + Scarf(Palette.Red),
         Extras = ThighPocket(Palette.Gunmetal).Paired(),
     };
@@ -60,18 +62,21 @@ internal static class Cast
         Build = new(1.2f, 1.14f, 1.1f, 1.24f),
         Boots = Palette.Black,
         Gloves = Palette.Blood,
-        Head = Bare(Palette.Skin, Palette.Concrete, 0.013f, 1.1f) + Cap(Palette.Concrete, 1.74f, 1.62f, 0.006f) + Beard(Palette.Concrete) + EyePatch()
+        Head = Bare(Palette.Skin, Palette.Concrete, 0.013f, 1.1f) + Cap(Palette.Concrete, 1.74f, 1.62f, 0.006f) + Beard(Palette.Concrete)
+            + EyePatch()
             + PeakedCap(Palette.Gunmetal, Palette.Red),
         Gear = Belt(Palette.Blood) + Strap(Palette.Red, -0.12f, 0.075f) + Collar(Palette.Red, Palette.Black)
             + Solids.Box(0.018f, 0.04f, 0.012f, Palette.Gold).Row(3, 0.026f, 0, 0.008f).At(-0.085f, 1.35f, 0.132f),
-        Extras = Pauldron(Palette.Brass).Warped(point => point + Solids.V(0.025f, 0.02f, point.Z * 0.2f)).Paired() + Skirt(Palette.SteelDark, 0.66f, 1.12f),
+        Extras = Pauldron(Palette.Brass).Warped(point => point + Solids.V(0.025f, 0.02f, point.Z * 0.2f)).Paired()
+            + Skirt(Palette.SteelDark, 0.66f, 1.12f),
     };
 
     private static Person Hunter() => new("hunter", Tan, Palette.Brick.Shaded(0.7f), Palette.OliveDark)
     {
         Build = new(1.06f, 1.06f, 1, 1.06f),
         Sleeve = Sleeve.Rolled,
-        Head = Bare(Tan, Palette.Hair, 0.01f) + Cap(Palette.Hair, 1.73f, 1.6f, 0.008f) + Beard(Palette.Hair) + BushHat(Palette.Leather, Palette.Bone),
+        Head = Bare(Tan, Palette.Hair, 0.01f) + Cap(Palette.Hair, 1.73f, 1.6f, 0.008f) + Beard(Palette.Hair)
+            + BushHat(Palette.Leather, Palette.Bone),
         Gear = Belt(Palette.WoodDark) + BeltPouches(Palette.Canvas) + Bandolier() + Collar(Palette.Brick, Tan),
         Extras = Pauldron(Palette.Leather) + ThighPocket(Palette.Leather).Opposite(),
     };
@@ -120,7 +125,8 @@ internal static class Cast
         Build = new(1.06f, 1.3f, 1.14f, 1.08f),
         Sleeve = Sleeve.Short,
         Shorts = true,
-        Head = Bare(Tan, Palette.White, -0.004f, 1.15f) + Moustache(Palette.White) + Cap(Palette.White, 1.745f, 1.63f, 0.008f) + BushHat(Palette.Sand, Palette.Teal),
+        Head = Bare(Tan, Palette.White, -0.004f, 1.15f) + Moustache(Palette.White) + Cap(Palette.White, 1.745f, 1.63f, 0.008f)
+            + BushHat(Palette.Sand, Palette.Teal),
         Gear = Apron(Palette.Plaster) + Collar(Palette.Yellow, Tan),
     };
 

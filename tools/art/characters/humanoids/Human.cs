@@ -59,7 +59,8 @@ internal static class Human
     }).Bent(34).Looking(-28).WithArms(Hand(0.26f, 1.2f, 0.34f));
 
     /// <summary>A loose left hand (mirror it for the right), placed as if the chest were at rest.</summary>
-    public static Limb Hand(float x, float y, float z) => new(new(x, y, z), new(MathF.CopySign(0.45f, x), -0.5f, -1), Quaternion.Identity, 1);
+    public static Limb Hand(float x, float y, float z) =>
+        new(new(x, y, z), new(MathF.CopySign(0.45f, x), -0.5f, -1), Quaternion.Identity, 1);
 
     /// <summary>A loose hand raised in front or overhead, with the elbow out and down.</summary>
     public static Limb Raised(float x, float y, float z, float elbowOut) => Hand(x, y, z) with { Bend = new(elbowOut, -1, 0.1f) };
@@ -82,7 +83,8 @@ internal static class Human
     }
 
     /// <summary>Puts both hands on a long gun whose grip is at a place and turn.</summary>
-    public static Pose Shouldering(this Pose pose, Vector3 grip, Vector3 angles = default) => pose.Gripping(grip, angles).Supporting(Foregrip);
+    public static Pose Shouldering(this Pose pose, Vector3 grip, Vector3 angles = default) =>
+        pose.Gripping(grip, angles).Supporting(Foregrip);
 
     /// <summary>Puts the left wrist at an offset from the right hand's grip, turned alike.</summary>
     public static Pose Supporting(this Pose pose, Vector3 offset)

@@ -54,7 +54,8 @@ internal sealed record Person(string Name, Paint Skin, Paint Shirt, Paint Trouse
     {
         (float Y, Vector3 Size)[] profile =
         [
-            (0.84f, V(0.1f, 0.07f, -0.005f)), (0.92f, V(0.174f, 0.114f, -0.014f)), (1.02f, V(0.162f, 0.112f, 0)), (1.12f, V(0.156f, 0.11f, 0.004f)),
+            (0.84f, V(0.1f, 0.07f, -0.005f)), (0.92f, V(0.174f, 0.114f, -0.014f)), (1.02f, V(0.162f, 0.112f, 0)),
+            (1.12f, V(0.156f, 0.11f, 0.004f)),
             (1.24f, V(0.176f, 0.126f, 0.008f)), (1.36f, V(0.198f, 0.136f, 0.008f)), (1.455f, V(0.186f, 0.104f, -0.006f)),
             (1.515f, V(0.08f, 0.066f, -0.012f)),
         ];
@@ -93,13 +94,15 @@ internal sealed record Person(string Name, Paint Skin, Paint Shirt, Paint Trouse
         Loft(Trousers, [Girth(0.84f), Girth(0.92f), Girth(1.02f)])
         + Loft(Shirt, [Girth(1.02f), Girth(1.12f), Girth(1.24f), Girth(1.36f), Girth(1.455f), Girth(1.515f)]);
 
-    private Shape Neck() => Loft(Skin.Shaded(0.85f), [Ring(0.062f, 0.06f, 1.48f), Ring(0.05f, 0.052f, 1.54f), Ring(0.052f, 0.054f, 1.61f)], false)
+    private Shape Neck() =>
+        Loft(Skin.Shaded(0.85f), [Ring(0.062f, 0.06f, 1.48f), Ring(0.05f, 0.052f, 1.54f), Ring(0.052f, 0.054f, 1.61f)], false)
         .Scaled(Build.Limbs, 1, Build.Limbs).At(0, 0, -0.008f)
         .Along(point => point.Y, Bone.Chest, (1.49f, 1.54f, Bone.Neck), (1.54f, 1.6f, Bone.Head));
 
     private Shape Arm()
     {
-        (Vector3, float)[] Path(Range rings, float gap) => [.. ArmPath[rings].Select(step => (step.Point, (step.Radius * Build.Limbs) + gap))];
+        (Vector3, float)[] Path(Range rings, float gap) =>
+            [.. ArmPath[rings].Select(step => (step.Point, (step.Radius * Build.Limbs) + gap))];
 
         var reach = (int)Sleeve;
         var arm = Tube(Skin, 7, Path(Math.Max(0, reach - 2).., 0));
@@ -119,7 +122,8 @@ internal sealed record Person(string Name, Paint Skin, Paint Shirt, Paint Trouse
         var palm = Loft(Gloves ?? Skin, [Ring(0.032f, 0.036f, -0.012f, 6), Ring(0.032f, 0.052f, 0.035f, 6), Ring(0.02f, 0.052f, 0.082f, 6)])
             .AlongZ().Warped(point => point with { X = point.X + (point.Z * 0.22f) });
         var finger = Tube(Skin, 4, (V(0.022f, 0, 0.07f), 0.015f), (V(0.006f, 0, 0.108f), 0.015f), (V(-0.03f, 0, 0.094f), 0.012f));
-        var thumb = Tube(Skin, 4, (V(-0.008f, 0.026f, 0.015f), 0.02f), (V(-0.028f, 0.046f, 0.05f), 0.016f), (V(-0.026f, 0.044f, 0.088f), 0.012f));
+        var thumb = Tube(Skin, 4, (V(-0.008f, 0.026f, 0.015f), 0.02f), (V(-0.028f, 0.046f, 0.05f), 0.016f),
+            (V(-0.026f, 0.044f, 0.088f), 0.012f));
         return palm + finger.Row(4, 0, 0.0235f, 0) + thumb;
     }
 
@@ -127,10 +131,16 @@ internal sealed record Person(string Name, Paint Skin, Paint Shirt, Paint Trouse
     {
         Vector3[] Round(float radius, float y, float z = 0) => Ring(radius * Build.Limbs, radius * 1.12f * Build.Limbs, y, 8, z);
 
-        Vector3[][] thigh = [Round(0.07f, 0.99f), Round(0.094f, 0.86f), Round(0.088f, 0.72f, 0.004f), Round(Shorts ? 0.084f : 0.073f, 0.59f, 0.006f)];
+        Vector3[][] thigh =
+            [Round(0.07f, 0.99f), Round(0.094f, 0.86f), Round(0.088f, 0.72f, 0.004f), Round(Shorts ? 0.084f : 0.073f, 0.59f, 0.006f)];
         var leg = Shorts
-            ? Loft(Trousers, thigh) + Loft(Skin, [Round(0.066f, 0.6f), Round(0.057f, 0.52f, 0.008f), Round(0.061f, 0.4f, -0.008f), Round(0.038f, 0.18f), Round(0.038f, 0.1f)], false)
-            : Loft(Trousers, [.. thigh, Round(0.07f, 0.52f, 0.012f), Round(0.068f, 0.45f), Round(0.072f, 0.31f, -0.004f), Round(0.052f, 0.24f)]);
+            ? Loft(Trousers, thigh) + Loft(Skin,
+            [
+                Round(0.066f, 0.6f), Round(0.057f, 0.52f, 0.008f), Round(0.061f, 0.4f, -0.008f), Round(0.038f, 0.18f),
+                Round(0.038f, 0.1f),
+            ], false)
+            : Loft(Trousers,
+                [.. thigh, Round(0.07f, 0.52f, 0.012f), Round(0.068f, 0.45f), Round(0.072f, 0.31f, -0.004f), Round(0.052f, 0.24f)]);
         return OnLeftLeg((leg + Foot()).At(Human.Skeleton[Bone.LeftFoot].X, 0, 0));
     }
 
@@ -138,13 +148,18 @@ internal sealed record Person(string Name, Paint Skin, Paint Shirt, Paint Trouse
     {
         if (Boots is not { } boots)
         {
-            return Loft(Skin, [Oblong(0.105f, 0.24f, 0, 0.025f, 0.05f), Oblong(0.1f, 0.23f, 0.035f, 0.03f, 0.048f), Oblong(0.075f, 0.09f, 0.1f, 0.02f), Oblong(0.05f, 0.06f, 0.16f, 0.015f)]);
+            return Loft(Skin,
+            [
+                Oblong(0.105f, 0.24f, 0, 0.025f, 0.05f), Oblong(0.1f, 0.23f, 0.035f, 0.03f, 0.048f), Oblong(0.075f, 0.09f, 0.1f, 0.02f),
+                Oblong(0.05f, 0.06f, 0.16f, 0.015f),
+            ]);
         }
 
         var sole = Loft(Palette.Rubber, [Oblong(0.12f, 0.27f, 0, 0.03f, 0.05f), Oblong(0.124f, 0.276f, 0.028f, 0.03f, 0.05f)]);
         return sole + Loft(boots,
         [
-            Oblong(0.116f, 0.264f, 0.028f, 0.03f, 0.05f), Oblong(0.108f, 0.24f, 0.078f, 0.034f, 0.044f), Oblong(0.1f, 0.135f, 0.12f, 0.028f, 0.002f),
+            Oblong(0.116f, 0.264f, 0.028f, 0.03f, 0.05f), Oblong(0.108f, 0.24f, 0.078f, 0.034f, 0.044f),
+            Oblong(0.1f, 0.135f, 0.12f, 0.028f, 0.002f),
             Oblong(0.098f, 0.112f, 0.18f, 0.028f), Oblong(0.116f, 0.128f, 0.27f, 0.034f),
         ]);
     }

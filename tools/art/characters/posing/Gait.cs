@@ -21,7 +21,8 @@ internal sealed record Gait(float Speed, float Period, float Stance, float Lift)
 
     public Vector3 Direction => Vector3.Transform(Vector3.UnitZ, Angles.Turn(0, Heading));
 
-    public Motion ToMotion(string name, Func<float, Pose> poseAt) => new(name, Period, poseAt) { Loops = true, Velocity = Direction * Speed };
+    public Motion ToMotion(string name, Func<float, Pose> poseAt) =>
+        new(name, Period, poseAt) { Loops = true, Velocity = Direction * Speed };
 
     /// <summary>Moves a standing foot to where it is <paramref name="phase"/> strides after landing.</summary>
     public Limb Step(Limb standing, float phase)

@@ -1,6 +1,6 @@
 namespace Vantrel.Art;
 
-/// <summary>A body at one moment: the trunk by its <see cref="Angles"/>, the limbs by where they end, so that planted feet stay put.</summary>
+/// <summary>A body at one moment: the trunk by its <see cref="Angles"/>, the limbs by where they end.</summary>
 internal readonly record struct Pose
 {
     /// <summary>How far the hips are from their rest, in metres.</summary>

@@ -5,8 +5,9 @@ internal static class Skinning
 {
     public static Shape On(this Shape shape, Bone bone) => shape.Bound(bone.ToString());
 
-    /// <summary>Binds along a chain of bones: at each joint the next takes over, as <paramref name="measure"/> rises through its range.</summary>
-    public static Shape Along(this Shape shape, Func<Vector3, float> measure, Bone first, params (float From, float To, Bone Bone)[] joints) =>
+    /// <summary>Binds along a chain of bones: at each joint the next takes over, as the measure rises through its range.</summary>
+    public static Shape Along(this Shape shape, Func<Vector3, float> measure, Bone first,
+        params (float From, float To, Bone Bone)[] joints) =>
         shape.Bound(point =>
         {
             var value = measure(point);

@@ -34,7 +34,8 @@ internal static class FightClips
     { Length = length };
 
     /// <summary>Turns the shoulders while the eyes stay on the target.</summary>
-    private static Pose Twisted(Pose pose, float pitch, float yaw) => pose.Bent(pitch, yaw).Looking(-pitch * 0.6f, -yaw).Shifted(0, -0.002f * pitch, 0.006f * pitch);
+    private static Pose Twisted(Pose pose, float pitch, float yaw) =>
+        pose.Bent(pitch, yaw).Looking(-pitch * 0.6f, -yaw).Shifted(0, -0.002f * pitch, 0.006f * pitch);
 
     private static IEnumerable<Motion> Punches()
     {
@@ -44,8 +45,10 @@ internal static class FightClips
         var rightHook = Twisted(Guard, 9, 56) with { RightArm = Raised(-0.24f, 1.58f, 0.48f, -4) };
         yield return Blow("Jab", Guard, Twisted(Guard, 0, 8), jab, jab, 0.45f);
         yield return Blow("Cross", Guard, Twisted(Guard, -2, -14), cross, cross, 0.55f);
-        yield return Blow("LeftHook", Guard, Twisted(Guard, 4, 34) with { LeftArm = Raised(0.46f, 1.38f, 0.24f, 2) }, leftHook, Twisted(leftHook, 0, -14), 0.6f);
-        yield return Blow("RightHook", Guard, Twisted(Guard, 2, -18) with { RightArm = Raised(-0.46f, 1.38f, 0.2f, -2) }, rightHook, Twisted(rightHook, 0, 14), 0.6f);
+        yield return Blow("LeftHook", Guard, Twisted(Guard, 4, 34) with { LeftArm = Raised(0.46f, 1.38f, 0.24f, 2) }, leftHook,
+            Twisted(leftHook, 0, -14), 0.6f);
+        yield return Blow("RightHook", Guard, Twisted(Guard, 2, -18) with { RightArm = Raised(-0.46f, 1.38f, 0.2f, -2) }, rightHook,
+            Twisted(rightHook, 0, 14), 0.6f);
     }
 
     private static IEnumerable<Motion> Slashes()
@@ -67,6 +70,7 @@ internal static class FightClips
     {
         var balanced = Guard.Shifted(0.08f, 0.02f, 0.14f) with { Pelvis = new(-8, 0, 0), RightArm = Hand(-0.36f, 1.15f, 0) };
         var chambered = balanced with { RightLeg = new(new(-0.06f, 0.55f, 0.32f), new(0, 1, 1), Turn(30)) };
+        var turning = chambered with { Hips = new(-6, 20, -12), RightLeg = chambered.RightLeg.Moved(-0.35f, 0.15f, -0.1f) };
         var front = balanced.Bent(10).Shifted(0, 0, 0.1f) with
         {
             Hips = new(-20, 14, 0),
@@ -80,9 +84,10 @@ internal static class FightClips
             RightLeg = new(new(0, 1.25f, 1), new(0, 0.3f, 1), Turn(0), 1),
         };
         yield return Kick("FrontKick", chambered, front);
-        yield return Kick("RoundKick", chambered with { Hips = new(-6, 20, -12), RightLeg = chambered.RightLeg.Moved(-0.35f, 0.15f, -0.1f) }, round);
+        yield return Kick("RoundKick", turning, round);
     }
 
     private static Motion Kick(string name, Pose chambered, Pose landed) => Motion.Through(
-        name, Guard, new(0.2f, chambered, Ease.Strike), new(0.33f, landed, Ease.Snap), new(0.39f, landed), new(0.55f, chambered, Ease.Strike), new(0.8f, Guard, Ease.Snap));
+        name, Guard, new(0.2f, chambered, Ease.Strike), new(0.33f, landed, Ease.Snap), new(0.39f, landed),
+        new(0.55f, chambered, Ease.Strike), new(0.8f, Guard, Ease.Snap));
 }

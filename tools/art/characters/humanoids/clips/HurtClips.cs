@@ -35,7 +35,8 @@ internal static class HurtClips
         RightArm = Hand(-0.21f, 1.55f, 0.45f) with { Bend = new(0, -1, 0) },
     }).Bent(14).Looking(10, 0, 24);
 
-    private static readonly Pose Kneeling = (Crouching with { Shift = new(0, -0.46f, 0), Hips = new(24, 0, 0) }).WithArms(Hand(0.25f, 1.1f, 0.42f));
+    private static readonly Pose Kneeling = (Crouching with { Shift = new(0, -0.46f, 0), Hips = new(24, 0, 0) })
+        .WithArms(Hand(0.25f, 1.1f, 0.42f));
 
     public static IEnumerable<Motion> All() =>
     [
@@ -51,20 +52,27 @@ internal static class HurtClips
     private static Pose OnAllFours() => (Standing with { Shift = new(0, -0.5f, 0.2f), Hips = new(76, 0, 0) })
         .Looking(-30).WithLegs(Tiptoe(0.14f, -0.26f, 70)).WithArms(Hand(0.26f, 1.42f, 0.5f));
 
-    private static Pose Propped() => (Kneeling with { Shift = new(-0.35f, -0.58f, 0), Hips = new(10, 0, 38), RightArm = Hand(-0.42f, 1.22f, 0.28f) })
+    private static Pose Propped() =>
+        (Kneeling with { Shift = new(-0.35f, -0.58f, 0), Hips = new(10, 0, 38), RightArm = Hand(-0.42f, 1.22f, 0.28f) })
         .Looking(0, 0, -20);
 
     private static IEnumerable<Motion> From(string side, Vector3 push, Pose lying, Pose rising)
     {
         var jolted = Reeling(push, 1);
         var thrown = Reeling(push, 1.9f);
-        yield return Motion.Through("Flinch" + side, Standing, new(0.08f, Reeling(push, 0.8f), Ease.Snap), new(0.35f, Standing)) with { Coverage = Coverage.Trunk };
-        yield return Motion.Through("Hit" + side, Standing, new(0.09f, jolted, Ease.Snap), new(0.27f, Winded(push, 0.5f)), new(0.5f, Standing));
+        yield return Motion.Through("Flinch" + side, Standing, new(0.08f, Reeling(push, 0.8f), Ease.Snap),
+            new(0.35f, Standing)) with
+        { Coverage = Coverage.Trunk };
+        yield return Motion.Through("Hit" + side, Standing, new(0.09f, jolted, Ease.Snap), new(0.27f, Winded(push, 0.5f)),
+            new(0.5f, Standing));
         yield return Motion.Through("Stagger" + side, Standing, new(0.12f, Stepped(thrown, push, 0.2f, 0.1f), Ease.Snap),
-            new(0.3f, Stepped(thrown.Shifted(push.X * 0.1f, -0.04f, push.Z * 0.1f), push, 0.42f, 0)), new(0.6f, Stepped(Winded(push, 1.6f), push, 0.42f, 0)),
+            new(0.3f, Stepped(thrown.Shifted(push.X * 0.1f, -0.04f, push.Z * 0.1f), push, 0.42f, 0)),
+            new(0.6f, Stepped(Winded(push, 1.6f), push, 0.42f, 0)),
             new(0.82f, Stepped(Winded(push, 0.7f), push, 0.2f, 0.07f), Ease.Strike), new(1, Standing, Ease.Snap));
 
-        var buckled = Pose.Mix(thrown, lying, 0.36f).Shifted(0, -0.02f, 0) with { LeftLeg = Standing.LeftLeg, RightLeg = Standing.RightLeg };
+        var buckled = Pose.Mix(thrown, lying, 0.36f)
+            .Shifted(0, -0.02f, 0) with
+        { LeftLeg = Standing.LeftLeg, RightLeg = Standing.RightLeg };
         var bounced = lying.Shifted(0, 0.04f, 0).Bent(-push.Z * 7, 0, push.X * 7).Looking(-push.Z * 14, 0, push.X * 14);
         yield return Motion.Through("Death" + side, Standing, new(0.12f, thrown, Ease.Snap), new(0.42f, buckled, Ease.Strike),
             new(0.68f, lying, Ease.Strike), new(0.78f, bounced, Ease.Snap), new(0.92f, lying, Ease.Strike), new(1, lying));

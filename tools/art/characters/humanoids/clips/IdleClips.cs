@@ -33,7 +33,8 @@ internal static class IdleClips
         var tall = Standing.Bent(-10).WithArms(Raised(0.14f, 1.95f, 0.03f, 3)) with { Head = new(-18, 0, 0) };
         var leaning = tall.Bent(0, 0, 15).Shifted(0.04f, -0.01f, 0) with { Head = new(-6, 0, 16) };
         return Motion.Through("IdleStretch", Standing, new(0.45f, lifting, Ease.Strike), new(1, tall, Ease.Snap), new(1.7f, leaning),
-            new(2.5f, leaning.Mirrored), new(3.1f, Standing.WithArms(Raised(0.6f, 1.4f, 0.1f, 0.3f)), Ease.Strike), new(3.6f, Standing, Ease.Snap));
+            new(2.5f, leaning.Mirrored), new(3.1f, Standing.WithArms(Raised(0.6f, 1.4f, 0.1f, 0.3f)), Ease.Strike),
+                new(3.6f, Standing, Ease.Snap));
     }
 
     private static Motion CheckWatch()

@@ -44,7 +44,7 @@ internal static class MovementClips
         ];
     }
 
-    /// <summary>The whole body at fraction <paramref name="t"/> of a stride, with the legs turned <paramref name="pelvis"/> degrees.</summary>
+    /// <summary>The body at <paramref name="t"/> of a stride, its legs turned <paramref name="pelvis"/> degrees.</summary>
     public static Pose Striding(Gait gait, float t, float lean = 0, float pelvis = 0)
     {
         var phase = t - LeftLanding;
@@ -103,7 +103,11 @@ internal static class MovementClips
     {
         var legs = Striding(gait, t, 0, pelvis);
         var swing = Crest(t - LeftLanding);
-        var upper = Crouching with { LeftArm = Crouching.LeftArm.Moved(0, 0, -0.08f * swing), RightArm = Crouching.RightArm.Moved(0, 0, 0.08f * swing) };
+        var upper = Crouching with
+        {
+            LeftArm = Crouching.LeftArm.Moved(0, 0, -0.08f * swing),
+            RightArm = Crouching.RightArm.Moved(0, 0, 0.08f * swing),
+        };
         return legs.Under(upper.Bent(0, 5 * swing)) with
         {
             Shift = new(legs.Shift.X, -0.35f + (legs.Shift.Y * 0.5f), -0.06f),
@@ -145,7 +149,8 @@ internal static class MovementClips
         }
 
         static Limb Arm((float Up, float Out) rung) => Raised(0.2f, 1.6f + rung.Up, 0.3f - rung.Out, 0.7f).Turned(-55, 0, 80);
-        static Limb Leg((float Up, float Out) rung) => Foot(0.13f, 0.17f - rung.Out).Moved(0, 0.25f + rung.Up, 0) with { Bend = new(0.5f, 0.5f, 1) };
+        static Limb Leg((float Up, float Out) rung) =>
+            Foot(0.13f, 0.17f - rung.Out).Moved(0, 0.25f + rung.Up, 0) with { Bend = new(0.5f, 0.5f, 1) };
 
         return (Standing with
         {

@@ -27,22 +27,47 @@ internal static class WeaponClips
 
     public static IEnumerable<Motion> All() =>
     [
-        new Motion("RifleCarry", 3.2f, t => RifleCarry.Breathing(t)) { Loops = true, Coverage = Coverage.Arms },
-        new Motion("BagsCarry", 3.2f, t => Standing.Bent(7).WithArms(Hand(0.37f, 0.89f, 0.04f).Turned(0)).Breathing(t))
-        {
-            Loops = true, Coverage = Coverage.Arms,
-        },
-        .. new[] { Held("RifleAim", RifleAim), Held("PistolAim", PistolAim), Held("GrenadeAim", GrenadeAim) }.Select(clip => clip.UpperBody),
-        Recoil("RifleFire", RifleAim, Bladed.Bent(-1.5f, -1).Shouldering(RifleGrip - new Vector3(0, 0, 0.035f), new(-1.5f, 0, 0)), 0.13f),
-        Recoil("PistolFire", PistolAim, Squared.Bent(-2).Gripping(PistolGrip + new Vector3(0, 0.025f, -0.05f), new(-9, 0, 0)).Supporting(Cupped), 0.23f),
-        Reload("RifleReload", RifleCarry, Slanted.Looking(20, 8).Shouldering(new(-0.11f, 1.22f, 0.27f), new(-22, 30, -22)), new(0.02f, -0.09f, 0.07f), 2),
-        Reload("PistolReload", PistolAim, Squared.Looking(18).Gripping(new(-0.06f, 1.3f, 0.35f), new(-35, 20, -20)).Supporting(Cupped), new(0.02f, -0.1f, -0.06f), 1.5f),
-        .. Stowing("Back", RifleCarry, Standing.Bent(3, -10, -4).Looking(4, -12).Gripping(new(-0.24f, 1.6f, -0.06f), new(-150, -12, 0))),
-        .. Stowing("Hip", Standing.Gripping(new(-0.22f, 1.1f, 0.33f), new(25, 0, 0)), Standing.Bent(4, -12, 5).Looking(12, -10).Gripping(new(-0.25f, 0.95f, -0.02f), new(88, 0, 0))),
+        .. Rifle(),
+        .. Pistol(),
+        Held("GrenadeAim", GrenadeAim),
         Throw(),
+        Carried("BagsCarry", Standing.Bent(7).WithArms(Hand(0.37f, 0.89f, 0.04f).Turned(0))),
     ];
 
-    private static Motion Held(string name, Pose pose) => new Motion(name, 1, _ => pose).Looped;
+    private static Motion[] Rifle()
+    {
+        var kicked = Bladed.Bent(-1.5f, -1).Shouldering(RifleGrip - new Vector3(0, 0, 0.035f), new(-1.5f, 0, 0));
+        var tilted = Slanted.Looking(20, 8).Shouldering(new(-0.11f, 1.22f, 0.27f), new(-22, 30, -22));
+        var slung = Standing.Bent(3, -10, -4).Looking(4, -12).Gripping(new(-0.24f, 1.6f, -0.06f), new(-150, -12, 0));
+        return
+        [
+            Carried("RifleCarry", RifleCarry),
+            Held("RifleAim", RifleAim),
+            Recoil("RifleFire", RifleAim, kicked, 0.13f),
+            Reload("RifleReload", RifleCarry, tilted, new(0.02f, -0.09f, 0.07f), 2),
+            .. Stowing("Back", RifleCarry, slung),
+        ];
+    }
+
+    private static Motion[] Pistol()
+    {
+        var kicked = Squared.Bent(-2).Gripping(PistolGrip + new Vector3(0, 0.025f, -0.05f), new(-9, 0, 0)).Supporting(Cupped);
+        var tilted = Squared.Looking(18).Gripping(new(-0.06f, 1.3f, 0.35f), new(-35, 20, -20)).Supporting(Cupped);
+        var drawn = Standing.Gripping(new(-0.22f, 1.1f, 0.33f), new(25, 0, 0));
+        var holstered = Standing.Bent(4, -12, 5).Looking(12, -10).Gripping(new(-0.25f, 0.95f, -0.02f), new(88, 0, 0));
+        return
+        [
+            Held("PistolAim", PistolAim),
+            Recoil("PistolFire", PistolAim, kicked, 0.23f),
+            Reload("PistolReload", PistolAim, tilted, new(0.02f, -0.1f, -0.06f), 1.5f),
+            .. Stowing("Hip", drawn, holstered),
+        ];
+    }
+
+    private static Motion Carried(string name, Pose pose) =>
+        new(name, 3.2f, t => pose.Breathing(t)) { Loops = true, Coverage = Coverage.Arms };
+
+    private static Motion Held(string name, Pose pose) => new Motion(name, 1, _ => pose).Looped.UpperBody;
 
     private static Motion Recoil(string name, Pose aim, Pose kicked, float length) =>
         Motion.Through(name, aim, new(0.035f, kicked, Ease.Snap), new(length, aim)).Looped.UpperBody;
@@ -67,7 +92,8 @@ internal static class WeaponClips
     private static Motion[] Stowing(string place, Pose held, Pose stowed) =>
     [
         Motion.Through("Holster" + place, held, new(0.33f, stowed), new(0.42f, stowed), new(0.8f, Standing)).UpperBody,
-        Motion.Through("Draw" + place, Pose.Mix(Standing, stowed, 0.7f), new(0.12f, stowed), new(0.27f, stowed), new(0.56f, held), new(0.8f, held)).UpperBody,
+        Motion.Through("Draw" + place, Pose.Mix(Standing, stowed, 0.7f), new(0.12f, stowed), new(0.27f, stowed), new(0.56f, held),
+            new(0.8f, held)).UpperBody,
     ];
 
     private static Motion Throw()
@@ -82,7 +108,11 @@ internal static class WeaponClips
             LeftArm = Hand(0.3f, 1.1f, 0.1f),
             RightArm = Raised(-0.3f, 1.76f, 0.36f, -1),
         };
-        var spent = released.Bent(14, 18).Looking(-10, -14) with { LeftArm = Hand(0.32f, 1.05f, -0.12f), RightArm = Raised(-0.08f, 1.15f, 0.42f, -1) };
+        var spent = released.Bent(14, 18).Looking(-10, -14) with
+        {
+            LeftArm = Hand(0.32f, 1.05f, -0.12f),
+            RightArm = Raised(-0.08f, 1.15f, 0.42f, -1),
+        };
         PoseKey[] keys = [new(0.24f, wound), new(ReleaseTime, released, Ease.Strike), new(0.52f, spent, Ease.Snap), new(0.9f, GrenadeAim)];
         return Motion.Through("GrenadeThrow", GrenadeAim, keys).UpperBody with { Events = [new(ReleaseTime, "GrenadeThrow")] };
     }

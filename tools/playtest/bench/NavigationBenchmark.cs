@@ -25,10 +25,11 @@ internal sealed class NavigationBenchmark : IBenchmark
         if (Find.First<TerrainVolume>() is not { Bounds: var land })
             yield break;
 
+        // Not the world's own, which the scene's characters may have baked already.
         var navigation = new Navigation(host.World);
         var start = Stopwatch.GetTimestamp();
         var mesh = navigation.MeshFor(0f);
-        yield return ($"nav.bake.ms ({scene})", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        yield return ($"nav.bake.ms.{scene}", Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
         var mainland = mesh.Patches.CountBy(patch => patch.Island).MaxBy(island => island.Value).Key;
         var dice = new Random(1);
@@ -43,7 +44,18 @@ internal sealed class NavigationBenchmark : IBenchmark
                 navigation.Plan(mesh, places[i], places[i + 1], route);
         }
 
-        yield return ($"nav.path.us ({scene})", Meter.Milliseconds(PlanAll, 1) * 1000 / Routes);
+        yield return ($"nav.path.us.{scene}", Meter.Milliseconds(PlanAll, 1) * 1000 / Routes);
+
+        var obstacle = SceneObject.Create("Obstacle").Add<PathObstacle>();
+        obstacle.Transform.Position = places[0];
+        void Switch()
+        {
+            obstacle.Enabled = !obstacle.Enabled;
+            navigation.NoteChange();
+            navigation.MeshFor(0f);
+        }
+
+        yield return ($"nav.obstacle.ms.{scene}", Meter.Milliseconds(Switch, 4));
     }
 
     /// <summary>300 metres square of hills, with 60 buildings and 600 trees and crates.</summary>

@@ -80,7 +80,8 @@ public sealed class ClipState
 
     internal bool Shows => playing || lingerWeight > 0f;
 
-    internal bool HasEnded => playing && ((!IsWanted && Weight <= 0f) || (Wrap == ClipWrap.Once && (Speed < 0f ? time < 0 : time > Length)));
+    internal bool HasEnded =>
+        playing && ((!IsWanted && Weight <= 0f) || (Wrap == ClipWrap.Once && (Speed < 0f ? time < 0 : time > Length)));
 
     private BoundTrack[] Tracks => field ??= rig.Bind(Clip, bone => !fromBone.Exists() || bone.IsWithin(fromBone));
 

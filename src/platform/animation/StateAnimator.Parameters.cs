@@ -26,7 +26,9 @@ public sealed partial class StateAnimator
             Values[index] = value;
     }
 
-    /// <summary>Moves a number towards a value for <paramref name="delta"/> seconds; it covers about two thirds of the way in each damp time.</summary>
+    /// <summary>
+    /// Moves a number towards a value for <paramref name="delta"/> seconds; it covers about two thirds of the way in each damp time.
+    /// </summary>
     public void SetNumber(string name, float value, float dampTime, float delta)
     {
         var gap = dampTime > 0f ? (GetNumber(name) - value) * MathF.Exp(-delta / dampTime) : 0f;

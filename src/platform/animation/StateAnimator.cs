@@ -1,12 +1,17 @@
 namespace Vantrel.Platform;
 
-/// <summary>Poses its object and those below it by the state machine of an <see cref="AnimatorGraph"/>, which code steers through parameters.</summary>
+/// <summary>
+/// Poses its object and those below it by the state machine of an <see cref="AnimatorGraph"/>, which code steers through parameters.
+/// </summary>
 public sealed partial class StateAnimator : Component
 {
     /// <summary>The state machine. It is read once, at first use.</summary>
     public AnimatorGraph? graph;
 
-    /// <summary>Moves and turns the body as the clips' root does, through the capsule controller on or above the object. Switching it changes nothing else.</summary>
+    /// <summary>
+    /// Moves and turns the body as the clips' root does, through the capsule controller on or above the object. Switching it changes
+    /// nothing else.
+    /// </summary>
     public bool applyRootMotion;
 
     /// <summary>A factor on all its time; 0 freezes the pose.</summary>
@@ -39,7 +44,9 @@ public sealed partial class StateAnimator : Component
     /// <summary>Whether a layer is fading from one state to another.</summary>
     public bool IsInTransition(int layer) => LayerAt(layer) is { IsFading: true };
 
-    /// <summary>Brings the left hand to a world pose, by a weight from 0 to 1, for this frame. Call it from <see cref="Component.OnLimbTargets"/>.</summary>
+    /// <summary>
+    /// Brings the left hand to a world pose, by a weight from 0 to 1, for this frame. Call it from <see cref="Component.OnLimbTargets"/>.
+    /// </summary>
     public void PlaceLeftHand(Vector3 position, Quaternion rotation, float weight)
     {
         if (weight <= 0f || !graph.Exists() || Rig.Find(graph.leftHand) is not { } hand)

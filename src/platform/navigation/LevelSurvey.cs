@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>Keeps the meshes told of what stands still in the level. What has moved since the last look is left out until it rests.</summary>
+/// <summary>
+/// Keeps the meshes told of what stands still in the level. What has moved since the last look is left out until it rests.
+/// </summary>
 internal sealed class LevelSurvey(World world)
 {
     private readonly Dictionary<Component, Sighting> sightings = [];
@@ -42,7 +44,7 @@ internal sealed class LevelSurvey(World world)
     };
 
     private static bool IsScenery(Transform transform) =>
-        !Array.Exists(transform.Owner.ComponentArray, component => component is PathIgnored or PathObstacle or PathPlanner or CapsuleController)
+        !Array.Exists(transform.Owner.ComponentArray, part => part is PathIgnored or PathObstacle or PathPlanner or CapsuleController)
         && (transform.Parent is not { } parent || IsScenery(parent));
 
     private static HeightSolid? Ground(TerrainVolume terrain) =>

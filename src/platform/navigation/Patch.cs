@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>One polygon of the navigation mesh: a rectangle seen from above, draped over the ground, that can be crossed in any direction.</summary>
+/// <summary>
+/// One polygon of the navigation mesh: a rectangle seen from above, draped over the ground, that can be crossed in any direction.
+/// </summary>
 internal sealed class Patch
 {
     /// <summary>What the search in progress knows of this patch.</summary>

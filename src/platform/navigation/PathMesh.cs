@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>The ground that one kind of body can reach, as joined patches in tiles. Changes are baked at the next <see cref="Refresh"/>.</summary>
+/// <summary>
+/// The ground that one kind of body can reach, as joined patches in tiles. Changes are baked at the next <see cref="Refresh"/>.
+/// </summary>
 internal sealed class PathMesh(PathProfile profile)
 {
     public const int AnyIsland = 0;
@@ -147,7 +149,7 @@ internal sealed class PathMesh(PathProfile profile)
 
     private void Link(PathTile tile)
     {
-        var nearby = WithNeighbours(tile).SelectMany(other => other.Patches).ToArray();
+        var nearby = WithNeighbours(tile).SelectMany(other => other.Patches).Where(tile.Touches).ToArray();
         var portals = new List<Portal>();
         var climb = profile.Climb;
         foreach (var patch in tile.Patches)

@@ -47,7 +47,9 @@ public sealed class PathPlanner : Component
     /// <summary>The next corner not yet reached. Without a route it is the destination, and without that the body's own position.</summary>
     public Vector3 SteeringPoint => Follow() ? route[1] : destination ?? Position;
 
-    /// <summary>The metres left to the end of the route, along it and seen from above; without a route, straight to the steering point.</summary>
+    /// <summary>
+    /// The metres left to the end of the route, along it and seen from above; without a route, straight to the steering point.
+    /// </summary>
     public float RemainingDistance
     {
         get

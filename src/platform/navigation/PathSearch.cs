@@ -1,10 +1,14 @@
 namespace Vantrel.Platform;
 
-/// <summary>Finds the way between two places of one island: a chain of portals by best-first search, then the taut line through them.</summary>
+/// <summary>
+/// Finds the way between two places of one island: a chain of portals by best-first search, then the taut line through them.
+/// </summary>
 internal sealed class PathSearch
 {
-    /// <summary>Trusting the distance left a little more than the distance gone spares most of the search and costs little length.</summary>
-    private const float Haste = 1.02f;
+    /// <summary>
+    /// Trusting the distance left a little more than the distance gone spares most of the search and costs little length.
+    /// </summary>
+    private const float Haste = 1.04f;
     private const float SamePoint = 0.01f;
 
     private readonly PriorityQueue<Patch, float> open = new();
@@ -60,7 +64,9 @@ internal sealed class PathSearch
         }
     }
 
-    /// <summary>Narrows a wedge of sight through the portals; where one side crosses the other, the line bends and a new wedge begins.</summary>
+    /// <summary>
+    /// Narrows a wedge of sight through the portals; where one side crosses the other, the line bends and a new wedge begins.
+    /// </summary>
     private void PullTight(MeshPoint start, MeshPoint goal)
     {
         bends.Clear();

@@ -13,4 +13,9 @@ internal sealed class PathTile(int x, int z)
     public List<Solid> Solids { get; } = [];
 
     public Patch[] Patches { get; set; } = [];
+
+    /// <summary>Whether a patch lies in the tile or against its side.</summary>
+    public bool Touches(Patch patch) =>
+        patch.Cells.X1 >= X * Cells && patch.Cells.X0 <= (X + 1) * Cells
+        && patch.Cells.Z1 >= Z * Cells && patch.Cells.Z0 <= (Z + 1) * Cells;
 }

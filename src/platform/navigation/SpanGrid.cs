@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>What is solid over each cell of one tile and its rim: a column of height spans, lowest first. Reused from tile to tile.</summary>
+/// <summary>
+/// What is solid over each cell of one tile and its rim: a column of height spans, lowest first. Reused from tile to tile.
+/// </summary>
 internal sealed class SpanGrid
 {
     public const int None = -1;

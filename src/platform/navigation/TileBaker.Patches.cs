@@ -2,7 +2,9 @@ namespace Vantrel.Platform;
 
 internal sealed partial class TileBaker
 {
-    /// <summary>Grows rectangles from the most open floors first, which gives a few large ones and keeps the slivers by the walls.</summary>
+    /// <summary>
+    /// Grows rectangles from the most open floors first, which gives a few large ones and keeps the slivers by the walls.
+    /// </summary>
     private Patch[] Cover(ReadOnlySpan<int> edgesFirst)
     {
         var patches = new List<Patch>();

@@ -127,7 +127,9 @@ internal sealed partial class TileBaker
         return byClearance.AsSpan(0, listed);
     }
 
-    /// <summary>A floor is also an edge when only one of the two ways to a diagonal neighbour is open, as beside the foot of a stair.</summary>
+    /// <summary>
+    /// A floor is also an edge when only one of the two ways to a diagonal neighbour is open, as beside the foot of a stair.
+    /// </summary>
     private bool IsEdge(in FourFloors next)
     {
         if ((next[East] | next[North] | next[West] | next[South]) == None)

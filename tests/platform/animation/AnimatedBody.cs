@@ -28,11 +28,12 @@ public sealed class AnimatedBody : IDisposable
                 new Keys("Leg", "rotation", [0, 2], [0, 0, 0, 1, 0, -0.8660254f, 0, -0.5f])),
         ];
         var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(numbers.ToArray().AsSpan());
+        var uri = "data:application/octet-stream;base64," + Convert.ToBase64String(bytes);
         File.WriteAllText(Path.Combine(folder.FullName, "body.gltf"), JsonSerializer.Serialize(new
         {
             asset = new { version = "2.0" },
             nodes = Nodes.Select(name => new { name }),
-            buffers = new[] { new { byteLength = bytes.Length, uri = "data:application/octet-stream;base64," + Convert.ToBase64String(bytes) } },
+            buffers = new[] { new { byteLength = bytes.Length, uri } },
             bufferViews = new[] { new { buffer = 0, byteLength = bytes.Length } },
             accessors,
             animations,
@@ -61,14 +62,15 @@ public sealed class AnimatedBody : IDisposable
                                 Elbow: { position: [0.3, -0.1, 0], children: { LeftHand: { position: [0.3, 0.1, 0] } } }
             {{others}}
             """);
-        var world = new TestWorld(TestWorld.Options(scene, ("graph.yaml", "clips: body.gltf\n" + graph)) with { ContentFolder = folder.FullName });
-        world.ExpectsErrors = true;
+        var options = TestWorld.Options(scene, ("graph.yaml", "clips: body.gltf\n" + graph));
+        var world = new TestWorld(options with { ContentFolder = folder.FullName }) { ExpectsErrors = true };
         world.LoadScene(TestWorld.SceneName);
         world["Body"].Active = true;
         return world;
     }
 
-    private static Keys Held(string node, float height, float seconds) => new(node, "translation", [0, seconds], [0, height, 0, 0, height, 0]);
+    private static Keys Held(string node, float height, float seconds) =>
+        new(node, "translation", [0, seconds], [0, height, 0, 0, height, 0]);
 
     private static Keys Rising(string node) => new(node, "translation", [0, 1], [0, 10, 0, 0, 20, 0]);
 
@@ -78,7 +80,8 @@ public sealed class AnimatedBody : IDisposable
     {
         name,
         extras = new { loop, events = new[] { new { time = 0.25f, call = "Mark" } } },
-        channels = tracks.Select((keys, i) => new { sampler = i, target = new { node = Array.IndexOf(Nodes, keys.Node), path = keys.Path } }),
+        channels = tracks.Select((keys, i) =>
+            new { sampler = i, target = new { node = Array.IndexOf(Nodes, keys.Node), path = keys.Path } }),
         samplers = tracks.Select(keys => new
         {
             input = Accessor(keys.Times, 1),
@@ -91,7 +94,8 @@ public sealed class AnimatedBody : IDisposable
     {
         const int Float = 5126;
         var type = width == 1 ? "SCALAR" : $"VEC{width}";
-        accessors.Add(new { bufferView = 0, byteOffset = numbers.Count * sizeof(float), componentType = Float, count = values.Length / width, type });
+        var byteOffset = numbers.Count * sizeof(float);
+        accessors.Add(new { bufferView = 0, byteOffset, componentType = Float, count = values.Length / width, type });
         numbers.AddRange(values);
         return accessors.Count - 1;
     }
@@ -114,5 +118,6 @@ internal sealed class CallLog : Component
 
     public void Finish() => Calls.Add(nameof(Finish));
 
-    protected internal override void OnLimbTargets() => Get<StateAnimator>()!.PlaceLeftHand(Grip.Point, Quaternion.Euler(0, 40, 0), Grip.Weight);
+    protected internal override void OnLimbTargets() =>
+        Get<StateAnimator>()!.PlaceLeftHand(Grip.Point, Quaternion.Euler(0, 40, 0), Grip.Weight);
 }

@@ -105,7 +105,8 @@ public class ClipPlayerTests(AnimatedBody body) : IClassFixture<AnimatedBody>
         using var world = body.Launch("""
             ClipPlayer: { clip: { source: body.gltf#Wave, events: [{ time: 2, call: Finish }, { time: 0, call: Begin }],
                 curves: [{ component: CallLog, field: level, keys: { 0: 0, 2: 8 } }],
-                tracks: [{ object: Arm, rotation: { 0: [0, 0, 0], 2: [0, 360, 0] } }, { smooth: true, position: { 0: [0, 0, 0], 1: [4, 0, 0], 2: [4, 0, 0] } }] } }
+                tracks: [{ object: Arm, rotation: { 0: [0, 0, 0], 2: [0, 360, 0] } },
+                  { smooth: true, position: { 0: [0, 0, 0], 1: [4, 0, 0], 2: [4, 0, 0] } }] } }
             """.ReplaceLineEndings(" "));
         var log = world.Get<CallLog>("Body");
         world.StepSeconds(0.75f);

@@ -110,7 +110,8 @@ public class NavigationTests
     [InlineData(50, false)]
     public void Only_a_slope_within_the_limit_is_climbed(float degrees, bool climbed)
     {
-        using var world = TestWorld.With(Yard + $"Ramp: {{ rotation: [{-degrees}, 0, 0], components: {{ BoxVolume: {{ size: [4, 0.1, 16] }} }} }}");
+        using var world = TestWorld.With(
+            Yard + $"Ramp: {{ rotation: [{-degrees}, 0, 0], components: {{ BoxVolume: {{ size: [4, 0.1, 16] }} }} }}");
         var goal = Quaternion.Euler(-degrees, 0, 0) * Vector3.Forward * 7;
 
         Assert.Equal(climbed, Walk(world, goal).Y > 3);
@@ -119,7 +120,8 @@ public class NavigationTests
     [Fact]
     public void Storeys_above_one_another_are_joined_by_their_stairs()
     {
-        var stairs = string.Concat(Enumerable.Range(0, 15).Select(i => Box($"Step{i}", 9.35f - 0.3f * i, 0.1f + 0.2f * i, 4, 0.3f, 0.2f, 1.5f)));
+        var stairs = string.Concat(Enumerable.Range(0, 15).Select(i =>
+            Box($"Step{i}", 9.35f - 0.3f * i, 0.1f + 0.2f * i, 4, 0.3f, 0.2f, 1.5f)));
         using var world = TestWorld.With(Yard + Box("Upstairs", 0, 2.9f, 0, 10, 0.2f, 10) + stairs);
 
         Assert.Equal(0, Walk(world, new Vector3(0, 1.6f, 0)).Y, 0.1f);
@@ -131,7 +133,8 @@ public class NavigationTests
     public void A_route_in_hand_follows_obstacles_removed_walls_and_added_scenes()
     {
         using var world = TestWorld.With(
-            Yard + "Jet: { rotation: 30, components: { PathObstacle: { size: [12, 2, 1], enabled: false } } }\n" + Box("Gate", 0, 1, 20, 70, 2, 1),
+            Yard + "Jet: { rotation: 30, components: { PathObstacle: { size: [12, 2, 1], enabled: false } } }\n"
+                + Box("Gate", 0, 1, 20, 70, 2, 1),
             TestWorld.SceneFile("Pier", Box("Pier", 0, -0.5f, 50, 4, 1, 40)));
         var planner = world.Get<PathPlanner>("Walker");
         var jet = world.Get<PathObstacle>("Jet");
@@ -188,7 +191,8 @@ public class NavigationTests
     }
 
     private static string Box(string name, float x, float y, float z, float width, float height, float depth, float yaw = 0) =>
-        $"{name}: {{ position: [{x}, {y}, {z}], rotation: {yaw}, components: {{ BoxVolume: {{ size: [{width}, {height}, {depth}] }} }} }}\n";
+        $"{name}: {{ position: [{x}, {y}, {z}], rotation: {yaw}, "
+        + $"components: {{ BoxVolume: {{ size: [{width}, {height}, {depth}] }} }} }}\n";
 
     /// <summary>Steers the capsule along a route, fails if that takes much longer than it should, and tells where it ended.</summary>
     private static Vector3 Walk(TestWorld world, Vector3 goal)

@@ -21,6 +21,8 @@ internal sealed class AnimationBenchmark : IBenchmark
         animator.SetNumber("horizontal", 0.25f);
         animator.SetFlag("reload", true);
         host.StepSeconds(0.5f);
+        if (host.TakeErrors() is [var error, ..])
+            throw new InvalidOperationException(error);
 
         yield return ("anim.pose.us", Meter.Milliseconds(animator.OnAnimation, 1000) * 1000);
         yield return ("anim.pose.alloc.bytes", Meter.Bytes(animator.OnAnimation, 1000));

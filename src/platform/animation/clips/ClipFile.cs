@@ -56,8 +56,10 @@ internal sealed class ClipFile(MotionClip[] clips) : IFileAsset<ClipFile>
 
     private static ClipTrack? ImportTrack(Gltf.AnimationChannel channel, string target) => channel.TargetNodePath switch
     {
-        Gltf.PropertyPath.translation => ImportKeys(target, TrackKind.Position, channel.GetTranslationSampler(), v => new(-v.X, v.Y, v.Z, 0f)),
-        Gltf.PropertyPath.rotation => ImportKeys(target, TrackKind.Rotation, channel.GetRotationSampler(), q => new(q.X, -q.Y, -q.Z, q.W)),
+        Gltf.PropertyPath.translation =>
+            ImportKeys(target, TrackKind.Position, channel.GetTranslationSampler(), v => new(-v.X, v.Y, v.Z, 0f)),
+        Gltf.PropertyPath.rotation =>
+            ImportKeys(target, TrackKind.Rotation, channel.GetRotationSampler(), q => new(q.X, -q.Y, -q.Z, q.W)),
         Gltf.PropertyPath.scale => ImportKeys(target, TrackKind.Scale, channel.GetScaleSampler(), v => new(v, 0f)),
         _ => null,
     };

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Vantrel.Platform;
 
-/// <summary>Reads what level data writes where a clip is expected: the name of an imported one, a YAML file's, or the clip itself.</summary>
+/// <summary>
+/// Reads what level data writes where a clip is expected: the name of an imported one, a YAML file's, or the clip itself.
+/// </summary>
 internal static class ClipReader
 {
     /// <summary>Angles are keyed this much more finely as rotations, so that a whole turn between two keys stays one.</summary>
@@ -59,7 +61,8 @@ internal static class ClipReader
     {
         RequireKeys(node, "object", "component", "field", "keys", "smooth");
         var (typeName, fieldName) = (Required(node, "component"), Required(node, "field"));
-        var type = Content.ComponentTypes.GetValueOrDefault(typeName.AsText()) ?? throw typeName.Unknown("component", Content.ComponentTypes.Keys);
+        var type = Content.ComponentTypes.GetValueOrDefault(typeName.AsText())
+            ?? throw typeName.Unknown("component", Content.ComponentTypes.Keys);
         var numbers = Array.FindAll(DataShape.Of(type).Members, member => member.Type == typeof(float));
         var field = Array.Find(numbers, member => member.Name == fieldName.AsText())
             ?? throw fieldName.Unknown("number field", numbers.Select(member => member.Name));
@@ -106,13 +109,15 @@ internal static class ClipReader
     {
         var coming = (key.Value - before.Value) / (key.Time - before.Time);
         var going = (after.Value - key.Value) / (after.Time - key.Time);
-        return Vector4.ConditionalSelect(Vector4.GreaterThan(coming * going, Vector4.Zero), 2f * coming * going / (coming + going), Vector4.Zero);
+        var sameWay = Vector4.GreaterThan(coming * going, Vector4.Zero);
+        return Vector4.ConditionalSelect(sameWay, 2f * coming * going / (coming + going), Vector4.Zero);
     }
 
     private static KeyTrack ToRotations(KeyTrack angles)
     {
         var times = angles.Keys.Zip(angles.Keys.Skip(1))
-            .SelectMany(pair => Enumerable.Range(0, StepsOfATurn).Select(i => float.Lerp(pair.First.Time, pair.Second.Time, (float)i / StepsOfATurn)))
+            .SelectMany(_ => Enumerable.Range(0, StepsOfATurn), (pair, i) =>
+                float.Lerp(pair.First.Time, pair.Second.Time, (float)i / StepsOfATurn))
             .Append(angles.End);
         TrackKey[] keys = [.. times.Select(time => new TrackKey(time, Quaternion.Euler(angles.Sample(time).AsVector3()).AsVector4()))];
         return new KeyTrack(keys, KeyBlend.Linear, isRotation: true);

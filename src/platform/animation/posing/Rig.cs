@@ -33,7 +33,9 @@ internal sealed class Rig(Transform top)
         {
             if (Find(track.Target) is not { } target || !mask(target))
                 continue;
-            SceneMember? holder = track.Kind == TrackKind.Field ? Array.Find(target.Owner.ComponentArray, track.Component!.IsInstanceOfType) : target;
+            SceneMember? holder = track.Kind == TrackKind.Field
+                ? Array.Find(target.Owner.ComponentArray, track.Component!.IsInstanceOfType)
+                : target;
             if (holder.Exists())
                 bound.Add(new BoundTrack(track.Keys, ChannelFor(holder, track)));
         }

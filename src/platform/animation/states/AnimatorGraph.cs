@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>The parameters, layers, states and transitions of a <see cref="StateAnimator"/>; docs/animation.md describes the file.</summary>
+/// <summary>
+/// The parameters, layers, states and transitions of a <see cref="StateAnimator"/>; docs/animation.md describes the file.
+/// </summary>
 public sealed class AnimatorGraph : DataAsset, IChecked
 {
     /// <summary>The glTF file in which bare clip names are found.</summary>

@@ -36,7 +36,9 @@ internal sealed class BlendNode
         }
     }
 
-    /// <summary>Falls evenly from 1 at an entry to 0 at each of the others; the least counts. Along a line that is a plain linear blend.</summary>
+    /// <summary>
+    /// Falls evenly from 1 at an entry to 0 at each of the others; the least counts. Along a line that is a plain linear blend.
+    /// </summary>
     private float Influence(int entry, Vector2 point)
     {
         var (own, least) = (entries[entry].At, 1f);

@@ -11,7 +11,8 @@ internal sealed partial class Condition
     private Condition(Test[] tests, ParameterTable parameters)
     {
         this.tests = tests;
-        Triggers = [.. tests.Where(test => test.Above && parameters.KindOf(test.Parameter) == ParameterKind.Trigger).Select(test => test.Parameter)];
+        var wantedOn = tests.Where(test => test.Above).Select(test => test.Parameter);
+        Triggers = [.. wantedOn.Where(parameter => parameters.KindOf(parameter) == ParameterKind.Trigger)];
     }
 
     /// <summary>The triggers that it uses up.</summary>
@@ -50,7 +51,7 @@ internal sealed partial class Condition
             throw line.Error($"unknown parameter \"{name}\"; expected one of: {string.Join(", ", parameters.Names)}");
         var isNumber = parameters.KindOf(index) == ParameterKind.Number;
         if (isNumber != sign.Length > 0)
-            throw line.Error(isNumber ? $"\"{name}\" is a number: compare it with one" : $"\"{name}\" is no number: write it alone or after \"not\"");
+            throw line.Error($"\"{name}\" is " + (isNumber ? "a number: compare it with one" : "no number: write it alone or after \"not\""));
         if (!isNumber)
             return new Test(index, 0f, Below: false, Equal: parts["not"].Success, Above: !parts["not"].Success);
         var value = float.Parse(parts["value"].Value, CultureInfo.InvariantCulture);

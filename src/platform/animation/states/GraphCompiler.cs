@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>Resolves the names in an animator's file. A faulty blend plays nothing and a faulty transition is left out; the rest works.</summary>
+/// <summary>
+/// Resolves the names in an animator's file. A faulty blend plays nothing and a faulty transition is left out; the rest works.
+/// </summary>
 internal sealed class GraphCompiler(ParameterTable parameters, DataNode? clipFile, DataCheck check)
 {
     private const string AnyState = "any";
@@ -29,11 +31,11 @@ internal sealed class GraphCompiler(ParameterTable parameters, DataNode? clipFil
     private GraphState CompileState(string name, int index, StateData state)
     {
         var clips = new List<StateClip>();
-        var tree = CompileMotion(state, 1f, null, false, clips);
+        var tree = content.Attempt(() => CompileMotion(state, 1f, null, false, clips)) ?? new BlendNode();
         return new GraphState(name, index, tree, [.. clips], OptionalNumber(state.speedBy));
     }
 
-    private BlendNode CompileMotion(MotionData motion, float speed, bool? loops, bool ownPace, List<StateClip> clips) => content.Attempt(() =>
+    private BlendNode CompileMotion(MotionData motion, float speed, bool? loops, bool ownPace, List<StateClip> clips)
     {
         (speed, loops) = (speed * motion.speed, motion.loop ?? loops);
         if (motion.clip is null)
@@ -43,7 +45,7 @@ internal sealed class GraphCompiler(ParameterTable parameters, DataNode? clipFil
         var clip = ClipReader.Read(motion.clip, clipFile);
         clips.Add(new StateClip(clip, speed, loops ?? clip.Loops, ownPace));
         return new BlendNode(clips.Count - 1);
-    }) ?? new BlendNode();
+    }
 
     private BlendNode CompileBlend(MotionData motion, Func<BlendEntryData, BlendNode> compileEntry)
     {
@@ -64,7 +66,7 @@ internal sealed class GraphCompiler(ParameterTable parameters, DataNode? clipFil
             var at = axes.Length == 1 ? new Vector2(place.AsNumber(), 0f) : new Vector2(place.AsNumbers(2));
             if (entries.Exists(other => other.At == at))
                 throw place.Error("two entries of the blend are at the same place");
-            entries.Add((at, compileEntry(entry)));
+            entries.Add((at, content.Attempt(() => compileEntry(entry)) ?? new BlendNode()));
         }
 
         return new BlendNode(axes, [.. entries]);

@@ -7,7 +7,9 @@ internal enum ParameterKind
     Trigger,
 }
 
-/// <summary>A graph's parameters. An animator keeps their values in an array of numbers, in this order; a set flag or trigger is 1.</summary>
+/// <summary>
+/// A graph's parameters. An animator keeps their values in an array of numbers, in this order; a set flag or trigger is 1.
+/// </summary>
 internal sealed class ParameterTable
 {
     public const int None = -1;

@@ -16,7 +16,6 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly GameWindow window;
     private readonly Speakers? speakers;
     private readonly InputDevices devices;
-    private readonly GuiRenderer gui;
 
     public DesktopHost(World world, GameWindow window, Speakers? speakers = null)
     {
@@ -25,7 +24,6 @@ internal sealed unsafe class DesktopHost : IDisposable
         this.speakers = speakers;
         devices = new InputDevices(window, world.Input);
         Renderer = new Renderer(window.Gl);
-        gui = new GuiRenderer(window.Gl, Renderer.TextureOf);
         Display = new WindowDisplay(window, world);
         world.Device = Hardware.Describe(window.Gl, devices.HasAccelerometer);
         world.Browser = link => SDL_OpenURL(link.AbsoluteUri);
@@ -80,12 +78,10 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         var (width, height) = window.PixelSize;
         Renderer.Draw(world, width, height);
-        gui.Draw(world.Gui.DrawList, width, height);
     }
 
     public void Dispose()
     {
-        gui.Dispose();
         Renderer.Dispose();
         devices.Dispose();
     }

@@ -27,7 +27,7 @@ public sealed class ProgramTests
     [Fact]
     public void Without_a_display_or_without_OpenGL_it_says_so_in_one_line()
     {
-        Assert.StartsWith("Vantrel needs a display", Refusal(videoDriver: "none"));
+        Assert.StartsWith("Vantrel needs a display", Refusal(videoDriver: OperatingSystem.IsLinux() ? null : "none"));
         Assert.StartsWith("Vantrel needs OpenGL 3.3", Refusal(videoDriver: "dummy"));
     }
 
@@ -43,14 +43,14 @@ public sealed class ProgramTests
         return started;
     }
 
-    private static string Refusal(string videoDriver)
+    private static string Refusal(string? videoDriver)
     {
         var data = Directory.CreateTempSubdirectory();
         string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName];
         using var program = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardError = true,
-            Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver },
+            Environment = { ["SDL_VIDEO_DRIVER"] = videoDriver, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
         })!;
         var lines = program.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         program.WaitForExit();

@@ -14,6 +14,7 @@ internal sealed unsafe class WindowDisplay
 
     private readonly GameWindow window;
     private readonly World world;
+    private (DisplayMode Wanted, DisplayMode Granted) lastSwitch;
     private ulong settledAt;
     private bool? focused;
     private bool minimised;
@@ -49,7 +50,8 @@ internal sealed unsafe class WindowDisplay
     /// <summary>Before a frame: grants what the game has asked for, and tells it what has changed.</summary>
     public void Update()
     {
-        if (world.Display.TakeRequest() is { } wanted)
+        // A mode that the screen could only come near is not tried again each time the game asks for it.
+        if (world.Display.TakeRequest() is { } wanted && (wanted, world.Display.Mode) != lastSwitch)
             Switch(wanted);
         ReadMode();
         FollowFocus();
@@ -76,6 +78,7 @@ internal sealed unsafe class WindowDisplay
         SDL_SyncWindow(window.Handle);
         settledAt = SDL_GetTicks() + SettleMilliseconds;
         ReadMode();
+        lastSwitch = (mode, world.Display.Mode);
     }
 
     private static Resolution PixelsOf(SDL_DisplayMode mode) => new((int)(mode.w * mode.pixel_density), (int)(mode.h * mode.pixel_density));

@@ -30,7 +30,11 @@ public static class Display
     public static bool FullScreen
     {
         get => State.Mode.FullScreen;
-        set => State.Request(State.WantedMode with { FullScreen = value });
+        set
+        {
+            if (value != FullScreen)
+                SetResolution(value ? ScreenResolution : State.WindowedSize, value);
+        }
     }
 
     public static DisplayOrientation Orientation

@@ -9,6 +9,8 @@ public sealed class DisplayState
     private const string HeightKey = "display.height";
     private const string FullScreenKey = "display.fullScreen";
 
+    private static readonly Resolution FirstSize = new(1280, 720);
+
     private readonly StoreState store;
     private DisplayMode? request;
 
@@ -27,9 +29,18 @@ public sealed class DisplayState
     /// <summary>What the screen offers, smallest first.</summary>
     public IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1024, 768), new(1280, 720), new(1920, 1080)];
 
-    internal DisplayMode Mode { get; set; } = new(new Resolution(1280, 720), FullScreen: false);
+    internal DisplayMode Mode
+    {
+        get;
+        set
+        {
+            field = value;
+            WindowedSize = value.FullScreen ? WindowedSize : value.Size;
+        }
+    } = new(FirstSize, FullScreen: false);
 
-    internal DisplayMode WantedMode => request ?? Mode;
+    /// <summary>The size that the window goes back to from full screen.</summary>
+    internal Resolution WindowedSize { get; private set; } = FirstSize;
 
     internal DisplayOrientation Orientation { get; set; }
 
@@ -44,7 +55,7 @@ public sealed class DisplayState
 
     internal void Request(DisplayMode mode)
     {
-        if (mode == WantedMode || mode.Size.Width <= 0 || mode.Size.Height <= 0)
+        if (mode == (request ?? Mode) || mode.Size.Width <= 0 || mode.Size.Height <= 0)
             return;
         request = mode;
         store.Set(WidthKey, mode.Size.Width);

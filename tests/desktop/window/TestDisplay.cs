@@ -64,7 +64,6 @@ internal static class TestDisplay
         server.BeginErrorReadLine();
         SetVariable("DISPLAY", $":{server.StandardOutput.ReadLine()}");
         SetVariable("SDL_VIDEO_DRIVER", "x11");
-        SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
 
         // The server ends with its last client, so this connection, never closed, ties it to the life of the tests.
         Assert.NotEqual(0, XOpenDisplay(0));

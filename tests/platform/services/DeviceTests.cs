@@ -18,8 +18,13 @@ public sealed class DeviceTests
             world.Step();
             Assert.Equal((1024, true), (Display.Width, Display.FullScreen));
         }
-        using (new TestWorld(options))
+        using (var world = new TestWorld(options))
+        {
             Assert.Equal((1024, 768, true), (Display.Width, Display.Height, Display.FullScreen));
+            Display.FullScreen = false;
+            world.Step();
+            Assert.Equal((1280, false), (Display.Width, Display.FullScreen));
+        }
         folder.Delete(recursive: true);
     }
 

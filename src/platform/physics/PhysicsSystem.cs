@@ -45,15 +45,6 @@ internal sealed class PhysicsSystem : IBroadPhaseFilter, IDisposable
         NarrowPhaseFilter = null,
     };
 
-    /// <summary>The solid colliders with no body that are in play, which is what paths are planned around.</summary>
-    public List<Collider> StillColliders(LayerSet layers)
-    {
-        var found = new List<Collider>();
-        Index.Search(new Aabb(new(float.MinValue), new(float.MaxValue)), layers.Bits, ColliderRoles.Still, found);
-        found.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
-        return found;
-    }
-
     /// <summary>Keeps parents before their children, since placing a parent moves them.</summary>
     public void AddLoose(PhysicsBody body)
     {

@@ -168,6 +168,56 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void Anything_may_be_changed_at_any_time_without_breaking_the_simulation()
+    {
+        using var world = Hills(bumps: 2);
+        var random = new Random(9);
+        var things = new SceneObject[24];
+        SceneObject Any() => things[random.Next(things.Length)];
+        SceneObject Make()
+        {
+            var made = At("Thing", random.Within(3) + Vector3.Up * 9);
+            made.Add<MeshVisual>().Shape = random.GetItems(Enum.GetValues<MeshShape>(), 1)[0];
+            Func<Collider>[] shapes =
+                [made.Add<BoxVolume>, made.Add<SphereVolume>, made.Add<CapsuleVolume>, made.Add<MeshVolume>, made.Add<CapsuleController>];
+            shapes[random.Next(shapes.Length)]();
+            made.Add<PhysicsBody>();
+            made.Add<Witness>();
+            return made;
+        }
+        Action<SceneObject, PhysicsBody, Collider>[] changes =
+        [
+            (thing, _, _) => thing.Active ^= true,
+            (thing, _, _) => thing.Destroy(),
+            (thing, _, _) => thing.Layer = random.Next(16),
+            (thing, _, _) => thing.Transform.LocalScale = Vector3.Round(random.Within(2)),
+            (thing, _, _) =>
+                thing.Transform.Parent = Any() is var other && !other.Transform.IsWithin(thing.Transform) ? other.Transform : null,
+            (thing, _, _) => thing.Add<SwingJoint>(),
+            (thing, _, _) => thing.Get<CapsuleController>()?.Move(random.Within(2)),
+            (thing, _, _) => At("Wheel", thing.Transform.Position + random.Within(1), parent: thing.Transform).Add<Wheel>().Spring = 50,
+            (_, body, _) => body.IsKinematic ^= true,
+            (_, body, _) => body.Enabled ^= true,
+            (_, body, _) => body.Locks = (BodyLocks)random.Next(64),
+            (_, body, _) => body.Position = random.Within(3) + Vector3.Up * 8,
+            (_, body, _) => body.AddImpulse(random.Within(20), body.Position),
+            (_, _, collider) => collider.IsTrigger ^= true,
+            (_, _, collider) => collider.Enabled ^= true,
+            (_, _, collider) => Physics.Ignore(collider, Any().Get<Collider>(), random.Next(2) == 0),
+        ];
+
+        for (var i = 0; i < 3000; i++)
+        {
+            for (var slot = 0; slot < things.Length; slot++)
+                things[slot] = things[slot].Exists() ? things[slot] : Make();
+            var thing = Any();
+            changes[random.Next(changes.Length)](thing, thing.Get<PhysicsBody>()!, thing.Get<Collider>()!);
+            Assert.All(Casts.OverlapSphere(Vector3.Zero, float.PositiveInfinity), collider => Assert.True(collider.IsLive));
+            world.Step(i % 2);
+        }
+    }
+
+    [Fact]
     public void The_same_start_gives_the_same_heap()
     {
         static Vector3[] Heap()
@@ -176,7 +226,8 @@ public sealed class BodyTests
             var random = new Random(2);
             var crates = Enumerable.Range(0, 40).Select(i => Crate(random.Within(1) + Vector3.Up * (10 + i))).ToArray();
             world.StepSeconds(5);
-            Assert.All(crates, crate => Assert.True(crate.Position.Y > world.Get<Landscape>("Land").HeightAt(crate.Position.X, crate.Position.Z)));
+            Assert.All(crates, crate =>
+                Assert.True(crate.Position.Y > world.Get<Landscape>("Land").HeightAt(crate.Position.X, crate.Position.Z)));
             return [.. crates.Select(crate => crate.Position)];
         }
 

@@ -80,7 +80,8 @@ public sealed class CapsuleTests
             Block(axis * -8, new Vector3(17) - axis * 16.98f, mesh: mesh);
         }
         for (var i = 0; i < 50; i++)
-            Block(random.Within(8) with { Y = -8 + random.NextSingle() * 4 }, random.Within(1.2f) + new Vector3(1.3f), Quaternion.Euler(random.Within(180)), mesh);
+            Block(random.Within(8) with { Y = -8 + random.NextSingle() * 4 }, random.Within(1.2f) + new Vector3(1.3f),
+                Quaternion.Euler(random.Within(180)), mesh);
         var walker = Walker(new(0, 3, 0));
         var travelled = 0f;
 

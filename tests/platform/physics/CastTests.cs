@@ -55,7 +55,8 @@ public sealed class CastTests
         {
             var origin = Vector3.Round(random.Within(250) * new Vector3(1, 0.02f, 1)) + Vector3.Up * 15;
             var direction = i % 4 == 0 ? Vector3.Down : random.Within(1) * new Vector3(1, 0.2f, i % 4 == 1 ? 0 : 1);
-            Assert.Equal(Casts.Ray(origin, direction, out var expected, layers: new LayerSet(2)), Casts.Ray(origin, direction, out var hit, layers: new LayerSet(1)));
+            Assert.Equal(Casts.Ray(origin, direction, out var expected, layers: new LayerSet(2)),
+                Casts.Ray(origin, direction, out var hit, layers: new LayerSet(1)));
             Near(expected.Point, hit.Point);
         }
     }
@@ -74,7 +75,8 @@ public sealed class CastTests
               children: { Door: { layer: Prop, components: { BoxVolume: {} } } }
             Wall: { position: [0, 0, 800], components: { BoxVolume: {} } }
             """);
-        static string? First(float length = float.PositiveInfinity, LayerSet? layers = null, bool triggers = true, Predicate<Collider>? filter = null) =>
+        static string? First(float length = float.PositiveInfinity, LayerSet? layers = null, bool triggers =
+            true, Predicate<Collider>? filter = null) =>
             Casts.Ray(Vector3.Zero, Vector3.Forward * 1e-6f, out var hit, length, layers, triggers, filter) ? hit.Owner.Name : null;
 
         Assert.Equal("Pond", First());
@@ -110,13 +112,13 @@ public sealed class CastTests
         Assert.Equal(new Aabb(new(7, -0.5f, -0.5f), new(9, 0.5f, 0.5f)), world.Get<Collider>("Hut").Bounds);
         Assert.True(Casts.Ray(Vector3.Zero, Vector3.Right, out var hit));
         Assert.Equal((7, Vector3.Left), (hit.Distance, hit.Normal));
-        Assert.Equal(3, world.World.Physics.StillColliders(LayerSet.All).Count);
-        foreach (var collider in world.World.Physics.StillColliders(LayerSet.All))
+        foreach (var collider in world["Hut"].GetAllBelow<Collider>().Append(world.Get<Collider>("Post")))
         {
             List<Vector3> corners = [];
             collider.AddTriangles(corners);
             Assert.NotEmpty(corners);
-            Assert.All(corners.Chunk(3), t => Assert.True(Vector3.Dot(Vector3.Cross(t[1] - t[0], t[2] - t[0]), t[0] - collider.Bounds.Centre) >= 0));
+            Assert.All(corners.Chunk(3), t =>
+                Assert.True(Vector3.Dot(Vector3.Cross(t[1] - t[0], t[2] - t[0]), t[0] - collider.Bounds.Centre) >= 0));
         }
     }
 
@@ -136,11 +138,13 @@ public sealed class CastTests
     {
         var (position, rotation, size) = (random.Within(12), Quaternion.Euler(random.Within(180)), random.Within(1.4f) + new Vector3(1.5f));
         if (kind < 2)
-            return new(Block(position, size, rotation, mesh: kind == 1), point => Vector3.Max(Vector3.Abs(point) - size / 2, Vector3.Zero).Length());
+            return new(Block(position, size, rotation, mesh: kind == 1), point =>
+                Vector3.Max(Vector3.Abs(point) - size / 2, Vector3.Zero).Length());
         var made = At("Round", position, rotation);
         made.Transform.LocalScale = new(size.X);
         return kind == 2
             ? new(made.Add<SphereVolume>(), point => point.Length() - size.X / 2)
-            : new(made.Add<CapsuleVolume>(), point => (point - Vector3.Up * Math.Clamp(point.Y, -size.X / 2, size.X / 2)).Length() - size.X / 2);
+            : new(made.Add<CapsuleVolume>(), point =>
+                (point - Vector3.Up * Math.Clamp(point.Y, -size.X / 2, size.X / 2)).Length() - size.X / 2);
     }
 }

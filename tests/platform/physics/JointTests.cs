@@ -15,7 +15,8 @@ public sealed class JointTests
     private static readonly (string, string) Leg = ("templates/leg.yaml", """
         extends: limb
         children:
-          Shin: { extends: limb, position: [0, -0.42, 0], components: { PhysicsBody: { mass: 3 }, SwingJoint: { bend: [0, 120], spread: 0, twist: 0 } } }
+          Shin: { extends: limb, position: [0, -0.42, 0], components: { PhysicsBody: { mass: 3 },
+            SwingJoint: { bend: [0, 120], spread: 0, twist: 0 } } }
         """);
 
     private const string Ragdoll = """
@@ -29,14 +30,16 @@ public sealed class JointTests
             Chest:
               layer: Ragdoll
               position: [0, 0.1, 0]
-              components: { PhysicsBody: { mass: 18 }, BoxVolume: { size: [0.36, 0.45, 0.22], centre: [0, 0.22, 0] }, SwingJoint: { axis: [0, 1, 0] } }
+              components: { PhysicsBody: { mass: 18 }, BoxVolume: { size: [0.36, 0.45, 0.22], centre: [0, 0.22, 0] },
+                SwingJoint: { axis: [0, 1, 0] } }
               children:
                 LeftArm: { extends: leg, position: [-0.26, 0.42, 0], scale: 0.75 }
                 RightArm: { extends: leg, position: [0.26, 0.42, 0], scale: 0.75 }
                 Head:
                   layer: Ragdoll
                   position: [0, 0.48, 0]
-                  components: { PhysicsBody: { mass: 5 }, SphereVolume: { radius: 0.11, centre: [0, 0.12, 0] }, SwingJoint: { axis: [0, 1, 0] } }
+                  components: { PhysicsBody: { mass: 5 }, SphereVolume: { radius: 0.11, centre: [0, 0.12, 0] },
+                    SwingJoint: { axis: [0, 1, 0] } }
         """;
 
     [Theory]
@@ -59,7 +62,8 @@ public sealed class JointTests
 
         for (var i = 1; i < bodies.Length; i++)
             Near(sockets[i], bodies[i].Transform.LocalPosition, 0.03f);
-        Assert.All(bodies, body => Assert.False(Casts.Line(body.CentreOfMass + Vector3.Up * 3, body.CentreOfMass + Vector3.Down * 0.03f, out _, new LayerSet(1))));
+        Assert.All(bodies, body =>
+            Assert.False(Casts.Line(body.CentreOfMass + Vector3.Up * 3, body.CentreOfMass + Vector3.Down * 0.03f, out _, new LayerSet(1))));
         Assert.All(bodies.Where(body => body.Name == "Shin"), shin => Assert.InRange(BendOf(shin.Transform), -6, 126));
     }
 
@@ -75,7 +79,8 @@ public sealed class JointTests
               rotation: 70
               components: { PhysicsBody: { isKinematic: true } }
               children:
-                Limb: { extends: limb, components: { PhysicsBody: { isKinematic: true, usesGravity: false }, SwingJoint: { spread: {{spread}}, twist: 0 } } }
+                Limb: { extends: limb, components: { PhysicsBody: { isKinematic: true, usesGravity: false },
+                  SwingJoint: { spread: {{spread}}, twist: 0 } } }
             """, Limb);
         var limb = world.Get<PhysicsBody>("Post/Limb");
         limb.Transform.LocalAngles = new(-60, 0, 0);

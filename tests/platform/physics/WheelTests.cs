@@ -7,7 +7,8 @@ public sealed class WheelTests
     [Theory]
     [InlineData(70, 1000, 200, 400, -1)]
     [InlineData(1200, 30_000, 3000, 400, -0.5f)]
-    public void A_car_accelerates_steers_brakes_and_reverses_upright_on_rough_ground(float mass, float spring, float damper, float torque, float shift)
+    public void A_car_accelerates_steers_brakes_and_reverses_upright_on_rough_ground(float mass, float spring, float damper, float torque,
+        float shift)
     {
         using var world = Hills(bumps: 1.5f);
         var (car, wheels) = Car(new(0, world.Get<Landscape>("Land").HeightAt(0, 0)!.Value + 1.5f, 0), mass, spring, damper);
@@ -17,7 +18,8 @@ public sealed class WheelTests
             for (var time = 0f; time < seconds; time += world.FrameSeconds)
             {
                 foreach (var (i, wheel) in wheels.Index())
-                    (wheel.MotorTorque, wheel.BrakeTorque, wheel.SteerAngle) = (car.Velocity.Length() < 15 ? motor : 0, brake, i < 2 ? steer : 0);
+                    (wheel.MotorTorque, wheel.BrakeTorque, wheel.SteerAngle) =
+                        (car.Velocity.Length() < 15 ? motor : 0, brake, i < 2 ? steer : 0);
                 world.Step();
                 Assert.True(car.Transform.Up.Y > 0.8f, $"Tipping after {time} s.");
             }

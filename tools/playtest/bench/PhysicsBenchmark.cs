@@ -22,9 +22,8 @@ internal sealed class PhysicsBenchmark : IBenchmark
         for (var i = 0; i < 500; i++)
             AddBox(bare, new Vector3(i % 10 * 2, i / 100 + 0.5f, i / 10 % 10 * 2), Vector3.One, loose: true);
 
-        var ours = Meter.Milliseconds(() => host.Step(), 20);
-        var theirs = Meter.Milliseconds(() => bare.Step(Clock.PhysicsStep, multiThread: false), 20);
-        return [("physics.step.ms", ours), ("physics.step.ratio", ours / theirs)];
+        var (ours, ratio) = Compare(() => host.Step(), () => bare.Step(Clock.PhysicsStep, multiThread: false));
+        return [("physics.step.ms", ours), ("physics.step.ratio", ratio)];
     }
 
     private static (string, double)[] Rays()
@@ -48,11 +47,11 @@ internal sealed class PhysicsBenchmark : IBenchmark
                 bare.DynamicTree.RayCast(ray.Origin, ray.Direction, null, null, out _, out _, out _);
         }
 
-        var ours = Meter.Milliseconds(CastOurs, 5);
+        var (ours, ratio) = Compare(CastOurs, CastTheirs);
         return
         [
             ("physics.ray.us", ours * 1000 / rays.Length),
-            ("physics.ray.ratio", ours / Meter.Milliseconds(CastTheirs, 5)),
+            ("physics.ray.ratio", ratio),
             ("physics.ray.alloc.bytes", Meter.Bytes(CastOurs, 5)),
         ];
     }
@@ -91,6 +90,15 @@ internal sealed class PhysicsBenchmark : IBenchmark
         return [("physics.crowd240.frame.ms", Meter.Milliseconds(Frame, 30)), ("physics.crowd240.alloc.bytes", Meter.Bytes(Frame, 100))];
     }
 
+    /// <summary>The two take turns and each keeps its best, so that neither a busy machine nor the compiler favours one.</summary>
+    private static (double Milliseconds, double Ratio) Compare(Action ours, Action theirs)
+    {
+        var turns =
+            Enumerable.Range(0, 5).Select(_ => (Ours: Meter.Milliseconds(ours, 3), Theirs: Meter.Milliseconds(theirs, 3))).ToArray();
+        var best = turns.Min(turn => turn.Ours);
+        return (best, best / turns.Min(turn => turn.Theirs));
+    }
+
     private static CapsuleController AddWalker(Vector3 feet)
     {
         var walker = SceneObject.Create("Walker").Add<CapsuleController>();
@@ -99,7 +107,8 @@ internal sealed class PhysicsBenchmark : IBenchmark
         for (var i = 0; i < HitBoxes; i++)
         {
             var limb = SceneObject.Create("Limb", walker.Transform).Add<CapsuleVolume>();
-            (limb.Owner.Layer, limb.Radius, limb.Height, limb.Centre) = (Layers.Index("HitBox"), 0.08f, 0.4f, new Vector3(0.2f, i * 0.16f, 0));
+            (limb.Owner.Layer, limb.Radius, limb.Height, limb.Centre) =
+                (Layers.Index("HitBox"), 0.08f, 0.4f, new Vector3(0.2f, i * 0.16f, 0));
         }
 
         return walker;

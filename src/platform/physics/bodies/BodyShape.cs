@@ -30,7 +30,8 @@ internal sealed class BodyShape : RigidBodyShape
     public int Layer { get; }
 
     /// <summary>Whether a collider that the solver does not move is in this shape's way, their layers aside.</summary>
-    public Predicate<Collider> IsStoppedBy => field ??= other => other.Minds(Collider) && (other.Body is null || !Body.IsJoinedTo(other.Body));
+    public Predicate<Collider> IsStoppedBy => field ??= other =>
+        other.Minds(Collider) && (other.Body is null || !Body.IsJoinedTo(other.Body));
 
     /// <summary>The shape itself; for a hull, the box around it.</summary>
     public ref readonly Convex Piece => ref piece;
@@ -50,7 +51,8 @@ internal sealed class BodyShape : RigidBodyShape
             return;
         piece = volume.Piece.Shifted(-Body.Transform.Position).Turned(Quaternion.Conjugate(Body.Transform.Rotation)).Shifted(-centreOfMass);
         if (piece.Kind == ConvexKind.Box)
-            piece = Convex.Box(piece.A, Vector3.Max(piece.B, new(Thinnest)), volume.Owner == Body.Owner ? Quaternion.Identity : piece.Rotation);
+            piece = Convex.Box(piece.A, Vector3.Max(piece.B, new(Thinnest)),
+                volume.Owner == Body.Owner ? Quaternion.Identity : piece.Rotation);
     }
 
     public void Shift(Vector3 by) => (piece, hullShift) = (piece.Shifted(by), hullShift + by);

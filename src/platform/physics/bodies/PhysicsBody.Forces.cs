@@ -1,6 +1,7 @@
 namespace Vantrel.Platform;
 
-// Vectors are in the world's axes. A force or torque acts through the next physics step, an impulse at once; a kinematic body feels neither.
+// Vectors are in the world's axes. A force or torque acts through the next physics step, an impulse at once; a kinematic body feels
+// neither.
 public sealed partial class PhysicsBody
 {
     private Vector3 force, torque;

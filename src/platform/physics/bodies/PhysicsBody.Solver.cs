@@ -114,7 +114,8 @@ public sealed partial class PhysicsBody
         if (blend >= 1)
             Transform.SetPose(current.Position, current.Rotation);
         else
-            Transform.SetPose(Vector3.Lerp(previous.Position, current.Position, blend), Quaternion.Lerp(previous.Rotation, current.Rotation, blend));
+            Transform.SetPose(Vector3.Lerp(previous.Position, current.Position, blend),
+                Quaternion.Lerp(previous.Rotation, current.Rotation, blend));
         shown = TransformPose;
         wasMoving = previous != current;
     }
@@ -231,8 +232,9 @@ public sealed partial class PhysicsBody
     }
 
     private MotionAxes AllowedMotion() =>
-        Unless(BodyLocks.MoveX, MotionAxes.LinearX) | Unless(BodyLocks.MoveY, MotionAxes.LinearY) | Unless(BodyLocks.MoveZ, MotionAxes.LinearZ)
-        | Unless(BodyLocks.TurnX, MotionAxes.AngularX) | Unless(BodyLocks.TurnY, MotionAxes.AngularY) | Unless(BodyLocks.TurnZ, MotionAxes.AngularZ);
+        Unless(BodyLocks.MoveX, MotionAxes.LinearX) | Unless(BodyLocks.TurnX, MotionAxes.AngularX)
+        | Unless(BodyLocks.MoveY, MotionAxes.LinearY) | Unless(BodyLocks.TurnY, MotionAxes.AngularY)
+        | Unless(BodyLocks.MoveZ, MotionAxes.LinearZ) | Unless(BodyLocks.TurnZ, MotionAxes.AngularZ);
 
     private MotionAxes Unless(BodyLocks locked, MotionAxes axis) => (Locks & locked) == 0 ? axis : MotionAxes.None;
 }

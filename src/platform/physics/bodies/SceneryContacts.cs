@@ -87,7 +87,9 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
         }
     }
 
-    /// <summary>Takes a body that a step carried through a surface back to it. It keeps its speed, and strikes it in the next step.</summary>
+    /// <summary>
+    /// Takes a body that a step carried through a surface back to it. It keeps its speed, and strikes it in the next step.
+    /// </summary>
     public void StopTunnelling(PhysicsBody body)
     {
         if (body.Solid is not { IsActive: true } solid)
@@ -132,7 +134,8 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
     /// <summary>The solver pushes out in proportion to the depth, so limiting the depth that it hears of limits the speed.</summary>
     private float DeepestReported(PhysicsBody body) =>
         ContactData.Contact.AllowedPenetration
-        + MathF.Max(body.MaxDepenetrationVelocity, SlowestEscape) * Clock.PhysicsStep / physics.Solver.SubstepCount / ContactData.Contact.BiasFactor;
+        + MathF.Max(body.MaxDepenetrationVelocity, SlowestEscape) * Clock.PhysicsStep / physics.Solver.SubstepCount
+            / ContactData.Contact.BiasFactor;
 
     private RigidBody AnchorOf(IndexEntry entry)
     {

@@ -109,7 +109,8 @@ public sealed class Wheel : Collider
         // From the top of the tyre, so that a hard landing cannot put the start of the ray under the ground.
         var up = body.Transform.Up;
         var (reach, layers) = (2 * Radius + Travel, World.Physics.Rules.Meeting(body.Owner.Layer));
-        var found = World.Physics.Queries.Ray(Transform.Position + up * Radius, -up, reach, layers, ColliderRoles.Solid, CanStandOn, out var hit);
+        var found =
+            World.Physics.Queries.Ray(Transform.Position + up * Radius, -up, reach, layers, ColliderRoles.Solid, CanStandOn, out var hit);
         Ground = found ? hit : null;
         if (!found)
         {
@@ -122,7 +123,9 @@ public sealed class Wheel : Collider
         body.Support(hit.Normal * load + Traction(body, hit, velocity, load), hit.Point);
     }
 
-    /// <summary>The force that, with the other wheels' like it, changes the body's speed at a point by one metre a second in a step.</summary>
+    /// <summary>
+    /// The force that, with the other wheels' like it, changes the body's speed at a point by one metre a second in a step.
+    /// </summary>
     private static float Stiffness(PhysicsBody body, Vector3 point, Vector3 direction) =>
         body.MassAt(point, direction) / body.Wheels.Count / Clock.PhysicsStep;
 
@@ -152,7 +155,9 @@ public sealed class Wheel : Collider
         return forward * along + side * across;
     }
 
-    /// <summary>What stops the tyre along a direction, and also bears its share of the slope, so that a parked car does not creep.</summary>
+    /// <summary>
+    /// What stops the tyre along a direction, and also bears its share of the slope, so that a parked car does not creep.
+    /// </summary>
     private static float ForceToHold(PhysicsBody body, in CastHit hit, Vector3 velocity, float load, Vector3 direction) =>
         load * direction.Y / MathF.Max(hit.Normal.Y, 0.5f) - Vector3.Dot(velocity, direction) * Stiffness(body, hit.Point, direction);
 

@@ -235,7 +235,8 @@ internal sealed class CapsuleMove
         if (touch.Normal.Y <= 0 || touch.Point.Y - FootHeight > stepOffset + StepSlack)
             return false;
 
-        var ray = new RayTest(touch.Point - Level(touch.Normal) * GroundProbe / 2 + Vector3.UnitY * GroundProbe, -Vector3.UnitY, GroundProbe * 2);
+        var ray = new RayTest(touch.Point - Level(touch.Normal) * GroundProbe / 2 + Vector3.UnitY * GroundProbe, -Vector3.UnitY,
+            GroundProbe * 2);
         foreach (ref readonly var obstacle in CollectionsMarshal.AsSpan(obstacles))
             ray.Meets(obstacle.Piece);
         return ray.Normal.Normalized.Y >= walkableRise;

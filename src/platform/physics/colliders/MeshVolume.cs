@@ -72,7 +72,8 @@ public sealed class MeshVolume : Collider
                 Vector3.Transform(ray.Origin, part.FromWorld), Vector3.TransformNormal(ray.Direction, part.FromWorld), ray.Length);
             if (!part.Tree.Meets(ref local))
                 continue;
-            (ray.Length, ray.Normal) = (local.Length, Vector3.TransformNormal(Vector3.Normalize(local.Normal), Matrix4x4.Transpose(part.FromWorld)));
+            (ray.Length, ray.Normal) =
+                (local.Length, Vector3.TransformNormal(Vector3.Normalize(local.Normal), Matrix4x4.Transpose(part.FromWorld)));
             met = true;
         }
 
@@ -111,7 +112,8 @@ public sealed class MeshVolume : Collider
     }
 
     private static Matrix4x4 LocalMatrix(Transform node) =>
-        Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition);
+        Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation)
+            * Matrix4x4.CreateTranslation(node.LocalPosition);
 
     private static void AddPart(List<Part> found, Mesh mesh, Matrix4x4 toObject)
     {

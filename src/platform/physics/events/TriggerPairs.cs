@@ -23,7 +23,8 @@ internal sealed class TriggerPairs(PhysicsSystem physics)
 
         foreach (var pair in earlier)
         {
-            if (!keys.Contains(pair.Key) && PhysicsCallbacks.IsInPlay(pair.Trigger.Collider) && PhysicsCallbacks.IsInPlay(pair.Other.Collider))
+            if (!keys.Contains(pair.Key) && PhysicsCallbacks.IsInPlay(pair.Trigger.Collider)
+                && PhysicsCallbacks.IsInPlay(pair.Other.Collider))
                 Report(pair, static (component, other) => component.OnTriggerExit(other));
         }
 

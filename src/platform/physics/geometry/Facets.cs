@@ -27,7 +27,8 @@ internal static class Facets
         }
     }
 
-    private static Vector3 HalfEdge(in Convex box, int axis) => Vector3.Transform(Vector3.Zero.WithElement(axis % 3, box.B[axis % 3]), box.Rotation);
+    private static Vector3 HalfEdge(in Convex box, int axis) =>
+        Vector3.Transform(Vector3.Zero.WithElement(axis % 3, box.B[axis % 3]), box.Rotation);
 
     private static void AddCapsule(Convex capsule, List<Vector3> corners)
     {

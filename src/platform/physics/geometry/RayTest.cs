@@ -13,7 +13,8 @@ internal struct RayTest(Vector3 origin, Vector3 direction, float length)
     /// <summary>The normal at the hit, of any length.</summary>
     public Vector3 Normal;
 
-    public readonly bool Crosses(Vector3 min, Vector3 max, out float enter) => Boxes.Crosses(min, max, Origin, Reciprocal, Length, out enter);
+    public readonly bool Crosses(Vector3 min, Vector3 max, out float enter) =>
+        Boxes.Crosses(min, max, Origin, Reciprocal, Length, out enter);
 
     public bool Meets(in Convex piece) => piece.Kind switch
     {

@@ -6,7 +6,9 @@ internal sealed class TriangleTree
     private const int LeafSize = 4;
     private const int MaxDepth = 64;
 
-    /// <summary>A leaf holds <c>Count</c> triangles from <c>First</c>; a branch has none, and its children are next and at <c>First</c>.</summary>
+    /// <summary>
+    /// A leaf holds <c>Count</c> triangles from <c>First</c>; a branch has none, and its children are next and at <c>First</c>.
+    /// </summary>
     private readonly record struct Node(Aabb Box, int First, int Count);
 
     private readonly record struct Face(Vector3 A, Vector3 B, Vector3 C);

@@ -42,7 +42,7 @@ public static class Casts
 
     /// <summary>Replaces a list's content with the colliders that touch a sphere, each once.</summary>
     public static void OverlapSphere(Vector3 centre, float radius, List<Collider> found, LayerSet? layers = null, bool triggers = true) =>
-        Queries.Overlap(Convex.Capsule(centre, centre, radius), Bits(layers), Roles(triggers), found);
+        Queries.Overlap(Convex.Capsule(centre, centre, MathF.Min(radius, ShapeQueries.Farthest)), Bits(layers), Roles(triggers), found);
 
     /// <summary>Whether any collider touches the capsule whose end spheres are centred on two points.</summary>
     public static bool AnyInCapsule(Vector3 from, Vector3 to, float radius, LayerSet? layers = null, bool triggers = true) =>

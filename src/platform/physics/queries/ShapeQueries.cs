@@ -7,13 +7,16 @@ internal sealed class ShapeQueries(ColliderIndex index)
 {
     /// <summary>Metres of a sphere's way that are looked at together; a long slanting way has a huge box around it.</summary>
     private const float Stride = 8;
-    private const float FarthestSweep = 1e5f;
+
+    /// <summary>Metres that stand in for an endless sweep or radius.</summary>
+    public const float Farthest = 1e5f;
 
     private readonly List<Collider> nearby = [];
     private readonly List<Convex> pieces = [];
     private readonly List<Convex> otherPieces = [];
 
-    public bool Ray(Vector3 origin, Vector3 direction, float length, int layers, ColliderRoles roles, Predicate<Collider>? filter, out CastHit hit)
+    public bool Ray(Vector3 origin, Vector3 direction, float length, int layers, ColliderRoles roles, Predicate<Collider>? filter,
+        out CastHit hit)
     {
         hit = default;
         if (!IsWay(origin, ref direction, length))
@@ -31,7 +34,7 @@ internal sealed class ShapeQueries(ColliderIndex index)
         hit = default;
         if (!IsWay(origin, ref direction, length) || !float.IsFinite(radius))
             return false;
-        length = MathF.Min(length, FarthestSweep);
+        length = MathF.Min(length, Farthest);
         var sphere = Convex.Capsule(origin, origin, MathF.Max(radius, 0));
         var reciprocal = Boxes.Reciprocal(direction);
         index.Search(Boxes.Swept(sphere.Bounds, direction * length), layers, roles, nearby);

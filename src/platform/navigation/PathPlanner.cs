@@ -6,7 +6,7 @@ namespace Vantrel.Platform;
 /// Plans routes over the level's ground and tells where to steer. It never moves its object: its owner writes
 /// <see cref="Position"/> each frame. A plan is made at once, so none is ever pending.
 /// </summary>
-public sealed class PathPlanner : Component
+public sealed class PathPlanner : Component, IChecked
 {
     // In radii of the mesh's body.
     private const float CornerReach = 0.6f;
@@ -93,6 +93,12 @@ public sealed class PathPlanner : Component
     {
         (destination, plannedOn) = (null, null);
         route.Clear();
+    }
+
+    void IChecked.Check(DataCheck check)
+    {
+        if (!(stoppingDistance > 0f))
+            check.Error("the stopping distance must be above 0, or the body never arrives", nameof(stoppingDistance));
     }
 
     // Placing waits for the first question, so that a level in which nobody asks bakes nothing.

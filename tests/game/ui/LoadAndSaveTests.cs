@@ -110,6 +110,21 @@ public class LoadAndSaveTests
         Assert.Equal(isSaved, KeyValueStore.Has("resumeQuestNumber"));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void The_player_is_told_of_a_save_only_when_it_was_written(int savedNumber, bool isWritten)
+    {
+        using var rig = new MenuRig(QuestCampaign).InLevel();
+        AfterFirstQuest().playerGUI.infoTextGUI = rig.World.Get<HudText>("Info");
+        rig.Press("Cancel");
+        Game.resumeQuestNumber = savedNumber;
+
+        rig.Screen.Click("Save Game");
+
+        Assert.Equal((isWritten, isWritten), (KeyValueStore.Has("resumeQuestNumber"), rig.Screen.Sees("Game Saved")));
+    }
+
     private static Player AfterFirstQuest()
     {
         var quest = Game.levels[0].quests[GameStatus.currQuestIndex = 0];

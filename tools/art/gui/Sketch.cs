@@ -60,12 +60,6 @@ internal sealed class Sketch(SKCanvas canvas, float width, float height)
         return Draw(Slab(0, 0, width, height), new SKPaint { Shader = shader });
     }
 
-    public Sketch Soft(SKColor colour, float blur, string shape)
-    {
-        using var filter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        return Draw(shape, new SKPaint { Color = colour, MaskFilter = filter });
-    }
-
     /// <summary>Draws with the origin moved to a point, then scaled and turned clockwise.</summary>
     public Sketch At(float x, float y, float scale, float degrees, Action<Sketch> draw)
     {

@@ -20,7 +20,7 @@ internal sealed class Title : IAssetSet
 
     public void Make(Output output)
     {
-        Save(output, "title", 720, 180, 2, s => s.Soft(Night.Faded(0.35f), 14, Slab(50, 40, 620, 100, 30)).Rimmed(3, Lettering));
+        Save(output, "title", 720, 180, 2, s => s.Rimmed(3.5f, Lettering));
         Save(output, "badge", 100, 100, 1.28f, Badge);
     }
 

@@ -74,7 +74,8 @@ internal sealed class EffectPictures : IAssetSet
     private static Vector2 Towards(float halfTurns) => new(float.CosPi(halfTurns), float.SinPi(halfTurns));
 
     private static float Wedge(Vector2 point, float size) =>
-        Enumerable.Range(0, 5).Max(i => Vector2.Dot(point, Towards(i * 0.4f + 0.08f * Noise.Hash(i))) - size * (1 + 0.2f * Noise.Hash(i, 1)));
+        Enumerable.Range(0, 5)
+            .Max(i => Vector2.Dot(point, Towards(i * 0.4f + 0.08f * Noise.Hash(i))) - size * (1 + 0.2f * Noise.Hash(i, 1)));
 
     private static float Flame(Vector2 p) =>
         new Vector2((p.X + 0.14f * MathF.Sin(p.Y * 4)) / MathF.Max(0.05f, 0.6f - 0.45f * p.Y), p.Y).Length() - 0.97f;
@@ -89,7 +90,8 @@ internal sealed class EffectPictures : IAssetSet
     }
 
     private static (float, float) Bubble(Vector2 p) =>
-        (1, Inside(p.Length() - 0.92f) * (0.12f + MathF.Pow(p.Length(), 5)) + Inside((p - new Vector2(-0.35f, 0.38f)).Length() - 0.18f, 0.1f));
+        (1, Inside(p.Length() - 0.92f) * (0.12f + MathF.Pow(p.Length(), 5))
+            + Inside((p - new Vector2(-0.35f, 0.38f)).Length() - 0.18f, 0.1f));
 
     private static (float, float) Hole(Vector2 p, float reach, float rim) =>
         (float.Lerp(rim, 0.05f, Inside(p.Length() - 0.33f, 0.1f)), Inside(p.Length() - reach, 0.12f));

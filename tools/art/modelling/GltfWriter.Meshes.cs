@@ -53,7 +53,8 @@ internal sealed partial class GltfWriter
     {
         var faces = node.Shape!.Where(face => face.Area > SmallestFace).ToList();
         var joints = JointsMoving(faces);
-        JsonArray primitives = [.. faces.GroupBy(MaterialOf).OrderBy(group => group.Key.Finish).Select(group => DescribePrimitive(group, joints))];
+        JsonArray primitives =
+            [.. faces.GroupBy(MaterialOf).OrderBy(group => group.Key.Finish).Select(group => DescribePrimitive(group, joints))];
         json["mesh"] = meshes.Count;
         meshes.Add(new JsonObject { ["name"] = node.Name, ["primitives"] = primitives });
         if (joints.Count > 0)
@@ -96,7 +97,8 @@ internal sealed partial class GltfWriter
         {
             var bindings = vertices.ConvertAll(vertex => Simplified(vertex.Corner.Binding));
             attributes["JOINTS_0"] = buffer.Joints([.. bindings.Select(binding => JointsOf(binding, joints))]);
-            attributes["WEIGHTS_0"] = buffer.Attribute([.. bindings.Select(binding => new Vector4(1 - binding.Share, binding.Share, 0, 0))]);
+            attributes["WEIGHTS_0"] =
+                buffer.Attribute([.. bindings.Select(binding => new Vector4(1 - binding.Share, binding.Share, 0, 0))]);
         }
 
         if (!materials.Contains(faces.Key))

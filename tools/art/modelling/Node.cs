@@ -12,7 +12,8 @@ internal sealed record Node(string Name, Shape? Shape = null, Vector3 Position =
 
     public IReadOnlyList<Node> Children { get; init; } = [];
 
-    public Matrix4x4 Local => Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+    public Matrix4x4 Local =>
+        Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
 
     /// <summary>An empty node that marks a place.</summary>
     public static Node Marker(string name, float x, float y, float z) => new(name, null, new Vector3(x, y, z));

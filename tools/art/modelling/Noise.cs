@@ -40,5 +40,6 @@ internal static class Noise
         return sum / total;
     }
 
-    public static Vector3 Offset(Vector3 point, int seed = 0) => new(Smooth(point, seed), Smooth(point, seed + 31), Smooth(point, seed + 67));
+    public static Vector3 Offset(Vector3 point, int seed = 0) =>
+        new(Smooth(point, seed), Smooth(point, seed + 31), Smooth(point, seed + 67));
 }

@@ -3,7 +3,9 @@ namespace Vantrel.Art;
 /// <summary>Turns a field that is negative inside solid matter into faces, with one corner in each cell that the surface crosses.</summary>
 internal static class Sculpture
 {
-    /// <summary>Cells are centred on <paramref name="low"/> and <paramref name="high"/>, so a surface that runs out ends exactly there.</summary>
+    /// <summary>
+    /// Cells are centred on <paramref name="low"/> and <paramref name="high"/>, so a surface that runs out ends exactly there.
+    /// </summary>
     public static Shape Carve(Vector3 low, Vector3 high, float cell, Paint paint, Func<Vector3, float> field)
     {
         var samples = new Dictionary<Vector3, float>();

@@ -82,7 +82,8 @@ internal sealed class Shape() : IEnumerable<Face>
     }));
 
     /// <summary>Paints corner by corner, for gradients.</summary>
-    public Shape Tinted(Func<Vector3, Paint, Paint> choose) => With(corner => corner with { Paint = choose(corner.Position, corner.Paint) });
+    public Shape Tinted(Func<Vector3, Paint, Paint> choose) =>
+        With(corner => corner with { Paint = choose(corner.Position, corner.Paint) });
 
     /// <summary>Makes each face a little lighter or darker than its neighbours.</summary>
     public Shape Mottled(float amount, int seed = 0) => new(faces.Select(face =>

@@ -113,7 +113,9 @@ internal static class Solids
         return front.BothEnds() + Loft(paint, [Rim(-thickness / 2), Rim(thickness / 2)], capped: false);
     }
 
-    /// <summary>Skins rings of equal length. Each runs anticlockwise as seen from the next, as <see cref="Ring"/> does from above.</summary>
+    /// <summary>
+    /// Skins rings of equal length. Each runs anticlockwise as seen from the next, as <see cref="Ring"/> does from above.
+    /// </summary>
     public static Shape Loft(Paint paint, IReadOnlyList<Vector3[]> rings, bool capped = true)
     {
         var count = rings[0].Length;
@@ -130,7 +132,8 @@ internal static class Solids
 
     /// <summary>A level ellipse for a loft, with a flat side to the front.</summary>
     public static Vector3[] Ring(float radiusX, float radiusZ, float y, int sides = 8, float z = 0) =>
-        [.. Enumerable.Range(0, sides).Select(i => (2 * i + 1f) / sides).Select(a => V(float.SinPi(a) * radiusX, y, z + float.CosPi(a) * radiusZ))];
+        [.. Enumerable.Range(0, sides).Select(i => (2 * i + 1f) / sides)
+            .Select(a => V(float.SinPi(a) * radiusX, y, z + float.CosPi(a) * radiusZ))];
 
     /// <summary>A level rectangle for a loft: four points, or eight with cut corners.</summary>
     public static Vector3[] Oblong(float width, float depth, float y, float cut = 0, float z = 0)

@@ -22,8 +22,8 @@ internal static class Carpentry
     {
         var count = (int)MathF.Round(depth / 0.33f);
         var step = depth / count;
-        var planks = Shape.Many(count, i => Box(width + 0.06f * Noise.Hash(i), 0.08f, step - 0.02f, paint)
-            .Varied(i).At(0, -0.04f, (i + 0.5f) * step - depth / 2));
+        var planks = Shape.Many(count,
+            i => Box(width + 0.06f * Noise.Hash(i), 0.08f, step - 0.02f, paint).Varied(i).At(0, -0.04f, (i + 0.5f) * step - depth / 2));
         var joists = Box(width - 0.15f, 0.14f, depth - 0.05f, paint.Shaded(0.35f)).At(0, -0.13f, 0);
         return new Structure(planks + joists, Box(width, 0.2f, depth, paint).At(0, -0.1f, 0));
     }
@@ -40,7 +40,8 @@ internal static class Carpentry
             return Box(width, thickness, StepRun, paint, 0.015f).Varied(i, 0.1f).At(0, top - thickness / 2, (i + 0.5f) * StepRun);
         });
         var strings = Profile(0.1f, paint.Shaded(0.6f), (0, height + 0.03f), (run + 0.1f, 0), (run + 0.1f, -0.3f), (0, height - 0.35f));
-        var ramp = Profile(width, paint, (0, height), (run + 0.3f, -0.3f * height / run), (open ? run - 0.3f : 0, -0.3f), (0, height - 0.3f));
+        var ramp =
+            Profile(width, paint, (0, height), (run + 0.3f, -0.3f * height / run), (open ? run - 0.3f : 0, -0.3f), (0, height - 0.3f));
         return new Structure(treads + strings.At(width / 2, 0, 0).BothSides(), ramp);
     }
 
@@ -57,7 +58,8 @@ internal static class Carpentry
     }
 
     /// <summary>A ladder that stands on the origin and is climbed from +z.</summary>
-    public static Shape Ladder(float height, Paint paint) => Block(0.07f, height + 0.9f, 0.09f, paint.Shaded(0.7f)).At(0.36f, 0, 0).BothSides()
+    public static Shape Ladder(float height, Paint paint) =>
+        Block(0.07f, height + 0.9f, 0.09f, paint.Shaded(0.7f)).At(0.36f, 0, 0).BothSides()
         + Shape.Many((int)(height / 0.3f), i => Rod(V(-0.36f, 0, 0), V(0.36f, 0, 0), 0.028f, paint, 5).At(0, height - i * 0.3f - 0.05f, 0));
 
     /// <summary>Shaggy layers of straw over a ring of eaves, closing in on a ridge along x.</summary>
@@ -90,9 +92,10 @@ internal static class Carpentry
         var columns = (int)(width / 0.45f);
         var (step, run) = (width / columns, slope / courses);
         var tile = Sheet(2, 1, paint, (x, z) => V((x - 1) * step / 2, (x == 1 ? 0.08f : 0) + 0.09f * (1 - z), (1 - z) * run * 1.06f))
-            + Polygon(paint.Shaded(0.5f), V(-step / 2, 0, run), V(step / 2, 0, run), V(step / 2, 0.09f, run * 1.06f), V(0, 0.17f, run * 1.06f),
-                V(-step / 2, 0.09f, run * 1.06f));
-        var tiles = Shape.Many(columns * courses, i => tile.Varied(i, 0.16f).At((i % columns + 0.5f) * step - width / 2, 0, i / columns * run));
+            + Polygon(paint.Shaded(0.5f), V(-step / 2, 0, run), V(step / 2, 0, run), V(step / 2, 0.09f, run * 1.06f),
+                V(0, 0.17f, run * 1.06f), V(-step / 2, 0.09f, run * 1.06f));
+        var tiles =
+            Shape.Many(columns * courses, i => tile.Varied(i, 0.16f).At((i % columns + 0.5f) * step - width / 2, 0, i / columns * run));
         var side = Firm(Box(width, 0.12f, slope, WoodDark).At(0, -0.05f, slope / 2)) + tiles;
         return side.Turned(float.RadiansToDegrees(MathF.Atan2(height, depth / 2)), 0, 0).At(0, height, 0).BothEnds()
             + Rod(V(-width / 2, height + 0.04f, 0), V(width / 2, height + 0.04f, 0), 0.15f, paint.Shaded(0.75f));
@@ -109,7 +112,8 @@ internal static class Carpentry
         return Shape.Many(count, i =>
         {
             float X(int edge, float lean) => Math.Clamp((edge + lean) / (count - 1), 0, 1) * width - width / 2;
-            return Polygon(i % 2 == 0 ? Yellow : Black, V(X(i, -1), 0, 0), V(X(i + 1, -1), 0, 0), V(X(i + 1, 0), height, 0), V(X(i, 0), height, 0));
+            return Polygon(i % 2 == 0 ? Yellow : Black, V(X(i, -1), 0, 0), V(X(i + 1, -1), 0, 0), V(X(i + 1, 0), height, 0),
+                V(X(i, 0), height, 0));
         });
     }
 }

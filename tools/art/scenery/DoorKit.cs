@@ -18,14 +18,15 @@ internal sealed class DoorKit() : ModelKit("doors")
         Single("door-yellow", Armoured(Width, Yellow)),
         Single("door-blue", Armoured(Width, Blue)),
         Single("door-cell", Barred(Width, Height)),
-        Double("door-double", Armoured(Width, SteelDark), Width, new Wall(4, 3.4f, new Opening(0, 2 * Width, 0, Height)).Masonry(0.5f, Concrete)),
-        Double("gate", Barred(3, 3) + Box(2.8f, 1, 0.07f, Olive).At(-1.5f, 0.6f, 0) + Carpentry.Stripes(2.8f, 0.3f).At(0, 1.1f, 0.04f).Around(2).At(-1.5f, 0, 0),
+        Double("door-double", Armoured(Width, SteelDark), Width,
+            new Wall(4, 3.4f, new Opening(0, 2 * Width, 0, Height)).Masonry(0.5f, Concrete)),
+        Double("gate", Barred(3, 3) + Box(2.8f, 1, 0.07f, Olive).At(-1.5f, 0.6f, 0)
+            + Carpentry.Stripes(2.8f, 0.3f).At(0, 1.1f, 0.04f).Around(2).At(-1.5f, 0, 0),
             3, Gateway()),
         Double("gate-wood", Planked(2, 2.8f, Wood), 2,
             Firm(Cylinder(0.24f, 4.8f, WoodDark).At(2.24f, -0.6f, 0).BothSides()) + Rod(V(-3, 3.7f, 0), V(3, 3.7f, 0), 0.18f, WoodDark)),
-        new("doorway-wall", new Wall(4, 3.4f, Opening.Door()).Masonry(0.5f, Concrete) + new Wall(4, 3.4f, Opening.Door()).Frames(0.6f, ConcreteDark)),
-        new("card-reader", Box(0.24f, 0.36f, 0.08f, Gunmetal, 0.02f) + Box(0.16f, 0.08f, 0.09f, GreenGlow).At(0, 0.09f, 0)
-            + Box(0.035f, 0.035f, 0.1f, Steel).Row(3, 0.055f, 0, 0).Row(3, 0, 0.055f, 0).At(0, -0.06f, 0)),
+        new("doorway-wall", DoorwayWall()),
+        new("card-reader", CardReader()),
     ];
 
     private static KitModel Single(string name, Shape leaf) => new(name, new Shape(), Hinged("L", leaf, Width / 2));
@@ -53,7 +54,15 @@ internal sealed class DoorKit() : ModelKit("doors")
             + Block(0.1f, height, 0.1f, SteelDark).Row(2, width - 0.1f, 0, 0)
             + Box(width, 0.1f, 0.09f, SteelDark).Row(3, 0, height / 2 - 0.08f, 0).At(0, height / 2, 0)).At(-width / 2, 0, 0);
 
-    private static Structure Gateway() => (Firm(Block(1, 5.8f, 1, Concrete, 0.08f).At(3.5f, -1, 0).Dimmed(0, 4))
-        + Box(0.3f, 0.2f, 1.2f, LampGlow).At(3.5f, 3.6f, 0)).BothSides()
-        + Firm(Box(8.3f, 0.8f, 0.7f, OliveDark, 0.06f).At(0, 4.7f, 0)) + SignKit.Emblem().Scaled(0.7f, 0.7f, 1).At(0, 4.75f, 0.35f).Around(2);
+    private static Structure Gateway() =>
+        (Firm(Block(1, 5.8f, 1, Concrete, 0.08f).At(3.5f, -1, 0).Dimmed(0, 4)) + Box(0.3f, 0.2f, 1.2f, LampGlow).At(3.5f, 3.6f, 0))
+            .BothSides()
+            + Firm(Box(8.3f, 0.8f, 0.7f, OliveDark, 0.06f).At(0, 4.7f, 0))
+            + SignKit.Emblem().Scaled(0.7f, 0.7f, 1).At(0, 4.75f, 0.35f).Around(2);
+
+    private static Structure DoorwayWall() =>
+        new Wall(4, 3.4f, Opening.Door()).Masonry(0.5f, Concrete) + new Wall(4, 3.4f, Opening.Door()).Frames(0.6f, ConcreteDark);
+
+    private static Shape CardReader() => Box(0.24f, 0.36f, 0.08f, Gunmetal, 0.02f) + Box(0.16f, 0.08f, 0.09f, GreenGlow).At(0, 0.09f, 0)
+        + Box(0.035f, 0.035f, 0.1f, Steel).Row(3, 0.055f, 0, 0).Row(3, 0, 0.055f, 0).At(0, -0.06f, 0);
 }

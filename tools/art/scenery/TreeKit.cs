@@ -49,9 +49,9 @@ internal sealed class TreeKit() : ModelKit("plants")
         return fronds + Ball(0.15f, WoodDark, 0).At(0.22f, -0.25f, 0).Around(3) + Ball(0.24f, Moss, 0);
     }
 
-    private static Vector3 LimbEnd(float height, int limb, int seed) => Vector3.Transform(
-        V(0, height * (0.72f + 0.12f * Noise.Hash(limb, seed)), height * (0.3f + 0.05f * Noise.Hash(seed, limb))),
-        Shape.Turn(0, limb * 72 + seed * 25, 0));
+    private static Vector3 LimbEnd(float height, int limb, int seed) =>
+        Vector3.Transform(V(0, height * (0.72f + 0.12f * Noise.Hash(limb, seed)), height * (0.3f + 0.05f * Noise.Hash(seed, limb))),
+            Shape.Turn(0, limb * 72 + seed * 25, 0));
 
     private static Structure Limbs(float height, int seed, Paint bark)
     {
@@ -76,18 +76,19 @@ internal sealed class TreeKit() : ModelKit("plants")
         return Limbs(height, seed, Bark) + canopy + vines + Leaves.Clump(height * 0.3f, leaves, seed + 9).At(0, height * 0.92f, 0);
     }
 
-    private static Structure Banana() =>
-        Firm(Cone(0.16f, 0.07f, 2.1f, Moss.Towards(Bamboo, 0.4f), 6).At(0, -0.2f, 0).Dimmed(0, 1.5f))
-        + Shape.Many(9, i => Leaves.Blade(2, 0.34f, 80 - i * 6, 70 + i * 4, LeafLight.Towards(Leaf, i / 7f))
-            .At(0, 1.85f - i * 0.05f, 0).Turned(0, i * Leaves.GoldenAngle, 0))
+    private static Structure Banana() => Firm(Cone(0.16f, 0.07f, 2.1f, Moss.Towards(Bamboo, 0.4f), 6).At(0, -0.2f, 0).Dimmed(0, 1.5f))
+        + Shape.Many(9, i =>
+            Leaves.Blade(2, 0.34f, 80 - i * 6, 70 + i * 4, LeafLight.Towards(Leaf, i / 7f)).At(0, 1.85f - i * 0.05f, 0)
+                .Turned(0, i * Leaves.GoldenAngle, 0))
         + Rod(V(0, 0, 0.03f), V(0, 0.16f, 0.12f), 0.03f, Yellow, 4).Around(6).Row(3, 0, 0.11f, 0).At(0.24f, 1.3f, 0);
 
     private static Structure BambooClump() => Unseen(Cylinder(0.45f, 3, Bamboo, 6)) + Shape.Many(9, i =>
     {
         var height = 4.5f + Noise.Hash(i) * 1.2f;
         var cane = Shape.Many(5, j => Cone(0.04f, 0.052f, height / 5, Bamboo.Towards(Moss, 0.6f), 4).Dimmed(0, 1).At(0, j * height / 5, 0));
-        var sprays = Shape.Many(6, j => Leaves.Frond(1, 0.2f, 35, 70, j % 2 == 0 ? LeafLight : Leaf, 3)
-            .At(0, height * (1 - j * 0.09f), 0).Turned(0, j * Leaves.GoldenAngle, 0));
+        var sprays = Shape.Many(6, j =>
+            Leaves.Frond(1, 0.2f, 35, 70, j % 2 == 0 ? LeafLight : Leaf, 3).At(0, height * (1 - j * 0.09f), 0)
+                .Turned(0, j * Leaves.GoldenAngle, 0));
         return (cane + sprays).Turned(1 + i * 1.2f, 0, 0).At(0, -0.2f, 0.1f + i * 0.04f).Turned(0, i * Leaves.GoldenAngle, 0);
     });
 

@@ -13,7 +13,7 @@ internal sealed class WalkwayKit() : ModelKit("walkways")
         new("pier-end", Pier(7, 6) + Hoop(0.3f, 0.09f, Orange, 10, 5).AlongZ().At(3.4f, 0.3f, 2.4f)),
         new("bridge", Bridge(12, 0.8f, Wood)),
         new("rope-bridge", Bridge(16, -0.6f, Rope)),
-        new("platform", (Carpentry.Deck(4, 4, Wood) + Firm(Block(0.22f, 3.4f, 0.22f, WoodDark).At(0, -3.5f, 0).AtCorners(3.6f, 3.6f))).At(0, 2.5f, 0)),
+        new("platform", Platform()),
         new("stairs-wood", Stairs(2.5f, Wood)),
         new("stairs-tower", Stairs(5, Steel)),
         new("stairs-stone", Carpentry.Steps(3, 2, Rock, open: false)),
@@ -42,6 +42,10 @@ internal sealed class WalkwayKit() : ModelKit("walkways")
         var bay = length / Bays;
         var span = Carpentry.Deck(2.8f, bay, Wood) + Carpentry.Rail(V(1.35f, 0, -bay / 2), V(1.35f, 0, bay / 2), rails).BothSides();
         var posts = Cylinder(0.2f, 3.6f, WoodDark, 7).At(0, -2, 0).AtCorners(2.9f, length);
-        return span.With(shape => shape.Row(Bays, 0, 0, bay).Warped(p => p + V(0, camber * (1 - 4 * p.Z * p.Z / (length * length)), 0))) + Firm(posts);
+        return span.With(shape => shape.Row(Bays, 0, 0, bay).Warped(p => p + V(0, camber * (1 - 4 * p.Z * p.Z / (length * length)), 0)))
+            + Firm(posts);
     }
+
+    private static Structure Platform() =>
+        (Carpentry.Deck(4, 4, Wood) + Firm(Block(0.22f, 3.4f, 0.22f, WoodDark).At(0, -3.5f, 0).AtCorners(3.6f, 3.6f))).At(0, 2.5f, 0);
 }

@@ -54,9 +54,11 @@ internal sealed class Wall(float length, float height, params Opening[] openings
     }));
 
     /// <summary>Open shutters beside each window.</summary>
-    public Shape Shutters(float standOff, Paint paint) => Shape.Join(openings.Where(hole => hole.Bottom > 0).Select(hole =>
-        (Box(0.5f, hole.Top - hole.Bottom, 0.05f, paint) + Box(0.38f, 0.07f, 0.09f, paint.Shaded(0.7f)).Row(6, 0, 0.16f, 0))
-            .At(hole.Width / 2 + 0.4f, (hole.Top + hole.Bottom) / 2, standOff).BothSides().At(hole.X, 0, 0)));
+    public Shape Shutters(float standOff, Paint paint) =>
+        Shape.Join(openings.Where(hole => hole.Bottom > 0)
+            .Select(hole =>
+                (Box(0.5f, hole.Top - hole.Bottom, 0.05f, paint) + Box(0.38f, 0.07f, 0.09f, paint.Shaded(0.7f)).Row(6, 0, 0.16f, 0))
+                    .At(hole.Width / 2 + 0.4f, (hole.Top + hole.Bottom) / 2, standOff).BothSides().At(hole.X, 0, 0)));
 
     private Shape Slabs(float thickness, Paint paint) =>
         Shape.Join(Panels().Select(panel => Block(panel.Size.X, panel.Size.Y, thickness, paint).At(panel.Foot)));
@@ -64,7 +66,8 @@ internal sealed class Wall(float length, float height, params Opening[] openings
     private List<(Vector3 Foot, Vector2 Size)> Panels()
     {
         var panels = new List<(Vector3 Foot, Vector2 Size)>();
-        void Fill(float left, float right, float bottom, float top) => panels.Add((V((left + right) / 2, bottom, 0), new(right - left, top - bottom)));
+        void Fill(float left, float right, float bottom, float top) =>
+            panels.Add((V((left + right) / 2, bottom, 0), new(right - left, top - bottom)));
 
         var reached = -length / 2;
         foreach (var hole in openings)

@@ -79,12 +79,12 @@ internal sealed class BaseKit() : ModelKit("buildings")
         const float Radius = 8, Depth = 18;
         static Vector3 Arc(int i, float grow) =>
             V(-float.CosPi((float)i / Facets) * (Radius + grow), float.SinPi((float)i / Facets) * (7 + grow), 0);
-        static Shape Vault(float length, float inner, float outer, Paint paint) =>
-            Loft(paint, [.. Enumerable.Range(0, Facets + 1).Select(i => new[]
+        static Shape Vault(float length, float inner, float outer, Paint paint)
         {
-            Arc(i, outer) + V(0, 0, length / 2), Arc(i, inner)
-                + V(0, 0, length / 2), Arc(i, inner) - V(0, 0, length / 2), Arc(i, outer) - V(0, 0, length / 2),
-        }.Reverse().ToArray())]);
+            var end = V(0, 0, length / 2);
+            Vector3[] Section(int i) => [Arc(i, outer) - end, Arc(i, inner) - end, Arc(i, inner) + end, Arc(i, outer) + end];
+            return Loft(paint, [.. Enumerable.Range(0, Facets + 1).Select(Section)]);
+        }
 
         var skin = Shape.Many(6, i => Vault(Depth / 6, -0.1f, 0.05f, Olive).Varied(i, 0.12f).At(0, 0, (i - 2.5f) * Depth / 6)).Dimmed(0, 5);
         var arch = Enumerable.Range(0, Facets + 1).Select(i => (Arc(i, 0).X, Arc(i, 0).Y)).ToArray();

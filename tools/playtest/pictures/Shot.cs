@@ -15,6 +15,9 @@ public sealed record Shot
     /// <summary>Models or clips laid out side by side, in place of all the above.</summary>
     public FilmSheet? Film;
 
+    /// <summary>Whole folders of models, or a list of templates, in a grid.</summary>
+    public ContactSheet? Sheet;
+
     /// <summary>A folder of <c>content/variants</c>.</summary>
     public string Variant = "";
 

@@ -31,6 +31,7 @@ internal static class ShotSetup
         var camera = shot.From is not null || shot.Plan > 0f || isStaged ? PlaceCamera(shot) : null;
         host.StepSeconds(shot.Seconds);
         WorkMenu(host, shot);
+        shot.Sheet?.LayOut(Find.Named(Subject)!.Transform, camera!, (float)shot.Width / shot.Height);
         shot.Film?.LayOut(camera!, (float)shot.Width / shot.Height);
         if (camera is not null)
             TakeOver(camera, shot, isStaged);
@@ -64,8 +65,13 @@ internal static class ShotSetup
           {{Subject}}: { {{SubjectOf(shot)}} }
         """;
 
-    private static string SubjectOf(Shot shot) =>
-        shot.Film is { } film ? film.Children(shot.Turn) : shot.Template.Length > 0 ? $"extends: {shot.Template}" : $"model: {shot.Model}";
+    private static string SubjectOf(Shot shot) => shot switch
+    {
+        { Film: { } film } => film.Children(shot.Turn),
+        { Sheet: { } sheet } => sheet.Children(shot.Turn, (float)shot.Width / shot.Height),
+        { Template.Length: > 0 } => $"extends: {shot.Template}",
+        _ => $"model: {shot.Model}",
+    };
 
     private static Camera PlaceCamera(Shot shot)
     {
@@ -92,7 +98,7 @@ internal static class ShotSetup
     {
         foreach (var other in Find.All<Camera>())
             other.Enabled = other == camera || (other.Enabled && other.Target is not null);
-        if (isStaged && shot.Film is null && shot.From is null && shot.Plan <= 0f && Find.Named(Subject) is { } subject)
+        if (isStaged && shot is { Film: null, Sheet: null } && shot.From is null && shot.Plan <= 0f && Find.Named(Subject) is { } subject)
             Frame(camera, subject, shot.Turn);
     }
 

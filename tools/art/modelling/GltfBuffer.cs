@@ -72,8 +72,13 @@ internal sealed class GltfBuffer
 
         bytes.AddRange(data);
         bytes.AddRange(new byte[-bytes.Count & 3]);
-        Accessors.Add(new JsonObject { ["bufferView"] = Views.Count, ["componentType"] = component, ["count"] = values.Length,
-            ["type"] = type });
+        Accessors.Add(new JsonObject
+        {
+            ["bufferView"] = Views.Count,
+            ["componentType"] = component,
+            ["count"] = values.Length,
+            ["type"] = type
+        });
         Views.Add(view);
         return Accessors.Count - 1;
     }

@@ -4,7 +4,12 @@ using Silk.NET.OpenGL;
 namespace Vantrel.Desktop;
 
 /// <summary>A mesh where it stands in this frame.</summary>
-internal readonly record struct StagedMesh(MeshVisual Visual, Mesh Mesh, Placement Placement, Aabb Bounds, float Radius, int Layer, bool IsMirrored);
+internal readonly record struct StagedMesh(
+    MeshVisual Visual, Mesh Mesh, Placement Placement, Aabb Bounds, float Radius, int Layer, bool IsMirrored)
+{
+    /// <summary>The coarsest copy of the mesh that strays no more than so many metres.</summary>
+    public Mesh Within(float error) => Mesh.Within(error * Mesh.Bounds.HalfSize.Length() / Math.Max(Radius, 1e-3f));
+}
 
 /// <summary>This frame's visuals, sorted by kind and read once for all the cameras and lights that look at them.</summary>
 internal sealed unsafe class Stage(GL gl) : IDisposable

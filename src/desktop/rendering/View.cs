@@ -3,6 +3,12 @@ namespace Vantrel.Desktop;
 /// <summary>One camera's outlook on one frame.</summary>
 internal readonly struct View
 {
+    /// <summary>Metres within which nothing is too small to draw.</summary>
+    private const float AlwaysNoticed = 15;
+
+    /// <summary>Of the radius of the smallest thing that is shown.</summary>
+    private const float ErrorShare = 0.33f;
+
     private readonly float smallestShown;
 
     public View(Camera camera, QualityLevel quality, float time)
@@ -33,8 +39,11 @@ internal readonly struct View
 
     public bool Shows(int layer) => Camera.Layers.Contains(layer);
 
-    /// <summary>Whether a thing is large enough on screen to be worth drawing. Things near by always are.</summary>
-    public bool Notices(float radius, float distance) => radius >= (distance - 15) * smallestShown;
+    /// <summary>Whether a thing is large enough on screen to be worth drawing.</summary>
+    public bool Notices(float radius, float distance) => radius >= (distance - AlwaysNoticed) * smallestShown;
+
+    /// <summary>Metres that a surface at a distance may be out of place without it showing.</summary>
+    public float ErrorAt(float distance) => distance * smallestShown * ErrorShare;
 
     public float DistanceTo(in Aabb box) => Vector3.Distance(Eye, box.ClosestPoint(Eye));
 }

@@ -95,6 +95,10 @@ public sealed class Material : DataAsset
     /// <summary>Whether it hides what lies behind it.</summary>
     internal bool IsSolid => Blend <= MaterialBlend.Cutout && Shader != MaterialShader.Water;
 
+    /// <summary>Whether it adds nothing to the vertex colours that would show from afar.</summary>
+    internal bool IsPlain => Shader is MaterialShader.Lit or MaterialShader.Foliage && Blend == MaterialBlend.Opaque && Picture is null
+        && Colour * Tint == Colour.White && Emission.Rgb == Vector3.Zero && Gloss == 0f;
+
     /// <summary>The visual whose own copy this is.</summary>
     internal Visual? Holder { get; set; }
 

@@ -1,56 +1,41 @@
 namespace Vantrel.Desktop;
 
+/// <summary>What a camera draws, in the order that it does.</summary>
+internal readonly record struct ViewLists(DrawList Solid, DrawList Water, DrawList SeeThrough);
+
 /// <summary>Picks from the stage what a camera or a light has to draw.</summary>
 internal sealed class Culling(Stage stage)
 {
     /// <summary>Metres from the camera within which foliage thins out, when the camera is at its farthest from the player.</summary>
     public const float FoliageClearance = 2.2f;
 
-    public void FindVisible(in View view, DrawList solid, DrawList water, DrawList seeThrough)
+    private static readonly Material FarTwoSided = new() { TwoSided = true };
+
+    public void FindVisible(in View view, in ViewLists lists)
     {
         foreach (ref readonly var staged in stage.Meshes)
         {
-            if (!view.Frustum.Touches(staged.Bounds) || !IsWorthDrawing(staged, view, out var distance))
-                continue;
-
-            var item = ItemOf(staged);
-            var features = item.Features;
-            for (var part = 0; part < staged.Mesh.Parts.Length; part++)
-            {
-                if (staged.Visual.MaterialOfPart(part) is not { } material)
-                    continue;
-
-                var isInTheWay = material.Shader == MaterialShader.Foliage && distance < FoliageClearance;
-                (item.Part, item.Material) = (staged.Mesh.Parts[part], material);
-                item.Features = isInTheWay ? features | ShaderFeatures.Thinned : features;
-                if (material.IsSolid)
-                {
-                    solid.AddSolid(item, distance);
-                }
-                else
-                {
-                    (material.Shader == MaterialShader.Water ? water : seeThrough).AddSeeThrough(item, Vector3.Distance(view.Eye, item.Bounds.Centre));
-                }
-            }
+            if (view.Frustum.Touches(staged.Bounds) && IsWorthDrawing(staged, view, out var distance))
+                AddVisibleParts(staged, staged.Within(view.ErrorAt(distance)), distance, lists);
         }
 
         foreach (var landscape in stage.Landscapes)
         {
             if (view.Shows(landscape.Owner.Layer))
             {
-                AddGround(landscape, view, view.Frustum, solid);
-                AddGrass(landscape, view, solid);
+                AddGround(landscape, view, view.Frustum, lists.Solid);
+                AddGrass(landscape, view, lists.Solid);
             }
         }
     }
 
-    /// <summary>Finds what casts a shadow in a light's frustum and is no smaller than a given radius.</summary>
-    public void FindCasters(in View view, in Frustum frustum, float smallest, DrawList casters)
+    /// <summary>Finds what casts a shadow in a light's frustum and is no smaller than a given radius, as coarse as an error allows.</summary>
+    public void FindCasters(in View view, in Frustum frustum, float smallest, float error, DrawList casters)
     {
         foreach (ref readonly var staged in stage.Meshes)
         {
             if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.CastsShadows && IsWorthDrawing(staged, view, out _))
-                AddCastingParts(staged, casters);
+                AddCastingParts(staged, staged.Within(error), casters);
         }
 
         foreach (var landscape in stage.Landscapes)
@@ -107,20 +92,48 @@ internal sealed class Culling(Stage stage)
         }
     }
 
-    private DrawItem ItemOf(in StagedMesh staged)
+    private DrawItem ItemOf(in StagedMesh staged, Mesh mesh)
     {
-        var item = new DrawItem { Mesh = staged.Mesh, Placement = staged.Placement, Bounds = staged.Bounds, Layer = staged.Layer, IsMirrored = staged.IsMirrored };
+        var item = new DrawItem { Mesh = mesh, Placement = staged.Placement, Bounds = staged.Bounds, Layer = staged.Layer, IsMirrored = staged.IsMirrored };
         if (staged.Visual is SkinnedVisual { IsSkinned: true } skin)
             (item.Features, item.Pose) = (ShaderFeatures.Skinned, stage.Pose(skin));
 
         return item;
     }
 
-    // Neighbouring opaque parts cast their shadow together, whatever their materials.
-    private void AddCastingParts(in StagedMesh staged, DrawList casters)
+    private void AddVisibleParts(in StagedMesh staged, Mesh mesh, float distance, in ViewLists lists)
     {
-        var item = ItemOf(staged);
-        var parts = staged.Mesh.Parts;
+        var item = ItemOf(staged, mesh);
+        var features = item.Features;
+        for (var part = 0; part < mesh.Parts.Length; part++)
+        {
+            item.Part = mesh.Parts[part];
+            var material = staged.Visual.MaterialOfPart(part);
+
+            // From afar a tree's trunk and its leaves can be drawn in one call.
+            while (mesh != staged.Mesh && material is { IsPlain: true } && part + 1 < mesh.Parts.Length
+                && staged.Visual.MaterialOfPart(part + 1) is { IsPlain: true } next)
+            {
+                item.Part = item.Part with { Count = item.Part.Count + mesh.Parts[++part].Count };
+                material = material.TwoSided || next.TwoSided ? FarTwoSided : material;
+            }
+
+            if (material is null || item.Part.Count == 0)
+                continue;
+            var isInTheWay = material.Shader == MaterialShader.Foliage && distance < FoliageClearance;
+            (item.Material, item.Features) = (material, isInTheWay ? features | ShaderFeatures.Thinned : features);
+            if (material.IsSolid)
+                lists.Solid.AddSolid(item, distance);
+            else
+                (material.Shader == MaterialShader.Water ? lists.Water : lists.SeeThrough).AddSeeThrough(item, distance);
+        }
+    }
+
+    // Neighbouring opaque parts cast their shadow together, whatever their materials.
+    private void AddCastingParts(in StagedMesh staged, Mesh mesh, DrawList casters)
+    {
+        var item = ItemOf(staged, mesh);
+        var parts = mesh.Parts;
         for (var part = 0; part < parts.Length; part++)
         {
             if (staged.Visual.MaterialOfPart(part) is not { IsSolid: true } material)

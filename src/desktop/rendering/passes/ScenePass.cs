@@ -46,7 +46,7 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         solid.Clear();
         water.Clear();
         seeThrough.Clear();
-        culling.FindVisible(view, solid, water, seeThrough);
+        culling.FindVisible(view, new ViewLists(solid, water, seeThrough));
         solid.Close();
         water.Close();
         seeThrough.Close();

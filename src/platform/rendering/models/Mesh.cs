@@ -39,6 +39,18 @@ public sealed partial class Mesh : IFileAsset<Mesh>
 
     internal MeshRig? Rig { get; set; }
 
+    /// <summary>Ever coarser copies, made when first asked for.</summary>
+    internal ReducedMesh[] Reductions => field ??= MeshReducer.Reduce(this);
+
+    /// <summary>The coarsest copy that strays no farther than an error, or else the mesh itself.</summary>
+    internal Mesh Within(float error)
+    {
+        var chosen = this;
+        foreach (var reduction in Reductions)
+            chosen = reduction.Error <= error ? reduction.Mesh : chosen;
+        return chosen;
+    }
+
     static Mesh IFileAsset<Mesh>.Read(AssetFile file) => file.Fragment is null
         ? file.Sibling<Model>().Whole
         : file.Sibling<Model>().MeshOf(file.Fragment) ?? throw new InvalidDataException("it has no node of that name with a mesh");

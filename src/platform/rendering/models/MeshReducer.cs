@@ -1,0 +1,215 @@
+namespace Vantrel.Platform;
+
+/// <summary>A mesh with fewer triangles, in the same parts, to draw from afar.</summary>
+/// <param name="Error">About how far its surface strays from the original's, in the mesh's units.</param>
+internal readonly record struct ReducedMesh(Mesh Mesh, float Error);
+
+/// <summary>
+/// Takes triangles out of a mesh by merging the two ends of an edge, always where that changes the surface least
+/// (Garland and Heckbert's quadric error). Each point sums the planes that it has to stay near.
+/// </summary>
+internal sealed class MeshReducer
+{
+    private const int FewestWorthReducing = 40;
+    private const float WorthKeeping = 0.7f;
+
+    /// <summary>The surface that one merge may take away, in squares of the error.</summary>
+    private const float AreaToSpare = 5f;
+
+    /// <summary>The errors at which to stop and keep a copy, as shares of the mesh's radius.</summary>
+    private static readonly float[] Errors = [0.008f, 0.02f, 0.045f];
+
+    private readonly Mesh mesh;
+    private readonly Point[] corners;
+    private readonly bool[] removed;
+    private readonly PriorityQueue<(Point From, Point To, int Changes), float> merges = new();
+
+    private MeshReducer(Mesh mesh)
+    {
+        this.mesh = mesh;
+        var points = new Dictionary<Vector3, Point>();
+        corners = Array.ConvertAll(mesh.Indices, vertex => points.TryGetValue(mesh.Positions[vertex], out var known)
+            ? known
+            : points[mesh.Positions[vertex]] = new Point(vertex, mesh.Positions[vertex] - mesh.Bounds.Centre));
+        removed = new bool[corners.Length / 3];
+        for (var corner = 0; corner < corners.Length; corner++)
+            corners[corner].Faces.Add(corner / 3);
+        for (var face = 0; face < removed.Length; face++)
+            AddPlanes(face);
+    }
+
+    /// <summary>Ever coarser copies; none of a mesh that is small already, or whose pictures would be torn.</summary>
+    public static ReducedMesh[] Reduce(Mesh mesh)
+    {
+        if (mesh.Indices.Length < FewestWorthReducing * 3 || mesh.Materials.Length == 0 || mesh.Materials.Any(material => material.Picture is not null))
+            return [];
+        var (reducer, copies, indices) = (new MeshReducer(mesh), new List<ReducedMesh>(), mesh.Indices.Length);
+        foreach (var error in Errors.Select(share => share * mesh.Bounds.HalfSize.Length()))
+        {
+            reducer.MergeWithin(error);
+            if (reducer.Build() is { Indices.Length: > 0 } copy && copy.Indices.Length < indices * WorthKeeping)
+            {
+                copies.Add(new ReducedMesh(copy, error));
+                indices = copy.Indices.Length;
+            }
+        }
+        return [.. copies];
+    }
+
+    private static Vector3 AreaNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a);
+
+    private Span<Point> CornersOf(int face) => corners.AsSpan(face * 3, 3);
+
+    private Vector3 AreaNormal(int face) => AreaNormal(corners[face * 3].Place, corners[face * 3 + 1].Place, corners[face * 3 + 2].Place);
+
+    private bool IsBackOf(int face, int other)
+    {
+        var (one, two) = (AreaNormal(face), AreaNormal(other));
+        return Vector3.Dot(one, two) <= -0.7f * one.Length() * two.Length();
+    }
+
+    private void AddPlanes(int face)
+    {
+        var normal = AreaNormal(face);
+        for (var side = 0; side < 3; side++)
+        {
+            var (from, to) = (CornersOf(face)[side], CornersOf(face)[(side + 1) % 3]);
+            from.Hold(normal, normal.Length());
+
+            // The edge of a leaf or a roof has nothing beyond it to hold it in place.
+            if (!from.Faces.Exists(other => other != face && CornersOf(other).Contains(to) && !IsBackOf(other, face)))
+            {
+                var along = to.Place - from.Place;
+                from.Hold(Vector3.Cross(along, normal), along.LengthSquared());
+                to.Hold(Vector3.Cross(along, normal), along.LengthSquared());
+            }
+        }
+    }
+
+    private void OfferMerges(Point point)
+    {
+        foreach (var face in point.Faces)
+        {
+            foreach (var other in CornersOf(face))
+            {
+                if (other == point)
+                    continue;
+                merges.Enqueue((point, other, point.Changes + other.Changes), point.CostOfMovingTo(other));
+                if (point.Changes > 0)
+                    merges.Enqueue((other, point, point.Changes + other.Changes), other.CostOfMovingTo(point));
+            }
+        }
+    }
+
+    private void MergeWithin(float error)
+    {
+        merges.Clear();
+        foreach (var point in corners.Distinct())
+            OfferMerges(point);
+        while (merges.TryPeek(out var merge, out var cost) && cost <= error * error)
+        {
+            merges.Dequeue();
+            if (merge.Changes == merge.From.Changes + merge.To.Changes && !WouldSpoil(merge.From, merge.To, error))
+                Merge(merge.From, merge.To);
+        }
+    }
+
+    /// <summary>Planes alone would let a face turn over, and let a thin pole or sheet shrink to nothing.</summary>
+    private bool WouldSpoil(Point from, Point to, float error)
+    {
+        var lostArea = 0f;
+        foreach (var face in from.Faces)
+        {
+            var points = CornersOf(face);
+            var at = points.IndexOf(from);
+            var moved = AreaNormal(to.Place, points[(at + 1) % 3].Place, points[(at + 2) % 3].Place);
+            if (Vector3.Dot(moved, AreaNormal(face)) < 0f && !points.Contains(to))
+                return true;
+            lostArea += (AreaNormal(face).Length() - moved.Length()) / 2f;
+        }
+        return lostArea > AreaToSpare * error * error;
+    }
+
+    private void Merge(Point from, Point to)
+    {
+        foreach (var face in from.Faces.ToArray())
+        {
+            removed[face] = CornersOf(face).Contains(to);
+            if (removed[face])
+            {
+                foreach (var point in CornersOf(face))
+                    point.Faces.Remove(face);
+                continue;
+            }
+            CornersOf(face).Replace(from, to);
+            to.Faces.Add(face);
+        }
+        from.Faces.Clear();
+        to.Absorb(from);
+        OfferMerges(to);
+    }
+
+    // Faces of about one colour and facing share their vertices: from afar that does not show, and vertices are most of the cost.
+    private Mesh Build()
+    {
+        const uint CoarseColour = 0xE0E0E0;
+        var builder = new MeshBuilder();
+        foreach (var part in mesh.Parts)
+        {
+            var shared = new Dictionary<(Point, uint, Vector3), int>();
+            foreach (var face in Enumerable.Range(part.Start / 3, part.Count / 3).Where(face => !removed[face]))
+            {
+                var normal = AreaNormal(face).Normalized is var facing && facing != Vector3.Zero ? facing : Vector3.Up;
+                builder.AddTriangle(Vertex(face * 3), Vertex(face * 3 + 1), Vertex(face * 3 + 2));
+
+                int Vertex(int corner)
+                {
+                    var (point, colour) = (corners[corner], mesh.Colours[mesh.Indices[corner]]);
+                    var key = (point, colour & CoarseColour, Vector3.Round(normal * 0.75f));
+                    if (shared.TryGetValue(key, out var index))
+                        return index;
+                    if (mesh.Rig is not null)
+                        builder.Tie(mesh.Joints[point.Vertex], mesh.Weights[point.Vertex]);
+                    return shared[key] = builder.AddVertex(mesh.Positions[point.Vertex], normal, default, colour);
+                }
+            }
+            builder.EndPart();
+        }
+        return builder.Build();
+    }
+
+    /// <summary>All the vertices at one place.</summary>
+    private sealed class Point(int vertex, Vector3 place)
+    {
+        private Matrix4x4 planes;
+        private float weight = float.Epsilon;
+
+        public int Vertex => vertex;
+
+        public Vector3 Place => place;
+
+        public List<int> Faces { get; } = [];
+
+        /// <summary>Counts up, so that a merge that was priced earlier can be told to be out of date.</summary>
+        public int Changes { get; private set; }
+
+        /// <summary>Adds the plane through it that has a normal.</summary>
+        public void Hold(Vector3 normal, float strength)
+        {
+            normal /= Math.Max(normal.Length(), 1e-20f);
+            var plane = new Vector4(normal, -Vector3.Dot(normal, place));
+            planes += Matrix4x4.Create(plane * plane.X, plane * plane.Y, plane * plane.Z, plane * plane.W) * strength;
+            weight += strength;
+        }
+
+        /// <summary>The mean squared distance of another point from this one's planes.</summary>
+        public float CostOfMovingTo(Point other) => Vector4.Dot(Vector4.Transform(other.Place, planes), new Vector4(other.Place, 1f)) / weight;
+
+        public void Absorb(Point other)
+        {
+            (planes, weight) = (planes + other.planes, weight + other.weight);
+            Changes++;
+            other.Changes++;
+        }
+    }
+}

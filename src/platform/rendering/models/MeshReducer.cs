@@ -13,6 +13,9 @@ internal sealed class MeshReducer
     private const int FewestWorthReducing = 40;
     private const float WorthKeeping = 0.7f;
 
+    /// <summary>A palm is all thin things, each too small to matter; together they do.</summary>
+    private const float LeastAreaKept = 0.5f;
+
     /// <summary>The surface that one merge may take away, in squares of the error.</summary>
     private const float AreaToSpare = 5f;
 
@@ -44,10 +47,13 @@ internal sealed class MeshReducer
         if (mesh.Indices.Length < FewestWorthReducing * 3 || mesh.Materials.Length == 0 || mesh.Materials.Any(material => material.Picture is not null))
             return [];
         var (reducer, copies, indices) = (new MeshReducer(mesh), new List<ReducedMesh>(), mesh.Indices.Length);
+        var wholeArea = reducer.Area();
         foreach (var error in Errors.Select(share => share * mesh.Bounds.HalfSize.Length()))
         {
             reducer.MergeWithin(error);
-            if (reducer.Build() is { Indices.Length: > 0 } copy && copy.Indices.Length < indices * WorthKeeping)
+            if (reducer.Area() < wholeArea * LeastAreaKept)
+                break;
+            if (reducer.Build() is var copy && copy.Indices.Length < indices * WorthKeeping)
             {
                 copies.Add(new ReducedMesh(copy, error));
                 indices = copy.Indices.Length;
@@ -61,6 +67,8 @@ internal sealed class MeshReducer
     private Span<Point> CornersOf(int face) => corners.AsSpan(face * 3, 3);
 
     private Vector3 AreaNormal(int face) => AreaNormal(corners[face * 3].Place, corners[face * 3 + 1].Place, corners[face * 3 + 2].Place);
+
+    private float Area() => Enumerable.Range(0, removed.Length).Sum(face => removed[face] ? 0f : AreaNormal(face).Length() / 2f);
 
     private bool IsBackOf(int face, int other)
     {

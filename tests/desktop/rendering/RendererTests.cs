@@ -1,0 +1,212 @@
+using Silk.NET.OpenGL;
+
+namespace Vantrel.Tests;
+
+/// <summary>Draws in a real window and looks at the pixels.</summary>
+public sealed class RendererTests : IDisposable
+{
+    private const int Width = 320;
+    private const int Height = 240;
+
+    /// <summary>A camera at the origin, in white light, before a black background.</summary>
+    private const string Darkroom = """
+        Eye: { tag: MainCamera, components: { Camera: { background: colour } } }
+        Air: { components: { AtmosphereSettings: { ambient: "#ffffff" } } }
+
+        """;
+
+    /// <summary>A red block on a white floor. The sun stands on the left, so the shadow lies around (2, 0, 0).</summary>
+    private const string Yard = """
+        Eye: { tag: MainCamera, position: [0, 4, -7], rotation: [22, 0, 0], components: { Camera: { farClip: 200 } } }
+        Air: { components: { AtmosphereSettings: { ambient: "#606060", fogColour: "#80c0ff" } } }
+        Sun: { position: [-4, 5, 0], rotation: [45, 90, 0], components: { Light: { kind: directional, shadows: soft, range: 30, spotAngle: 80 } } }
+        Floor: { scale: 60, components: { MeshVisual: { shape: plane } } }
+        Block: { position: [0, 1, 0], scale: 2, components: { MeshVisual: { shape: cube, material: { colour: "#ff0000" } } } }
+
+        """;
+
+    private static readonly Vector3 Ahead = new(0, 0, 5);
+
+    private readonly GameWindow window = TestDisplay.Open(Width, Height);
+    private TestWorld world = null!;
+    private DesktopHost? host;
+
+    public void Dispose()
+    {
+        Close();
+        window.Dispose();
+    }
+
+    [WindowFact]
+    public void A_lit_scene_shows_its_colours_its_shadows_and_the_text_over_it()
+    {
+        Open(Yard + "Sign: { components: { TitleWriter: {} } }");
+        foreach (var kind in Enum.GetValues<LightKind>())
+        {
+            world.Get<Light>("Sun").Kind = kind;
+            var picture = Draw();
+            var (top, front) = (At(picture, new(0, 2, 0)), At(picture, new(0, 1, -1)));
+            var (lit, shaded) = (At(picture, new(-2, 0, 0)), At(picture, new(1.8f, 0, -0.4f)));
+            Assert.True(top is { R: > 0.7f, G: < 0.05f } && front.R < top.R - 0.2f, $"{kind}: the block is {top} and {front}.");
+            Assert.True(lit.G > 0.75f && shaded.G is > 0.3f and < 0.45f, $"{kind}: the floor is {lit} and {shaded}.");
+        }
+
+        var sky = Draw();
+        Assert.Equal(0.5f, sky.PixelAt(Width - 1, Height - 1).R, 0.02f);
+        Assert.InRange(Enumerable.Range(0, 100 * 40).Count(i => sky.PixelAt(i % 100, Height - 1 - i / 100) is { R: > 0.8f }), 30, 2000);
+    }
+
+    [WindowFact]
+    public void Each_kind_of_surface_has_its_colour()
+    {
+        const string Quad = "MeshVisual: { shape: quad, material: ";
+        (string Component, Colour Expected)[] cases =
+        [
+            (Quad + "{ shader: unlit, colour: [1, 0.5, 0], tint: [0.5, 1, 1] } }", new(0.5f, 0.5f, 0)),
+            (Quad + "{ shader: unlit, blend: alpha, colour: [1, 0, 0, 0.5] } }", new(0.5f, 0, 0.5f)),
+            (Quad + "{ shader: unlit, blend: additive, colour: [1, 0, 0] } }", new(1, 0, 1)),
+            (Quad + "{ blend: cutout, colour: [1, 0, 0, 0.4] } }", Colour.Blue),
+            (Quad + "{ colour: [0, 0, 0], emission: [0, 0.5, 0] } }", new(0, 0.5f, 0)),
+            (Quad + "{ shader: dissolve, colour: [0, 0, 0], progress: 1 } }", Colour.Black),
+            (Quad + "{ shader: dissolve, colour: [0, 0, 0], progress: 0 } }", Colour.Blue),
+            (Quad + "~ }", Colour.Blue),
+            ("Decal: { material: { shader: unlit, colour: [1, 0, 0] }, farClip: 2 }", Colour.Red),
+            ("Decal: { material: { shader: unlit, colour: [1, 0, 0] }, farClip: 2, ignoredLayers: [Default] }", Colour.Blue),
+            ("LineVisual: { material: { shader: unlit }, points: [[-1, 0, 0], [1, 0, 0]], startWidth: 1, endWidth: 1 }", Colour.White),
+            ("ParticleEmitter: { burst: 1, speed: 0, size: 1, lifetime: 100, colour: [0, 1, 0] }", Colour.Green),
+        ];
+        foreach (var (component, expected) in cases)
+        {
+            Open(Darkroom + $$"""
+                Wall: { position: [0, 0, 6], scale: 4, components: { {{Quad}}{ shader: unlit, colour: [0, 0, 1] } } } }
+                Subject: { position: [0, 0, 5], components: { {{component}} } }
+                """);
+            AssertColour(expected, At(Draw(), Ahead), component);
+        }
+    }
+
+    [WindowFact]
+    public void Cameras_keep_to_their_viewports_and_layers_and_draw_into_pictures_the_right_way_up()
+    {
+        Open(Darkroom + """
+            Screen: { position: [0, 0, 5], scale: 3, components: { MeshVisual: { shape: quad, material: { shader: unlit } } } }
+            Radar: { components: { Camera: { orthographic: true, layers: [Map], background: colour, backgroundColour: [0, 1, 0] } } }
+            Left: { components: { Camera: { viewport: [0, 0, 0.25, 1], order: 1, layers: [], background: colour, backgroundColour: [0, 0, 1] } } }
+            Blip: { layer: Map, position: [3, 3, 50], scale: 3, components: { MeshVisual: { shape: quad, material: { shader: unlit } } } }
+            """);
+        world.Get<Visual>("Screen").Material!.Picture = world.Get<Camera>("Radar").Target = new Picture(32, 32, new byte[32 * 32 * 4]);
+
+        var picture = Draw();
+        AssertColour(Colour.White, At(picture, new(0.9f, 0.9f, 5)), "the blip");
+        AssertColour(Colour.Green, At(picture, new(0.9f, -0.9f, 5)), "the map");
+        AssertColour(Colour.Blue, picture.PixelAt(Width / 4 - 1, 5), "the left view");
+        AssertColour(Colour.Black, picture.PixelAt(Width / 4, 5), "the main view");
+    }
+
+    [WindowFact]
+    public void Every_image_effect_changes_the_picture_only_while_it_is_enabled()
+    {
+        Open(Yard + "Far: { position: [8, 4, 150], scale: 9, components: { MeshVisual: { shape: cube, material: { shader: unlit } } } }");
+        var (eye, block) = (world["Eye"], world["Block"].Transform);
+        var plain = Draw();
+        foreach (var type in typeof(ImageEffect).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ImageEffect))))
+        {
+            var effect = eye.Attach((Component)Activator.CreateInstance(type)!);
+            (effect as SunShafts)?.Sun = world["Far"].Transform;
+            block.Position += Vector3.One;
+            Draw();
+            block.Position -= Vector3.One;
+            Assert.True(Differences(plain, Draw()) > 20, $"{type.Name} changes nothing.");
+            effect.Enabled = false;
+            Assert.Equal(0, Differences(plain, Draw()));
+        }
+    }
+
+    [WindowFact]
+    public void A_skin_follows_its_bones_even_far_from_its_object()
+    {
+        Open(Darkroom + "Body: { model: models/characters/soldier.glb, position: [0, -1.2, -20] }");
+        AssertColour(Colour.Black, At(Draw(), Ahead), "the empty view");
+        foreach (var node in world["Body"].Transform.Children)
+        {
+            if (node.Get<SkinnedVisual>() is null)
+                node.Position += new Vector3(0, 0, 25);
+        }
+        Assert.True(At(Draw(), Ahead).Greyscale > 0.05f);
+    }
+
+    [WindowFact]
+    public void Copies_share_a_call_and_what_is_out_of_view_takes_none()
+    {
+        var places = string.Join(", ", Enumerable.Range(-100, 200).Select(z => $"{{ position: [0, -2, {z}.5] }}"));
+        Open(Darkroom + $"Post: {{ components: {{ MeshVisual: {{ shape: cube }} }}, copies: [{places}] }}");
+        Quality.Level = 0;
+        Draw();
+        Assert.Equal(1, host!.Renderer.DrawCalls);
+        Assert.InRange(host.Renderer.Triangles / 12, 30, 100);
+    }
+
+    [WindowFact]
+    public void An_island_is_drawn_at_every_quality_and_in_a_tiny_window_without_allocating()
+    {
+        Open("""
+            Eye: { tag: MainCamera, position: [0, 14, -50], rotation: [20, 0, 0], components: { Camera: {}, Bloom: {} } }
+            Sky: { extends: sky, components: { MobileSkySystem: remove } }
+            Sea: { scale: 4000, components: { MeshVisual: { shape: plane, material: materials/water } } }
+            Land: { components: { Landscape: { size: [100, 100], shapes: [{ kind: island, radius: 30, height: 3, blend: 8 }] } } }
+            Fire: { position: [9, 3, 0], components: { ParticleEmitter: {}, Light: { shadows: hard } } }
+            """);
+        for (var level = 0; level < Quality.Levels.Count; level++)
+        {
+            Quality.Level = level;
+            var picture = Draw();
+            var (land, shallows, deep) = (At(picture, new(0, 3, -10)), At(picture, new(0, 0, -32.5f)), At(picture, new(45, 0, 30)));
+            Assert.True(land.G > land.B + 0.2f && deep.B > deep.R + 0.3f && shallows.G > deep.G + 0.1f, $"{land}, {shallows}, {deep}");
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host!.Renderer.Draw(world.World, Width, Height);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        host.Renderer.Draw(world.World, 1, 1);
+        Assert.Equal(GLEnum.NoError, window.Gl.GetError());
+    }
+
+    private static Colour At(Picture picture, Vector3 point)
+    {
+        var seen = Camera.Main!.WorldToViewport(point);
+        return picture.Sample(seen.X, seen.Y);
+    }
+
+    private static void AssertColour(Colour expected, Colour actual, string what) =>
+        Assert.True(Vector3.Distance(expected.Rgb, actual.Rgb) < 0.06f, $"Expected {expected} but saw {actual}: {what}");
+
+    private static int Differences(Picture one, Picture other) =>
+        Enumerable.Range(0, one.Pixels.Length).Count(i => Math.Abs(one.Pixels[i] - other.Pixels[i]) > 3);
+
+    private void Open(string objects)
+    {
+        Close();
+        world = TestWorld.With(objects);
+        host = new DesktopHost(world.World, window);
+        world.World.Display.Resize(Width, Height);
+    }
+
+    private void Close()
+    {
+        host?.Dispose();
+        world?.Dispose();
+    }
+
+    private Picture Draw()
+    {
+        world.Step();
+        host!.Draw();
+        Assert.Equal(GLEnum.NoError, window.Gl.GetError());
+        return new Picture(Width, Height, window.ReadPixels());
+    }
+
+    public sealed class TitleWriter : Component
+    {
+        protected internal override void OnGui() => Gui.Label(new Box2(0, 0, 100, 40), "VANTREL");
+    }
+}

@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+
+namespace Vantrel.Tests;
+
+public sealed class AssetTests : IDisposable
+{
+    private static readonly byte[] RedOverBlue = new Picture(1, 2, [255, 0, 0, 255, 0, 0, 255, 255]).Encode();
+
+    private readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_model_is_mirrored_in_x_and_keeps_its_front_its_picture_and_its_nodes_when_copied()
+    {
+        var triangle = Convert.ToBase64String(MemoryMarshal.AsBytes<float>([0, 0, 0, 1, 0, 0, 0, 1, 0]));
+        File.WriteAllText(Path.Combine(folder, "leaf.gltf"), $$"""
+            { "asset": { "version": "2.0" }, "scenes": [{ "nodes": [0] }],
+              "nodes": [{ "name": "Arm", "translation": [2, 0, 0], "rotation": [0, 0.70710678, 0, 0.70710678], "children": [1] },
+                        { "name": "Leaf", "translation": [0, 0, 1], "mesh": 0 }],
+              "meshes": [{ "primitives": [{ "attributes": { "POSITION": 0 }, "material": 0 }] }],
+              "materials": [{ "name": "foliage", "alphaMode": "MASK",
+                              "pbrMetallicRoughness": { "baseColorFactor": [0.214, 1, 1, 1], "baseColorTexture": { "index": 0 } } }],
+              "textures": [{ "source": 0 }], "images": [{ "uri": "data:image/png;base64,{{Convert.ToBase64String(RedOverBlue)}}" }],
+              "accessors": [{ "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] }],
+              "bufferViews": [{ "buffer": 0, "byteLength": 36 }],
+              "buffers": [{ "byteLength": 36, "uri": "data:application/octet-stream;base64,{{triangle}}" }] }
+            """);
+        using var world = Launch("Plant: { model: leaf.gltf }");
+
+        var leaf = world["Plant"].Copy(Vector3.Zero, Quaternion.Identity).Transform.Child("Arm/Leaf")!.Get<MeshVisual>()!;
+        Assert.True(Maths.Near(new Vector3(-3, 0, 0), leaf.Transform.Position));
+        var corners = Array.ConvertAll(leaf.Mesh!.Indices, index => leaf.Mesh.Positions[index]);
+        Assert.Contains(new Vector3(-1, 0, 0), corners);
+        Assert.Equal(Vector3.UnitZ, Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+        Assert.Equal((MaterialShader.Foliage, MaterialBlend.Cutout), (leaf.Material!.Shader, leaf.Material.Blend));
+        Assert.Equal(0.5f, leaf.Material.Colour.R, 0.01f);
+        Assert.Equal(Colour.Red, leaf.Material.Picture!.PixelAt(0, 1));
+        Assert.Equal(-3, world.World.Content.Load<Mesh>("leaf.gltf")!.Bounds.Centre.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("broken.glb", "{ model: broken.glb }")]
+    [InlineData("broken.png", "{ components: { MeshVisual: { material: { picture: broken.png } } } }")]
+    public void A_damaged_file_is_reported_by_name_and_the_rest_of_the_scene_loads(string file, string user)
+    {
+        File.WriteAllBytes(Path.Combine(folder, file), RedOverBlue[..45]);
+        using var world = Launch($"User: {user}\nOther: {{}}");
+        Assert.Contains(file, Assert.Single(world.TakeErrors()));
+        Assert.True(world["Other"].ActiveInScene);
+    }
+
+    [Fact]
+    public void A_picture_is_sampled_from_the_bottom_left_and_only_one_that_the_game_made_can_be_destroyed()
+    {
+        var (read, made) = (Picture.Decode(RedOverBlue, "flag"), Picture.Solid(Colour.Green));
+        Assert.Equal([Colour.Blue, new Colour(0.5f, 0, 0.5f), Colour.Red], new[] { -1f, 0.5f, 1f }.Select(v => read.Sample(0.5f, v)));
+        read.Destroy();
+        made.Destroy();
+        Assert.Equal((true, false), (read.Exists(), made.Exists()));
+    }
+
+    [Fact]
+    public void A_mesh_seen_from_afar_loses_triangles_but_not_its_thin_roof()
+    {
+        var builder = new MeshBuilder();
+        var (sphere, sheet) = (Mesh.Of(MeshShape.Sphere)!, Mesh.Of(MeshShape.Plane)!);
+        builder.AddPart(sphere, sphere.Parts[0], Matrix4x4.CreateScale(2));
+        builder.EndPart(new Material());
+        builder.AddPart(sheet, sheet.Parts[0], Matrix4x4.CreateTranslation(0, 2, 0));
+        builder.AddPart(sheet, sheet.Parts[0], Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, 2, 0));
+        builder.EndPart(new Material());
+        var mesh = builder.Build();
+
+        var far = mesh.Within(1);
+        Assert.Same(mesh, mesh.Within(0.001f));
+        Assert.InRange(far.Indices.Length, 3, mesh.Indices.Length / 4);
+        var roof = far.Indices.Skip(far.Parts[1].Start).Aggregate(Aabb.Empty, (box, index) => box.Including(far.Positions[index]));
+        Assert.True(roof.Size is { X: > 0.8f, Z: > 0.8f }, $"The roof is {roof.Size}.");
+    }
+
+    private TestWorld Launch(string objects)
+    {
+        var options = TestWorld.Options(TestWorld.SceneFile(TestWorld.SceneName, objects)) with { ContentFolder = folder };
+        var world = new TestWorld(options) { ExpectsErrors = true };
+        world.LoadScene(TestWorld.SceneName);
+        return world;
+    }
+}

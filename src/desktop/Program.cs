@@ -18,6 +18,8 @@ return CommandLine.Run(args, request =>
 
         using var host = new DesktopHost(world, window, speakers);
         host.Display.Switch(mode);
+        if (host.Renderer.IsSoftware)
+            world.Rendering.DefaultQuality = 0;
         Scenes.Load(FirstScene);
         host.Run();
         return 0;

@@ -5,6 +5,8 @@ namespace Vantrel.Desktop;
 /// <summary>Draws a world through its cameras, and its GUI over that. It only reads what the simulation left.</summary>
 internal sealed class Renderer : IDisposable
 {
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software"];
+
     private readonly Gpu gpu;
     private readonly Stage stage;
     private readonly Lighting lighting = new();
@@ -33,6 +35,10 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>Of the last frame, shadows included.</summary>
     public int Triangles => gpu.Triangles;
+
+    /// <summary>Whether the processor is doing the drawing, for want of a graphics card.</summary>
+    public bool IsSoftware => gpu.Gl.GetStringS(StringName.Renderer) is var name
+        && Array.Exists(SoftwareRenderers, mark => name.Contains(mark, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>A picture's texture, with what a camera drew into it, the top row at v = 0.</summary>
     public uint TextureOf(Picture picture) => gpu.Pictures[picture].Texture;

@@ -86,7 +86,8 @@ internal sealed unsafe class Stage(GL gl) : IDisposable
             case MeshVisual { Mesh: { } mesh } shown:
                 var (matrix, bounds) = (shown.Transform.Matrix, shown.Bounds);
                 var isMirrored = Vector3.Dot(matrix.X.AsVector3(), Vector3.Cross(matrix.Y.AsVector3(), matrix.Z.AsVector3())) < 0;
-                meshes.Add(new StagedMesh(shown, mesh, new Placement(matrix), bounds, bounds.HalfSize.Length(), shown.Owner.Layer, isMirrored));
+                meshes.Add(new StagedMesh(shown, mesh, new Placement(matrix), bounds, bounds.HalfSize.Length(), shown.Owner.Layer,
+                    isMirrored));
                 break;
             case Landscape landscape:
                 Landscapes.Add(landscape);

@@ -20,7 +20,8 @@ public sealed class Decal : Component
         .Transformed(Matrix4x4.CreateFromQuaternion(Transform.Rotation) with { Translation = Transform.Position });
 
     /// <summary>Takes the box to a cube from -1 to 1.</summary>
-    internal Matrix4x4 Projection => Frustum.SeenFrom(Transform.Position, Transform.Rotation) * Frustum.Parallel(Size, Size, NearClip, FarClip);
+    internal Matrix4x4 Projection =>
+        Frustum.SeenFrom(Transform.Position, Transform.Rotation) * Frustum.Parallel(Size, Size, NearClip, FarClip);
 
     protected override void OnEnable() => World.Rendering.Decals.Add(this);
 

@@ -22,7 +22,8 @@ internal readonly struct Frustum
     public static Matrix4x4 Perspective(float fieldOfView, float aspect, float near, float far)
     {
         var zoom = 1 / MathF.Tan(float.DegreesToRadians(Math.Clamp(fieldOfView, 0.1f, 179)) / 2);
-        return new Matrix4x4(zoom / aspect, 0, 0, 0, 0, zoom, 0, 0, 0, 0, (far + near) / (far - near), 1, 0, 0, 2 * far * near / (near - far), 0);
+        return new Matrix4x4(zoom / aspect, 0, 0, 0, 0, zoom, 0, 0, 0, 0, (far + near) / (far - near), 1, 0, 0,
+            2 * far * near / (near - far), 0);
     }
 
     /// <summary>A parallel projection along +z.</summary>

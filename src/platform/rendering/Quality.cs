@@ -11,7 +11,8 @@ namespace Vantrel.Platform;
 /// <param name="Cascades">Shadow maps that share that reach, 1 or 2.</param>
 /// <param name="Samples">Samples a pixel for edge smoothing; 0 for none.</param>
 public sealed record QualityLevel(
-    string Name, float SmallestShown, float FineGroundReach, float GrassReach, int Lamps, int ShadowSize, float ShadowReach, int Cascades, int Samples);
+    string Name, float SmallestShown, float FineGroundReach, float GrassReach, int Lamps, int ShadowSize, float ShadowReach, int Cascades,
+        int Samples);
 
 /// <summary>The quality level, which the platform remembers between launches.</summary>
 public static class Quality

@@ -4,7 +4,6 @@ namespace Vantrel.Platform;
 internal sealed class Rendering
 {
     private const string QualityKey = "display.quality";
-    private const int DefaultQuality = 4;
 
     public Vector4 Wind = new(0f, 0f, 0f, 0.5f);
     public Colour Translucency = new(0.73f, 0.85f, 0.4f);
@@ -12,7 +11,6 @@ internal sealed class Rendering
 
     private readonly World world;
     private readonly List<Visual> changed = [];
-    private int? quality;
 
     public Rendering(World world)
     {
@@ -44,16 +42,23 @@ internal sealed class Rendering
     /// <summary>For looks alone, so that how much smoke there is never changes what the rules draw from <see cref="Dice"/>.</summary>
     public Random Random { get; } = new(1);
 
-    /// <summary>Seconds for waves and wind, which go on while the game is paused. It starts over before a float would get too coarse.</summary>
+    /// <summary>
+    /// Seconds for waves and wind, which go on while the game is paused. It starts over before a float would get too coarse.
+    /// </summary>
     public float Time => (float)(world.Time.Real % 10_000);
+
+    /// <summary>The quality level until the player chooses one.</summary>
+    public int DefaultQuality { get; set; } = 4;
 
     public int QualityLevel
     {
-        get => quality ??= Clamped(world.Store.Get(QualityKey) as int? ?? DefaultQuality);
-        set => world.Store.Set(QualityKey, quality = Clamped(value));
+        get => Clamped(world.Store.Get(QualityKey) as int? ?? DefaultQuality);
+        set => world.Store.Set(QualityKey, Clamped(value));
     }
 
-    /// <summary>The live cameras in the order of drawing: those that draw into pictures first, so that the others show this frame's.</summary>
+    /// <summary>
+    /// The live cameras in the order of drawing: those that draw into pictures first, so that the others show this frame's.
+    /// </summary>
     public List<Camera> CamerasInOrder()
     {
         Cameras.Sort(static (a, b) => (a.Target is null, a.Order, a.Sequence).CompareTo((b.Target is null, b.Order, b.Sequence)));

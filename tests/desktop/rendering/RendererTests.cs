@@ -19,7 +19,10 @@ public sealed class RendererTests : IDisposable
     private const string Yard = """
         Eye: { tag: MainCamera, position: [0, 4, -7], rotation: [22, 0, 0], components: { Camera: { farClip: 200 } } }
         Air: { components: { AtmosphereSettings: { ambient: "#606060", fogColour: "#80c0ff" } } }
-        Sun: { position: [-4, 5, 0], rotation: [45, 90, 0], components: { Light: { kind: directional, shadows: soft, range: 30, spotAngle: 80 } } }
+        Sun:
+          position: [-4, 5, 0]
+          rotation: [45, 90, 0]
+          components: { Light: { kind: directional, shadows: soft, range: 30, spotAngle: 80 } }
         Floor: { scale: 60, components: { MeshVisual: { shape: plane } } }
         Block: { position: [0, 1, 0], scale: 2, components: { MeshVisual: { shape: cube, material: { colour: "#ff0000" } } } }
 
@@ -91,7 +94,8 @@ public sealed class RendererTests : IDisposable
         Open(Darkroom + """
             Screen: { position: [0, 0, 5], scale: 3, components: { MeshVisual: { shape: quad, material: { shader: unlit } } } }
             Radar: { components: { Camera: { orthographic: true, layers: [Map], background: colour, backgroundColour: [0, 1, 0] } } }
-            Left: { components: { Camera: { viewport: [0, 0, 0.25, 1], order: 1, layers: [], background: colour, backgroundColour: [0, 0, 1] } } }
+            Left:
+              components: { Camera: { viewport: [0, 0, 0.25, 1], order: 1, layers: [], background: colour, backgroundColour: [0, 0, 1] } }
             Blip: { layer: Map, position: [3, 3, 50], scale: 3, components: { MeshVisual: { shape: quad, material: { shader: unlit } } } }
             """);
         world.Get<Visual>("Screen").Material!.Picture = world.Get<Camera>("Radar").Target = new Picture(32, 32, new byte[32 * 32 * 4]);

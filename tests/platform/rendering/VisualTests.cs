@@ -6,7 +6,11 @@ public sealed class VisualTests
     public void A_camera_projects_to_its_share_of_the_screen_and_back()
     {
         using var world = TestWorld.With("""
-            Eye: { tag: MainCamera, position: [0, 1, 0], rotation: 90, components: { Camera: { fieldOfView: 90, viewport: [0.5, 0, 0.5, 1] } } }
+            Eye:
+              tag: MainCamera
+              position: [0, 1, 0]
+              rotation: 90
+              components: { Camera: { fieldOfView: 90, viewport: [0.5, 0, 0.5, 1] } }
             """);
         var camera = Camera.Main!;
         var point = new Vector3(10, 6, -5);

@@ -11,10 +11,14 @@ internal sealed class SkyPictures : IAssetSet
     // Each runs from midnight to noon, as 0xRRGGBBAA; the evening mirrors the morning.
     private static readonly (string Name, (float Time, uint Colour)[] Keys)[] Gradients =
     [
-        ("sun", [(0, 0x000000FF), (0.235f, 0x1E0A04FF), (0.25f, 0x501E0AFF), (0.262f, 0xF08C48FF), (0.3f, 0xFFC486FF), (0.36f, 0xFFE8C2FF), (0.5f, 0xFFF2D8FF)]),
-        ("ambient", [(0, 0x465480FF), (0.2f, 0x48547FFF), (0.235f, 0x6A628AFF), (0.26f, 0x93809AFF), (0.3f, 0xA29EB2FF), (0.36f, 0xA8AFC0FF), (0.5f, 0xA8B0C2FF)]),
-        ("ambient-no-sun", [(0, 0x54608AFF), (0.2f, 0x54608AFF), (0.235f, 0x74688AFF), (0.26f, 0xAE94A0FF), (0.3f, 0xC4B8BAFF), (0.5f, 0xCAC8C8FF)]),
-        ("cloud-tint", [(0, 0x39436400), (0.06f, 0x39436400), (0.18f, 0x3C4468C0), (0.23f, 0x9A6A86F0), (0.255f, 0xFFA888FF), (0.29f, 0xFFDCBCFF), (0.35f, 0xFFFCF6FF), (0.5f, 0xFFFFFFFF)]),
+        ("sun", [(0, 0x000000FF), (0.235f, 0x1E0A04FF), (0.25f, 0x501E0AFF), (0.262f, 0xF08C48FF), (0.3f, 0xFFC486FF), (0.36f, 0xFFE8C2FF),
+            (0.5f, 0xFFF2D8FF)]),
+        ("ambient", [(0, 0x465480FF), (0.2f, 0x48547FFF), (0.235f, 0x6A628AFF), (0.26f, 0x93809AFF), (0.3f, 0xA29EB2FF),
+            (0.36f, 0xA8AFC0FF), (0.5f, 0xA8B0C2FF)]),
+        ("ambient-no-sun",
+            [(0, 0x54608AFF), (0.2f, 0x54608AFF), (0.235f, 0x74688AFF), (0.26f, 0xAE94A0FF), (0.3f, 0xC4B8BAFF), (0.5f, 0xCAC8C8FF)]),
+        ("cloud-tint", [(0, 0x39436400), (0.06f, 0x39436400), (0.18f, 0x3C4468C0), (0.23f, 0x9A6A86F0), (0.255f, 0xFFA888FF),
+            (0.29f, 0xFFDCBCFF), (0.35f, 0xFFFCF6FF), (0.5f, 0xFFFFFFFF)]),
     ];
 
     public void Make(Output output)
@@ -41,7 +45,8 @@ internal sealed class SkyPictures : IAssetSet
         for (var i = 0; i < width * height; i++)
         {
             var colour = Vector4.Clamp(colourAt(i % width, i / width), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
-            (pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2], pixels[i * 4 + 3]) = ((byte)colour.X, (byte)colour.Y, (byte)colour.Z, (byte)colour.W);
+            (pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2], pixels[i * 4 + 3]) =
+                ((byte)colour.X, (byte)colour.Y, (byte)colour.Z, (byte)colour.W);
         }
         using var image = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels);
         using var png = image.Encode();

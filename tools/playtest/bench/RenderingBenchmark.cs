@@ -1,6 +1,8 @@
 namespace Vantrel.Playtest;
 
-/// <summary>Draws the measured views of <c>content/shots.yaml</c>: for speed at the lowest quality, and for draw calls at their own too.</summary>
+/// <summary>
+/// Draws the measured views of <c>content/shots.yaml</c>: for speed at the lowest quality, and for draw calls at their own too.
+/// </summary>
 internal sealed class RenderingBenchmark : IBenchmark
 {
     public IEnumerable<(string Name, double Value)> Measure()

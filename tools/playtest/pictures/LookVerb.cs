@@ -18,9 +18,11 @@ internal sealed class LookVerb : IVerb
         Add<string>("--template", "A template's path, such as props/crate, shown on a stage.", (shot, path) => shot.Template = path);
         Add<string>("--model", "A model's path, shown on a stage.", (shot, path) => shot.Model = path);
         Add<string>("--variant", "A folder of content/variants.", (shot, name) => shot.Variant = name);
-        AddNumbers("--from", "x,y,z", "Where the camera stands; by default the scene's own is used.", (shot, at) => shot.From = new Vector3(at));
+        AddNumbers("--from", "x,y,z", "Where the camera stands; by default the scene's own is used.", (shot, at) =>
+            shot.From = new Vector3(at));
         AddNumbers("--to", "x,y,z", "What it looks at.", (shot, at) => shot.To = new Vector3(at));
-        Add<float>("--plan", "Look straight down on --to, north up, seeing this many metres from south to north.", (shot, span) => shot.Plan = span);
+        Add<float>("--plan", "Look straight down on --to, north up, seeing this many metres from south to north.", (shot, span) =>
+            shot.Plan = span);
         Add<float>("--turn", "Degrees to go round a thing on the stage.", (shot, degrees) => shot.Turn = degrees);
         Add<float>("--fov", "The vertical field of view.", (shot, degrees) => shot.FieldOfView = degrees);
         Add<float>("--seconds", "Seconds that the game runs first.", (shot, seconds) => shot.Seconds = seconds);
@@ -39,7 +41,11 @@ internal sealed class LookVerb : IVerb
     {
         var shot = new Shot();
         settings.ForEach(setting => setting(result, shot));
-        return shot is { Scene: "", Template: "", Model: "" } ? throw new ContentException("Name a --scene, a --template or a --model.") : shot;
+        return shot is
+        {
+            Scene: "", Template: "",
+            Model: ""
+        } ? throw new ContentException("Name a --scene, a --template or a --model.") : shot;
     }
 
     private Option<T> Add<T>(string name, string description, Action<Shot, T> set)
@@ -61,7 +67,8 @@ internal sealed class LookVerb : IVerb
         (option.HelpName, option.Arity) = (form, ArgumentArity.ExactlyOne);
         option.CustomParser = (ArgumentResult argument) =>
         {
-            var numbers = argument.Tokens[0].Value.Split(separator).Select(text => float.TryParse(text, out var number) ? number : float.NaN).ToArray();
+            var numbers = argument.Tokens[0].Value.Split(separator).Select(text =>
+                float.TryParse(text, out var number) ? number : float.NaN).ToArray();
             if (numbers.Length != form.Split(separator).Length || !numbers.All(float.IsFinite))
                 argument.AddError($"{name} is written as {form}.");
             return numbers;

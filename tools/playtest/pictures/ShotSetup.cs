@@ -110,6 +110,9 @@ internal static class ShotSetup
         var bounds = boxes.DefaultIfEmpty(Aabb.Around(Vector3.Zero, Vector3.One)).Aggregate((all, box) => all.Including(box));
         var distance = Math.Max(bounds.HalfSize.Length(), 0.05f) / MathF.Sin(float.DegreesToRadians(StageFieldOfView / 2f));
         Find.Named("Floor")!.Transform.Position = Vector3.Up * Math.Min(bounds.Min.Y, 0f);
+
+        // A model faces north, and the sun would be behind it.
+        Find.First<Sky>()!.Transform.Root.TurnAround(Vector3.Zero, Vector3.Up, 180f);
         camera.FieldOfView = StageFieldOfView;
         camera.Transform.Rotation = Quaternion.Euler(14f, 180f - turn, 0f);
         camera.Transform.Position = bounds.Centre - camera.Transform.Forward * distance;

@@ -18,7 +18,8 @@ internal static class GlExtensions
         var texture = gl.GenTexture();
         gl.BindTexture(target, texture);
         gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)filter);
-        gl.TexParameter(target, TextureParameterName.TextureMagFilter, (int)(filter == TextureMinFilter.Nearest ? filter : TextureMinFilter.Linear));
+        gl.TexParameter(target, TextureParameterName.TextureMagFilter,
+            (int)(filter == TextureMinFilter.Nearest ? filter : TextureMinFilter.Linear));
         gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)wrap);
         gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)wrap);
         return texture;

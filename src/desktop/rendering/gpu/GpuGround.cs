@@ -19,12 +19,14 @@ internal sealed class GpuGround : IDisposable
         var (width, depth) = (Texels(field.Size.X), Texels(field.Size.Y));
         colours = gl.NewTexture(TextureMinFilter.LinearMipmapNearest, TextureWrapMode.ClampToEdge);
         gl.TexImage2D<uint>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)depth, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, Survey(field, width, depth, place => MeshBuilder.Pack(landscape.CoverAt(place).Colour)));
+            PixelFormat.Rgba, PixelType.UnsignedByte,
+                Survey(field, width, depth, place => MeshBuilder.Pack(landscape.CoverAt(place).Colour)));
         gl.GenerateMipmap(TextureTarget.Texture2D);
 
         heights = gl.NewTexture(TextureMinFilter.Linear, TextureWrapMode.ClampToEdge);
         gl.TexImage2D<Vector2>(TextureTarget.Texture2D, 0, InternalFormat.RG16f, (uint)width / 2, (uint)depth / 2, 0,
-            PixelFormat.RG, PixelType.Float, Survey(field, width / 2, depth / 2, place => new Vector2(field.HeightAt(place), field.SteepnessAt(place))));
+            PixelFormat.RG, PixelType.Float,
+                Survey(field, width / 2, depth / 2, place => new Vector2(field.HeightAt(place), field.SteepnessAt(place))));
     }
 
     public void Bind()
@@ -43,7 +45,8 @@ internal sealed class GpuGround : IDisposable
         Parallel.For(0, depth, row =>
         {
             for (var column = 0; column < width; column++)
-                values[row * width + column] = valueAt(field.Corner + field.Size * new Vector2((column + 0.5f) / width, (row + 0.5f) / depth));
+                values[row * width + column] =
+                    valueAt(field.Corner + field.Size * new Vector2((column + 0.5f) / width, (row + 0.5f) / depth));
         });
         return values;
     }

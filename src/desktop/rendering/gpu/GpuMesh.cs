@@ -47,10 +47,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             var offset = first * sizeof(Placement) + row * sizeof(Vector4);
             gl.EnableVertexAttribArray(PlacementAttribute + row);
             gl.VertexAttribDivisor(PlacementAttribute + row, 1);
-            gl.VertexAttribPointer(PlacementAttribute + row, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Placement), (void*)offset);
+            gl.VertexAttribPointer(PlacementAttribute + row, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Placement),
+                (void*)offset);
         }
 
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)part.Count, DrawElementsType.UnsignedInt, (void*)(part.Start * sizeof(int)), (uint)count);
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)part.Count, DrawElementsType.UnsignedInt, (void*)(part.Start * sizeof(int)),
+            (uint)count);
     }
 
     public void Dispose()

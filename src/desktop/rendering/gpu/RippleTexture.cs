@@ -14,7 +14,8 @@ internal static class RippleTexture
         var texels = new uint[Size * Size];
         Parallel.For(0, texels.Length, i => texels[i] = MeshBuilder.Pack(At(new Vector2(i % Size, i / Size) / Size)));
         var texture = gl.NewTexture(TextureMinFilter.LinearMipmapLinear, TextureWrapMode.Repeat);
-        gl.TexImage2D<uint>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
+        gl.TexImage2D<uint>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+            texels);
         gl.GenerateMipmap(TextureTarget.Texture2D);
         return texture;
     }

@@ -29,12 +29,15 @@ internal sealed class Culling(Stage stage)
         }
     }
 
-    /// <summary>Finds what casts a shadow in a light's frustum and is no smaller than a given radius, as coarse as an error allows.</summary>
+    /// <summary>
+    /// Finds what casts a shadow in a light's frustum and is no smaller than a given radius, as coarse as an error allows.
+    /// </summary>
     public void FindCasters(in View view, in Frustum frustum, float smallest, float error, DrawList casters)
     {
         foreach (ref readonly var staged in stage.Meshes)
         {
-            if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.CastsShadows && IsWorthDrawing(staged, view, out _))
+            if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.CastsShadows
+                && IsWorthDrawing(staged, view, out _))
                 AddCastingParts(staged, staged.Within(error), casters);
         }
 
@@ -94,7 +97,15 @@ internal sealed class Culling(Stage stage)
 
     private DrawItem ItemOf(in StagedMesh staged, Mesh mesh)
     {
-        var item = new DrawItem { Mesh = mesh, Placement = staged.Placement, Bounds = staged.Bounds, Layer = staged.Layer, IsMirrored = staged.IsMirrored };
+        var item = new DrawItem
+        {
+            Mesh = mesh,
+            Placement = staged.Placement,
+            Bounds = staged.Bounds,
+            Layer = staged.Layer,
+            IsMirrored =
+            staged.IsMirrored
+        };
         if (staged.Visual is SkinnedVisual { IsSkinned: true } skin)
             (item.Features, item.Pose) = (ShaderFeatures.Skinned, stage.Pose(skin));
 
@@ -140,7 +151,8 @@ internal sealed class Culling(Stage stage)
                 continue;
 
             (item.Part, item.Material) = (parts[part], material.Blend == MaterialBlend.Cutout ? material : null);
-            while (item.Material is null && part + 1 < parts.Length && staged.Visual.MaterialOfPart(part + 1) is { IsSolid: true, Blend: MaterialBlend.Opaque })
+            while (item.Material is null && part + 1 < parts.Length
+                && staged.Visual.MaterialOfPart(part + 1) is { IsSolid: true, Blend: MaterialBlend.Opaque })
                 item.Part = item.Part with { Count = item.Part.Count + parts[++part].Count };
 
             casters.AddSolid(item, 0);

@@ -54,7 +54,8 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
     /// <summary>Adds an item beside its copies, the nearest first. The ground comes last, as so much of it is hidden.</summary>
     public void AddSolid(in DrawItem item, float distance)
     {
-        var copies = HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Part.Start, item.Part.Count, RuntimeHelpers.GetHashCode(item.Material), item.IsMirrored);
+        var copies = HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Part.Start, item.Part.Count,
+            RuntimeHelpers.GetHashCode(item.Material), item.IsMirrored);
         var kind = item.Has(ShaderFeatures.Land) ? Last : (ulong)((uint)item.Features % 8191) << 48 | (ulong)(uint)copies << 16;
         Add(item, kind | (ushort)Math.Min(distance * 16, ushort.MaxValue));
     }

@@ -29,7 +29,8 @@ internal sealed class EffectPass(Gpu gpu)
     {
         surfaces = source;
         lens = new Vector4(view.Camera.NearClip, view.Camera.FarClip, view.Camera.HalfSize.X, view.Camera.HalfSize.Y);
-        surfaces.Resolve(withDepth: Find<AmbientOcclusion>() is not null || Find<SunShafts>() is not null || Find<DepthOfField>() is not null);
+        surfaces.Resolve(withDepth: Find<AmbientOcclusion>() is not null || Find<SunShafts>() is not null
+            || Find<DepthOfField>() is not null);
         gpu.SetState(testsDepth: false, writesDepth: false, blends: false, culls: false);
         gpu.Gl.Bind(TextureSlot.Depths, surfaces.Scene.Depths);
 
@@ -56,14 +57,16 @@ internal sealed class EffectPass(Gpu gpu)
 
     private void Compose(in View view, ShaderFeatures features)
     {
-        var (tone, pause, twirl, grain, focus) = (Find<Tonemapping>(), Find<PauseMenuEffect>(), Find<TwirlEffect>(), Find<FilmGrain>(), Find<DepthOfField>());
+        var (tone, pause, twirl, grain, focus) =
+            (Find<Tonemapping>(), Find<PauseMenuEffect>(), Find<TwirlEffect>(), Find<FilmGrain>(), Find<DepthOfField>());
         features |= (tone is null ? 0 : ShaderFeatures.Tone) | (pause is null ? 0 : ShaderFeatures.Paused)
             | (twirl is null ? 0 : ShaderFeatures.Twirl) | (grain is null ? 0 : ShaderFeatures.Grain);
         var twist = twirl is null ? 0 : float.DegreesToRadians(twirl.Angle) * MathF.Cos(view.Time * twirl.Frequency * MathF.Tau);
         var shader = gpu.Shaders.Use(ShaderKind.Compose, features);
         shader.Set(ShaderInput.Lens, lens);
         shader.Set(ShaderInput.Settings, new Vector4(Find<Vignette>()?.Intensity ?? 0, grain?.Intensity ?? 0, twist, view.Time % 10));
-        shader.Set(ShaderInput.Finish, new Vector4(focus?.FocusDistance ?? 0, focus?.SharpDepth ?? 0, tone?.Exposure ?? 1, tone?.Saturation ?? 1));
+        shader.Set(ShaderInput.Finish,
+            new Vector4(focus?.FocusDistance ?? 0, focus?.SharpDepth ?? 0, tone?.Exposure ?? 1, tone?.Saturation ?? 1));
         shader.Set(ShaderInput.Colour, pause is null ? Vector4.One : pause.Tint.Rgba with { W = pause.Fade });
         gpu.FillViewport();
     }
@@ -132,7 +135,8 @@ internal sealed class EffectPass(Gpu gpu)
         if (ahead > 0.3f)
         {
             gpu.Gl.Enable(EnableCap.Blend);
-            Filter(ShaderFeatures.Shafts, surfaces.Scene, glow, new Vector4(sun.X, sun.Y, shafts.Intensity * ValueNoise.Ease((ahead - 0.3f) * 2), 0));
+            Filter(ShaderFeatures.Shafts, surfaces.Scene, glow,
+                new Vector4(sun.X, sun.Y, shafts.Intensity * ValueNoise.Ease((ahead - 0.3f) * 2), 0));
             gpu.Gl.Disable(EnableCap.Blend);
         }
     }

@@ -117,7 +117,8 @@ internal sealed class Lighting
         // A low sun sets the haze on its side aglow, unless the air is too thick to see that far.
         var twilight = ValueNoise.Ease(1 - Math.Abs(height - 0.03f) / 0.36f);
         var clarity = ValueNoise.Ease(1.3f - (scene.FogShape.Z + scene.FogShape.W) * 50);
-        scene.SunGlow = Vector3.Lerp(new Vector3(0.2f, 0.12f, 0.03f) * (1 - scene.Night), new Vector3(1.0f, 0.42f, -0.28f), twilight) * clarity;
+        scene.SunGlow =
+            Vector3.Lerp(new Vector3(0.2f, 0.12f, 0.03f) * (1 - scene.Night), new Vector3(1.0f, 0.42f, -0.28f), twilight) * clarity;
     }
 
     private void ChooseDirectional(Rendering rendering)

@@ -25,7 +25,8 @@ internal sealed class MaterialBinder(Gpu gpu, Lighting lighting)
             ? new Vector4(material.Ripple, material.Depth, 0, 0)
             : new Vector4(material.Gloss, material.Fogged ? 1 : 0, material.Progress, material.Blend == MaterialBlend.Additive ? 0 : 1);
         shader.Set(ShaderInput.Colour, (material.Colour * material.Tint).Rgba);
-        shader.Set(ShaderInput.Emission, (isWater || material.Shader == MaterialShader.Chart ? material.DeepColour : material.Emission).Rgba);
+        shader.Set(ShaderInput.Emission,
+            (isWater || material.Shader == MaterialShader.Chart ? material.DeepColour : material.Emission).Rgba);
         shader.Set(ShaderInput.Finish, finish);
         shader.Set(ShaderInput.Tiling, new Vector4(material.Tiling, drift.X % 1, drift.Y % 1));
         shader.Set(ShaderInput.Sway, new Vector4(material.Direction, material.Sway));

@@ -24,7 +24,8 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         BindFirstGround();
         Draw(solid);
         decals.Draw(view, rendering, solid, area);
-        if (view.Camera.Background == CameraBackground.Sky && stage.Sky is { } sky && view.Shows(sky.Owner.Layer) && !view.Camera.Orthographic)
+        if (view.Camera.Background == CameraBackground.Sky && stage.Sky is { } sky && view.Shows(sky.Owner.Layer)
+            && !view.Camera.Orthographic)
             DrawSky(sky);
 
         BindFirstGround();
@@ -115,7 +116,8 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         var sun = sky.Sun.Exists() ? sky.Sun.Colour.Rgba : Vector4.Zero;
 
         // The light fades before the sun sets, but the disc stays bright until it is under the horizon.
-        shader.Set(ShaderInput.Emission, sun / Math.Max(sun.X, 0.05f) * (1 - lighting.Scene.Night) * Math.Min(lighting.Scene.FogColour.X * 3, 1));
+        shader.Set(ShaderInput.Emission,
+            sun / Math.Max(sun.X, 0.05f) * (1 - lighting.Scene.Night) * Math.Min(lighting.Scene.FogColour.X * 3, 1));
         shader.Set(ShaderInput.Finish, new Vector4(sky.Moon.Exists() ? -sky.Moon.Transform.Forward : -Vector3.UnitY, 0));
         if (clouds?.Picture is { } picture)
         {

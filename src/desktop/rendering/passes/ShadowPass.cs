@@ -15,7 +15,8 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
 
     private static readonly Matrix4x4 ToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
-    private static readonly Vector3[] CubeFaces = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+    private static readonly Vector3[] CubeFaces =
+        [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
 
     private readonly ShadowMap keyMap = new(gpu.Gl, TextureSlot.KeyShadowMap, MaxCascades);
     private readonly ShadowMap lampMap = new(gpu.Gl, TextureSlot.LampShadowMap, SceneBlock.LampShadowLayers);
@@ -59,7 +60,8 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
             var move = Vector3.Transform(view.Eye + view.Forward * radius * 0.7f - centres[cascade], Quaternion.Conjugate(rotation));
             centres[cascade] += Vector3.Transform(Vector3.Round(move / texel) * texel, rotation);
 
-            var projection = Frustum.SeenFrom(centres[cascade], rotation) * Frustum.Parallel(radius, radius, -radius - CasterReach, radius * 2);
+            var projection =
+                Frustum.SeenFrom(centres[cascade], rotation) * Frustum.Parallel(radius, radius, -radius - CasterReach, radius * 2);
             keyMap.Begin(cascade, quality.ShadowSize);
             DrawCasters(view, projection, smallest: texel * (cascade == 0 ? 6 : 20), error: texel * 2);
             scene.KeyShadow[cascade] = projection * ToTexture;
@@ -67,7 +69,8 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
         }
 
         var isSoft = key.Shadows == ShadowMode.Soft && quality.Cascades > 1;
-        (scene.CascadeCount, scene.KeyShadowReach, scene.KeyShadowTexel) = (quality.Cascades, quality.ShadowReach, 1.3f / quality.ShadowSize);
+        (scene.CascadeCount, scene.KeyShadowReach, scene.KeyShadowTexel) =
+            (quality.Cascades, quality.ShadowReach, 1.3f / quality.ShadowSize);
         lighting.KeyFeatures = ShaderFeatures.KeyShadow | (isSoft ? ShaderFeatures.SoftShadow : 0);
     }
 
@@ -109,7 +112,8 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
             var features = ShaderFeatures.DepthOnly | (item.Features & ShaderFeatures.Skinned);
             if (item.Material is { Picture: { } picture } cutout)
             {
-                gpu.Shaders.Use(ShaderKind.Depth, features | ShaderFeatures.Cutout).Set(ShaderInput.Tiling, new Vector4(cutout.Tiling, 0, 0));
+                gpu.Shaders.Use(ShaderKind.Depth, features | ShaderFeatures.Cutout).Set(ShaderInput.Tiling,
+                    new Vector4(cutout.Tiling, 0, 0));
                 gpu.Bind(picture);
             }
             else

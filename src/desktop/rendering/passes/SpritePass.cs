@@ -75,7 +75,8 @@ internal sealed unsafe class SpritePass : IDisposable
             {
                 // Emitters of one effect stand together, and keep their order rather than flicker.
                 seen.Add(visual);
-                nearness.Add(-Vector3.Distance(view.Eye, visual.Transform.Position) + (visual.MaterialOfPart(0)!.Blend == MaterialBlend.Additive ? 0.5f : 0));
+                nearness.Add(-Vector3.Distance(view.Eye, visual.Transform.Position)
+                    + (visual.MaterialOfPart(0)!.Blend == MaterialBlend.Additive ? 0.5f : 0));
             }
         }
 
@@ -136,13 +137,15 @@ internal sealed unsafe class SpritePass : IDisposable
         for (var i = 0; i <= last && last > 0; i++)
         {
             var (place, share) = (line.WorldPoint(i), (float)i / last);
-            var along = (line.WorldPoint(Math.Min(i + 1, last)) - place).Normalized + (place - line.WorldPoint(Math.Max(i - 1, 0))).Normalized;
+            var along =
+                (line.WorldPoint(Math.Min(i + 1, last)) - place).Normalized + (place - line.WorldPoint(Math.Max(i - 1, 0))).Normalized;
             var side = Across(along, place, view) * float.Lerp(line.StartWidth, line.EndWidth, share) / 2;
             var colour = Vector4.Lerp(line.StartColour.Rgba, line.EndColour.Rgba, share);
 
             // With no picture the line is a slice through the middle of the soft disc, the same all along.
             var u = isPlain ? 0.5f : share;
-            var (nextLeft, nextRight) = (new Corner(colour, place - side, new Vector2(u, 0)), new Corner(colour, place + side, new Vector2(u, 1)));
+            var (nextLeft, nextRight) =
+                (new Corner(colour, place - side, new Vector2(u, 0)), new Corner(colour, place + side, new Vector2(u, 1)));
             if (i > 0)
                 AddQuad(left, nextLeft, nextRight, right);
 

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Vantrel.Desktop;
 
-/// <summary>The off-screen pictures that a view of one size passes through. The small ones are made when an effect first needs them.</summary>
+/// <summary>
+/// The off-screen pictures that a view of one size passes through. The small ones are made when an effect first needs them.
+/// </summary>
 internal sealed class ViewSurfaces(GL gl, int width, int height, int samples) : IDisposable
 {
     private readonly RenderSurface? sampled = samples > 0 ? new RenderSurface(gl, width, height, hasDepth: true, samples) : null;

@@ -42,7 +42,8 @@ void main()
     vec3 facing = vec3(0.0, 1.0, 0.0);
 #else
 #ifdef SKINNED
-    mat3x4 placement = bones[joints.x] * weights.x + bones[joints.y] * weights.y + bones[joints.z] * weights.z + bones[joints.w] * weights.w;
+    mat3x4 placement =
+        bones[joints.x] * weights.x + bones[joints.y] * weights.y + bones[joints.z] * weights.z + bones[joints.w] * weights.w;
 #endif
     world = vec4(position, 1.0) * placement;
     // The cofactors keep normals upright under uneven scale.

@@ -19,11 +19,13 @@ internal sealed class GrassPatch(Landscape landscape, Aabb ground)
         var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
         var (outwards, across) = (new Vector3(cos, 0f, sin), new Vector3(-sin, 0f, cos) * (0.025f + height * 0.07f));
         var foot = root + outwards * (random.NextSingle() * 0.14f) - Vector3.UnitY * 0.03f;
-        var (low, high) = (MeshBuilder.Pack(new Vector4(colour * 0.9f, 1f)), MeshBuilder.Pack(new Vector4(colour * new Vector3(1.3f, 1.2f, 1.1f), 1f)));
+        var (low, high) =
+            (MeshBuilder.Pack(new Vector4(colour * 0.9f, 1f)), MeshBuilder.Pack(new Vector4(colour * new Vector3(1.3f, 1.2f, 1.1f), 1f)));
         mesh.AddTriangle(
             mesh.AddVertex(foot - across, normal, default, low),
             mesh.AddVertex(foot + across, normal, default, low),
-            mesh.AddVertex(foot + (outwards * (0.15f + random.NextSingle() * 0.45f) + Vector3.UnitY) * height, normal, new Vector2(0f, height), high));
+            mesh.AddVertex(foot + (outwards * (0.15f + random.NextSingle() * 0.45f) + Vector3.UnitY) * height, normal,
+                new Vector2(0f, height), high));
     }
 
     private Mesh Grow()
@@ -39,7 +41,8 @@ internal sealed class GrassPatch(Landscape landscape, Aabb ground)
             var root = new Vector3(place.X, landscape.Field.HeightAt(place), place.Y);
             var height = Tallest * (0.4f + 0.6f * random.NextSingle() * Math.Min(cover.Grass, 1f));
             for (var blade = 0; blade < BladesInTuft; blade++)
-                AddBlade(mesh, root, landscape.Field.NormalAt(place), cover.Colour.AsVector3(), height * (0.6f + 0.4f * random.NextSingle()), random);
+                AddBlade(mesh, root, landscape.Field.NormalAt(place), cover.Colour.AsVector3(),
+                    height * (0.6f + 0.4f * random.NextSingle()), random);
         }
         return mesh.Build();
     }

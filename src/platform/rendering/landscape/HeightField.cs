@@ -82,7 +82,8 @@ public sealed class HeightField
     internal float SteepnessAt(Vector2 place)
     {
         var (across, along) = (new Vector2(CellSize, 0f), new Vector2(0f, CellSize));
-        return new Vector2(HeightAt(place + across) - HeightAt(place - across), HeightAt(place + along) - HeightAt(place - along)).Length() / (2f * CellSize);
+        return new Vector2(HeightAt(place + across) - HeightAt(place - across),
+            HeightAt(place + along) - HeightAt(place - along)).Length() / (2f * CellSize);
     }
 
     /// <summary>Starts an empty mesh with a block's points and triangles.</summary>

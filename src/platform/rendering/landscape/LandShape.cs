@@ -84,7 +84,8 @@ public sealed class LandShape
     /// <summary>Metres from the edge; negative inside.</summary>
     internal float DistanceTo(Vector2 point, int seed)
     {
-        var distance = Path.Length > 0 ? DistanceToPath(point, out _) : Outline.Length > 2 ? DistanceToOutline(point) : DistanceToBox(point);
+        var distance =
+            Path.Length > 0 ? DistanceToPath(point, out _) : Outline.Length > 2 ? DistanceToOutline(point) : DistanceToBox(point);
         return Ragged > 0 ? distance + Ragged * ValueNoise.Layered(point / (2 + Ragged * 3.5f), seed + 10) : distance;
     }
 

@@ -39,7 +39,9 @@ public sealed partial class Landscape
     private (LandShape Shape, (Vector2 Min, Vector2 Max) Reach)[] Painted =>
         field ??= [.. Shapes.Where(shape => shape.Colour.A > 0f).Select(shape => (shape, shape.Reach(PaintEdge)))];
 
-    /// <summary>The tag of the surface at a world place: that of the last shape there which has one, else "Sand", "Concrete" or "Dirt".</summary>
+    /// <summary>
+    /// The tag of the surface at a world place: that of the last shape there which has one, else "Sand", "Concrete" or "Dirt".
+    /// </summary>
     public string SurfaceAt(Vector3 point)
     {
         var place = ToLocal(point);
@@ -85,7 +87,8 @@ public sealed partial class Landscape
         var sand = Sand.Rgb * (1f + fine * 0.022f) * Vector3.Lerp(Vector3.One, new Vector3(0.88f, 0.85f, 0.8f), wet);
 
         // Patches with an edge to them sit better with flat shading than a smooth blend would.
-        var lush = (ValueNoise.Ease((broad + fine * 0.18f + 0.15f) / 0.06f) + ValueNoise.Ease((broad + fine * 0.18f - 0.25f) / 0.06f)) * 0.25f;
+        var lush =
+            (ValueNoise.Ease((broad + fine * 0.18f + 0.15f) / 0.06f) + ValueNoise.Ease((broad + fine * 0.18f - 0.25f) / 0.06f)) * 0.25f;
         var green = Vector3.Lerp(Grass.Rgb, LushGrass.Rgb, lush + (broad + 1f) * 0.25f) * (1f + fine * 0.03f);
         green = Vector3.Lerp(green, Highland.Rgb, ValueNoise.Ease((height + broad * 6f - HighlandHeight) / 6f));
 

@@ -23,7 +23,8 @@ public sealed partial class Landscape
         }
     }
 
-    private Aabb BoundsOf(CellBlock block) => block.Points().Aggregate(Aabb.Empty, (box, at) => box.Including(Field.Point(at.Column, at.Row)));
+    private Aabb BoundsOf(CellBlock block) =>
+        block.Points().Aggregate(Aabb.Empty, (box, at) => box.Including(Field.Point(at.Column, at.Row)));
 
     private Mesh MakeTile(CellBlock block)
     {
@@ -32,7 +33,8 @@ public sealed partial class Landscape
         mesh.EndPart();
         if (!block.Cells().Any(cell => Field.IsHole(cell.Column, cell.Row)))
         {
-            foreach (var (column, row) in (block with { Left = 0, Near = 0 }).Cells().Where(cell => cell.Column % 2 == 0 && cell.Row % 2 == 0))
+            foreach (var (column, row)
+                in (block with { Left = 0, Near = 0 }).Cells().Where(cell => cell.Column % 2 == 0 && cell.Row % 2 == 0))
                 AddCoarseCell(mesh, block, column, row);
             mesh.EndPart();
         }

@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>The ground of a level: sea floor that a list of shapes works on in turn. Its object may be moved, but not turned or scaled.</summary>
+/// <summary>
+/// The ground of a level: sea floor that a list of shapes works on in turn. Its object may be moved, but not turned or scaled.
+/// </summary>
 public sealed partial class Landscape : Visual, IGround, IChecked
 {
     private const int MostCells = 2048;
@@ -30,7 +32,9 @@ public sealed partial class Landscape : Visual, IGround, IChecked
 
     private bool IsSane => CellSize >= SmallestCell && Math.Min(Size.X, Size.Y) > 0f && Math.Max(Size.X, Size.Y) / CellSize <= MostCells;
 
-    /// <summary>The world height of the ground at a world place, or none beyond its edge. A hole has the height of what it cut out.</summary>
+    /// <summary>
+    /// The world height of the ground at a world place, or none beyond its edge. A hole has the height of what it cut out.
+    /// </summary>
     public float? HeightAt(float x, float z)
     {
         var place = ToLocal(new Vector3(x, 0f, z));
@@ -40,7 +44,8 @@ public sealed partial class Landscape : Visual, IGround, IChecked
     void IChecked.Check(DataCheck check)
     {
         if (!IsSane)
-            check.Error($"a landscape needs cells of at least {SmallestCell} m, and from 1 to {MostCells} of them along a side", nameof(CellSize));
+            check.Error($"a landscape needs cells of at least {SmallestCell} m, and from 1 to {MostCells} of them along a side",
+                nameof(CellSize));
         foreach (var shape in Shapes)
         {
             if (shape.Kind == LandShapeKind.Road && shape.Path.Length < 2)

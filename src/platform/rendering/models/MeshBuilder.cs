@@ -53,7 +53,8 @@ internal sealed class MeshBuilder
             if (!copies.TryGetValue(vertex, out var copy))
             {
                 var normal = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[vertex], forNormals));
-                copies[vertex] = copy = AddVertex(Vector3.Transform(mesh.Positions[vertex], placement), normal, mesh.Uvs[vertex], mesh.Colours[vertex]);
+                copies[vertex] = copy =
+                    AddVertex(Vector3.Transform(mesh.Positions[vertex], placement), normal, mesh.Uvs[vertex], mesh.Colours[vertex]);
             }
 
             indices.Add(copy);

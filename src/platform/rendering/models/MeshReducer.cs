@@ -44,7 +44,8 @@ internal sealed class MeshReducer
     /// <summary>Ever coarser copies; none of a mesh that is small already, or whose pictures would be torn.</summary>
     public static ReducedMesh[] Reduce(Mesh mesh)
     {
-        if (mesh.Indices.Length < FewestWorthReducing * 3 || mesh.Materials.Length == 0 || mesh.Materials.Any(material => material.Picture is not null))
+        if (mesh.Indices.Length < FewestWorthReducing * 3 || mesh.Materials.Length == 0
+            || mesh.Materials.Any(material => material.Picture is not null))
             return [];
         var (reducer, copies, indices) = (new MeshReducer(mesh), new List<ReducedMesh>(), mesh.Indices.Length);
         var wholeArea = reducer.Area();
@@ -211,7 +212,8 @@ internal sealed class MeshReducer
         }
 
         /// <summary>The mean squared distance of another point from this one's planes.</summary>
-        public float CostOfMovingTo(Point other) => Vector4.Dot(Vector4.Transform(other.Place, planes), new Vector4(other.Place, 1f)) / weight;
+        public float CostOfMovingTo(Point other) =>
+            Vector4.Dot(Vector4.Transform(other.Place, planes), new Vector4(other.Place, 1f)) / weight;
 
         public void Absorb(Point other)
         {

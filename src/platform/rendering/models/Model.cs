@@ -5,7 +5,8 @@ namespace Vantrel.Platform;
 /// <param name="Bones">The indexes of the nodes that the mesh follows; none for a rigid one.</param>
 internal sealed record ModelNode(string Name, int Parent, Vector3 Position, Quaternion Rotation, Vector3 Scale, Mesh? Mesh, int[] Bones)
 {
-    public Matrix4x4 Matrix => Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+    public Matrix4x4 Matrix =>
+        Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
 }
 
 /// <summary>The nodes and meshes of a glTF file, turned left-handed by negating x.</summary>
@@ -44,7 +45,8 @@ public sealed class Model : Entity, IFileAsset<Model>, IObjectTree
         }
         foreach (var (node, transform) in nodes.Zip(built).Where(pair => pair.First.Mesh is not null))
         {
-            var visual = node.Bones.Length == 0 ? new MeshVisual() : new SkinnedVisual { Bones = [.. node.Bones.Select(bone => built[bone])] };
+            var visual =
+                node.Bones.Length == 0 ? new MeshVisual() : new SkinnedVisual { Bones = [.. node.Bones.Select(bone => built[bone])] };
             visual.Mesh = node.Mesh;
             transform.Owner.Attach(visual);
         }
@@ -55,7 +57,8 @@ public sealed class Model : Entity, IFileAsset<Model>, IObjectTree
     private Mesh Merge()
     {
         var merged = new MeshBuilder();
-        var parts = nodes.SelectMany(node => node.Mesh?.Parts.Select((part, index) => (Node: node, Part: part, Material: node.Mesh.Materials[index])) ?? []);
+        var parts = nodes.SelectMany(node =>
+            node.Mesh?.Parts.Select((part, index) => (Node: node, Part: part, Material: node.Mesh.Materials[index])) ?? []);
         foreach (var alike in parts.GroupBy(entry => entry.Material))
         {
             foreach (var (node, part, _) in alike)

@@ -68,7 +68,8 @@ internal sealed class ModelReader(string name)
         if (bones.Length > MostBones || bones.Contains(-1))
             throw new InvalidDataException($"a skin has more than {MostBones} bones, or one that is not in the scene");
         var mesh = node.Mesh is null ? null : ReadMesh(node.Mesh, node.Skin);
-        return new ModelNode(node.Name ?? $"Node{node.LogicalIndex}", all.IndexOf(node.VisualParent), pose.Translation * Mirror, rotation, pose.Scale, mesh, bones);
+        return new ModelNode(node.Name ?? $"Node{node.LogicalIndex}", all.IndexOf(node.VisualParent), pose.Translation * Mirror, rotation,
+            pose.Scale, mesh, bones);
     }
 
     private Mesh ReadMesh(Gltf.Mesh source, Gltf.Skin? skin)
@@ -88,7 +89,8 @@ internal sealed class ModelReader(string name)
         if (skin is not null)
         {
             var mirror = Matrix4x4.CreateScale(Mirror);
-            mesh.Rig = new MeshRig(mesh, [.. Enumerable.Range(0, skin.JointsCount).Select(joint => mirror * skin.GetJoint(joint).InverseBindMatrix * mirror)]);
+            mesh.Rig = new MeshRig(mesh,
+                [.. Enumerable.Range(0, skin.JointsCount).Select(joint => mirror * skin.GetJoint(joint).InverseBindMatrix * mirror)]);
         }
         return meshes[(source, skin)] = mesh;
     }

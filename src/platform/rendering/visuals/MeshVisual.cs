@@ -18,5 +18,6 @@ public class MeshVisual : Visual
 
     public override Aabb Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.Matrix);
 
-    private protected override Material?[] DefaultMaterials => Mesh is { Materials.Length: > 0 } mesh ? mesh.Materials : base.DefaultMaterials;
+    private protected override Material?[] DefaultMaterials =>
+        Mesh is { Materials.Length: > 0 } mesh ? mesh.Materials : base.DefaultMaterials;
 }

@@ -121,5 +121,6 @@ public sealed partial class ParticleEmitter
         Enclose(particles[ParticleCount++]);
     }
 
-    private void Enclose(in Particle particle) => reach = reach.Including(Aabb.Around(particle.Position, new Vector3(SizeOf(particle) * 1.5f)));
+    private void Enclose(in Particle particle) =>
+        reach = reach.Including(Aabb.Around(particle.Position, new Vector3(SizeOf(particle) * 1.5f)));
 }

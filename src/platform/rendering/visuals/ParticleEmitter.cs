@@ -14,7 +14,8 @@ public enum ParticleFacing
 /// <summary>Sends out particles, in game time. Deactivating its object clears them.</summary>
 public sealed partial class ParticleEmitter : Visual
 {
-    private static readonly Material?[] Soft = [new Material { Name = "Particle", Shader = MaterialShader.Unlit, Blend = MaterialBlend.Alpha }];
+    private static readonly Material?[] Soft =
+        [new Material { Name = "Particle", Shader = MaterialShader.Unlit, Blend = MaterialBlend.Alpha }];
 
     /// <summary>It may still be switched off in a creation, enable or start step.</summary>
     public bool PlayOnActivation = true;

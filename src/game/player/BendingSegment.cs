@@ -33,8 +33,11 @@ public sealed class BendingSegment
 
     public Vector3 dirUp, referenceLookDir, referenceUpDir;
 
-    public int chainLength;
+    /// <summary>The bones, from the last up to the first.</summary>
+    public Transform[] chain = [];
 
-    /// <summary>Rest rotations of the bones, root first.</summary>
+    /// <summary>Their rest rotations.</summary>
     public Quaternion[] origRotations = [];
+
+    public int chainLength => chain.Length;
 }

@@ -3,6 +3,8 @@ namespace Quelbrand;
 /// <summary>How a capsule jumps.</summary>
 public sealed class CharacterMotorJumping
 {
+    public const float NoRequest = -100;
+
     /// <summary>Jumping is possible.</summary>
     public bool enabled = true;
 
@@ -16,8 +18,8 @@ public sealed class CharacterMotorJumping
     /// <summary>The body landed in the last step.</summary>
     public bool wasJumped;
 
-    /// <summary>Game time at which the current request began; -100 for none.</summary>
-    public float lastButtonDownTime = -100;
+    /// <summary>Game time at which the current request began.</summary>
+    public float lastButtonDownTime = NoRequest;
 
     /// <summary>Direction of the last take-off.</summary>
     public Vector3 jumpDir = Vector3.UnitY;

@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class AimWeapons
-{
-    public void LateUpdate2() { } // TODO
-}

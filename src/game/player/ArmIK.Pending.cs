@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class ArmIK
-{
-    public void LateUpdate3() { } // TODO
-}

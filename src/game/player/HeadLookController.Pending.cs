@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class HeadLookController
-{
-    public void LateUpdateFunction() { } // TODO
-}

@@ -109,7 +109,7 @@ public sealed class HeadLookController : Component
         segment.angleH = segment.angleV = 0;
 
         List<Transform> chain = [segment.lastTransform];
-        while (chain[^1] != segment.firstTransform && chain[^1].Parent is { } parent)
+        while (chain[^1] != segment.firstTransform && chain[^1].Parent is var parent && parent.Exists())
             chain.Add(parent);
         segment.chain = [.. chain];
         segment.origRotations = Array.ConvertAll(segment.chain, bone => bone.LocalRotation);

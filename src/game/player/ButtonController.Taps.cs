@@ -43,6 +43,12 @@ public sealed partial class ButtonController
 
     public void ShowTask() => Tell(LevelStatus.pauseMenu, "ShowCurrentTask");
 
+    public void Pause()
+    {
+        if (LevelStatus.pauseMenu.Exists())
+            LevelStatus.pauseMenu.PauseGame();
+    }
+
     public void Reload()
     {
         if (HasPlayer(out var player) && player.playerWeapons.Exists())

@@ -20,10 +20,9 @@ public sealed partial class Player
             playerGUI.infoTextGUI.Get<TimedFadeText>()?.Fade(Phrases.Translate(text));
     }
 
+    /// <summary>Runs in a pause too, so that the icons it alone switches go and come back with the rest of the HUD.</summary>
     public void UpdateGUI()
     {
-        if (TimeStandsStill)
-            return;
         var visible = !HudHidden && !isDead;
         playerHealth.UpdateFractions();
         UpdateScope(visible);
@@ -72,6 +71,10 @@ public sealed partial class Player
 
     private void PrepareHud()
     {
+        // A quest's character may come from another scene, from which the HUD cannot be named.
+        if (!playerGUI.healthGUI.Exists() && LevelStatus.instance.Exists() && LevelStatus.instance.currPlayer.Exists())
+            playerGUI = LevelStatus.instance.currPlayer.playerGUI;
+
         var hud = playerGUI;
         (hud.armorGUITexture, hud.healthGUITexture) = (FillOf(hud.armorGUI), FillOf(hud.healthGUI));
         (hud.foodGUITexture, hud.foodFadeGUI) = (FillOf(hud.foodGUI), FaderOf(hud.foodGUI));

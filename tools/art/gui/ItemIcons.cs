@@ -22,9 +22,11 @@ internal sealed class ItemIcons : IAssetSet
         Icon("items/drugs", s => s.At(50, 50, 1, 45, Syringe));
         Icon("items/documents", Documents);
         Icon("items/radio", Radio);
-        Icon("items/key-1", s => KeyCard(s, Sky));
-        Icon("items/key-2", s => KeyCard(s, Amber));
-        Icon("items/key-3", s => KeyCard(s, Coral));
+        Icon("items/idol", Idol);
+        Icon("items/case", Case);
+        Icon("items/key-1", s => KeyCard(s, Coral));
+        Icon("items/key-2", s => KeyCard(s, Lime));
+        Icon("items/key-3", s => KeyCard(s, Sky));
         Icon("items/money", Money);
         Icon("items/life", s => Heart(s, Coral));
         Icon("items/armour", Vest);
@@ -62,6 +64,14 @@ internal sealed class ItemIcons : IAssetSet
     private static void Syringe(Sketch s) => s
         .Line(Steel, 3, "M0 30V54").Fill(Steel, Slab(-3, -44, 6, 20) + Slab(-12, -48, 24, 6, 2) + Slab(-17, -28, 34, 6, 2))
         .Fill(Sand, "M-11-22H11V24L4 33H-4L-11 24z").Fill(Violet, Slab(-7, -8, 14, 31)).Line(Night, 2, "M0-2h7M0 7h7M0 16h7");
+
+    private static void Idol(Sketch s) => s
+        .Fill(Amber, "M30 10H70L74 50L62 58L66 78H34L38 58L26 50z").Fill(Ember, Slab(24, 78, 52, 13, 2))
+        .Line(Wood, 4, "M37 29h8M55 29h8M41 45h18");
+
+    private static void Case(Sketch s) => s
+        .Line(Iron, 6, "M37 32V19H63V32").Fill(Steel, Slab(10, 30, 80, 54, 6)).Line(Iron, 3, "M12 52H88")
+        .Fill(Amber, Slab(24, 46, 11, 13, 2) + Slab(65, 46, 11, 13, 2));
 
     private static void Documents(Sketch s) => s
         .Fill(Wood, "M10 22H38L46 30H86V82H10z").Fill(Sand, "M24 24L78 16L84 62L30 70z").Line(Iron, 2.5f, "M35 31l34-5M36 39l24-3")

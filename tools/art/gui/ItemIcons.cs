@@ -24,9 +24,9 @@ internal sealed class ItemIcons : IAssetSet
         Icon("items/radio", Radio);
         Icon("items/idol", Idol);
         Icon("items/case", Case);
-        Icon("items/key-1", s => KeyCard(s, Coral));
-        Icon("items/key-2", s => KeyCard(s, Lime));
-        Icon("items/key-3", s => KeyCard(s, Sky));
+        Icon("items/key-1", s => KeyCard(s, Sky));
+        Icon("items/key-2", s => KeyCard(s, Amber));
+        Icon("items/key-3", s => KeyCard(s, Coral));
         Icon("items/money", Money);
         Icon("items/life", s => Heart(s, Coral));
         Icon("items/armour", Vest);

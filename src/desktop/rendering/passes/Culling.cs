@@ -52,10 +52,16 @@ internal sealed class Culling(Stage stage)
     {
         distance = view.DistanceTo(staged.Bounds);
         var limit = staged.Visual.DrawDistance;
+        return view.Shows(staged.Layer) && (limit > 0 ? distance <= limit : view.Notices(staged.Radius * Importance(staged), distance));
+    }
 
-        // People and creatures matter at any range that they can be shot from.
-        var radius = staged.Visual is SkinnedVisual ? staged.Radius * 1.5f : staged.Radius;
-        return view.Shows(staged.Layer) && (limit > 0 ? distance <= limit : view.Notices(radius, distance));
+    // People and creatures matter as far as they can be shot. Each plant has a reach of its own, so that a wood thins out with distance.
+    private static float Importance(in StagedMesh staged)
+    {
+        if (!staged.Mesh.IsPlant)
+            return staged.Visual is SkinnedVisual ? 1.5f : 1;
+        var luck = ValueNoise.Hash((int)staged.Visual.Sequence, 0, 0);
+        return float.Lerp(0.16f, 1, luck * luck * luck);
     }
 
     private static DrawItem ItemOf(Landscape landscape, Mesh mesh, ShaderFeatures features) => new()

@@ -6,6 +6,8 @@ public readonly record struct MeshPart(int Start, int Count);
 /// <summary>Triangles that never change. The cross product of a triangle's first two edges points out of its front.</summary>
 public sealed partial class Mesh : IFileAsset<Mesh>
 {
+    private bool? isPlant;
+
     internal Mesh(Vector3[] positions, int[] indices, MeshPart[] parts)
     {
         (Positions, Indices, Parts) = (positions, indices, parts);
@@ -23,6 +25,11 @@ public sealed partial class Mesh : IFileAsset<Mesh>
 
     /// <summary>The materials it was made with, one for each part; none for a plain shape.</summary>
     internal Material[] Materials { get; init; } = [];
+
+    /// <summary>Whether most of its triangles are foliage.</summary>
+    internal bool IsPlant =>
+        isPlant ??= Parts.Zip(Materials)
+            .Sum(part => part.Second.Shader == MaterialShader.Foliage ? part.First.Count : 0) > Indices.Length / 2;
 
     internal Vector3[] Normals { get; init; } = [];
 

@@ -5,12 +5,16 @@ namespace Vantrel.Playtest;
 /// <summary>A hidden window that holds one <see cref="Shot"/>, ready to be drawn.</summary>
 internal sealed class Studio : IDisposable
 {
+    // A virtual display restarts when its last client leaves, and would turn the next shot's window away meanwhile.
+    private static bool isDisplayHeld;
+
     private readonly GameWindow window;
     private readonly HeadlessHost host;
 
     public Studio(Shot shot)
     {
         window = GameWindow.Open(shot.Width, shot.Height, hidden: true);
+        isDisplayHeld = isDisplayHeld || SDL.SDL3.SDL_InitSubSystem(SDL.SDL_InitFlags.SDL_INIT_VIDEO);
         Renderer = new Renderer(window.Gl);
         host = ShotSetup.Launch(shot);
     }

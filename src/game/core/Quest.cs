@@ -79,11 +79,6 @@ public sealed class Quest : Component
         requiredWeapons.Select(slot => player.weapons.ElementAtOrDefault(slot)).FirstOrDefault(weapon => weapon is { hasWeapon: false })?.weaponName
         ?? requiredInventory.Select(slot => player.inventory.ElementAtOrDefault(slot)).FirstOrDefault(item => item is { amount: < 1 })?.inventoryName;
 
-    private bool IsOpenAt(float time)
-    {
-        if (requiredMinTime <= 0f && requiredMaxTime >= 1f)
-            return true;
-        var (opened, notClosed) = (time > requiredMinTime, time < requiredMaxTime);
-        return requiredMinTime < requiredMaxTime ? opened && notClosed : opened || notClosed;
-    }
+    private bool IsOpenAt(float time) =>
+        (requiredMinTime <= 0f && requiredMaxTime >= 1f) || DayTime.IsBetween(time, requiredMinTime, requiredMaxTime);
 }

@@ -2,7 +2,7 @@ namespace Quelbrand;
 
 /// <summary>The level's clock, and the sky, light and fog that follow it.</summary>
 [RunsEarly(3)]
-public sealed partial class MobileSkySystem : Component
+public sealed partial class MobileSkySystem : Component, IChecked
 {
     /// <summary>Size of the sky in metres.</summary>
     public float scaleFactor = 1000;
@@ -107,4 +107,35 @@ public sealed partial class MobileSkySystem : Component
 
     /// <summary>Whether the quality settings allow lamps, and their shadows.</summary>
     public bool moreLights, moreShadows;
+
+    protected override void OnCreate()
+    {
+        LevelStatus.skySystem = this;
+        soundsScript = Find.First<DayNightSounds>();
+        if (setRandomTimeOnStart)
+            time = Dice.Range(randomTimeMin, randomTimeMax);
+        BuildSky();
+        SetTime(time);
+    }
+
+    protected override void OnFrame()
+    {
+        AdvanceClock();
+        ColourAir();
+        MoveClouds();
+        MoveSun();
+        MoveMoon();
+        CheckNightLights();
+        DecideLampQuality();
+    }
+
+    void IChecked.Check(DataCheck check)
+    {
+        Entity?[] parts = [clearSkyMesh, cloudsMesh, sunDirectLight, sunBillboard, moonDirectLight, moonBillboard];
+        Entity?[] gradients = [customAmbientLight, noSunAmbientLight, customCloudsTint, sunColorGradient];
+        if (!parts.Concat(gradients).All(part => part.Exists()) || clouds.Length == 0)
+            check.Error("a sky needs its dome, clouds, sun, moon and gradients: extend the template \"sky\"");
+        if (dayInterval <= 0)
+            check.Error("a day must last longer than 0 seconds", nameof(dayInterval));
+    }
 }

@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class BackgroundMusic
-{
-    public void ResetMusic() { } // TODO
-}

@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class DayNightSounds
-{
-    public void SetInHouseEffect() { } // TODO
-}

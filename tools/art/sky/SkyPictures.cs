@@ -7,6 +7,7 @@ internal sealed class SkyPictures : IAssetSet
 {
     private const int GradientWidth = 256;
     private const int CloudPictures = 3;
+    private const int SurfSize = 64;
 
     // Each runs from midnight to noon, as 0xRRGGBBAA; the evening mirrors the morning.
     private static readonly (string Name, (float Time, uint Colour)[] Keys)[] Gradients =
@@ -27,8 +28,16 @@ internal sealed class SkyPictures : IAssetSet
             Write(output, $"sky/{name}", GradientWidth, 2, (x, _) => ColourAt(keys, 0.5f - Math.Abs((x + 0.5f) / GradientWidth - 0.5f)));
         for (var seed = 1; seed <= CloudPictures; seed++)
             Write(output, $"sky/clouds-{seed}", CloudPanorama.Width, CloudPanorama.Height, new CloudPanorama(seed).ColourAt);
+        Write(output, "sky/surf", SurfSize, SurfSize, SurfAt);
         Write(output, "views/radar", 512, 512, (_, _) => Vector4.UnitW);
         Write(output, "views/scope", 512, 512, (_, _) => Vector4.UnitW);
+    }
+
+    /// <summary>How loud the sea is over a round island that fills most of the picture.</summary>
+    private static Vector4 SurfAt(int x, int y)
+    {
+        var fromCentre = (new Vector2(x + 0.5f, y + 0.5f) * 2 / SurfSize - Vector2.One).Length();
+        return new Vector4(new Vector3(Math.Clamp((fromCentre - 0.3f) * 1.6f, 0.05f, 0.85f)), 1);
     }
 
     private static Vector4 ColourAt((float Time, uint Colour)[] keys, float time)

@@ -21,14 +21,16 @@ public sealed partial class MobileSkySystem
 
     private Vector3 Centre => (clearSkyMesh.Exists() ? clearSkyMesh : Transform).Position;
 
-    private static T? PartOf<T>(Transform? holder) where T : Component => holder.Exists() ? holder.Get<T>() : null;
+    private static Material? MaterialOf(Transform? holder) => holder.Exists() ? holder.Get<Visual>()?.OwnMaterial : null;
+
+    private static Light? LightOf(Transform? holder) => holder.Exists() ? holder.Get<Light>() : null;
 
     private void BuildSky()
     {
-        skyMaterial = PartOf<Visual>(clearSkyMesh)?.OwnMaterial;
-        cloudsMaterial = PartOf<Visual>(cloudsMesh)?.OwnMaterial;
-        (sunLight, moonLight) = (PartOf<Light>(sunDirectLight), PartOf<Light>(moonDirectLight));
-        additionalLight = PartOf<Light>(additionalDirectLight);
+        skyMaterial = MaterialOf(clearSkyMesh);
+        cloudsMaterial = MaterialOf(cloudsMesh);
+        (sunLight, moonLight) = (LightOf(sunDirectLight), LightOf(moonDirectLight));
+        additionalLight = LightOf(additionalDirectLight);
         if (skyMaterial.Exists())
             initialSkyColor = skyMaterial.Colour;
         if (additionalLight.Exists())
@@ -75,8 +77,8 @@ public sealed partial class MobileSkySystem
         Atmosphere.FogColour = water.Exists() && water.belowWater ? currentAmbientLight * water.uColor : currentFogColor;
         if (skyMaterial.Exists())
             skyMaterial.Colour = (initialSkyColor * currentAmbientLight * clearSkyMult) with { A = 1 };
-        if (affectTerrain && Landscape.Active is { } terrain)
-            terrain.GrassTint = currentAmbientLight;
+        if (affectTerrain && Landscape.Active.Exists())
+            Landscape.Active.GrassTint = currentAmbientLight;
     }
 
     private void MoveClouds()

@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class SearchLight
-{
-    public void Stop() { } // TODO
-}

@@ -1,0 +1,97 @@
+namespace Quelbrand;
+
+/// <summary>An orb's last seconds: it sparks, opens, spins up with a whine, drops, and fires at random.</summary>
+public sealed class Frenzy : Component
+{
+    private const float FallTime = 1.5f;
+    private const float EndTime = 5;
+    private const float SpinSpeed = 2000;
+    private const float FlyingDrift = 20, FallingDrift = 90;
+    private const float MaxAngularVelocity = 80;
+    private const float HighestPitch = 5;
+    private const float SparkDistance = 0.9f;
+    private const float ShortestSparkGap = 0.01f, LongestSparkGap = 0.2f;
+    private const float FireInterval = 0.1f;
+
+    /// <summary>Sparks thrown from the shell.</summary>
+    public Template? hitParticles;
+
+    private SceneObject? player;
+    private MotionClip? foldAnimation;
+    private bool begun;
+
+    /// <summary>Message: the orb is about to blow up.</summary>
+    public Steps DelayedDetonate()
+    {
+        if (begun || Get<OrbController>() is not { } orb)
+            yield break;
+        begun = true;
+        (player, foldAnimation, orb.Enabled) = (orb.player, orb.foldAnimation, false);
+        Run(RandomSparkAllOver());
+        OpenTurret(orb.unfolded);
+        TellTarget("OnGonnaBlow");
+        yield return Run(Spin());
+        TellTarget("OnWin");
+    }
+
+    protected override void OnEnable() => begun = false;
+
+    private void OpenTurret(bool unfolded)
+    {
+        if (Get<ClipPlayer>() is not { } clips)
+            return;
+        var fold = foldAnimation.Exists() ? clips[foldAnimation] : null;
+        var (wasMoving, time) = (fold is { Playing: true }, fold?.Time ?? 0);
+        clips.StopAll();
+        if (fold is not null && (wasMoving || !unfolded))
+            (fold.Time, fold.Speed, fold.Playing) = (time, 1, true);
+    }
+
+    private Steps Spin()
+    {
+        var (body, whine) = (Get<PhysicsBody>(), Get<SoundSource>());
+        var (start, axis, drift) = (Clock.Now, Vector3.Up, FlyingDrift);
+        for (var elapsed = 0f; elapsed < EndTime && body.Exists(); elapsed = Clock.Now - start)
+        {
+            if (Clock.Delta > 0)
+            {
+                axis = Quaternion.Euler(new Vector3(drift * Clock.Delta)) * axis;
+                body.MaxAngularVelocity = MaxAngularVelocity;
+                body.AngularVelocity = axis * (Maths.Clamp01(elapsed / FallTime) * SpinSpeed * Maths.ToRadians);
+                if (whine.Exists())
+                    whine.Pitch = MathF.Max(whine.Pitch, Maths.Lerp(1, HighestPitch, elapsed * elapsed / (EndTime * EndTime)));
+                if (elapsed > FallTime && !body.UsesGravity)
+                {
+                    (body.UsesGravity, drift) = (true, FallingDrift);
+                    Run(PanicShooting());
+                }
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    private Steps RandomSparkAllOver()
+    {
+        while (hitParticles.Exists())
+        {
+            yield return Wait.Seconds(Dice.Range(ShortestSparkGap, LongestSparkGap));
+            var outwards = Dice.OnSphere();
+            hitParticles.Instantiate(Transform.Position + outwards * SparkDistance, Quaternion.Look(outwards), Transform);
+        }
+    }
+
+    private Steps PanicShooting()
+    {
+        while (true)
+        {
+            SendRequired("Shoot");
+            yield return Wait.Seconds(FireInterval);
+        }
+    }
+
+    private void TellTarget(string message)
+    {
+        if (player.Exists())
+            player.Send(message);
+    }
+}

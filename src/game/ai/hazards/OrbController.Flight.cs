@@ -29,7 +29,7 @@ public sealed partial class OrbController
 
     private void Hover(PhysicsBody flier)
     {
-        var perch = Vector3.Lerp(oldFlyTarget, flyTarget, flyLerp) + Vector3.Up * (BobHeight * MathF.Sin(BobRate * Clock.Now));
+        var perch = Maths.Lerp(oldFlyTarget, flyTarget, flyLerp) + Vector3.Up * (BobHeight * MathF.Sin(BobRate * Clock.Now));
         var error = perch - (Transform.Position + flier.Velocity * LookAhead);
         flier.AddForce(error * HoverForce);
 

@@ -1,0 +1,69 @@
+using Quelbrand;
+using static Vantrel.Tests.GameWorld;
+
+namespace Vantrel.Tests;
+
+public sealed class BagTests
+{
+    private const int Pistol = 2, BagsWeapon = 7, BagsItem = 12;
+
+    [Fact]
+    public void TheBagsAreInTheHandsWhileWalkingAndOnTheGroundWhileStanding()
+    {
+        using var world = Carrying(Playing());
+        var carrier = Hero.Get<CarringTheBags>()!;
+        Assert.Same(carrier.leftHand, carrier.leftBag!.Parent);
+
+        world.Release(Key.W);
+        world.StepUntil(() => Hero.currentWeapon == Pistol, 1);
+        Assert.False(carrier.leftBag.Parent.Exists() || Hero.weapons[BagsWeapon].hasWeapon);
+        Assert.InRange(Vector3.Distance(carrier.leftBag.Position, Hero.t.Position), 0.3f, 1.2f);
+    }
+
+    [Fact]
+    public void APortalLeavesTheBagsWithTheirCarrierButDeathDropsThem()
+    {
+        using var world = Carrying(Playing());
+        world.Release(Key.W);
+        Level.TeleportPlayerWithControl(new(50, 0, 0));
+        world.StepSeconds(2);
+        Assert.Equal((1, 1), (Hero.inventory[BagsItem].amount, GameStatus.itemsFound));
+
+        VitalsTests.Hurt(500);
+        world.StepUntil(() => !Hero.isDead, 20);
+        Assert.Equal(50, Assert.Single(Find.All<Pickup>()).Transform.Position.X, 1f);
+        Assert.Equal((0, 0, Pistol), (Hero.inventory[BagsItem].amount, GameStatus.itemsFound, Hero.currentWeapon));
+    }
+
+    [Fact]
+    public void TheNextArcadeLevelStartsWithoutTheBagsAndWithTheRealWeapon()
+    {
+        using var world = Launch("levels: [{ level: One }, { level: Two }]", LevelFile("One"), LevelFile("Two")).Enter("One");
+        Carrying(world);
+        Hero.LevelCompleted();
+        world.Await(Game.scoreLevel).Release(Key.W);
+        world.Enter("Two");
+        Assert.Equal((Pistol, false, 0), (Hero.currentWeapon, Hero.weapons[BagsWeapon].hasWeapon, Hero.inventory[BagsItem].amount));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 5)]
+    public void FinishingTheQuestTakesTheBagsOutOfTheCampaignsSaveOnlyInTheCampaign(bool endless, int stored)
+    {
+        using var world = Launch("arcadeMode: false\nlevels: [{ level: One, quests: [{ level: Haul }] }]", LevelFile("One")).Enter("One");
+        Carrying(world);
+        KeyValueStore.SetInt("resumeinvAmount12", 5);
+        (Game.endless, GameStatus.currQuestIndex, Game.levels[0].quests[0].questState) = (endless, 0, QuestState.Done);
+        world.Step(3);
+        Assert.Equal((Pistol, 0, stored), (Hero.currentWeapon, GameStatus.itemsFound, KeyValueStore.GetInt("resumeinvAmount12")));
+    }
+
+    private static TestWorld Carrying(TestWorld world)
+    {
+        Hero.FoundItem(BagsItem, 1);
+        world.Hold(Key.W);
+        world.StepUntil(() => Hero.currentWeapon == BagsWeapon, 2);
+        return world;
+    }
+}

@@ -1,0 +1,93 @@
+using Quelbrand;
+using static Vantrel.Tests.GameWorld;
+using static Vantrel.Tests.VitalsTests;
+
+namespace Vantrel.Tests;
+
+public sealed class DeathTests : IDisposable
+{
+    private static readonly Vector3 Ridge = new(30, 0, 0);
+
+    private readonly TestWorld world = Playing(
+        """
+        Ridge:
+          extends: places/checkpoint
+          position: [30, 0, 0]
+          rotation: 90
+          components: { Respawn: { initialRespawn: Start, aiZone: 4, waterLevel: -50 } }
+        """);
+
+    private static PlayerHealth Health => Hero.playerHealth;
+
+    private static bool RagdollLies => Find.All<SwingJoint>().Length > 0;
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePlayerComesBackWholeAtTheLastCheckpoint(bool withRagdoll)
+    {
+        if (!withRagdoll)
+            Health.deadReplacement = null;
+        world.PutPlayer(Ridge);
+        Assert.Equal("Checkpoint reached", Hero.playerGUI.infoTextGUI!.text);
+        world.PutPlayer(new(60, 0, 0));
+        (Health.infected, Health.useStamina, Health.staminaAmount) = (true, false, 40);
+
+        Hurt(500);
+        Hero.Send("Die", new DamageInfo(0, Vector3.Zero, DamageType.Fall, true, null));
+        world.StepSeconds(2);
+        Assert.True(Hero.isDead && Player.HudHidden && Clock.Scale < 0.5f);
+        Assert.Equal(withRagdoll, RagdollLies && Hero.hidePlayer);
+        world.StepUntil(() => !Hero.isDead, 20);
+        Hurt(10);
+        world.StepUntil(() => Clock.Scale == 1);
+
+        Assert.Equal((2, 1, 100, 40), (Health.lives, GameStatus.playerDeaths, Health.hitPoints, Health.staminaAmount));
+        Assert.False(Health.infected || Hero.hidePlayer || Player.HudHidden || RagdollLies);
+        Assert.False(Health.armorObject!.Active || world["Player/LeftBag"].Active);
+        Assert.InRange(Vector3.Distance(Ridge, Hero.t.Position), 0, 0.2f);
+        Assert.Equal(90, Hero.t.Angles.Y, 1f);
+        Assert.Equal(4, LevelStatus.aiZone);
+    }
+
+    [Fact]
+    public void WithoutACheckpointThePlayerComesBackOnTheSpotButNotDuringAPause()
+    {
+        (Respawn.currentRespawn, Health.deadReplacement) = (null, null);
+        world.PutPlayer(new(60, 0, 0));
+        Hurt(500);
+        LevelStatus.pauseMenu!.PauseGame();
+        world.StepSeconds(6);
+        Assert.True(Hero.isDead);
+
+        LevelStatus.pauseMenu.UnPauseGame();
+        world.StepUntil(() => !Hero.isDead, 1);
+        Assert.Equal(60, Hero.t.Position.X, 0.1f);
+    }
+
+    [Fact]
+    public void TheLastLifeEndsTheGame()
+    {
+        Health.lives = 1;
+        Hurt(500);
+        world.StepUntil(() => LevelStatus.pauseMenu!.gameOver && Clock.Scale == 0, 30);
+        Assert.True(Hero.isDead);
+    }
+
+    [Fact]
+    public void OnlyTheCheckpointInForceShowsItsMotes()
+    {
+        var (start, ridge) = (world.Get<Respawn>("Start"), world.Get<Respawn>("Ridge"));
+        start.emitterActive = start.emitterRespawn1;
+        start.emitterActive!.Loop = true;
+        start.SetActive();
+        Assert.Same(start, Respawn.currentRespawn);
+
+        world.PutPlayer(Ridge);
+        world.StepSeconds(3);
+        Assert.Same(ridge, Respawn.currentRespawn);
+        Assert.True(ridge.emitterActive!.IsPlaying && !start.emitterActive.IsPlaying);
+    }
+}

@@ -1,0 +1,80 @@
+using Quelbrand;
+using static Vantrel.Tests.GameWorld;
+
+namespace Vantrel.Tests;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly TestWorld world = Playing("Partner: { extends: characters/partner, active: false }");
+
+    private static PlayerGUI Hud => Hero.playerGUI;
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(7, 2, 12, 5, "7", "2")]
+    [InlineData(0, 2, 12, 5, "*", "2")]
+    [InlineData(0, 0, 12, 5, "0", "0")]
+    [InlineData(1, 1, 1, 1, "", "")]
+    public void TheAmmunitionIsWrittenAsFarAsItMeansAnything(int rounds, int clips, int perClip, int maxClips, string left, string spare)
+    {
+        var gun = Hero.CurrentGun!;
+        (gun.bulletsLeft, gun.clips, gun.bulletsPerClip, Hero.CurrentSlot!.weaponMaxClips) = (rounds, clips, perClip, maxClips);
+        Hero.UpdateGUI();
+        Assert.Equal((left, spare), (Hud.bulletsLeftGUI!.text, Hud.clipsGUI!.text));
+    }
+
+    [Fact]
+    public void APauseClearsTheHudAndNothingComesBackThatWasNotThere()
+    {
+        Assert.False(world.Screen.Sees("Money: 0"));
+        GameStatus.levelScore = 250;
+        world.Step();
+        Assert.True(world.Screen.Sees("Money: 250"));
+
+        world.Press("Cancel");
+        world.Step();
+        Assert.DoesNotContain(world["Hud"].GetAllBelow<HudImage>(), image => image.Enabled);
+        LevelStatus.pauseMenu!.UnPauseGame();
+        Assert.False(Hud.armorGUITexture!.Enabled || Hud.scopeGUI!.Enabled);
+        world.Step();
+        Assert.True(Hud.weaponGUI!.Enabled && world.Screen.Sees("Money: 250"));
+    }
+
+    [Fact]
+    public void TheScopeCoversTheScreenWithAMargin()
+    {
+        (Hero.CurrentGun!.scopeTexture, Hero.CurrentGun.inScope) = (Hero.playerHealth.lifeTexture, true);
+        Hero.UpdateGUI();
+        var box = Hud.scopeRectTransform!.ScreenBox;
+        Assert.True(Hud.scopeGUI!.Enabled && Maths.Near(Display.Size / 2, box.Centre));
+        Assert.Equal(Display.Width * 1.1f, box.Height, 0.1f);
+    }
+
+    [Fact]
+    public void ASecondCharacterTakesOverTheHud()
+    {
+        var (gauge, partner) = (Hud.healthGUI!, world.Get<Player>("Partner"));
+        (partner.playerHealth.hitPoints, partner.playerHealth.regenerateHealth) = (40, false);
+        (Level.currPlayer, Hero.Owner.Active, LevelStatus.player) = (Hero, false, partner);
+        partner.Owner.Active = true;
+        world.Step(2);
+        Assert.Equal(0.4f, gauge.Value);
+    }
+
+    [Fact]
+    public void ANewTaskIsAnnouncedLateAndStaysUnreadUntilItIsOpened()
+    {
+        var button = world.Get<HudImage>("TouchControls/Task");
+        var read = button.picture;
+        LevelStatus.buttonController!.SetNewTaskDelayed("Find the radio");
+        world.StepSeconds(1.9f);
+        Assert.Equal("", GameStatus.currLevelTask);
+        world.StepSeconds(0.2f);
+        Assert.True(button.Owner.Active && button.picture != read);
+
+        world.Press("ShowTask");
+        world.Step();
+        Assert.True(world.Screen.Sees("Find the radio") && button.picture == read);
+    }
+}

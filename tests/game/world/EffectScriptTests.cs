@@ -1,0 +1,93 @@
+using Quelbrand;
+
+namespace Vantrel.Tests;
+
+public sealed class EffectScriptTests
+{
+    [Fact]
+    public void CurvesRunOnceForEachEnablingOnTheObjectsOwnMaterial()
+    {
+        using var world = TestWorld.With("""
+            Plain: { components: { MeshVisual: { shape: cube, material: materials/ghost } } }
+            Blast:
+              components:
+                Light: {}
+                MeshVisual: { shape: cube, material: materials/ghost }
+                EffectLightCurves: { GraphTimeMultiplier: 2, GraphIntensityMultiplier: 3 }
+                EffectShaderColorGradient: { color: [[0, "#ffffff"], [1, "#000000"]] }
+            """);
+        var (light, material) = (world.Get<Light>("Blast"), world.Get<Visual>("Blast").OwnMaterials[0]!);
+        for (var round = 0; round < 2; round++)
+        {
+            world.StepSeconds(0.5f);
+            Assert.InRange(material.Tint.R, 0.3f, 0.7f);
+            world.StepSeconds(1.6f);
+            Assert.Equal((3, 0), (light.Intensity, material.Tint.R));
+            light.Intensity = 7;
+            world.Step();
+            Assert.Equal(7, light.Intensity);
+            world["Blast"].Active = false;
+            world["Blast"].Active = true;
+        }
+        Assert.Equal(1, world.Get<Visual>("Plain").OwnMaterials[0]!.Tint.R);
+    }
+
+    [Fact]
+    public void AMaterialThatIsNotThereIsReportedAndADecalsIsCopiedOnce()
+    {
+        using var world = TestWorld.With("""
+            Wrong: { components: { MeshVisual: { shape: cube, material: {} }, EffectShaderFloatCurves: { MaterialID: 1 } } }
+            Mark: { components: { Decal: { material: materials/ghost }, EffectShaderFloatCurves: {}, EffectShaderColorGradient: {} } }
+            """);
+        world.StepSeconds(0.5f);
+        var material = world.Get<Decal>("Mark").Material!;
+        Assert.Contains(world.Lines, line => line.Text.Contains("Material ID more than", StringComparison.Ordinal));
+        Assert.EndsWith("ghost (Instance)", material.Name, StringComparison.Ordinal);
+        Assert.InRange(material.Ripple, 0.3f, 0.7f);
+    }
+
+    [Fact]
+    public void AGeneratorScattersOneCopyMoreThanItIsToldWithinItsBox()
+    {
+        using var world = TestWorld.With("""
+            Spark: { components: { rotateThis: {} } }
+            Source: { components: { PrefabGenerator: { createThis: [Spark], xWidth: 4, detachToWorld: false } } }
+            """);
+        world.StepSeconds(0.7f);
+        Assert.Equal(2, world["Source"].Transform.Children.Length);
+        world.StepSeconds(3);
+        var copies = world["Source"].Transform.Children.ToArray();
+        Assert.Equal(4, copies.Length);
+        Assert.All(copies, copy => Assert.InRange(copy.Position.X, -2, 2));
+    }
+
+    [Fact]
+    public void AFlungPieceFallsAndHoldsItsSpeedThroughAPause()
+    {
+        using var world = TestWorld.With("Chip: { components: { moveThisAdvanced: { translationSpeedX: 2, dampening: 0.9 } } }");
+        var chip = world["Chip"].Transform;
+        world.StepSeconds(0.1f);
+        Assert.True(chip.Position.Y > 0);
+        Clock.Scale = 0;
+        world.StepSeconds(10);
+        Clock.Scale = 1;
+        world.StepSeconds(0.5f);
+        Assert.True(chip.Position is { X: > 0.7f, Y: < -1 });
+    }
+
+    [Fact]
+    public void AnEmitterStartsLateAndDiesAway()
+    {
+        using var world = TestWorld.With(
+            "Smoke: { components: { ParticleEmitter: { rate: 10 }, rampDownParticle: { delayTime: 1, delayPlusTime: 0.5, rampDownTime: 2 } } }");
+        var smoke = world.Get<ParticleEmitter>("Smoke");
+        world.StepSeconds(0.9f);
+        Assert.False(smoke.IsPlaying);
+        world.StepSeconds(0.5f);
+        Assert.Equal((true, 10), (smoke.IsPlaying, smoke.Rate));
+        world.StepSeconds(0.6f);
+        Assert.Equal(15, smoke.Rate, 0.5f);
+        world.StepSeconds(2);
+        Assert.Equal(0, smoke.Rate);
+    }
+}

@@ -6,29 +6,26 @@ namespace Vantrel.Tests;
 public sealed class CameraEffectTests
 {
     [Theory]
-    [InlineData(true, 4, 10, true, true, true)]
-    [InlineData(true, 4, -10, true, true, false)]
-    [InlineData(true, 2, 10, true, false, false)]
-    [InlineData(true, 1, 10, false, false, false)]
-    [InlineData(false, 5, 10, false, false, false)]
-    public void EffectsFollowTheOptionTheQualityAndTheSun(bool option, int quality, float sunHeight, bool bloom, bool tones, bool shafts)
+    [InlineData(true, 4, 0.5f, true, true, true)]
+    [InlineData(true, 4, 0, true, true, false)]
+    [InlineData(true, 2, 0.5f, true, false, false)]
+    [InlineData(true, 1, 0.5f, false, false, false)]
+    [InlineData(false, 5, 0.5f, false, false, false)]
+    public void EffectsFollowTheOptionTheQualityAndTheSun(bool option, int quality, float time, bool bloom, bool tones, bool shafts)
     {
-        using var world = Bare("""
+        using var world = Playing("""
             Lens:
-              components: { Bloom: {}, Tonemapping: {}, SunShafts: {}, CameraEffects: { cameraEffects: [Bloom, Missing] },
-                TonemappingCorrection: {}, SunShaftsCorrection: {} }
-              active: false
-            Sky: { active: false, components: { MobileSkySystem: { sunBillboard: Sun, clearSkyMesh: . } }, children: { Sun: {} } }
+              components:
+                { Bloom: {}, Tonemapping: {}, SunShafts: {}, CameraEffects: { cameraEffects: [Bloom, Missing] },
+                  TonemappingCorrection: {}, SunShaftsCorrection: {} }
             """);
-        var sky = LevelStatus.skySystem = world.Get<MobileSkySystem>("Sky");
-        (sky.sunBillboard!.Position, sky.currentLightColor) = (new(0, sunHeight, 0), Colour.White);
-        (GameStatus.enableEffects, Quality.Level, Atmosphere.Ambient) = (option, quality, new Colour(0.5f, 0.5f, 0.5f));
-        world["Lens"].Active = true;
-        world.Step(2);
+        LevelStatus.skySystem!.SetTime(time);
+        (GameStatus.enableEffects, Quality.Level) = (option, quality);
+        world.StepSeconds(1);
 
         var rays = world.Get<SunShafts>("Lens");
         Assert.Equal((bloom, tones, shafts), (world.Get<Bloom>("Lens").Enabled, world.Get<Tonemapping>("Lens").Enabled, rays.Enabled));
         if (shafts)
-            Assert.Equal(1.4f, rays.Intensity, 0.001f);
+            Assert.Equal((LevelStatus.skySystem.sunBillboard, LevelStatus.skySystem.currentLightColor), (rays.Sun, rays.SunColour));
     }
 }

@@ -24,8 +24,11 @@ internal static class EffectMaterial
 
     private static Material? OfDecal(Decal decal)
     {
-        if (decal.Material.Exists() && !decal.Material.Name.EndsWith(Material.CopySuffix, StringComparison.Ordinal))
-            decal.Material = decal.Material.Copy();
+        var shared = decal.Material;
+        if (!shared.Exists() || shared.Name.EndsWith(Material.CopySuffix, StringComparison.Ordinal))
+            return shared;
+        decal.Material = shared.Copy();
+        decal.Material.Name = shared.Name + Material.CopySuffix;
         return decal.Material;
     }
 }

@@ -1,0 +1,104 @@
+namespace Quelbrand;
+
+public sealed partial class AgentBody
+{
+    private const int JumpLayer = 1;
+    private const float JumpFade = 0.1f, FallFade = 0.2f;
+
+    private bool jump;
+    private float fallingTimer, startingHeight;
+    private MotionClip? jumpingAnimation;
+
+    /// <summary>It has landed from whatever took it off the ground.</summary>
+    public bool Grounded { get; private set; } = true;
+
+    /// <summary>It neither jumps nor has been in the air long enough to be falling.</summary>
+    public bool GroundedWeight { get; private set; } = true;
+
+    /// <summary>Index of the last jump's clip.</summary>
+    public int JumpIndex { get; private set; }
+
+    /// <summary>Whether a jump has begun and not yet ended.</summary>
+    public bool IsJumping => jump;
+
+    private float Height => Transform.Position.Y;
+
+    private void ResetFall()
+    {
+        StopJumpClip();
+        (jump, fallingTimer, startingHeight) = (false, 0f, Height);
+        (Grounded, GroundedWeight) = (owner.Falls.Clips.Length == 0, true);
+    }
+
+    private void StepFall()
+    {
+        var rules = owner.Falls;
+        if (rules.Clips.Length == 0 || !Motor.Exists())
+            return;
+        if (Motor.inputJump)
+        {
+            Motor.inputJump = false;
+            (Grounded, jump, startingHeight) = (false, true, Height);
+            StartJumpClip(rules, JumpFade);
+        }
+        else if (Grounded)
+        {
+            (Grounded, startingHeight) = (Motor.grounded, Height);
+        }
+        else if (Motor.grounded)
+        {
+            Land(rules);
+        }
+        else
+        {
+            Fall(rules);
+        }
+        GroundedWeight = !jump && fallingTimer < rules.Threshold;
+    }
+
+    private void Fall(in FallRules rules)
+    {
+        if (fallingTimer >= rules.Threshold)
+        {
+            startingHeight = MathF.Max(startingHeight, Height);
+            return;
+        }
+        fallingTimer += Clock.Delta;
+        if (fallingTimer >= rules.Threshold && !jump)
+            StartJumpClip(rules, FallFade);
+    }
+
+    private void Land(in FallRules rules)
+    {
+        if (fallingTimer >= rules.Threshold && !IsUnderWater)
+        {
+            if (Source.Exists() && !(Health.Exists() && Health.inWater))
+                Source.PlayOnce(rules.LandingSound, Volume);
+            if (rules.Hurts)
+                TakeFall(Maths.InverseLerp(rules.InjuredHeight, rules.DeadHeight, MathF.Abs(startingHeight - Height)));
+        }
+        StopJumpClip();
+        (fallingTimer, jump, Grounded) = (0f, false, true);
+        owner.OnLanding();
+    }
+
+    private void TakeFall(float severity)
+    {
+        if (Health.Exists() && Maths.RoundToInt(severity * Health.maximumHitPoints) is > 0 and var damage)
+            Transform.SendDown("ApplyDamage", new DamageInfo(damage, Velocity, DamageType.Fall, false, null), required: true);
+    }
+
+    private void StartJumpClip(in FallRules rules, float fade)
+    {
+        JumpIndex = Dice.Range(0, rules.Clips.Length);
+        jumpingAnimation = rules.Clips[JumpIndex];
+        PlayClip(jumpingAnimation, JumpLayer, fade, rules.ClipStart);
+        SetFlag("jump", true);
+    }
+
+    private void StopJumpClip()
+    {
+        StopClip(jumpingAnimation);
+        SetFlag("jump", false);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Quelbrand;
+
+/// <summary>An agent's lines, one at a time. A line may have a twin that the player hears as if over the radio.</summary>
+/// <param name="host">The brain, on the object with the sound source.</param>
+/// <param name="body">Silences it while dead, under water or reeling from a hit; a car has none.</param>
+public sealed class AgentVoice(Component host, AgentBody? body = null)
+{
+    private SoundSource? au;
+    private float vol;
+    private Cooldown line;
+
+    /// <summary>A line is being spoken.</summary>
+    public bool Playing => !line.IsOver;
+
+    private bool IsMute => body is { IsDead: true } or { IsUnderWater: true };
+
+    /// <summary>For the brain's start step.</summary>
+    public void SetUp()
+    {
+        au = host.Get<SoundSource>();
+        vol = au.Exists() ? au.Volume : 1f;
+    }
+
+    /// <summary>Forgets the line being spoken.</summary>
+    public void Reset() => line = default;
+
+    /// <summary>Starts a line that gives way, if the set has any and its timer allows, and tells whether it did.</summary>
+    public bool TrySay(ref Cooldown timer, float interval, Sound[] sound, Sound[] transmitted, float delay)
+    {
+        var due = sound.Length + transmitted.Length > 0 && timer.TryStart(interval);
+        if (due)
+            host.Run(MaySpeak(sound, transmitted, delay));
+        return due;
+    }
+
+    /// <summary>Starts a line that cuts in, if the set has any and its timer allows.</summary>
+    public void TryShout(ref Cooldown timer, float interval, Sound[] sound, Sound[] transmitted, float delay)
+    {
+        if (sound.Length + transmitted.Length > 0 && timer.TryStart(interval))
+            host.Run(PrioritySpeak(sound, transmitted, delay));
+    }
+
+    /// <summary>One line of a set, unless another is being spoken by then.</summary>
+    public Steps MaySpeak(Sound[] sound, Sound[] transmitted, float delay)
+    {
+        if (sound.Length + transmitted.Length == 0)
+            yield break;
+        yield return Wait.Seconds(delay);
+        if (!Playing && body is not { IsReacting: true })
+            PlayAny(sound, transmitted);
+    }
+
+    /// <summary>One line of a set, cutting off any other.</summary>
+    public Steps PrioritySpeak(Sound[] sound, Sound[] transmitted, float delay)
+    {
+        if (sound.Length + transmitted.Length == 0)
+            yield break;
+        if (IsMute)
+        {
+            Reset();
+            yield break;
+        }
+        if (delay > 0f)
+            yield return Wait.Seconds(delay);
+        if (au.Exists())
+            au.Stop();
+        PlayAny(sound, transmitted);
+    }
+
+    /// <summary>A given line, unless another is being spoken by then.</summary>
+    public Steps IndexedSpeak(Sound? sound, Sound? transmitted, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (!Playing)
+            Play(sound, transmitted);
+    }
+
+    private void PlayAny(Sound[] sound, Sound[] transmitted)
+    {
+        var index = Dice.Range(0, sound.Length > 0 ? sound.Length : transmitted.Length);
+        Play(sound.ElementAtOrDefault(index), transmitted.ElementAtOrDefault(index));
+    }
+
+    private void Play(Sound? sound, Sound? transmitted)
+    {
+        if (IsMute)
+            return;
+        if (transmitted.Exists())
+        {
+            line.StartExactly(transmitted.Length);
+            if (LevelStatus.player.Exists() && LevelStatus.player.Transform.Root.Get<SoundSource>() is { } radio)
+                radio.PlayOnce(transmitted, vol);
+        }
+        if (sound.Exists() && au.Exists())
+        {
+            line.StartExactly(sound.Length);
+            (au.Clip, au.Volume) = (sound, vol);
+            au.Play();
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Quelbrand;
+
+public sealed partial class Mind
+{
+    private AutoWayPoint? curWayPoint, prevWayPoint, forgottenWayPoint;
+    private Vector3 initialPosition;
+
+    /// <summary>Seconds, roughly, that it will stand at its goal.</summary>
+    public float PatrolPauseTime { get; set; } = 10;
+
+    /// <summary>The waypoint that it walks to.</summary>
+    public AutoWayPoint? Waypoint => curWayPoint;
+
+    private Vector3 Goal => curWayPoint.Exists() ? curWayPoint.Transform.Position : initialPosition;
+
+    private static bool InCaves => LevelStatus.skySystem.Exists() && LevelStatus.skySystem.caves;
+
+    /// <summary>Heads for the nearest waypoint of its group.</summary>
+    public void BeginPatrol() => curWayPoint = prevWayPoint = Nearest(agent.PatrolGroup);
+
+    /// <summary>Where the patrol leads now: its waypoint, whose pause it takes note of, or else the place where it began.</summary>
+    public Vector3 PatrolGoal()
+    {
+        if (curWayPoint.Exists())
+            PatrolPauseTime = curWayPoint.pauseTime;
+        return Goal;
+    }
+
+    public bool HasReached(Vector3 goal) => Vector3.Distance(Position, goal) < agent.WaypointReach;
+
+    /// <summary>Moves on from the waypoint that it has reached.</summary>
+    public void PassWaypoint()
+    {
+        if (!curWayPoint.Exists())
+            return;
+        if (curWayPoint.groupName == agent.PatrolGroup)
+            prevWayPoint = curWayPoint;
+        curWayPoint = PickNextWaypoint(curWayPoint);
+    }
+
+    /// <summary>Starts the patrol afresh, as after a change of group.</summary>
+    public void NextWaypoint() => curWayPoint = prevWayPoint = PickNextWaypoint(Nearest(agent.PatrolGroup));
+
+    /// <summary>The waypoint to follow another: dry land when drowning, away from a feared foe, else onwards.</summary>
+    public AutoWayPoint? PickNextWaypoint(AutoWayPoint? from)
+    {
+        if (!from.Exists())
+            return null;
+        if (!IsThreatened && from.nextWaypoint.Exists())
+            return from.nextWaypoint;
+
+        var heading = DangerEnemy.Exists() ? Position - DangerEnemy.Position : agent.Transform.Forward;
+        var anywhere = Danger || (DangerEnemy.Exists() && agent.FleeGroup.Length == 0);
+        var (choice, best) = (from, float.NegativeInfinity);
+        foreach (var point in anywhere ? LevelStatus.waypoints : from.connected)
+        {
+            if (point.Exists() && point != from && Appeal(point.Transform.Position, heading) is var appeal && appeal > best)
+                (choice, best) = (point, appeal);
+        }
+        return choice;
+    }
+
+    /// <summary>Drops its foes and makes for its refuge.</summary>
+    public void ForgetEnemy()
+    {
+        if (agent.IsCaveCitizen)
+            return;
+        (Target, DangerEnemy, WasReceived, WasDetected) = (null, null, false, false);
+        if (agent.PatrolGroup.Length == 0 || agent.FleeGroup.Length == 0)
+            return;
+        if (prevWayPoint.Exists() && prevWayPoint.groupName == agent.PatrolGroup)
+            forgottenWayPoint = prevWayPoint;
+        prevWayPoint = Nearest(InCaves ? agent.PatrolGroup : agent.FleeGroup);
+    }
+
+    /// <summary>Returns to the route that <see cref="ForgetEnemy"/> took it from.</summary>
+    public void RememberEnemy()
+    {
+        if (!agent.IsCaveCitizen && prevWayPoint.Exists() && prevWayPoint.groupName != agent.PatrolGroup)
+            curWayPoint = prevWayPoint = forgottenWayPoint;
+    }
+
+    private AutoWayPoint? Nearest(string group) => LevelStatus.FindClosest(Position, group);
+
+    private float Appeal(Vector3 point, Vector3 heading)
+    {
+        if (Danger)
+            return point.Y > agent.WaterLevel ? -Vector3.Distance(Position, point) : float.NegativeInfinity;
+        return Vector3.Dot(heading, (point - Position).Normalized);
+    }
+}

@@ -1,0 +1,192 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quelbrand;
+
+/// <summary>What soldiers, creatures and cars think alike: whom they see, what they were told, where they walk and how they flee.</summary>
+public sealed partial class Mind(IAgent agent)
+{
+    private const float AlertDelay = 1;
+    private const float SmallestCrowdRadius = 2;
+
+    // A queue and not a routine for each, because in a battle every burst alerts a whole side.
+    private readonly Queue<(float Due, Transform Enemy)> alerts = [];
+    private readonly List<Collider> colliders = [];
+    private string? lookFromTag;
+    private bool inFront;
+
+    /// <summary>The current foe.</summary>
+    public Transform? Target { get; set; }
+
+    public bool WasDetected { get; set; }
+
+    /// <summary>The target was reported or imposed, and is pursued unseen.</summary>
+    public bool WasReceived { get; set; }
+
+    /// <summary>It is drowning or dancing.</summary>
+    public bool Danger { get; set; }
+
+    /// <summary>The foe to run from.</summary>
+    public Transform? DangerEnemy { get; set; }
+
+    public Route Route { get; } = new(agent);
+
+    /// <summary>Whether <see cref="SetUp"/> has run.</summary>
+    public bool IsReady { get; private set; }
+
+    public bool IsThreatened => Danger || DangerEnemy.Exists();
+
+    /// <summary>Too much on its mind to stand idle.</summary>
+    public bool IsAlert => IsThreatened || WasDetected || WasReceived;
+
+    public Sight Sight => new(agent.Transform, agent.Eye, agent.SightLayers);
+
+    /// <summary>How far it sees in the direction of its target.</summary>
+    public float SightRange => inFront ? agent.SightAhead : agent.SightBehind;
+
+    [MemberNotNullWhen(true, nameof(Target))]
+    public bool HasTarget => Sight.IsPresent(Target);
+
+    [MemberNotNullWhen(true, nameof(Target))]
+    public bool SeesTarget => Sight.Sees(Target, SightRange);
+
+    private Vector3 Position => agent.Transform.Position;
+
+    /// <summary>For the brain's start step.</summary>
+    public void SetUp()
+    {
+        initialPosition = Position;
+        lookFromTag ??= agent.Eye.Exists() ? agent.Eye.Tag : null;
+        Route.SetUp();
+        IsReady = true;
+    }
+
+    /// <summary>For the start of each life. The target, the waypoints and the timers are kept.</summary>
+    public void Wake()
+    {
+        (Danger, DangerEnemy) = (false, null);
+        alerts.Clear();
+        Route.Restart();
+        if (agent.Eye.Exists() && agent.Eye.Tag == Sides.Flesh)
+            ChangeTag(false);
+        IgnoreEnemies(false);
+    }
+
+    /// <summary>For each frame.</summary>
+    public void Step()
+    {
+        Route.Step();
+        if (Target.Exists())
+            inFront = Sight.IsAhead(Target);
+    }
+
+    public Transform? FindClosest() => Sight.NearestFoe(agent.IsFriendly, agent.SightAhead, agent.SightBehind);
+
+    /// <summary>Takes the nearest foe in sight as its target; with none in sight the old one stays.</summary>
+    public void ChooseTarget()
+    {
+        var foe = FindClosest();
+        if (!foe.Exists())
+            return;
+        Target = foe;
+        inFront = Sight.IsAhead(foe);
+    }
+
+    /// <summary>Lets go of a target that is gone, and tells whether there is none now.</summary>
+    public bool DropMissingTarget()
+    {
+        if (HasTarget)
+            return false;
+        (Target, WasDetected, WasReceived) = (null, false, false);
+        return true;
+    }
+
+    /// <summary>Looks about, and tells whether anything calls it away from a pause or a search.</summary>
+    public bool IsRoused()
+    {
+        ChooseTarget();
+        return IsThreatened || WasReceived || SeesTarget;
+    }
+
+    /// <summary>Notes an ally's alert, to come out of <see cref="TakeAlert"/> a second later.</summary>
+    public void HearOf(Transform? enemy)
+    {
+        if (enemy.Exists())
+            alerts.Enqueue((Clock.Now + AlertDelay, enemy));
+    }
+
+    /// <summary>The next alert that has sunk in. The brain takes them all each frame, and heeds those it cares for.</summary>
+    public bool TakeAlert([NotNullWhen(true)] out Transform? enemy)
+    {
+        while (alerts.TryPeek(out var alert) && alert.Due <= Clock.Now)
+        {
+            enemy = alerts.Dequeue().Enemy;
+            if (enemy.Exists())
+                return true;
+        }
+        enemy = null;
+        return false;
+    }
+
+    /// <summary>Takes a reported foe as its target unless it sees one of its own, and tells whether it did.</summary>
+    public bool Heed(Transform enemy)
+    {
+        if (SeesTarget)
+            return false;
+        (Target, WasReceived) = (enemy, true);
+        return true;
+    }
+
+    /// <summary>Imposes a foe after a delay, unless it is busy with one that it sees.</summary>
+    public Steps ForceEnemy(Transform? enemy, float delay = AlertDelay)
+    {
+        if (IsReady && !agent.FleesOnDamage && SeesTarget)
+            yield break;
+        Target = null;
+        yield return Wait.Seconds(delay);
+        if (!enemy.Exists())
+            yield break;
+        (Target, WasReceived) = (enemy, true);
+        if (agent.FleesOnDamage)
+            agent.DangerEnemy(enemy);
+    }
+
+    /// <summary>Sends a message about a foe to the allies within sight range, seen or not.</summary>
+    public void TellAllies(string message, Transform foe, bool selfToo = false) =>
+        Sight.Tell(agent.IsFriendly ? Sides.Friend : Sides.Enemy, agent.SightAhead, message, foe, selfToo);
+
+    /// <summary>Makes it nobody's target, or gives it its side back.</summary>
+    public void ChangeTag(bool change)
+    {
+        if (!agent.Eye.Exists())
+            return;
+        lookFromTag ??= agent.Eye.Tag;
+        agent.Eye.Tag = change ? Sides.Flesh : lookFromTag;
+    }
+
+    /// <summary>Lets it pass through the characters around it, or undoes that.</summary>
+    public void IgnoreEnemies(bool ignore)
+    {
+        if (agent.Transform.Get<Collider>() is not { } own)
+            return;
+        foreach (var other in colliders)
+            Physics.Ignore(own, other, ignore: false);
+        colliders.Clear();
+        if (!ignore)
+            return;
+
+        var centre = agent.Eye.Exists() ? agent.Eye.Position : Position;
+        var radius = agent.SightAhead > 0f ? agent.SightAhead : SmallestCrowdRadius;
+        Casts.OverlapSphere(centre, radius, colliders, LayerSet.Named("Friend", "Enemy", "Dog", "Mech"), triggers: false);
+        foreach (var other in colliders)
+            Physics.Ignore(own, other);
+    }
+
+    /// <summary>Starts or ends a dance, which holds it in place as a danger does.</summary>
+    public void Dance(AgentBody body, bool on)
+    {
+        if (on ? body.IsDancing && Danger && !DangerEnemy.Exists() : !body.IsDancing)
+            return;
+        (Danger, DangerEnemy) = (on, null);
+        body.Dance(on);
+    }
+}

@@ -120,7 +120,8 @@ public sealed class CarringTheBags : Component
 
     protected override void OnDestroy()
     {
-        if (bags.Length > 0 && animation.switched && !player.isDead && Game.arcadeMode && GameStatus.currLevelIndex + 1 < Game.levels.Length)
+        if (bags.Length > 0 && animation.switched && !player.isDead && Game.arcadeMode
+            && GameStatus.currLevelIndex + 1 < Game.levels.Length)
             StrikeFromSlot(FormattableString.Invariant($"{GameStatus.currLevelIndex + 1}"));
     }
 

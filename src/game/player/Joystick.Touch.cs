@@ -29,7 +29,8 @@ public sealed partial class Joystick : IPointerTarget, IChecked
 
     private bool IsPad => controlStyle is ControlStyle.Absolute or ControlStyle.Relative or ControlStyle.Swipe;
 
-    private bool IsGesture => controlStyle is ControlStyle.SwipeLeft or ControlStyle.SwipeRight or ControlStyle.SwipeUp or ControlStyle.SwipeDown;
+    private bool IsGesture =>
+        controlStyle is ControlStyle.SwipeLeft or ControlStyle.SwipeRight or ControlStyle.SwipeUp or ControlStyle.SwipeDown;
 
     private bool Repeats => controlStyle == ControlStyle.Button && continuous;
 

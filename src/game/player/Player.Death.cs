@@ -146,12 +146,13 @@ public sealed partial class Player
 
     private Steps AwaitRespawn()
     {
-        yield return Wait.RealSeconds(playerHealth.deadTime + (annihilation && playerHealth.deadReplacement.Exists() ? DissolveSeconds : 0));
+        var extra = annihilation && playerHealth.deadReplacement.Exists() ? DissolveSeconds : 0;
+        yield return Wait.RealSeconds(playerHealth.deadTime + extra);
         while (Clock.Scale == 0)
             yield return Wait.Frame;
 
         var zone = Respawn.currentRespawn.Exists() ? Respawn.currentRespawn.additionalLevel : "";
-        if (!GameStatus.fade && zone.Length > 0 && GameStatus.addLevel.Length > 0 && zone != GameStatus.addLevel && LevelStatus.instance.Exists())
+        if (!GameStatus.fade && GameStatus.addLevel.Length > 0 && LevelStatus.instance.Exists())
             yield return Run(LevelStatus.instance.LoadAdditionalLevel(zone));
     }
 
@@ -179,7 +180,9 @@ public sealed partial class Player
     {
         var health = playerHealth;
         health.noDamageTimer = health.noDamageTime;
-        (health.hitPoints, health.oxigenAmount, health.foodAmount) = (health.maximumHitPoints, health.maxOxigenAmount, health.maxFoodAmount);
+        health.hitPoints = health.maximumHitPoints;
+        health.oxigenAmount = health.maxOxigenAmount;
+        health.foodAmount = health.maxFoodAmount;
         health.infected = false;
         ViewThrough(camTransform);
         InfoText("One life used");

@@ -60,7 +60,8 @@ public sealed partial class Player
 
     private static HudImage? FillOf(HudSlider? gauge) => gauge.Exists() ? gauge.fill : null;
 
-    private static FadeGUITexture? FaderOf(HudSlider? gauge) => gauge.Exists() ? gauge.GetBelow<FadeGUITexture>(includeInactive: true) : null;
+    private static FadeGUITexture? FaderOf(HudSlider? gauge) =>
+        gauge.Exists() ? gauge.GetBelow<FadeGUITexture>(includeInactive: true) : null;
 
     private static string NameOf(BurstMode mode) => Phrases.Translate(mode switch
     {
@@ -141,7 +142,8 @@ public sealed partial class Player
     }
 
     /// <summary>A star asks for a reload.</summary>
-    private string RoundsIn(UniversalGun gun) => gun.bulletsLeft == 0 && gun.clips > 0 && gun.Owner.Active ? "*" : rounds.Of(gun.bulletsLeft);
+    private string RoundsIn(UniversalGun gun) =>
+        gun.bulletsLeft == 0 && gun.clips > 0 && gun.Owner.Active ? "*" : rounds.Of(gun.bulletsLeft);
 
     private void UpdateItemPanel(bool visible)
     {

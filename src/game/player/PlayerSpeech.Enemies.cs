@@ -20,7 +20,7 @@ public sealed partial class PlayerSpeech
     private bool enemyVisible, enemyDetected;
     private Search enemySearch;
 
-    /// <summary>The nearest enemy in sight for fists and for auto-aim at close range; otherwise the one nearest the middle of the view.</summary>
+    /// <summary>For fists, and for auto-aim at close range, the nearest in sight; else the one nearest the middle of the view.</summary>
     public Transform? FindClosestEnemy()
     {
         if (!body.unarmed && !Assistance.autoAiming)

@@ -63,7 +63,8 @@ public sealed partial class PlayerSpeech
     /// <summary>Says this line after a delay, cutting any other short.</summary>
     public Steps IndexedSpeak(Sound? line, float delay) => Speak(line, delay, cutsIn: true);
 
-    private static bool HasLine(Sound[] lines, int index, [NotNullWhen(true)] out Sound? line) => (line = lines.ElementAtOrDefault(index)).Exists();
+    private static bool HasLine(Sound[] lines, int index, [NotNullWhen(true)] out Sound? line) =>
+        (line = lines.ElementAtOrDefault(index)).Exists();
 
     private Steps Speak(Sound? line, float delay, bool cutsIn)
     {

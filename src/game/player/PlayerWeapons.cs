@@ -56,7 +56,8 @@ public sealed class PlayerWeapons : Component
 
     public void HideOptics() => ShowModels(true);
 
-    public bool IsWeaponSelectable(int index) => player.Exists() && player.IsUsable(index) && !player.IsSameWeapon(player.currentWeapon, index);
+    public bool IsWeaponSelectable(int index) =>
+        player.Exists() && player.IsUsable(index) && !player.IsSameWeapon(player.currentWeapon, index);
 
     protected override void OnCreate() => player = GetAbove<Player>();
 

@@ -87,7 +87,7 @@ public sealed class SpeechTests
     private static bool Says(Sound[] lines) => Hero.au!.IsPlaying && lines.Contains(Hero.au.Clip);
 
     private static string Someone(string name, string side, float x, float z) => FormattableString.Invariant(
-        $"{name}: {{ tag: {side}, layer: Eye, position: [{x}, 1.4, {z}], components: {{ SphereVolume: {{ radius: 0.3, isTrigger: true }} }} }}");
+        $"{name}: {{ tag: {side}, layer: Eye, position: [{x}, 1.4, {z}], components: {{ SphereVolume: {{ isTrigger: true }} }} }}");
 
     private sealed class AlertLog : Component
     {

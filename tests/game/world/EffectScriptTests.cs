@@ -78,8 +78,10 @@ public sealed class EffectScriptTests
     [Fact]
     public void AnEmitterStartsLateAndDiesAway()
     {
-        using var world = TestWorld.With(
-            "Smoke: { components: { ParticleEmitter: { rate: 10 }, rampDownParticle: { delayTime: 1, delayPlusTime: 0.5, rampDownTime: 2 } } }");
+        using var world = TestWorld.With("""
+            Smoke:
+              components: { ParticleEmitter: { rate: 10 }, rampDownParticle: { delayTime: 1, delayPlusTime: 0.5, rampDownTime: 2 } }
+            """);
         var smoke = world.Get<ParticleEmitter>("Smoke");
         world.StepSeconds(0.9f);
         Assert.False(smoke.IsPlaying);

@@ -6,5 +6,6 @@ public sealed class moveThis : Component
     /// <summary>Metres a second along its own axes.</summary>
     public float translationSpeedX, translationSpeedY = 1, translationSpeedZ;
 
-    protected override void OnFrame() => Transform.MoveLocally(new Vector3(translationSpeedX, translationSpeedY, translationSpeedZ) * Clock.Delta);
+    protected override void OnFrame() =>
+        Transform.MoveLocally(new Vector3(translationSpeedX, translationSpeedY, translationSpeedZ) * Clock.Delta);
 }

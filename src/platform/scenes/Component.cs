@@ -106,6 +106,7 @@ public abstract partial class Component : SceneMember
         if (created || IsDestroyed || !Owner.ActiveInScene)
             return;
         created = true;
+        World.LifeCycle.CreatedKinds.Add(Kind);
         Guard(static component => component.OnCreate());
     }
 

@@ -9,6 +9,9 @@ internal sealed class LifeCycle(World world)
     private readonly List<Component> starting = [];
     private readonly List<(SceneMember Victim, double Due)> doomed = [];
 
+    /// <summary>The kinds of component that have come to life, so that a playtest can tell what it never met.</summary>
+    public HashSet<ComponentKind> CreatedKinds { get; } = [];
+
     public StepList this[Phase phase] => steps[(int)phase];
 
     public void StartLater(Component component) => starting.Add(component);

@@ -1,0 +1,111 @@
+using Quelbrand;
+
+namespace Vantrel.Playtest;
+
+/// <summary>Plays a campaign from the main menu to its end.</summary>
+internal sealed class Playthrough(Session session, Bot bot)
+{
+    /// <summary>Seconds that a level or quest may go on for after its route's last order.</summary>
+    private const float Overtime = 180f;
+
+    private static GameStatus Game => GameStatus.instance!;
+
+    private static (int Level, int Quest, int State) ResumePoint => (Game.resumeLevelIndex, Game.resumeQuestIndex, Game.resumeQuestState);
+
+    public void PlayCampaign()
+    {
+        Leave(() => session.Click("New Game"));
+        while (Scenes.Active.Name != Game.mainMenuLevel)
+        {
+            if (Game.IndexOfLevel(Scenes.Active.Name) < 0)
+            {
+                session.Step(Game.mainMenu.fadeTime + 0.5f);
+                Leave(() => session.Press(Key.Space));
+                continue;
+            }
+            bot.IsNursed = !Game.arcadeMode || GameStatus.currLevelIndex > 0;
+            PlayLevel(Scenes.Active.Name);
+        }
+        if (KeyValueStore.GetInt("rec") <= 0 || Game.endlessCounter < 1)
+            throw new BotFailure("The campaign ended without a high score.");
+    }
+
+    /// <summary>Fights the endless war for as long as its route says, and leaves through the pause menu.</summary>
+    public void PlayEndless()
+    {
+        if (!session.Screen.Sees("Endless War"))
+            PlayCampaign();
+        Leave(() => session.Click("Endless War"));
+        bot.IsNursed = true;
+        var kills = GameStatus.enemiesKilled;
+        bot.Follow(Route.Of(Game.endlessModeLevel).orders, () => false);
+        if (GameStatus.enemiesKilled == kills)
+            throw new BotFailure("Nobody turned up for the endless war.");
+        session.Press("Cancel");
+        Leave(() => session.Click("Main Menu"));
+    }
+
+    private void PlayLevel(string level)
+    {
+        bool HasEnded() => Scenes.Active.Name != level;
+
+        var quests = Game.arcadeMode ? 0 : Game.CurrentLevel!.quests.Length;
+        for (var quest = 0; quest < quests && !HasEnded(); quest++)
+            PlayQuest(quest, isLast: quest == quests - 1);
+        if (!HasEnded() && (quests == 0 || session.World.Content.Folder.Document($"routes/{level}.yaml") is not null))
+            bot.Follow(Route.Of(level).orders, HasEnded);
+        bot.HoldUntil(HasEnded, Overtime);
+        Console.WriteLine($"{level}: finished at {session.Elapsed:0} s with {GameStatus.playerDeaths} deaths");
+        AwaitArrival();
+    }
+
+    private void PlayQuest(int index, bool isLast)
+    {
+        // A relaunch makes the records anew.
+        Quests Quest() => Game.CurrentLevel!.quests[index];
+        bool HasStarted() => Quest().questState != QuestState.NotActivated;
+        bool IsDone() => Quest().questState == QuestState.Done;
+
+        var name = Quest().level;
+        if (!HasStarted())
+        {
+            bot.Follow(Route.Of(name).start, HasStarted);
+            bot.HoldUntil(HasStarted, Overtime);
+            QuitAndResume();
+        }
+        bot.Follow(Route.Of(name).orders, IsDone);
+        bot.HoldUntil(IsDone, Overtime);
+        Console.WriteLine($"{name}: done at {session.Elapsed:0} s");
+
+        // A finished level is not offered as the game to go on with.
+        if (!isLast)
+            QuitAndResume();
+    }
+
+    /// <summary>Called in the frame of a save.</summary>
+    private void QuitAndResume()
+    {
+        var (left, point, level) = (Belongings.Now(), ResumePoint, Scenes.Active.Name);
+        session.Relaunch();
+        session.Click("Load Game");
+        session.Click("Load current");
+        session.Await(() => Scenes.Active.Name == level, "the saved level");
+        if (Belongings.Now() is var found && (found != left || ResumePoint != point))
+            throw new BotFailure($"The save did not bring everything back.\n  left:  {left} {point}\n  found: {found} {ResumePoint}");
+        AwaitArrival();
+    }
+
+    private void Leave(Action action)
+    {
+        var scene = Scenes.Active;
+        action();
+        session.Await(() => Scenes.Active != scene, $"the scene after {scene.Name}");
+        AwaitArrival();
+    }
+
+    private void AwaitArrival()
+    {
+        session.Await(() => Bot.IsSettled, "the fade's end");
+        session.Step(0.1f);
+    }
+}

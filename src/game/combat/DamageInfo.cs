@@ -16,4 +16,7 @@ public sealed class DamageInfo(float damage, Vector3 direction, DamageType damag
 
     /// <summary>The attacker.</summary>
     public Transform? fromWhom = fromWhom;
+
+    /// <summary>A death that is nobody's doing and comes from no direction.</summary>
+    public static DamageInfo Fatal(DamageType cause) => new(0, Vector3.Zero, cause, heavyDamage: true, fromWhom: null);
 }

@@ -9,5 +9,5 @@ public sealed class MeshesToAnnihilate
     // Run-time state.
 
     /// <summary>Its own materials, kept from the first dissolve.</summary>
-    public Material[] origMat = [];
+    public Material?[] origMat = [];
 }

@@ -90,8 +90,8 @@ public sealed partial class UniversalBullet : Component
     /// <summary>Its trails stay in the world when it ends.</summary>
     public bool detachChildren;
 
-    /// <summary>Its own transform.</summary>
-    public Transform? thisTransform;
+    /// <summary>What flies; by default its own transform.</summary>
+    public Transform thisTransform = null!;
 
     /// <summary>Its body; none for a projectile that flies straight.</summary>
     public PhysicsBody? thisRigidbody;

@@ -3,7 +3,7 @@ namespace Quelbrand;
 /// <summary>The gun of every character and turret; its transform is the muzzle.</summary>
 public sealed partial class UniversalGun : Component
 {
-    /// <summary>The shooter, as named to those it hits.</summary>
+    /// <summary>The shooter, as named to those it hits; by default the eye of whoever holds the gun.</summary>
     public Transform? fromWhom;
 
     /// <summary>Projectiles; each shot fires one of each.</summary>

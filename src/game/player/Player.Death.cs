@@ -118,19 +118,14 @@ public sealed partial class Player
             ragdoll.Get<TimedObjectDestructor>()?.DestroyComponent();
     }
 
-    private void CopyTransformsRecurse(Transform source, Transform copy)
+    private void CopyTransformsRecurse(Transform body, Transform corpse)
     {
-        // Hiding has just deactivated the player's direct children, so their own flags say nothing.
-        copy.Owner.Active = source.Parent == t || source.Owner.Active;
-        if (!copy.Owner.Active)
-            return;
-        if (copy.Get<Collider>() is { } limb && col.Exists())
-            Physics.Ignore(limb, col);
-        copy.SetPose(source.Position, source.Rotation);
-        foreach (var child in copy.Children.ToArray())
+        foreach (var (source, copy) in PoseCopy.Pairs(body, corpse))
         {
-            if (source.Child(child.Name) is { } original)
-                CopyTransformsRecurse(original, child);
+            // Hiding has just deactivated the player's direct children, so their own flags say nothing.
+            copy.Owner.Active = source.Parent == t || source.Owner.Active;
+            Physics.Ignore(copy.Get<Collider>(), col);
+            copy.SetPose(source.Position, source.Rotation);
         }
     }
 

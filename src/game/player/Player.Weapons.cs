@@ -193,7 +193,7 @@ public sealed partial class Player
         if (slot.animationType != AnimType.Grenade)
             pickup.SendDown("SetAmount", rounds);
         if (slot.weaponMaxClips == 0 && slot.dropWhenEmpty)
-            pickup.Add<TimedObjectDestructor>().timeOut = SpentWeaponSeconds;
+            TimedObjectDestructor.AddTo(pickup, SpentWeaponSeconds);
     }
 
     private Weapons? Slot(int index) => index >= 0 && index < weapons.Length ? weapons[index] : null;

@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class Annihilate
-{
-    public void RestoreMaterials() { } // TODO
-}

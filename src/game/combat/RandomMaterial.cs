@@ -1,0 +1,21 @@
+namespace Quelbrand;
+
+/// <summary>Gives a mark or a decal one of several looks.</summary>
+public sealed class RandomMaterial : Component
+{
+    /// <summary>What takes the material.</summary>
+    public MaterialType materialType;
+
+    /// <summary>The choice.</summary>
+    public Material[] materials = [];
+
+    protected override void OnCreate()
+    {
+        if (Dice.Pick(materials) is not { } material)
+            return;
+        if (materialType == MaterialType.ProjectorMaterial)
+            Get<Decal>()?.Material = material;
+        else
+            Get<Visual>()?.Material = material;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class UniversalBullet
-{
-    public void Kill() { } // TODO
-}

@@ -1,0 +1,143 @@
+namespace Quelbrand;
+
+public sealed partial class UniversalGun
+{
+    /// <summary>The lowest quality level at which a shot lights its surroundings.</summary>
+    private const int MuzzleLightQuality = 3;
+
+    /// <summary>Above this darkness others switch their flashlights on.</summary>
+    private const float NightDarkness = 0.9f;
+
+    private ParticleEmitter[] childEmitters = [];
+    private float origLightflash = 1, origFlashlight = 1.5f;
+
+    private static float Darkness => 1 - Atmosphere.Ambient.Greyscale;
+
+    private static int LightsQuality => GameStatus.instance.Exists() ? GameStatus.instance.minLightsQualityLevel : 0;
+
+    public void FlashLight() => SetFlashlight(player.Exists() && !player.flashlight);
+
+    public void TurnOn() => SetFlashlight(true);
+
+    public void TurnOff() => SetFlashlight(false);
+
+    public void ShowOptics() => inScope |= scopeTexture.Exists();
+
+    public void HideOptics() => inScope &= !scopeTexture.Exists();
+
+    /// <summary>Brings the player's muzzle effects, which hang free of the gun, to where it has just been aimed.</summary>
+    public void LateUpdate3()
+    {
+        if (player.Exists() && particleEffect.Exists())
+            particleEffect.SetPose(Transform.Position, Transform.Rotation);
+    }
+
+    protected override void OnDisable()
+    {
+        SwitchLight(flashlight, false);
+        SwitchLight(lightFlash, false);
+        ShowMissile(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (player.Exists() && particleEffect.Exists())
+            particleEffect.Owner.Destroy();
+    }
+
+    private static void SwitchLight(Light? light, bool on)
+    {
+        if (light.Exists())
+            light.Enabled = on;
+    }
+
+    private void PrepareEffects()
+    {
+        childEmitters = Emitters.Of(particleEffect);
+        if (player.Exists() && particleEffect.Exists())
+            particleEffect.SetParent(null, keepWorldPose: true);
+        if (lightFlash.Exists())
+            origLightflash = lightFlash.Intensity;
+        if (flashlight.Exists())
+            origFlashlight = flashlight.Intensity;
+        if (animComponent.Exists() && fireAnim.Exists())
+            animComponent[fireAnim].Wrap = rewind ? ClipWrap.Hold : ClipWrap.Loop;
+        if (animComponent.Exists() && reloadAnim.Exists())
+            animComponent[reloadAnim].Wrap = ClipWrap.Once;
+    }
+
+    private void SetFlashlight(bool on)
+    {
+        if (player.Exists() && flashlight.Exists())
+            player.flashlight = on;
+    }
+
+    private void UpdateFlashlight()
+    {
+        if (!flashlight.Exists())
+            return;
+        if (player.Exists())
+        {
+            flashlight.Enabled = player.flashlight;
+            var castsShadows = GameStatus.enableLights && GameStatus.flashlightShadows && Quality.Level >= LightsQuality;
+            flashlight.Shadows = castsShadows ? ShadowMode.Hard : ShadowMode.None;
+        }
+        else
+        {
+            flashlight.Enabled = GameStatus.enableLights && GameStatus.moreShadows && Quality.Level > LightsQuality && Darkness > NightDarkness;
+        }
+        if (flashlight.Enabled && LevelStatus.skySystem.Exists())
+            flashlight.Intensity = LevelStatus.skySystem.baseFlashlight + origFlashlight * Darkness;
+    }
+
+    private void ShowShot()
+    {
+        if (animComponent.Exists() && fireAnim.Exists())
+        {
+            if (rewind)
+                animComponent[fireAnim].Time = 0;
+            animComponent.Play(fireAnim);
+        }
+        if (lightFlash.Exists() && GameStatus.enableLights)
+        {
+            lightFlash.Enabled = Quality.Level >= MuzzleLightQuality;
+            lightFlash.Intensity = origLightflash * Darkness;
+        }
+        SetSpecialEffectActive(true);
+        if (muzzleFlash.Exists())
+            muzzleFlash.LocalRotation = Rotations.Euler(0, 0, Dice.Range(0f, 360f));
+
+        var camera = LevelStatus.currCamera;
+        var isNear = camera.Exists() && Vector3.Distance(camera.Position, Transform.Position) < farSoundStartDist;
+        PlaySound(isNear ? shotNearSound : shotFarSound, 1);
+    }
+
+    private void SetSpecialEffectActive(bool on) => childEmitters.Emit(on);
+
+    private void EndShotEffects()
+    {
+        SwitchLight(lightFlash, false);
+        if (!animComponent.Exists() || !fireAnim.Exists() || Clock.Now < nextFireTime || !animComponent.IsPlaying(fireAnim))
+            return;
+        var reached = animComponent[fireAnim].Time;
+        animComponent.Stop(fireAnim);
+        animComponent.Sample(fireAnim, rewind ? 0 : reached);
+        if (bulletsLeft <= 0)
+            animComponent.Sample(emptyAnim, 0);
+    }
+
+    private void PoseAtRest()
+    {
+        if (animComponent.Exists())
+            animComponent.Sample(bulletsLeft <= 0 && emptyAnim.Exists() ? emptyAnim : fireAnim, 0);
+        ShowMissile(bulletsLeft > 0);
+    }
+
+    private void ShowMissile(bool shown) => loadedMissle.Switch(shown);
+
+    private void PlaySound(Sound? sound, float loudness)
+    {
+        if (au.Exists())
+            au.PlayOnce(sound, loudness * vol);
+    }
+}

@@ -86,7 +86,7 @@ public sealed partial class CharacterDamage
     private void Flinch(DamageInfo hit)
     {
         hit.heavyDamage = hitPoints < HeavyShare * maximumHitPoints || hit.damage > HeavyShare * maximumHitPoints;
-        if (au.Exists() && Clock.Now > gotHitTimer && Dice.Pick(hit.heavyDamage ? painBig : painLittle) is { } cry)
+        if (au.Exists() && Clock.Now > gotHitTimer && Dice.Pick(hit.heavyDamage ? painBig : painLittle) is var cry && cry.Exists())
         {
             au.Stop();
             au.PlayOnce(cry, vol);

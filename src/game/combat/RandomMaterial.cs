@@ -11,7 +11,8 @@ public sealed class RandomMaterial : Component
 
     protected override void OnCreate()
     {
-        if (Dice.Pick(materials) is not { } material)
+        var material = Dice.Pick(materials);
+        if (!material.Exists())
             return;
         if (materialType == MaterialType.ProjectorMaterial)
             Get<Decal>()?.Material = material;

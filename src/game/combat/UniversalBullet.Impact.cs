@@ -24,11 +24,11 @@ public sealed partial class UniversalBullet
     {
         var (impacts, holes, sounds) = EffectsOn(surface);
         var facing = Rotations.FromTo(surface == Surface.Flesh ? Vector3.Forward : Vector3.Up, hit.Normal);
-        if (Dice.Pick(impacts) is { } impact)
+        if (Dice.Pick(impacts) is var impact && impact.Exists())
             Spawner.Spawn(impact, hit.Point, facing);
-        if (Dice.Pick(holes) is { } hole)
+        if (Dice.Pick(holes) is var hole && hole.Exists())
             LeaveHole(hole, hit, facing);
-        if (surface == Surface.Flesh && GameStatus.projectorsAllowed && Dice.Pick(bulletFleshSplat) is { } splat)
+        if (surface == Surface.Flesh && GameStatus.projectorsAllowed && Dice.Pick(bulletFleshSplat) is var splat && splat.Exists())
             TimedObjectDestructor.SpawnDecal(splat, hit.Point, facing);
         LevelStatus.PlayAudioClip(Dice.Pick(sounds), audioMinDistance, Dice.Range(pitchMin, pitchMax), hit.Point, audioVolume);
     }

@@ -86,7 +86,7 @@ internal sealed class PlayVerb : IVerb
             stores.Delete(recursive: true);
         }
 
-        var idle = Launch.Game.GetTypes().Where(type => type.IsSubclassOf(typeof(Component))).Select(type => type.Name).Except(Session.Activated);
+        var idle = Launch.ComponentTypes.Select(type => type.Name).Except(Session.Activated);
         Console.WriteLine($"Never active: {string.Join(", ", idle.Order().DefaultIfEmpty("none"))}");
         return true;
     }

@@ -1,0 +1,67 @@
+using System.CommandLine;
+
+namespace Vantrel.Playtest;
+
+/// <summary>Builds every scene and template, in every variant, and reports all their mistakes at once.</summary>
+internal sealed class CheckVerb : IVerb
+{
+    public Command Describe()
+    {
+        var folder = new Option<string>("--content") { Description = "The folder of level data.", DefaultValueFactory = _ => ContentFolder.Locate() };
+        var command = new Command("check", "Load every scene and template and report all errors.") { folder };
+        command.SetAction(result => Run(result.GetValue(folder)!));
+        return command;
+    }
+
+    private static int Run(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            Console.Error.WriteLine($"There is no folder \"{folder}\".");
+            return 1;
+        }
+
+        var variantsFolder = Path.Combine(folder, "variants");
+        var variants = Directory.Exists(variantsFolder) ? Directory.GetDirectories(variantsFolder).Select(Path.GetFileName) : [];
+        var coverage = new Coverage();
+        var errors = variants.Prepend(null).SelectMany(variant => Check(folder, variant, coverage)).Distinct().ToList();
+        errors.AddRange(coverage.Errors);
+        errors.ForEach(Console.WriteLine);
+        Console.WriteLine(errors.Count == 0 ? "The content is sound." : $"{errors.Count} errors.");
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    private static string[] Check(string folder, string? variant, Coverage coverage)
+    {
+        using var host = new HeadlessHost(Launch.Options() with { ContentFolder = folder, Variant = variant });
+        var content = host.World.Content;
+        var texts = new ShownTexts();
+        void Survey(Transform root, string origin)
+        {
+            foreach (var component in root.GetAllBelow<Component>(includeInactive: true))
+            {
+                coverage.Note(component);
+                texts.Note(component, origin);
+            }
+        }
+
+        // A variant shares most files with the plain launch, which has been through those.
+        bool IsDue(string path) => variant is null || File.Exists(Path.Combine(folder, "variants", variant, path));
+
+        foreach (var path in content.TemplatePaths.Where(path => IsDue($"templates/{path}.yaml")))
+        {
+            if (content.Load<Template>(path) is { } template)
+                Survey(template.Root.Transform, $"templates/{path}.yaml");
+        }
+        foreach (var path in content.Folder.List("scenes").Where(IsDue))
+        {
+            foreach (var root in content.BuildScene(Path.GetFileNameWithoutExtension(path)) is { } scene ? scene.Roots : [])
+                Survey(root, path);
+        }
+        foreach (var path in content.Folder.List("routes"))
+            content.Settings<Route>(path);
+        foreach (var language in Phrases.Languages)
+            Phrases.Language = language;
+        return [.. texts.Errors, .. host.TakeErrors()];
+    }
+}

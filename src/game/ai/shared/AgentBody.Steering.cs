@@ -34,13 +34,14 @@ public sealed partial class AgentBody
             Motor.inputMoveDirection = Vector3.Zero;
     }
 
-    /// <summary>One frame's step along a route to a destination.</summary>
-    public void Follow(Route route, Vector3 destination)
+    /// <summary>One frame's step along a route to a destination; gives the point steered at.</summary>
+    public Vector3 Follow(Route route, Vector3 destination)
     {
         Moved = true;
         var point = route.Towards(destination);
         if (!(route.UsesFollower && owner.IsMovedByPathfinding))
             StepTo(point, route);
+        return point;
     }
 
     /// <summary>One frame's step straight at a point of a route, noting whether that ends it.</summary>

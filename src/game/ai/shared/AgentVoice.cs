@@ -1,10 +1,9 @@
 namespace Quelbrand;
 
 /// <summary>An agent's lines, one at a time. A line may have a twin that the player hears as if over the radio.</summary>
-/// <param name="host">The brain, on the object with the sound source.</param>
-/// <param name="body">Silences it while dead, under water or reeling from a hit; a car has none.</param>
-public sealed class AgentVoice(Component host, AgentBody? body = null)
+public sealed class AgentVoice(Component host)
 {
+    private AgentBody? body;
     private SoundSource? au;
     private float vol;
     private Cooldown line;
@@ -14,9 +13,10 @@ public sealed class AgentVoice(Component host, AgentBody? body = null)
 
     private bool IsMute => body is { IsDead: true } or { IsUnderWater: true };
 
-    /// <summary>For the brain's start step.</summary>
-    public void SetUp()
+    /// <summary>For the brain's start step. A body silences it while dead, under water or reeling from a hit.</summary>
+    public void SetUp(AgentBody? of = null)
     {
+        body = of;
         au = host.Get<SoundSource>();
         vol = au.Exists() ? au.Volume : 1f;
     }

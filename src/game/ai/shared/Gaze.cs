@@ -1,14 +1,16 @@
 namespace Quelbrand;
 
 /// <summary>Points an agent's head, eyes and weapons.</summary>
-public sealed class Gaze(Component host, AgentBody body)
+public sealed class Gaze(Component host)
 {
+    private CharacterDamage? health;
     private HeadLookController? headLookControl;
     private AimWeapons[] aimWeapons = [];
 
     /// <summary>For the brain's start step.</summary>
     public void SetUp()
     {
+        health = host.Get<CharacterDamage>();
         headLookControl = host.Get<HeadLookController>();
         aimWeapons = host.GetAllBelow<AimWeapons>(includeInactive: true);
     }
@@ -23,7 +25,7 @@ public sealed class Gaze(Component host, AgentBody body)
     {
         if (!headLookControl.Exists())
             return;
-        if (!Sight.IsPresent(target) || (body.Health.Exists() && body.Health.isDead && !body.Health.isRagdoll))
+        if (!Sight.IsPresent(target) || (health.Exists() && health.isDead && !health.isRagdoll))
             aimed = notAimed = 0f;
 
         headLookControl.targetTransform = target;

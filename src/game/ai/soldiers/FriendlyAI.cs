@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>The brain of a friendly soldier, hostage or recruit.</summary>
-public sealed partial class FriendlyAI : Component
+public sealed partial class FriendlyAI : Component, ISoldier, IChecked
 {
     /// <summary>Its name.</summary>
     public string friendName = "John";
@@ -170,30 +170,57 @@ public sealed partial class FriendlyAI : Component
 
     // Run-time state that other components use.
 
-    public AIAnimation? aiAnim;
-
-    public Transform? closestEnemy;
-
-    /// <summary>Its foe was reported, not seen.</summary>
-    public bool wasReceived;
-
-    /// <summary>It has noticed a foe.</summary>
-    public bool wasDetected;
-
     /// <summary>It has found the player and follows.</summary>
     public bool playerDetected;
 
     /// <summary>It has greeted the player.</summary>
     public bool playerDetection;
 
-    /// <summary>It is drowning or dancing.</summary>
-    public bool danger;
-
     /// <summary>The point it walks to.</summary>
     public Vector3 waypointPosition;
 
+    /// <summary>It pauses at that point.</summary>
     public bool idle;
 
     /// <summary>The orders it is under.</summary>
     public bool commandMove, commandMoveReached, commandCease;
+
+    private readonly Soldier soldier;
+
+    public FriendlyAI() => soldier = new(this, this);
+
+    public Transform? closestEnemy { get => Mind.Target; set => Mind.Target = value; }
+
+    /// <summary>Its foe was reported, not seen.</summary>
+    public bool wasReceived { get => Mind.WasReceived; set => Mind.WasReceived = value; }
+
+    /// <summary>It has noticed a foe.</summary>
+    public bool wasDetected { get => Mind.WasDetected; set => Mind.WasDetected = value; }
+
+    /// <summary>It is drowning or dancing.</summary>
+    public bool danger => Mind.Danger;
+
+    public AIAnimation? aiAnim => soldier.Figure;
+
+    public Mind Mind => soldier.Mind;
+
+    Transform? IAgent.Eye => lookFrom;
+    LayerSet IAgent.SightLayers => lookFromLayerMask;
+    float IAgent.SightAhead => attackRange;
+    float IAgent.SightBehind => backSightRange;
+    bool IAgent.IsFriendly => true;
+    PathType IAgent.PathType => (PathType)usePathfinding;
+    float IAgent.RepathRate => repathRate;
+    string IAgent.PatrolGroup => waypointsGroupName;
+    float IAgent.WaypointReach => pickNextWaypointDistance;
+    string IAgent.FleeGroup => fleeWaypointsName;
+    bool IAgent.IsCaveCitizen => caveCitizen;
+    bool IAgent.FleesOnDamage => fleeOnDamage;
+    float IAgent.FleeTime => minFleeTime;
+    float IAgent.FleeDistance => fleeDistance;
+    float IAgent.PanicRepathInterval => panicRepathInterval;
+    Soldier ISoldier.Soldier => soldier;
+
+    BurstRules ISoldier.Bursts => new(
+        shootRange, dontComeCloserRange, shootDistStep, shootTimeStep, shootAngle, burstIntervalMin, burstIntervalMax, burstTimeMin, burstTimeMax);
 }

@@ -18,10 +18,10 @@ public sealed class AIDamage
     /// <summary>Metres a hit pushes it.</summary>
     public float impactForce = 0.02f;
 
-    // Run-time state.
-
-    /// <summary>A reaction plays.</summary>
-    public bool noRepeat;
-
-    public MotionClip? damageAnimation;
+    internal ReactionRules Rules => new(
+        new(impactFront, impactBack, impactLeft, impactRight),
+        new(impactHeavyFront, impactHeavyBack, impactHeavyLeft, impactHeavyRight),
+        new(deathFront, deathBack, deathLeft, deathRight),
+        stopOnImpact,
+        impactForce);
 }

@@ -21,13 +21,9 @@ public sealed class AIJumping
     /// <summary>Metres of fall that start to hurt, and that kill.</summary>
     public float injuredHeight = 5, deadHeight = 10;
 
-    // Run-time state.
+    private MotionClip[]? clips;
 
-    public bool doJumping, jump;
-
-    /// <summary>Seconds in the air.</summary>
-    public float fallingTimer;
-
-    /// <summary>Height from which the fall is measured.</summary>
-    public float startingHeight;
+    internal FallRules Rules => new(
+        clips ??= jumpingAnimation.Exists() ? [jumpingAnimation] : [],
+        jumpTimeStart, landingSound, fallTimeThreshold, fallingDamage, injuredHeight, deadHeight);
 }

@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>The brain of a hostile soldier.</summary>
-public sealed partial class EnemyAI : Component
+public sealed partial class EnemyAI : Component, ISoldier, IChecked
 {
     /// <summary>Metres seen ahead; also the reach of alerts.</summary>
     public float attackRange = 50;
@@ -117,15 +117,39 @@ public sealed partial class EnemyAI : Component
     /// <summary>It lives in the caves, and uses its flee group there instead of outside.</summary>
     public bool caveCitizen;
 
-    // Run-time state that other components use.
+    private readonly Soldier soldier;
+
+    public EnemyAI() => soldier = new(this, this);
+
+    public Transform? target { get => Mind.Target; set => Mind.Target = value; }
 
     /// <summary>It has noticed a foe.</summary>
-    public bool wasDetected;
+    public bool wasDetected => Mind.WasDetected;
 
     /// <summary>It is drowning or dancing.</summary>
-    public bool danger;
+    public bool danger => Mind.Danger;
 
-    public Transform? target;
+    public AIAnimation? aiAnim => soldier.Figure;
 
-    public AIAnimation? aiAnim;
+    public Mind Mind => soldier.Mind;
+
+    Transform? IAgent.Eye => lookFrom;
+    LayerSet IAgent.SightLayers => lookFromLayerMask;
+    float IAgent.SightAhead => attackRange;
+    float IAgent.SightBehind => backSightRange;
+    bool IAgent.IsFriendly => false;
+    PathType IAgent.PathType => (PathType)usePathfinding;
+    float IAgent.RepathRate => repathRate;
+    string IAgent.PatrolGroup => waypointsGroupName;
+    float IAgent.WaypointReach => pickNextWaypointDistance;
+    string IAgent.FleeGroup => fleeWaypointsName;
+    bool IAgent.IsCaveCitizen => caveCitizen;
+    bool IAgent.FleesOnDamage => fleeOnDamage;
+    float IAgent.FleeTime => minFleeTime;
+    float IAgent.FleeDistance => fleeDistance;
+    float IAgent.PanicRepathInterval => panicRepathInterval;
+    Soldier ISoldier.Soldier => soldier;
+
+    BurstRules ISoldier.Bursts => new(
+        shootRange, dontComeCloserRange, shootDistStep, shootTimeStep, shootAngle, burstIntervalMin, burstIntervalMax, burstTimeMin, burstTimeMax);
 }

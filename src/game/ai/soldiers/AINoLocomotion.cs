@@ -8,11 +8,4 @@ public sealed class AINoLocomotion
 
     /// <summary>The foot bones.</summary>
     public Transform? leftFoot, rightFoot;
-
-    // Run-time state.
-
-    public bool swapFoot;
-
-    /// <summary>Game time of the next step.</summary>
-    public float footstepTimer;
 }

@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class EnemyAI
-{
-    public void NextWaypoint() { } // TODO
-}

@@ -1,0 +1,85 @@
+namespace Quelbrand;
+
+// Its life cycle, what it perceives, and the messages that it answers.
+public sealed partial class EnemyAI
+{
+    /// <summary>The share of bursts that it fires blindly into cover.</summary>
+    private const float BlindFire = 0.5f;
+
+    public bool CanSeeTarget(Transform? other, float distanceToTarget) => Mind.Sight.Sees(other, distanceToTarget);
+
+    public Transform? FindClosest() => Mind.FindClosest();
+
+    /// <summary>It holds its fire only to spare its own side.</summary>
+    public bool CanSeeAimed()
+    {
+        if (!soldier.IsAbleToFire)
+            return false;
+        if (aiAnim!.Gun is var gun && !gun.Exists())
+            return true;
+        if (soldier.FirstInSight() is var seen && seen.Exists())
+        {
+            if (seen.Tag == Sides.Enemy)
+                return false;
+            if (seen.Tag != target!.Tag && soldier.RandomValue < BlindFire)
+                return true;
+        }
+        return soldier.FirstInLineOf(gun) is var inLine && !(inLine.Exists() && inLine.Tag == Sides.Enemy);
+    }
+
+    public void SendEnemy(Transform? enemy)
+    {
+        if (Sides.IsPlayerOrFriend(enemy))
+            Mind.TellAllies(nameof(SetEnemy), enemy!);
+    }
+
+    public void SetEnemy(Transform? enemy)
+    {
+        if (IsLive)
+            Mind.HearOf(enemy);
+    }
+
+    public Steps ForceEnemy(Transform? enemy) => Mind.ForceEnemy(enemy);
+
+    public void DamageEnemy(Transform? enemy)
+    {
+        if (Sides.IsPlayerOrFriend(enemy))
+            Run(ForceEnemy(enemy));
+    }
+
+    public void DangerEnemy(Transform? enemy) => Mind.Fear(enemy);
+
+    public void Danger() => Mind.Danger = true;
+
+    public void Dance(bool d) => soldier.Dance(d);
+
+    public void CurrentWaypoint(Vector3 position) => Mind.Route.CurrentWaypoint = position;
+
+    public void NextWaypoint() => Mind.NextWaypoint();
+
+    public void ForgetEnemy() => Mind.ForgetEnemy();
+
+    public void RememberEnemy() => Mind.RememberEnemy();
+
+    public void ChangeTag(bool change) => Mind.ChangeTag(change);
+
+    public void IgnoreEnemies(bool ignore) => Mind.IgnoreEnemies(ignore);
+
+    void IChecked.Check(DataCheck check) => Soldier.Check(check, this, this);
+
+    protected override void OnEnable() => soldier.Wake();
+
+    protected override void OnStart() => soldier.SetUp();
+
+    protected override void OnFrame()
+    {
+        soldier.Step();
+        while (Mind.TakeAlert(out var enemy))
+        {
+            if (receiveEnemies)
+                Mind.Heed(enemy);
+        }
+    }
+
+    protected override void OnDisable() => Mind.WasDetected = false;
+}

@@ -13,7 +13,7 @@ public sealed partial class RecruitFriend
     private FriendlyAI? friendlyAI;
     private SceneObject? touchObject;
 
-    private Player? Player => field ??= GetAbove<Player>();
+    private Player? Player => Get<Player>();
 
     private PlayerSpeech? Speech => Player.Exists() ? Player.playerSpeech : null;
 
@@ -61,7 +61,7 @@ public sealed partial class RecruitFriend
 
     protected override void OnDisable()
     {
-        if (Scenes.Teardown == default)
+        if (Scenes.Teardown == Teardown.None)
             RemoveMarker();
         friend = null;
     }

@@ -2,7 +2,7 @@ namespace Quelbrand;
 
 /// <summary>Finds the point the player aims at.</summary>
 [RunsEarly(1)]
-public sealed partial class CameraAimTargets : Component
+public sealed class CameraAimTargets : Component, IChecked
 {
     /// <summary>Optional markers moved to the two points.</summary>
     public Transform? aimTarget, fixedTarget;
@@ -41,4 +41,60 @@ public sealed partial class CameraAimTargets : Component
 
     /// <summary>The aim allows firing.</summary>
     public static bool aimed;
+
+    /// <summary>Whichever of the two references lies farther from the camera; what is nearer than it is behind the gun.</summary>
+    private Transform? distantTransform;
+
+    /// <summary>Turns to this frame's look rotation and finds what lies that way.</summary>
+    public void UpdateFunction()
+    {
+        var player = LevelStatus.player;
+        if (!player.Exists() || !player.tpsAnim.Exists() || !angleFrom.Exists() || !distanceFrom.Exists())
+            return;
+        Transform.Rotation = player.tpsAnim.camRotation;
+        AimTargets(player, angleFrom, distanceFrom);
+        if (aimTarget.Exists())
+            aimTarget.Position = aimTargetPos;
+        if (fixedTarget.Exists())
+            fixedTarget.Position = fixedTargetPos;
+    }
+
+    void IChecked.Check(DataCheck check)
+    {
+        if (check.InScene && (!angleFrom.Exists() || !distanceFrom.Exists()))
+            check.Error("nothing can be aimed at without angleFrom and distanceFrom");
+    }
+
+    protected override void OnCreate()
+    {
+        if (angleFrom.Exists() && distanceFrom.Exists())
+            distantTransform = DistanceTo(distanceFrom.Position) >= DistanceTo(angleFrom.Position) ? distanceFrom : angleFrom;
+    }
+
+    private float DistanceTo(Vector3 point) => Vector3.Distance(Transform.Position, point);
+
+    private bool IsInCone(Transform reference, Vector3 point) => Maths.Angle(reference.Forward, point - reference.Position) < maxAimAngle;
+
+    private void AimTargets(Player player, Transform reference, Transform nearest)
+    {
+        if (PlayerSpeech.autoAim && PlayerSpeech.enemy.Exists())
+        {
+            aimTargetPos = fixedTargetPos = PlayerSpeech.enemy.Position;
+            var towardsBody = (Transform.Root.Position - reference.Position).Flat;
+            tooClose = false;
+            aimed = Maths.Near(towardsBody, Vector3.Zero) || Maths.Angle(towardsBody, reference.Forward.Flat) > 90;
+        }
+        else
+        {
+            var sight = new Ray(Transform.Position, Transform.Forward);
+            aimTargetPos = fixedTargetPos = sight.At(range);
+            if (Casts.Ray(sight, out var hit, range, aimRaycastMask) && IsAheadOfGun(hit) && IsInCone(reference, hit.Point))
+                aimTargetPos = hit.Point;
+            tooClose = Casts.Ray(nearest.Position, sight.Direction, out _, minDistance, fixedRaycastMask);
+            aimed = IsInCone(reference, fixedTargetPos);
+        }
+        aimed = !tooClose && (aimed || PlayerSpeech.ironSight || player.CurrentSlot is { animationType: AnimType.Grenade });
+    }
+
+    private bool IsAheadOfGun(CastHit hit) => !distantTransform.Exists() || hit.Distance > DistanceTo(distantTransform.Position);
 }

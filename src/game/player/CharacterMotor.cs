@@ -121,6 +121,7 @@ public sealed class CharacterMotor : Component, IChecked
         if (ladderClimbing)
         {
             (grounded, jumping.jumping) = (true, false);
+            (inputJump, jumping.lastButtonDownTime) = (false, CharacterMotorJumping.NoRequest);
             controller.Move(inputMoveDirection * Clock.Delta);
             return;
         }

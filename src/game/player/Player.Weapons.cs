@@ -22,6 +22,9 @@ public sealed partial class Player
 
     private static bool SkipsEmptyGuns => GameStatus.instance.Exists() && GameStatus.instance.autoselectWhenEmpty;
 
+    /// <summary>A slot, or none for an index outside the table.</summary>
+    public Weapons? Slot(int index) => index >= 0 && index < weapons.Length ? weapons[index] : null;
+
     public bool HoldsGun([NotNullWhen(true)] out UniversalGun? gun) => (gun = CurrentGun).Exists();
 
     /// <param name="selectPrimary">Take the first slot of the pair that holds <paramref name="index"/>.</param>
@@ -195,8 +198,6 @@ public sealed partial class Player
         if (slot.weaponMaxClips == 0 && slot.dropWhenEmpty)
             TimedObjectDestructor.AddTo(pickup, SpentWeaponSeconds);
     }
-
-    private Weapons? Slot(int index) => index >= 0 && index < weapons.Length ? weapons[index] : null;
 
     private bool TryFindPair(int index, [NotNullWhen(true)] out SwitchWeapons? found)
     {

@@ -4,6 +4,9 @@ namespace Quelbrand;
 [RunsEarly(1)]
 public sealed partial class TPSAnimation : Component
 {
+    private static readonly int airborneID = StateAnimator.HashOf("Airborne"), grenadeFireID = StateAnimator.HashOf("GrenadeFire");
+    private static readonly int unarmedFireID = StateAnimator.HashOf("UnarmedFire"), meleeFireID = StateAnimator.HashOf("MeleeFire");
+
     /// <summary>Movement settings and the touch sticks.</summary>
     public TPSMovement tpsMovement = new();
 
@@ -46,10 +49,10 @@ public sealed partial class TPSAnimation : Component
     /// <summary>An armed player flinches with the medium reaction instead of the light one.</summary>
     public bool useMedDamage;
 
+    // Run-time state that other components use.
+
     /// <summary>Run instead of walking.</summary>
     public bool run;
-
-    // Run-time state that other components use.
 
     /// <summary>The player cannot aim or act just now.</summary>
     public static bool busy;
@@ -62,12 +65,6 @@ public sealed partial class TPSAnimation : Component
 
     /// <summary>This frame's look rotation.</summary>
     public Quaternion camRotation = Quaternion.Identity;
-
-    /// <summary>What maps the device's attitude into the scene.</summary>
-    public Quaternion cameraBase = Quaternion.Identity, referenceRotation = Quaternion.Identity;
-
-    /// <summary>The look rotation before recoil and inertia.</summary>
-    public Quaternion gyroRotation = Quaternion.Identity;
 
     /// <summary>1 while moving, falling to 0 as the body comes to a stand.</summary>
     public float invLerp;
@@ -129,5 +126,5 @@ public sealed partial class TPSAnimation : Component
     /// <summary>On the ground: not jumping, falling or climbing.</summary>
     public bool groundedWeight = true;
 
-    public StateAnimator? avatar;
+    public StateAnimator avatar = null!;
 }

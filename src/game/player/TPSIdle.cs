@@ -4,7 +4,7 @@ namespace Quelbrand;
 public sealed class TPSIdle
 {
     /// <summary>The idle variants, in the animator's order.</summary>
-    public MotionClip[] idleAnimations = [];
+    public MotionClip?[] idleAnimations = [];
 
     /// <summary>Empty, or one sound for each variant.</summary>
     public Sound?[] idleSounds = [];
@@ -24,6 +24,4 @@ public sealed class TPSIdle
 
     /// <summary>Index of the variant playing.</summary>
     public int randomNumber;
-
-    public MotionClip? waitingAnimation;
 }

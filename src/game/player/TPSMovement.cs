@@ -47,9 +47,6 @@ public sealed class TPSMovement
     /// <summary>This frame's factor on the jump height.</summary>
     public float jumpMultiplier = 1;
 
-    /// <summary><c>walkMultiplier</c> as the designer set it.</summary>
-    public float currWalkMultiplier;
-
     /// <summary>The motor's speed as the designer set it.</summary>
     public float currForwardSpeed;
 }

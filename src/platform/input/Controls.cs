@@ -14,6 +14,9 @@ public static class Controls
     /// <summary>The value of an axis with no easing.</summary>
     public static float RawAxis(string name) => Input.FindAxis(name)?.Raw ?? 0;
 
+    /// <summary>Every axis reads 0 for the rest of the frame, and keys that are still held ease in anew.</summary>
+    public static void ResetAxes() => Input.ResetAxes();
+
     /// <summary>The named button is down.</summary>
     public static bool Held(string button) => Input.AnyHeld(Input.KeysOf(button));
 

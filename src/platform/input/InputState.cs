@@ -58,6 +58,12 @@ public sealed partial class InputState
             axis.Update(this, realSeconds);
     }
 
+    internal void ResetAxes()
+    {
+        foreach (var axis in axes.Values)
+            axis.Reset();
+    }
+
     internal NamedAxis? FindAxis(string name) => axes.GetValueOrDefault(name);
 
     internal Key[] KeysOf(string button) => Map.buttons.GetValueOrDefault(button) ?? [];

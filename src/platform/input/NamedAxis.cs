@@ -9,6 +9,8 @@ internal sealed class NamedAxis(AxisBinding binding)
 
     public float Smoothed { get; private set; }
 
+    public void Reset() => ramp = Raw = Smoothed = 0;
+
     public void Update(InputState input, float seconds)
     {
         var push = (input.AnyHeld(binding.positive) ? 1f : 0f) - (input.AnyHeld(binding.negative) ? 1f : 0f);

@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class CameraAimTargets
-{
-    public void UpdateFunction() { } // TODO
-}

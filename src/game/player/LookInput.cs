@@ -17,7 +17,7 @@ public static class LookInput
         var game = GameStatus.instance;
         if (!game.Exists())
             return Vector2.Zero;
-        var byMouse = !Touches.Any && (!mouseNeedsControl || Controls.KeyHeld("left ctrl"));
+        var byMouse = !Touches.Any && (!mouseNeedsControl || Controls.KeyHeld(Key.LeftCtrl));
         var pointed = byMouse ? Mouse * game.mouseMultiplier : pad.Exists() ? pad.position : Vector2.Zero;
         var pushed = Sticks * game.gamepadMultiplier * new Vector2(1, GameStatus.invertY ? -1 : 1);
         return (pointed + pushed) * new Vector2(GameStatus.mouseSensitivityX, -GameStatus.mouseSensitivityY);

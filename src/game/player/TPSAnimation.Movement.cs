@@ -90,7 +90,7 @@ public sealed partial class TPSAnimation
     private void ChooseSpeed()
     {
         var health = player.playerHealth;
-        var walks = Controls.KeyHeld("left shift") || Controls.KeyHeld("right shift") || !run || switched || IsExhausted;
+        var walks = Controls.KeyHeld(Key.LeftShift) || Controls.KeyHeld(Key.RightShift) || !run || switched || IsExhausted;
         var usualGait = walks == tpsMovement.defaultIsWalk;
         Pant(!usualGait && IsExhausted && health.foodAmount > 0);
 

@@ -23,7 +23,7 @@ public sealed partial class UniversalBullet
     private void Mark(CastHit hit, Surface surface)
     {
         var (impacts, holes, sounds) = EffectsOn(surface);
-        var facing = Rotations.FromTo(surface == Surface.Flesh ? Vector3.Forward : Vector3.Up, hit.Normal);
+        var facing = surface == Surface.Flesh ? Rotations.Look(hit.Normal) : Rotations.FromTo(Vector3.Up, hit.Normal);
         if (Dice.Pick(impacts) is var impact && impact.Exists())
             Spawner.Spawn(impact, hit.Point, facing);
         if (Dice.Pick(holes) is var hole && hole.Exists())

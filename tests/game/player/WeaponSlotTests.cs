@@ -24,7 +24,7 @@ public sealed class WeaponSlotTests : IDisposable
         Assert.Equal(Shotgun, After(() => world.Press("PreviousItem")));
         Assert.Equal(0, After(() => world.Press("HideWeapon")));
         Assert.Equal(Shotgun, After(() => world.Press("HideWeapon")));
-        Assert.Equal(Rifle, After(() => world.Press(KeyNames.Find("3"))));
+        Assert.Equal(Pistol, After(() => world.Press(KeyNames.Find("2"))));
     }
 
     [Fact]

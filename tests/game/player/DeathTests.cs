@@ -15,7 +15,9 @@ public sealed class DeathTests : IDisposable
           position: [30, 0, 0]
           rotation: 90
           components: { Respawn: { initialRespawn: Start, aiZone: 4, waterLevel: -50 } }
-        """);
+        """,
+        TestWorld.SceneFile("Valley", "Trees: {}"),
+        TestWorld.SceneFile("Summit", "Snow: {}"));
 
     private static PlayerHealth Health => Hero.playerHealth;
 
@@ -65,6 +67,22 @@ public sealed class DeathTests : IDisposable
         LevelStatus.pauseMenu.UnPauseGame();
         world.StepUntil(() => !Hero.isDead, 1);
         Assert.Equal(60, Hero.t.Position.X, 0.1f);
+    }
+
+    [Fact]
+    public void AnAnnihilatedPlayerLeavesNoBodyAndReturnsInTheCheckpointsOwnScene()
+    {
+        if (!Hero.Get<Annihilate>().Exists())
+            Hero.Owner.Add<Annihilate>();
+        Level.Run(Level.LoadAdditionalLevel("Valley"));
+        world.StepUntil(() => !GameStatus.fade);
+        Respawn.currentRespawn!.additionalLevel = "Summit";
+
+        Hurt(500, DamageType.Annihilation);
+        world.StepSeconds(5);
+        Assert.True(Hero.annihilation && !RagdollLies);
+        world.StepUntil(() => !Hero.isDead, 3);
+        Assert.True(Find.Named("Snow").Exists() && Clock.Scale == 1 && !Hero.tpsAnim!.cantControl);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>The brain of a car.</summary>
-public sealed partial class VehicleAI : Component
+public sealed partial class VehicleAI : Component, IChecked
 {
     /// <summary>Throttle when at ease and when in a hurry.</summary>
     public float walkSpeed = 1, runSpeed = 1;
@@ -101,19 +101,20 @@ public sealed partial class VehicleAI : Component
 
     // Run-time state that other components use.
 
-    public Transform? target;
-
-    /// <summary>It has noticed a foe.</summary>
-    public bool wasDetected;
-
     /// <summary>It has found the player and follows.</summary>
     public bool playerDetected;
-
-    public bool danger;
 
     /// <summary>Throttle for the car's body; 0 brakes.</summary>
     public float speed;
 
     /// <summary>From the car to the point it drives to, horizontally.</summary>
     public Vector3 direction;
+
+    public Transform? target { get => mind.Target; set => mind.Target = value; }
+
+    /// <summary>It has noticed a foe.</summary>
+    public bool wasDetected { get => mind.WasDetected; set => mind.WasDetected = value; }
+
+    /// <summary>It is making for dry land.</summary>
+    public bool danger => mind.Danger;
 }

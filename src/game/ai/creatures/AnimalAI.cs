@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>A creature: brain and body in one.</summary>
-public sealed partial class AnimalAI : Component
+public sealed partial class AnimalAI : Component, IChecked
 {
     /// <summary>Speeds.</summary>
     public AnimalMovement animalMovement = new();
@@ -182,14 +182,6 @@ public sealed partial class AnimalAI : Component
 
     // Run-time state that other components use.
 
-    public Transform? target;
-
-    /// <summary>Its foe was reported, not seen.</summary>
-    public bool wasReceived;
-
-    /// <summary>It has noticed a foe.</summary>
-    public bool wasDetected;
-
     /// <summary>It has found the player and follows.</summary>
     public bool playerDetected;
 
@@ -199,12 +191,23 @@ public sealed partial class AnimalAI : Component
     /// <summary>A single blow is armed; the strike volume clears it on a hit.</summary>
     public bool strike;
 
+    public Transform? target { get => mind.Target; set => mind.Target = value; }
+
+    /// <summary>Its foe was reported, not seen.</summary>
+    public bool wasReceived { get => mind.WasReceived; set => mind.WasReceived = value; }
+
+    /// <summary>It has noticed a foe.</summary>
+    public bool wasDetected { get => mind.WasDetected; set => mind.WasDetected = value; }
+
     /// <summary>It is drowning or dancing.</summary>
-    public bool danger;
+    public bool danger => mind.Danger;
 
     /// <summary>A hit reaction plays.</summary>
-    public bool busy;
+    public bool busy => body.Busy;
 
     /// <summary>Stunned by magic.</summary>
-    public bool magicDamage;
+    public bool magicDamage => body.IsStunned;
+
+    /// <summary>Metres a second over the ground.</summary>
+    public float velocityMagnitude => body.VelocityMagnitude;
 }

@@ -21,10 +21,9 @@ public sealed class AnimalDamage
     /// <summary>Metres a hit pushes it.</summary>
     public float impactForce = 0.02f;
 
-    // Run-time state.
-
-    /// <summary>A reaction plays.</summary>
-    public bool noRepeat;
-
-    public MotionClip? damageAnimation;
+    internal ReactionRules Rules => new(
+        new SidedClips(impactFront, impactBack, impactLeft, impactRight),
+        new SidedClips(impactHeavyFront, impactHeavyBack, impactHeavyLeft, impactHeavyRight),
+        new SidedClips(deathFront, deathBack, deathLeft, deathRight),
+        stopOnImpact, impactForce, speedMultiplier);
 }

@@ -3,8 +3,11 @@ namespace Quelbrand;
 /// <summary>What a creature does when standing about.</summary>
 public sealed class AnimalIdle
 {
-    /// <summary>Dances and idle variants.</summary>
-    public MotionClip[] danceAnim = [], idleAnim = [];
+    /// <summary>Danced one after another; an animator has its own.</summary>
+    public MotionClip[] danceAnim = [];
+
+    /// <summary>Idle variants; an empty entry is a chance of just standing.</summary>
+    public MotionClip?[] idleAnim = [];
 
     /// <summary>When set, idle clips play only above this bone.</summary>
     public Transform? idleAnimSpine;
@@ -15,18 +18,5 @@ public sealed class AnimalIdle
     /// <summary>Seconds of standing before one starts.</summary>
     public float idleTimeThreshold = 5;
 
-    // Run-time state.
-
-    public bool doWaiting;
-
-    /// <summary>Game time at which standing began.</summary>
-    public float idleTimer;
-
-    /// <summary>Game time at which the clip ends.</summary>
-    public float idleLengthTimer;
-
-    /// <summary>Index of the clip playing.</summary>
-    public int randomNumber;
-
-    public MotionClip? waitingAnimation;
+    internal IdleRules Rules => new(idleAnim, danceAnim, idleAnimSpine, idleSounds, idleTimeThreshold);
 }

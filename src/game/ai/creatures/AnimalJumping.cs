@@ -21,15 +21,5 @@ public sealed class AnimalJumping
     /// <summary>Metres of fall that start to hurt, and that kill.</summary>
     public float injuredHeight = 5, deadHeight = 10;
 
-    // Run-time state.
-
-    public bool doJumping, jump;
-
-    /// <summary>Seconds in the air.</summary>
-    public float fallingTimer;
-
-    /// <summary>Height from which the fall is measured.</summary>
-    public float startingHeight;
-
-    public MotionClip? jumpingAnimation;
+    internal FallRules Rules => new(jumpAnim, jumpTimeStart, landingSound, fallTimeThreshold, fallingDamage, injuredHeight, deadHeight);
 }

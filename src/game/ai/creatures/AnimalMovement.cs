@@ -17,4 +17,6 @@ public sealed class AnimalMovement
 
     /// <summary>Metres of water that count as deep.</summary>
     public float depthToReduceSpeed = 0.6f;
+
+    internal Pace Pace => new(maxRotationSpeed, minMovementSpeed, walkSpeed, runSpeed, waterMultiplier, depthToReduceSpeed);
 }

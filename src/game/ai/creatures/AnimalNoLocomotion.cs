@@ -15,10 +15,5 @@ public sealed class AnimalNoLocomotion
     /// <summary>The foot bones.</summary>
     public Transform? leftFoot, rightFoot;
 
-    // Run-time state.
-
-    public bool swapFoot;
-
-    /// <summary>Game time of the next step.</summary>
-    public float footstepTimer;
+    internal GaitClips Gait => new(standingAnim, walkAnim, runAnim, walkCycles, runCycles, speedMultiplier, leftFoot, rightFoot);
 }

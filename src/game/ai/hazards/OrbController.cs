@@ -75,7 +75,7 @@ public sealed partial class OrbController : Component, IChecked
             if (fightSequence.Exists())
                 clips[fightSequence].Layer = -1;
         }
-        player = Find.FirstTagged("Player");
+        player = Find.FirstTagged(Sides.Player);
         flyTarget = oldFlyTarget = Transform.Position;
     }
 
@@ -128,7 +128,7 @@ public sealed partial class OrbController : Component, IChecked
     private SceneObject? FindClosest()
     {
         var (closest, best, from) = (player, float.PositiveInfinity, Turret.Position);
-        foreach (var side in (ReadOnlySpan<string>)["Player", "Friend"])
+        foreach (var side in (ReadOnlySpan<string>)[Sides.Player, Sides.Friend])
         {
             foreach (var foe in Find.Tagged(side))
             {

@@ -93,12 +93,13 @@ public sealed class SentryGun : Component, IChecked
     {
         if (!hRotationObject.Exists() || !vRotationObject.Exists())
             return;
-        var seen = FindClosest();
+        var sight = new Sight(vRotationObject, lookFrom, lookFromLayerMask, targetOffset);
+        var seen = sight.NearestFoe(friendly: false, attackRange, attackRange);
         if (seen.Exists())
             target = seen;
-        if (!target.Exists() || !target.Owner.ActiveInScene)
+        if (!Sight.IsPresent(target))
             return;
-        if (startDetonate || (!seen.Exists() && !CanSeeTarget(target, attackRange)))
+        if (startDetonate || (!seen.Exists() && !sight.Sees(target, attackRange)))
         {
             wasDetected &= oneTimeDetection;
             return;
@@ -152,30 +153,5 @@ public sealed class SentryGun : Component, IChecked
         speaker.Clip = detectionSound;
         speaker.Play();
         wasDetected = true;
-    }
-
-    private Transform? FindClosest()
-    {
-        Transform? closest = null;
-        var best = float.PositiveInfinity;
-        if (LevelStatus.player.Exists() && LevelStatus.player.playerObject.Exists())
-            Consider(LevelStatus.player.playerObject.Transform);
-        foreach (var friend in Find.Tagged("Friend"))
-            Consider(friend.Transform);
-        return closest;
-
-        void Consider(Transform foe)
-        {
-            if (Vector3.DistanceSquared(foe.Position, Transform.Position) is var distance && distance < best && CanSeeTarget(foe, attackRange))
-                (closest, best) = (foe, distance);
-        }
-    }
-
-    private bool CanSeeTarget(Transform foe, float range)
-    {
-        var aim = foe.Position + targetOffset;
-        return foe.Owner.ActiveInScene && foe.Tag != "Flesh" && lookFrom.Exists()
-            && Vector3.Distance(aim, vRotationObject!.Position) <= range
-            && Casts.Line(lookFrom.Position, aim, out var hit, lookFromLayerMask) && hit.Transform == foe;
     }
 }

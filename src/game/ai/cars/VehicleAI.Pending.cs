@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class VehicleAI
-{
-    public void NextWaypoint() { } // TODO
-}

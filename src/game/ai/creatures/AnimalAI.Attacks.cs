@@ -1,0 +1,140 @@
+namespace Quelbrand;
+
+public sealed partial class AnimalAI
+{
+    private const int AttackLayer = 2;
+    private const float AttackFade = 0.2f;
+
+    /// <summary>Seconds of a long attack that are played even when the target gets away.</summary>
+    private const float CommittedTime = 1;
+
+    /// <summary>The clips as they are played: the designer's own, or copies that move only the upper body.</summary>
+    private MotionClip[] meleeClips = [];
+
+    private MotionClip? castClip, attackAnimation;
+    private int randomAttack;
+
+    private bool CannotAttack => mind.DangerEnemy.Exists() || busy || magicDamage || body.IsDead;
+
+    private void SetUpAttackClips()
+    {
+        if (useAttackAnim)
+            meleeClips = Array.ConvertAll(attackAnim, clip => AsAttack(clip, attackAnimSpine));
+        if (useDistAttackAnim && distAttackAnim.Exists())
+            castClip = AsAttack(distAttackAnim, distAttackAnimSpine);
+    }
+
+    private MotionClip AsAttack(MotionClip clip, Transform? spine)
+    {
+        if (!body.Clips.Exists())
+            return clip;
+        var state = spine.Exists() ? body.Clips.AddClip(clip, clip.Name + "UpperBody", spine) : body.Clips[clip];
+        (state.Layer, state.Wrap) = (AttackLayer, ClipWrap.Once);
+        return state.Clip;
+    }
+
+    /// <summary>Plays an attack's clip, and gives the seconds that the attack lasts.</summary>
+    private float StartAttackClip(MotionClip? clip, float speedMult)
+    {
+        attackAnimation = clip;
+        if (body.Clips.Exists())
+            body.Clips.CrossFade(clip, AttackFade);
+        return clip.Exists() ? Maths.Ratio(clip.Length, speedMult) : 0;
+    }
+
+    private void StopAttackClip()
+    {
+        if (body.Clips.Exists())
+            body.Clips.Stop(attackAnimation);
+    }
+
+    /// <summary>A bite or a leap. It only arms the creature's strike volumes, which do the harm.</summary>
+    private Steps Shoot()
+    {
+        if (CannotAttack)
+            yield break;
+        (wasReceived, attack, strike) = (false, true, true);
+        mind.Route.Hurry();
+        var index = Dice.Range(0, attackAnim.Length > 0 ? attackAnim.Length : attackSound.Length);
+        if (attackSound.Length > 0)
+            PlaySounds(attackSound.Length == attackAnim.Length ? attackSound[index] : Dice.Pick(attackSound));
+        if (jumpWhenAttack)
+            Leap();
+        if (index >= meleeClips.Length)
+            yield break;
+
+        randomAttack = index;
+        var length = StartAttackClip(meleeClips[index], attackSpeedMult);
+        for (var played = 0f; played < length; played += Clock.Delta)
+        {
+            if (!PressesAttack(isCommitted: played < (length > CommittedTime ? CommittedTime : length / 2)))
+            {
+                StopAttackClip();
+                attack = strike = false;
+                break;
+            }
+            yield return Wait.Frame;
+        }
+        if (!jumpWhenAttack)
+            attack = strike = false;
+        mind.Route.Hurry();
+    }
+
+    private void Leap()
+    {
+        if (body.Motor is var motor && !motor.Exists())
+            return;
+        if (motor.upsidedown && target.Exists() && lookFrom.Exists())
+            motor.jumping.baseHeight = Vector3.Distance(Position, target.Position) + lookFrom.LocalPosition.Y;
+        motor.inputJump = true;
+    }
+
+    /// <summary>One frame of a melee attack; false when it must be broken off.</summary>
+    private bool PressesAttack(bool isCommitted)
+    {
+        if (target == Sides.PlayerEye && LevelStatus.player.Exists() && LevelStatus.player.isDead)
+            target = null;
+        var gotAway = !target.Exists() || (target.Position - Position).Flat.Length() > jumpRange;
+        if (CannotAttack || (stopAttackOnDist && !onlyRetreat && gotAway && !isCommitted))
+            return false;
+
+        gaze.Look(target, 1, 0, AimRate);
+        if (target.Exists() && onlyRetreat && stopWhenAttack)
+            body.Face(target.Root.Position);
+        else if (target.Exists() && onlyRetreat)
+            FindPath(target.Root.Position);
+        return true;
+    }
+
+    /// <summary>A spell: it holds the trigger of its guns for as long as the clip lasts and it faces the target.</summary>
+    private Steps DistShoot()
+    {
+        if (CannotAttack)
+            yield break;
+        (wasReceived, distAttack) = (false, true);
+        MagicShoot(true);
+        for (var left = StartAttackClip(castClip, distAttackSpeedMult); left > 0 && !CannotAttack; left -= Clock.Delta)
+        {
+            gaze.Look(target, 1, 0, AimRate);
+            gaze.AimWeapons(target);
+            if (target.Exists())
+            {
+                body.Face(target.Position);
+                if (Faces(target))
+                    SendDown("Fire");
+            }
+            yield return Wait.Frame;
+        }
+        if (CannotAttack)
+            StopAttackClip();
+        EndDistShoot();
+        mind.Route.Hurry();
+    }
+
+    private void EndDistShoot()
+    {
+        distAttack = false;
+        gaze.RestWeapons();
+        MagicShoot(false);
+    }
+}

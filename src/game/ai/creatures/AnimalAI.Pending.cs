@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class AnimalAI
-{
-    public void NextWaypoint() { } // TODO
-}

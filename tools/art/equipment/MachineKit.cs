@@ -36,8 +36,8 @@ internal sealed class MachineKit() : ModelKit("machines")
 
     private static Node SearchLight()
     {
-        var yoke = Cylinder(0.2f, 0.08f, Gunmetal) + Box(0.96f, 0.06f, 0.12f, SteelDark).At(0, 0.09f, 0)
-            + Block(0.05f, 0.55f, 0.12f, SteelDark).Row(2, 0.92f, 0, 0).At(0, 0.08f, 0);
+        // The head is hidden while the light is off, which leaves the dark ball that it turns on.
+        var yoke = Cylinder(0.2f, 0.08f, Gunmetal) + Cylinder(0.08f, 0.4f, SteelDark) + Ball(0.3f, OliveDark).At(0, 0.56f, 0);
         var drum = Lathe(Olive, 12, (0.18f, -0.38f), (0.37f, -0.2f), (0.4f, 0.3f)) + Hoop(0.4f, 0.04f, Gunmetal).At(0, 0.3f, 0)
             + Cone(0.37f, 0.2f, 0.04f, LampGlow, 12).At(0, 0.3f, 0);
         return new Node("Turret", yoke, V(0, 0.8f, 0))

@@ -161,7 +161,7 @@ public sealed partial class VehicleAI
     private Steps GoTogether()
     {
         mind.Route.Hurry();
-        for (var reached = false; KeepsFollowing() is { } player;)
+        for (var reached = false; KeepsFollowing() is var player && player.Exists();)
         {
             if (SeesPlayer)
             {

@@ -17,7 +17,7 @@ public sealed partial class AnimalAI
     public AnimalAI()
     {
         (mind, body) = (new Mind(this), new AgentBody(this));
-        (gaze, voice) = (new Gaze(this, body), new AgentVoice(this, body) { Overlays = true });
+        (gaze, voice) = (new Gaze(this), new AgentVoice(this) { Overlays = true });
     }
 
     private Vector3 Position => Transform.Position;
@@ -130,8 +130,8 @@ public sealed partial class AnimalAI
         if (body.Source.Exists())
             body.Source.loop = false;
         mind.SetUp();
-        gaze.SetUp();
-        voice.SetUp();
+        gaze.SetUp(body);
+        voice.SetUp(body);
         SetUpAttackClips();
         playerDetection = friendly && CanSeeTarget(Sides.PlayerEye, minDistanceToPlayer);
     }

@@ -108,7 +108,7 @@ public sealed partial class AnimalAI
     private Steps GoTogether()
     {
         mind.Route.Hurry();
-        for (var reached = false; KeepsFollowing() is { } player;)
+        for (var reached = false; KeepsFollowing() is var player && player.Exists();)
         {
             gaze.Look(player, 0, body.Waiting ? 0 : 1, StareRate);
             if (SeesPlayer)

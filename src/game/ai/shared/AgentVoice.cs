@@ -11,13 +11,19 @@ public sealed class AgentVoice(Component host)
     /// <summary>A line is being spoken.</summary>
     public bool Playing => !line.IsOver;
 
+    /// <summary>
+    /// Its lines are laid over the source's own clip, such as an engine, instead of replacing it. They use the object's last source, so
+    /// a second one keeps them at their own pitch.
+    /// </summary>
+    public bool Overlays { get; init; }
+
     private bool IsMute => body is { IsDead: true } or { IsUnderWater: true };
 
     /// <summary>For the brain's start step. A body silences it while dead, under water or reeling from a hit.</summary>
     public void SetUp(AgentBody? of = null)
     {
         body = of;
-        au = host.Get<SoundSource>();
+        au = Overlays ? host.GetAll<SoundSource>().LastOrDefault() : host.Get<SoundSource>();
         vol = au.Exists() ? au.Volume : 1f;
     }
 
@@ -75,13 +81,8 @@ public sealed class AgentVoice(Component host)
             Play(sound, transmitted);
     }
 
-    private void PlayAny(Sound[] sound, Sound[] transmitted)
-    {
-        var index = Dice.Range(0, sound.Length > 0 ? sound.Length : transmitted.Length);
-        Play(sound.ElementAtOrDefault(index), transmitted.ElementAtOrDefault(index));
-    }
-
-    private void Play(Sound? sound, Sound? transmitted)
+    /// <summary>A given line, at once.</summary>
+    public void Play(Sound? sound, Sound? transmitted)
     {
         if (IsMute)
             return;
@@ -94,8 +95,24 @@ public sealed class AgentVoice(Component host)
         if (sound.Exists() && au.Exists())
         {
             line.StartExactly(sound.Length);
-            (au.Clip, au.Volume) = (sound, vol);
-            au.Play();
+            Voice(au, sound);
         }
+    }
+
+    private void PlayAny(Sound[] sound, Sound[] transmitted)
+    {
+        var index = Dice.Range(0, sound.Length > 0 ? sound.Length : transmitted.Length);
+        Play(sound.ElementAtOrDefault(index), transmitted.ElementAtOrDefault(index));
+    }
+
+    private void Voice(SoundSource source, Sound sound)
+    {
+        if (Overlays)
+        {
+            source.PlayOnce(sound, vol);
+            return;
+        }
+        (source.Clip, source.Volume) = (sound, vol);
+        source.Play();
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class AnimalAI
         if (body.Source.Exists())
             body.Source.loop = false;
         mind.SetUp();
-        gaze.SetUp(body);
+        gaze.SetUp();
         voice.SetUp(body);
         SetUpAttackClips();
         playerDetection = friendly && CanSeeTarget(Sides.PlayerEye, minDistanceToPlayer);

@@ -63,6 +63,8 @@ internal sealed class DataBinder(ContentLibrary content)
             subject.Check(new DataCheck(this, subject, inScene));
     }
 
+    public T? First<T>() where T : class => sources.Keys.OfType<T>().FirstOrDefault();
+
     /// <summary>The line that last set a member, or else the last that mentioned its holder.</summary>
     public DataNode? Locate(object holder, string? member)
     {

@@ -20,7 +20,7 @@ internal sealed class DataShape
     {
         for (var ancestor = type; ancestor is not null; ancestor = ancestor.BaseType)
         {
-            foreach (var member in ancestor.GetMembers(Declared).Select(Describe).OfType<DataMember>())
+            foreach (var member in ancestor.GetMembers(Declared).SelectMany(DescribeAll))
                 byName.TryAdd(member.Name, member);
         }
         Members = [.. byName.Values];
@@ -46,6 +46,17 @@ internal sealed class DataShape
     public DataMember? Named(string name) => name.Length == 0 ? null : byName.GetValueOrDefault(Spelling(name));
 
     private static bool IsForeign(Type type) => type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false;
+
+    private static IEnumerable<DataMember> DescribeAll(MemberInfo member)
+    {
+        if (member is not FieldInfo record || !record.IsDefined(typeof(InlineAttribute)))
+            return Describe(member) is { } single ? [single] : [];
+        return Of(record.FieldType).Members.Select(inner => inner with
+        {
+            Get = holder => inner.Get(record.GetValue(holder)),
+            Set = (holder, value) => inner.Set(record.GetValue(holder), value),
+        });
+    }
 
     private static DataMember? Describe(MemberInfo member) => member switch
     {

@@ -18,6 +18,9 @@ public sealed class DataCheck
     /// <summary>False in a template, which may be left for its users to complete.</summary>
     public bool InScene { get; }
 
+    /// <summary>The first component or record of a type that the same file sets up, or none.</summary>
+    public T? First<T>() where T : class => binder.First<T>();
+
     /// <summary>Reports an error at a member's line; by default that of the thing being checked, or else of one of its records.</summary>
     public void Error(string message, string? member = null, object? record = null) =>
         binder.Report((binder.Locate(record ?? subject, member) ?? binder.Locate(subject, null)!).Error(message));

@@ -1,9 +1,9 @@
 namespace Quelbrand;
 
-/// <summary>A wave that spawns one member after another.</summary>
-public sealed class RandomMassEnemy
+/// <summary>A group that spawns all at once.</summary>
+public sealed class RandomEnemy
 {
-    /// <summary>What each member is drawn from.</summary>
+    /// <summary>The members of a ring, or what a grid's members are drawn from.</summary>
     public Template[] enemyPrefab = [];
 
     /// <summary>Effect shown at a member that appears in view.</summary>
@@ -27,12 +27,19 @@ public sealed class RandomMassEnemy
     /// <summary>Waypoint groups; each member gets one at random.</summary>
     public string[] waypointsGroupName = ["Shared"];
 
-    /// <summary>Size of a wave, both ends included.</summary>
-    public int minNumberOfEnemies = 12, maxNumberOfEnemies = 12;
+    /// <summary>Radius of the ring in metres.</summary>
+    public float radius = 5;
 
-    /// <summary>Members over which the waits shrink.</summary>
-    public int startRateEnemies = 6;
+    /// <summary>Stand in a grid instead of a ring.</summary>
+    public bool spawnInGrid;
 
-    /// <summary>Shortest wait between two members, in seconds.</summary>
-    public float respawnRate = 3;
+    /// <summary>Columns and rows of the grid.</summary>
+    public int gridX = 3, gridY = 2;
+
+    /// <summary>Metres between its members.</summary>
+    public float spacing = 5;
+
+    internal Arrival Arrival => new(respawnPoint, invSpawnPoint, respawnEffect, respawnSound, respawnVolume);
+
+    internal int Size => spawnInGrid ? gridX * gridY : enemyPrefab.Length;
 }

@@ -1,9 +1,9 @@
 namespace Quelbrand;
 
-/// <summary>A group that spawns all at once.</summary>
-public sealed class RandomEnemy
+/// <summary>A wave that spawns one member after another.</summary>
+public sealed class RandomMassEnemy
 {
-    /// <summary>The members of a ring, or what a grid's members are drawn from.</summary>
+    /// <summary>What each member is drawn from.</summary>
     public Template[] enemyPrefab = [];
 
     /// <summary>Effect shown at a member that appears in view.</summary>
@@ -27,15 +27,14 @@ public sealed class RandomEnemy
     /// <summary>Waypoint groups; each member gets one at random.</summary>
     public string[] waypointsGroupName = ["Shared"];
 
-    /// <summary>Radius of the ring in metres.</summary>
-    public float radius = 5;
+    /// <summary>Size of a wave, both ends included.</summary>
+    public int minNumberOfEnemies = 12, maxNumberOfEnemies = 12;
 
-    /// <summary>Stand in a grid instead of a ring.</summary>
-    public bool spawnInGrid;
+    /// <summary>Members over which the waits shrink.</summary>
+    public int startRateEnemies = 6;
 
-    /// <summary>Columns and rows of the grid.</summary>
-    public int gridX = 3, gridY = 2;
+    /// <summary>Shortest wait between two members, in seconds.</summary>
+    public float respawnRate = 3;
 
-    /// <summary>Metres between its members.</summary>
-    public float spacing = 5;
+    internal Arrival Arrival => new(respawnPoint, invSpawnPoint, respawnEffect, respawnSound, respawnVolume);
 }

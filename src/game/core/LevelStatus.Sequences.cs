@@ -10,7 +10,7 @@ public sealed partial class LevelStatus
 
     private bool exitOpened, completed;
 
-    private static bool IsPlayerDead => player.Exists() && player.isDead;
+    public static bool IsPlayerDead => player.Exists() && player.isDead;
 
     /// <summary>A routine that runs a cut-scene's time down; the player may cut it short.</summary>
     public static Steps CountDown(float seconds)

@@ -22,6 +22,9 @@ public static class Scenes
 
     public static Teardown Teardown => Set.Teardown;
 
+    /// <summary>All the scenes are going, for a single load or for good.</summary>
+    public static bool IsLeaving => Teardown is Teardown.SceneChange or Teardown.Quit;
+
     private static SceneSet Set => World.Current.Scenes;
 
     /// <summary>Whether level data has a scene of this name.</summary>

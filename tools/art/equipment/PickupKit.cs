@@ -25,10 +25,14 @@ internal sealed class PickupKit() : ModelKit("pickups")
         new("life", Heart()),
         new("health", FirstAidBox()),
         new("health-bag", HealthBag()),
-        new("food", Food()),
+        new("food", Tin() + Tin().At(0.26f, 0, 0.06f).Scaled(0.8f)),
+        new("fruit", Fruit()),
+        new("meat", Haunch()),
         new("drugs", PillBottle()),
         new("armour", Vest()),
         new("item-case", Briefcase()),
+        new("item-documents", Dossier()),
+        new("item-radio", FieldRadio()),
         new("item-idol", Idol()),
         new("item-bag", Sack(Khaki)),
     ];
@@ -50,11 +54,25 @@ internal sealed class PickupKit() : ModelKit("pickups")
         return Polygon(Red, [V(0, 0.23f, 0.1f), .. half]).BothSides().BothEnds().Mottled(0.15f);
     }
 
-    private static Shape Food() => Lathe(Rope, 9, (0.15f, 0), (0.24f, 0.13f), (0.21f, 0.11f)).Mottled(0.15f)
+    private static Shape Fruit() => Lathe(Rope, 9, (0.15f, 0), (0.24f, 0.13f), (0.21f, 0.11f)).Mottled(0.15f)
         + Ball(0.085f, Red).At(0.1f, 0.17f, 0.07f) + Ball(0.085f, Orange).At(-0.06f, 0.17f, 0.1f)
         + Shape.Many(3, i =>
             Tube(Yellow, 5, (V(-0.17f, 0.27f, 0), 0.01f), (V(-0.09f, 0.19f, 0), 0.035f), (V(0.06f, 0.18f, 0), 0.037f),
                 (V(0.18f, 0.26f, 0), 0.012f)).At(0, i * 0.02f, -0.03f - i * 0.05f));
+
+    private static Shape Tin() => Cylinder(0.12f, 0.28f, Steel, 10) + Cylinder(0.124f, 0.2f, Red, 10).At(0, 0.04f, 0)
+        + Cylinder(0.127f, 0.07f, Yellow, 10).At(0, 0.105f, 0);
+
+    private static Shape Haunch() =>
+        (Lathe(Blood, 7, (0.07f, 0), (0.15f, 0.07f), (0.14f, 0.2f), (0.05f, 0.34f)).Mottled(0.2f)
+            + Cylinder(0.025f, 0.14f, Palette.Bone, 5).At(0, 0.33f, 0) + Ball(0.04f, Palette.Bone, 0).Row(2, 0.05f, 0, 0).At(0, 0.48f, 0))
+        .Turned(0, 0, 40).At(0.12f, 0.06f, 0);
+
+    private static Shape Dossier() => Block(0.34f, 0.42f, 0.05f, Khaki, 0.008f) + Block(0.3f, 0.42f, 0.03f, White).At(0.03f, 0.035f, 0)
+        + Box(0.2f, 0.06f, 0.056f, Red).At(0, 0.28f, 0);
+
+    private static Shape FieldRadio() => Block(0.3f, 0.32f, 0.15f, Olive, 0.02f) + Box(0.22f, 0.06f, 0.156f, GreenGlow).At(0, 0.25f, 0)
+        + Box(0.22f, 0.018f, 0.156f, Black).Row(4, 0, 0.035f, 0).At(0, 0.11f, 0) + Cylinder(0.012f, 0.32f, Gunmetal, 4).At(0.1f, 0.32f, 0);
 
     private static Shape Vest() =>
         Loft(Navy, [Oblong(0.38f, 0.22f, 0, 0.06f), Oblong(0.43f, 0.26f, 0.27f, 0.07f), Oblong(0.3f, 0.2f, 0.42f, 0.04f)])

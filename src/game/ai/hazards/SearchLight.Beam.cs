@@ -107,7 +107,7 @@ public sealed partial class SearchLight
     {
         if (respawned || spawner.randomEnemy is not [var group, ..])
             return;
-        var point = NearestSessionPoint(player.Transform.Position, spawner.spawnRange);
+        var point = NearestSessionPoint(player.Transform.Position, spawner.rules.spawnRange);
         if (!point.Exists())
             return;
 

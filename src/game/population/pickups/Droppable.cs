@@ -41,7 +41,8 @@ public sealed class Droppable : Component, IChecked
 
     private Steps Drop()
     {
-        if (Dice.Pick(dropPrefab) is not { } loot || probability <= 0f || Dice.Value > probability)
+        var loot = Dice.Pick(dropPrefab);
+        if (!loot.Exists() || probability <= 0f || Dice.Value > probability)
             yield break;
         if (delay > 0f)
             yield return Wait.Seconds(delay);

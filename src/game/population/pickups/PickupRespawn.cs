@@ -55,7 +55,7 @@ public sealed class PickupRespawn : Component, IChecked
 
     protected override void OnStart()
     {
-        place = Dice.Pick(respawnPoints) ?? Transform;
+        place = respawnPoints.Length > 0 ? Dice.Pick(respawnPoints) : Transform;
         template = Dice.Pick(enemyPrefab);
         RunAgain();
     }

@@ -36,4 +36,9 @@ public sealed class Goods
         (this.goodsType, this.index, this.amount, this.price) = (goodsType, index, amount, price);
         (this.points, this.maxPoints, this.name, this.texture) = (points, maxPoints, name, texture);
     }
+
+    internal bool IsSameArticle(Goods other) => goodsType == other.goodsType && index == other.index;
+
+    /// <summary>A copy with another number of units.</summary>
+    internal Goods Times(int units) => new(goodsType, index, units, price, points, maxPoints, name, texture);
 }

@@ -124,7 +124,8 @@ public sealed class EnemyMassRespawn : Component, ISpawner, IChecked
     {
         var points = wave.Arrival.Candidates(rules);
         points.RemoveAll(IsTaken);
-        if (Dice.Pick(points) is not { } point || Dice.Pick(wave.enemyPrefab) is not { } template || cycle.MustHoldBack(template))
+        var (point, template) = (Dice.Pick(points), Dice.Pick(wave.enemyPrefab));
+        if (!point.Exists() || !template.Exists() || cycle.MustHoldBack(template))
             return false;
         if (++respawnedEnemies == 1)
             cycle.BeginPeriod();

@@ -63,7 +63,8 @@ public sealed class EnemyRespawn : Component, ISpawner, IChecked
         yield return Run(cycle.Delay(randomEnemy[enemyIndex].respawnDelayMin, randomEnemy[enemyIndex].respawnDelayMax));
 
         var group = randomEnemy[enemyIndex];
-        if (cycle.CanSpawn(numberOfEnemies) && Dice.Pick(group.Arrival.Candidates(rules)) is { } point)
+        var point = cycle.CanSpawn(numberOfEnemies) ? Dice.Pick(group.Arrival.Candidates(rules)) : null;
+        if (point.Exists())
             SpawnGroup(group, point);
     }
 

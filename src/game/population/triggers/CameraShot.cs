@@ -41,10 +41,10 @@ internal sealed class CameraShot
         if (!isRunning)
             return;
         (isRunning, timeout, LevelStatus.introIsPlaying) = (false, 0f, false);
-        if (LevelStatus.instance is not { IsLive: true } level || LevelStatus.player is { isDead: true })
+        if (Scenes.IsLeaving || !LevelStatus.instance.Exists() || LevelStatus.IsPlayerDead)
             return;
         SetStage(inShot: false);
-        level.ChangeCamera(formerCamera);
+        LevelStatus.instance.ChangeCamera(formerCamera);
     }
 
     private void SetStage(bool inShot)

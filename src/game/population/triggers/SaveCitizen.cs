@@ -25,7 +25,8 @@ public sealed class SaveCitizen : Component
         if (busy || !LevelStatus.instance.Exists() || other.Get<FriendlyAI>() is not { } friend)
             return;
         var terms = LevelStatus.instance.hostages;
-        if (!friend.playerDetected || friend.aiAnim is { hasWeapon: true } || friend.playerLostDistance != terms.hostagesPlayerLostDist)
+        var isArmed = friend.aiAnim.Exists() && friend.aiAnim.hasWeapon;
+        if (!friend.playerDetected || isArmed || friend.playerLostDistance != terms.hostagesPlayerLostDist)
             return;
 
         if (moveCitizenThroughBarrier && friend.Get<CapsuleController>() is { } controller)

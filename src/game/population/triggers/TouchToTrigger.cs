@@ -37,7 +37,7 @@ public sealed class TouchToTrigger : Component, IChecked
 
     public void Message()
     {
-        if (messageObject.Exists() && LevelStatus.player is not { isDead: true })
+        if (messageObject.Exists() && !LevelStatus.IsPlayerDead)
             messageObject.Send(messageText);
     }
 
@@ -73,7 +73,7 @@ public sealed class TouchToTrigger : Component, IChecked
             lastFingerId = NoFinger;
         foreach (var finger in Touches.All)
         {
-            if (finger.State == FingerState.Began && ActionButton.IsOn(finger, touchObject, layerMask))
+            if (finger.State == FingerState.Landed && ActionButton.IsOn(finger, touchObject, layerMask))
                 Land(finger);
             else if (finger.Id == lastFingerId && touchToTriggerType == TouchToTriggerType.LongTap)
                 FollowPress(ActionButton.IsOn(finger, touchObject, layerMask));

@@ -16,9 +16,9 @@ public sealed partial class Trigger
     private bool allSpawned;
     private int lastDay;
 
-    internal EnemyRespawn? Group => actionObject.Exists() ? actionObject.Get<EnemyRespawn>() : null;
+    private EnemyRespawn? Group => actionObject.Exists() ? actionObject.Get<EnemyRespawn>() : null;
 
-    internal EnemyMassRespawn? Wave => actionObject.Exists() ? actionObject.Get<EnemyMassRespawn>() : null;
+    private EnemyMassRespawn? Wave => actionObject.Exists() ? actionObject.Get<EnemyMassRespawn>() : null;
 
     /// <summary>The quest that the number names, while it is the current one.</summary>
     private Quests? WatchedQuest =>
@@ -156,13 +156,13 @@ public sealed partial class Trigger
         var (group, wave) = (Group, Wave);
         if (!allSpawned)
         {
-            allSpawned = group is { wasOutside: false, arr.Count: > 0 } || wave is { IsComplete: true };
+            allSpawned = (group.Exists() && !group.wasOutside && group.arr.Count > 0) || (wave.Exists() && wave.IsComplete);
             return;
         }
 
         // Those that a spawner removed for being far away were not killed.
-        if (!(group is { arr.Count: 0 } && group.destroyedEnemies < group.numberOfEnemies)
-            && !(wave is { arr.Count: 0 } && wave.destroyedEnemies < wave.numberOfEnemies))
+        if (!(group.Exists() && group.arr.Count == 0 && group.destroyedEnemies < group.numberOfEnemies)
+            && !(wave.Exists() && wave.arr.Count == 0 && wave.destroyedEnemies < wave.numberOfEnemies))
             return;
         CancelCalls(CheckRespawn);
         FireIf(true);
@@ -172,9 +172,9 @@ public sealed partial class Trigger
 
     private Steps ReEnableScript()
     {
-        while (Group is { wasOutside: false })
+        while (Group.Exists() && !Group.wasOutside)
             yield return Wait.Frame;
-        while (Wave is { IsComplete: true })
+        while (Wave.Exists() && Wave.IsComplete)
             yield return Wait.Frame;
         while (busy)
             yield return Wait.Frame;

@@ -102,7 +102,7 @@ public sealed partial class Trigger : Component, IChecked
     protected override void OnDisable()
     {
         // A level that is being left has no use for its script any more.
-        if (triggerType == TriggerType.OnDisable && actionObject.Exists() && LevelStatus.instance is not { IsLive: false })
+        if (triggerType == TriggerType.OnDisable && actionObject.Exists() && !Scenes.IsLeaving)
             actionObject.Send(nameof(Action));
         busy = false;
         CancelCalls();

@@ -7,13 +7,13 @@ internal sealed partial class TriggerActions
 
     public void NoteVolume()
     {
-        if (Part<SoundSource>() is { } source)
+        if (TargetHas(out SoundSource? source))
             currentvolume = source.Volume;
     }
 
     private Steps PlayToEnd()
     {
-        if (Part<SoundSource>() is not { IsPlaying: false } source || !source.Clip.Exists())
+        if (!TargetHas(out SoundSource? source) || source.IsPlaying || !source.Clip.Exists())
             yield break;
         var (hidden, endTime) = (Flag ? trigger.NamedObject : null, Clock.Now + source.Clip.Length);
         source.Play();
@@ -29,14 +29,14 @@ internal sealed partial class TriggerActions
 
     private void StopSound()
     {
-        if (Part<SoundSource>() is { IsPlaying: true } source)
+        if (TargetHas(out SoundSource? source) && source.IsPlaying)
             source.Stop();
     }
 
     /// <summary>Starts a silent source, and does something else to one that plays.</summary>
     private void PlayOr(Action<SoundSource> whilePlaying)
     {
-        if (Part<SoundSource>() is not { } source)
+        if (!TargetHas(out SoundSource? source))
             return;
         if (source.IsPlaying)
             whilePlaying(source);

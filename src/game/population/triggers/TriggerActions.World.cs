@@ -5,8 +5,8 @@ internal sealed partial class TriggerActions
     private static DayNightSounds? Ambience =>
         LevelStatus.skySystem.Exists() && LevelStatus.skySystem.soundsScript.Exists() ? LevelStatus.skySystem.soundsScript : null;
 
-    /// <summary>The living characters of the target's spawners.</summary>
-    private SceneObject[] Spawned => [.. (trigger.Group?.arr ?? []).Concat(trigger.Wave?.arr ?? []).Where(member => member.Exists())];
+    private static SceneObject[] SpawnedBy(SceneObject spawner) =>
+        [.. (spawner.Get<EnemyRespawn>()?.arr ?? []).Concat(spawner.Get<EnemyMassRespawn>()?.arr ?? []).Where(member => member.Exists())];
 
     private static void SetInHouse(bool inHouse)
     {
@@ -41,6 +41,12 @@ internal sealed partial class TriggerActions
             Target.Send("SetOutside", true);
     }
 
+    private void SetCap(bool ofEnemies)
+    {
+        if (Level.Exists())
+            (ofEnemies ? ref Level.maxEnemiesOnLevel : ref Level.maxFriendsOnLevel) = Rounded;
+    }
+
     private void SetClock()
     {
         if (LevelStatus.skySystem.Exists())
@@ -55,22 +61,24 @@ internal sealed partial class TriggerActions
 
     private void SetOnPlayer()
     {
-        if (!LevelStatus.player.Exists())
+        if (!LevelStatus.player.Exists() || !Target.Exists())
             return;
         var prey = LevelStatus.player.playerTransform;
-        Part<EnemyRespawn>()?.currEnemy = prey;
-        Part<EnemyMassRespawn>()?.currEnemy = prey;
-        foreach (var member in Spawned)
+        Target.Get<EnemyRespawn>()?.currEnemy = prey;
+        Target.Get<EnemyMassRespawn>()?.currEnemy = prey;
+        foreach (var member in SpawnedBy(Target))
             member.SendDown("ForceEnemy", prey);
     }
 
     private void Reroute()
     {
-        foreach (var group in Part<EnemyRespawn>()?.randomEnemy ?? [])
+        if (!Target.Exists())
+            return;
+        foreach (var group in Target.Get<EnemyRespawn>()?.randomEnemy ?? [])
             group.waypointsGroupName = [Text];
-        foreach (var wave in Part<EnemyMassRespawn>()?.randomEnemy ?? [])
+        foreach (var wave in Target.Get<EnemyMassRespawn>()?.randomEnemy ?? [])
             wave.waypointsGroupName = [Text];
-        foreach (var member in Spawned)
+        foreach (var member in SpawnedBy(Target))
             SetWaypointName(member);
     }
 

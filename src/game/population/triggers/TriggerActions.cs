@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Quelbrand.ActionType;
 
 namespace Quelbrand;
@@ -17,7 +18,7 @@ internal sealed partial class TriggerActions(Trigger trigger)
         [AnimationPlayStopTrigger] = it => it.Animate(mayPlay: true, mayStop: true),
         [SetActive] = it => it.Target.Switch(true),
         [SetInactive] = it => it.Target.Switch(false),
-        [ActiveInactiveTrigger] = it => it.Target.Switch(it.Target is { Active: false }),
+        [ActiveInactiveTrigger] = it => it.Target.Switch(it.Target.Exists() && !it.Target.Active),
         [BroadcastMsgDetonate] = it => it.Broadcast("Detonate"),
         [DestroyObject] = it => it.DestroyTarget(),
         [InfoText] = it => LevelStatus.Announce(it.Text),
@@ -32,8 +33,8 @@ internal sealed partial class TriggerActions(Trigger trigger)
         [PlayerHungerOn] = it => it.SetHunger(true),
         [PlayerHungerOff] = it => it.SetHunger(false),
         [SetRecruitNumber] = it => it.SetSquadSize(),
-        [SetMaxLevelFriends] = it => Level?.maxFriendsOnLevel = it.Rounded,
-        [SetMaxLevelEnemies] = it => Level?.maxEnemiesOnLevel = it.Rounded,
+        [SetMaxLevelFriends] = it => it.SetCap(ofEnemies: false),
+        [SetMaxLevelEnemies] = it => it.SetCap(ofEnemies: true),
         [BroadcastMessage] = it => it.Broadcast(it.Text),
         [AddLevelScore] = it => it.Pay(),
         [QuestCompletedMusic] = it => it.PlayQuestMusic(),
@@ -47,7 +48,7 @@ internal sealed partial class TriggerActions(Trigger trigger)
         [SetPlayerAsEnemyForRespawn] = it => it.SetOnPlayer(),
         [OpenDoors] = it => it.WorkDoors(open: true),
         [CloseDoors] = it => it.WorkDoors(open: false),
-        [DoorsUseTrigger] = it => it.Part<Doors>()?.useTrigger = it.Flag,
+        [DoorsUseTrigger] = it => it.LetDoorsBeUsed(),
         [RestartRespawn] = it => it.RestartSpawner(),
         [SetTime] = it => it.SetClock(),
         [NewWaypointNameForRespawn] = it => it.Reroute(),
@@ -55,7 +56,7 @@ internal sealed partial class TriggerActions(Trigger trigger)
 
     public CameraShot Shot { get; } = new();
 
-    private static LevelStatus? Level => LevelStatus.instance.Exists() ? LevelStatus.instance : null;
+    private static LevelStatus? Level => LevelStatus.instance;
 
     private SceneObject? Target => trigger.actionObject.Exists() ? trigger.actionObject : null;
 
@@ -78,7 +79,7 @@ internal sealed partial class TriggerActions(Trigger trigger)
         return null;
     }
 
-    private T? Part<T>() where T : Component => Target.Exists() ? Target.Get<T>() : null;
+    private bool TargetHas<T>([NotNullWhen(true)] out T? part) where T : Component => (part = Target.Exists() ? Target.Get<T>() : null).Exists();
 
     private void Broadcast(string message)
     {
@@ -103,17 +104,24 @@ internal sealed partial class TriggerActions(Trigger trigger)
 
     private void Animate(bool mayPlay, bool mayStop)
     {
-        var animation = Part<ClipPlayer>();
-        if (animation is { Playing: true } && mayStop)
+        if (!TargetHas(out ClipPlayer? animation))
+            return;
+        if (animation.Playing && mayStop)
             animation.StopAll();
-        else if (animation is { Playing: false } && mayPlay)
+        else if (!animation.Playing && mayPlay)
             animation.TryPlay();
+    }
+
+    private void LetDoorsBeUsed()
+    {
+        if (TargetHas(out Doors? doors))
+            doors.useTrigger = Flag;
     }
 
     /// <summary>With the switch on, doors that are already as wanted go the other way.</summary>
     private void WorkDoors(bool open)
     {
-        if (Flag && Part<Doors>() is { } doors)
+        if (Flag && TargetHas(out Doors? doors))
             open = doors.closed;
         if (Target.Exists())
             Target.Send(open ? nameof(OpenDoors) : nameof(CloseDoors), Flag);

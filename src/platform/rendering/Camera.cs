@@ -56,7 +56,7 @@ public sealed class Camera : Component
         {
             foreach (var tagged in Find.Tagged(MainTag))
             {
-                if (tagged.Get<Camera>() is { IsLive: true } camera)
+                if (tagged.Get<Camera>() is { Enabled: true } camera)
                     return camera;
             }
             return null;

@@ -6,6 +6,9 @@ public sealed class FirstPersonPushBodies : Component
     /// <summary>A move that points further down than this stands on the thing.</summary>
     private const float SteepestPush = -0.3f;
 
+    /// <summary>Metres a second at full input. A thing in the way stops the walker, whose own speed would then push it no further.</summary>
+    private const float ShoveSpeed = 2;
+
     /// <summary>The pushed thing's speed over the walker's.</summary>
     public float pushPower = 1;
 
@@ -21,6 +24,7 @@ public sealed class FirstPersonPushBodies : Component
         var body = hit.Body;
         if (!cm.Exists() || !body.Exists() || body.IsKinematic || !pushLayers.Contains(body.Owner.Layer) || hit.MoveDirection.Y < SteepestPush)
             return;
-        body.Velocity = hit.MoveDirection.Flat * pushPower * MathF.Min(cm.controllerVelocity.Length(), cm.movement.maxForwardSpeed);
+        var speed = MathF.Min(cm.controllerVelocity.Length(), cm.movement.maxForwardSpeed);
+        body.Velocity = hit.MoveDirection.Flat * pushPower * MathF.Max(speed, ShoveSpeed * Maths.Clamp01(cm.inputMoveDirection.Length()));
     }
 }

@@ -1,0 +1,175 @@
+using Quelbrand;
+using static Vantrel.Tests.GameWorld;
+
+namespace Vantrel.Tests;
+
+public sealed class ViewTests
+{
+    private static TPSAnimation Body => Hero.tpsAnim!;
+
+    private static Transform View => Hero.camTransform;
+
+    [Fact]
+    public void Inverting_affects_only_the_stick_and_the_pitch_has_its_limits()
+    {
+        using var world = Playing();
+        GameStatus.invertY = true;
+        world.Look(10, 10);
+        Assert.Equal(42, Body.inputX, 0.01f);
+        Assert.Equal(-14, Body.inputY, 0.01f);
+
+        world.Input.TiltRightStick(Vector2.UnitY);
+        world.StepSeconds(2);
+        Assert.Equal(70, View.Angles.X, 0.1f);
+    }
+
+    [Fact]
+    public void No_corner_of_the_picture_enters_a_wall_however_the_player_runs_and_looks()
+    {
+        using var world = Playing("""
+            Wall:
+              components: { BoxVolume: { size: [1, 10, 10] } }
+              copies: [{ position: [2, 0, 0] }, { position: [-2, 0, 0] }, { position: [0, 0, 2], rotation: 90 }, { position: [0, 0, -2], rotation: 90 }]
+            Roof: { position: [0, 2.9, 0], components: { BoxVolume: { size: [10, 1, 10] } } }
+            """);
+        var (lens, room) = (Hero.tpsCam!.cameraR!, new Aabb(new Vector3(-1.5f, 0, -1.5f), new Vector3(1.5f, 2.4f, 1.5f)));
+        Key[] keys = [Key.W, Key.A, Key.S, Key.D, Key.C, Key.Space, Key.MouseRight, Key.MouseBack];
+        for (var frame = 0; frame < 3000; frame++)
+        {
+            if (frame % 15 == 0)
+                world.Input.SetKey(Dice.Pick(keys), Dice.Value < 0.5f);
+            world.Look(Dice.Range(-2f, 3f), Dice.Range(-5f, 5f));
+            var corner = lens.ViewportToWorld(new Vector3(frame & 1, (frame >> 1) & 1, lens.NearClip));
+            Assert.True(Maths.Near(corner, room.ClosestPoint(corner)), $"Frame {frame}: {corner}");
+        }
+    }
+
+    [Fact]
+    public void Close_views_hide_the_face_and_the_sight_ends_with_the_gun()
+    {
+        using var world = Playing();
+        var (face, lens) = (Hero.tpsCam!.playerMesh!, Hero.tpsCam.cameraR!);
+        var normal = lens.FieldOfView;
+        world.Press("Camera");
+        Assert.InRange(Vector3.Distance(View.Position, Hero.tpsCam.fstTarget!.Position), 0, 0.02f);
+        Assert.Empty(face.Materials);
+        world.Step();
+        world.Press("Camera");
+        Assert.NotEmpty(face.Materials);
+
+        world.Press("IronSight");
+        world.StepSeconds(1);
+        Assert.True(TPSCamera.ironSight && lens.FieldOfView < normal - 10);
+        Assert.InRange(Maths.Angle(Hero.CurrentGun!.sightTarget!.Forward, View.Forward), 0, 0.1f);
+
+        Hero.SelectWeapon(0, selectPrimary: true, holster: false);
+        world.StepSeconds(1);
+        Assert.False(TPSCamera.ironSight || Body.inSight);
+        Assert.Equal(normal, lens.FieldOfView, 0.1f);
+    }
+
+    [Fact]
+    public void The_follow_camera_waits_for_the_hand_and_then_swings_behind()
+    {
+        using var world = Playing();
+        GameStatus.followCamera = true;
+        world.Look(10, 0);
+        world.Hold(Key.D);
+        world.StepSeconds(0.9f);
+        Assert.Equal(42, Body.inputX, 0.01f);
+        world.StepSeconds(0.3f);
+        world.Release(Key.D);
+        world.StepSeconds(5);
+        Assert.Equal(0, Maths.AngleDelta(View.Angles.Y, Hero.t.Angles.Y), 1f);
+    }
+
+    [Fact]
+    public void In_a_fight_the_view_keeps_its_angle_to_the_enemy_that_is_circled()
+    {
+        using var world = Playing("""
+            Foe: { position: [1, 0, 6], children: { Mark: { tag: Enemy, layer: Eye, position: [0, 1.4, 0], components: { SphereVolume: { isTrigger: true } } } } }
+            """);
+        Game.autoAim.autoAiming = true;
+        world.Hold("Zoom");
+        world.Hold(Key.D);
+        world.StepSeconds(0.7f);
+        Assert.True(PlayerSpeech.fightOn);
+        var angle = OffEnemy();
+        world.StepSeconds(2);
+        Assert.InRange(Maths.Angle(Vector3.Forward, View.Forward), 50, 130);
+        Assert.Equal(angle, OffEnemy(), 1f);
+        Assert.InRange(Maths.Angle(Hero.CurrentGun!.Transform.Forward, PlayerSpeech.enemy!.Position - Hero.CurrentGun.Transform.Position), 0, 1);
+
+        float OffEnemy() => Maths.SignedAngle(View.Forward.Flat, (world["Foe"].Transform.Position - Hero.t.Position).Flat, Vector3.Up);
+    }
+
+    [Fact]
+    public void A_headset_looks_where_the_head_does_from_first_person()
+    {
+        using var world = Playing();
+        GameStatus.headsetMode = true;
+        Body.AttachGyro(true);
+
+        // Held upright, then turned 30 degrees to the left and tipped up by 85.
+        world.Input.SetAttitude(Quaternion.AroundAxis(30, Vector3.UnitZ) * Quaternion.AroundAxis(90 + 85, Vector3.UnitX));
+        world.StepSeconds(1);
+        Assert.InRange(Maths.Angle(View.Rotation, Quaternion.Euler(-85, -30, 0)), 0, 0.5f);
+        Assert.InRange(Vector3.Distance(View.Position, Hero.tpsCam!.fstTarget!.Position), 0, 0.02f);
+    }
+
+    [Fact]
+    public void A_gyro_camera_turns_with_the_device_and_by_mouse_only_with_the_control_key()
+    {
+        using var world = Bare("Lens: { components: { Camera: {}, GyroCamera: {} } }");
+        var lens = world["Lens"].Transform;
+        world.Look(10, 0);
+        world.Hold(Key.LeftCtrl);
+        world.Look(5, 0);
+        Assert.Equal(21, lens.Angles.Y, 0.01f);
+
+        lens.Get<GyroCamera>()!.AttachGyro(true);
+        world.Input.Spin(Vector3.UnitX * -3);
+        world.StepSeconds(1);
+        Assert.Equal(80, lens.Angles.X, 0.01f);
+    }
+
+    [Fact]
+    public void The_orbiting_camera_settles_with_its_subjects_a_fifth_of_the_screen_from_the_edges()
+    {
+        using var world = Bare("""
+            Lens: { components: { Camera: {}, MouseOrbitZoom: {} } }
+            Subject: { tag: InCamera, copies: [{ position: [0, 1, 0] }, { position: [30, 1, 0] }] }
+            """);
+        world.StepSeconds(20);
+        Assert.Equal(0.2f, world.Get<Camera>("Lens").WorldToViewport(Vector3.Up).X, 0.01f);
+    }
+
+    [Fact]
+    public void The_walker_flies_through_frozen_time_circles_a_point_and_gives_the_player_back()
+    {
+        using var world = Playing("""
+            Walker: { extends: places/debug-walker, position: [5, 0, 0] }
+            Wall: { position: [5, 0, 15], components: { BoxVolume: { size: [2, 10, 2] } } }
+            """);
+        var lens = world["WalkerView"].Transform;
+        world.Press(Key.U);
+        world.Hold(Key.W);
+        world.Press(Key.T);
+        world.StepSeconds(1);
+        world.Release(Key.W);
+        world.Step();
+        Assert.Equal((lens, 0.001f), (LevelStatus.currCamera, Clock.Scale));
+        Assert.Equal(7.6f, lens.Position.Z, 0.5f);
+        Assert.Equal(0, Hero.t.Position.Length(), 0.01f);
+
+        var point = lens.Position with { Z = 14 };
+        world.Press("Fire2");
+        world.Look(10, 0);
+        world.StepSeconds(2);
+        Assert.Equal(40, lens.Angles.Y, 0.1f);
+        Assert.InRange(Maths.Angle(lens.Forward, point - lens.Position), 0, 0.5f);
+
+        world.Press(Key.U);
+        Assert.Equal((View, 1f, false, false), (LevelStatus.currCamera, Clock.Scale, Body.moved, Player.HudHidden));
+    }
+}

@@ -107,7 +107,7 @@ public sealed class FPSWalker : Component
 
     private Vector3 Steer(Transform camera)
     {
-        var seconds = (Clock.Scale < 1 && !paused ? Clock.UnscaledDelta : Clock.Delta) / Clock.Scale;
+        var seconds = Clock.UnscaledDelta / (Clock.Scale < 1 && !paused ? Clock.Scale : 1);
         var wish = new Vector3(Controls.Axis("Horizontal") + Controls.Axis("Horizontal2"), ffr, Controls.Axis("Vertical") + Controls.Axis("Vertical2"));
         if (!isg)
             ffr = (Controls.KeyHeld(Key.Z) ? -1 : Controls.KeyHeld(Key.Q) ? 1 : 0) * verticalSpeed * Clock.Scale;
@@ -118,7 +118,7 @@ public sealed class FPSWalker : Component
     {
         if (!isg)
             return moveDirection;
-        var drop = gravity / Clock.Scale * Clock.Delta;
+        var drop = gravity * Clock.UnscaledDelta;
         return grounded && Controls.Held("Jump")
             ? moveDirection.Flat + Transform.Up * (MathF.Sqrt(2 * jumpHeight * gravity) - drop / 2)
             : moveDirection - Transform.Up * drop;

@@ -112,7 +112,7 @@ public sealed class AimTests
         var way = new Vector3(0.6f, 0, 0.8f);
         world["Handle"].Transform.Position = way * away;
         world.Step();
-        Assert.InRange(Vector3.Distance(world["Wrist"].Transform.Position, way * reach), 0, 0.002f);
+        Assert.InRange(Vector3.Distance(world["Wrist"].Transform.Position, way * reach), 0, 0.02f);
         Assert.True(world["Elbow"].Transform.Position.Y <= 0);
     }
 

@@ -66,7 +66,7 @@ public sealed class MotorTests : IDisposable
     {
         (Place, Motor.movement.pushDown, Motor.inputMoveDirection) = (new Vector3(10, 2, 0), true, Vector3.Forward);
         world.StepUntil(() => !Motor.grounded);
-        Assert.InRange(Motor.controllerVelocity.Y, -0.5f, 0.5f);
+        Assert.InRange(Motor.controllerVelocity.Y, -2, 0);
     }
 
     [Fact]

@@ -63,6 +63,8 @@ public sealed class ViewTests
         Assert.InRange(Maths.Angle(Hero.CurrentGun!.sightTarget!.Forward, View.Forward), 0, 0.1f);
 
         Hero.SelectWeapon(0, selectPrimary: true, holster: false);
+        world.Step();
+        world.Press("Fire2");
         world.StepSeconds(1);
         Assert.False(TPSCamera.ironSight || Body.inSight);
         Assert.Equal(normal, lens.FieldOfView, 0.1f);
@@ -127,6 +129,7 @@ public sealed class ViewTests
         world.Look(5, 0);
         Assert.Equal(21, lens.Angles.Y, 0.01f);
 
+        GameStatus.useGyro = true;
         lens.Get<GyroCamera>()!.AttachGyro(true);
         world.Input.Spin(Vector3.UnitX * -3);
         world.StepSeconds(1);

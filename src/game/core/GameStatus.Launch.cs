@@ -31,7 +31,7 @@ public sealed partial class GameStatus
     {
         enableWaterEffects = Quality.Level >= minWaterQualityLevel;
         if (enableWaterEffects && LevelStatus.player.Exists() && LevelStatus.player.waterScript.Exists())
-            LevelStatus.player.waterScript.Enabled = true;
+            LevelStatus.player.waterScript.on = true;
     }
 
     public static void OrientScreen() => Display.Orientation = rotateScreen ? DisplayOrientation.LandscapeRight : DisplayOrientation.LandscapeLeft;

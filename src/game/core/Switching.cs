@@ -21,4 +21,25 @@ public static class Switching
         off.Switch(false);
         on.Switch(true);
     }
+
+    /// <summary>Switches a component alone, not its object.</summary>
+    public static void Enable(this Component? component, bool enabled)
+    {
+        if (component.Exists() && component.Enabled != enabled)
+            component.Enabled = enabled;
+    }
+
+    /// <summary>Starts emitters, or stops them and lets their particles live on.</summary>
+    public static void Emit(this ParticleEmitter[] emitters, bool emit)
+    {
+        foreach (var emitter in emitters)
+        {
+            if (!emitter.Exists())
+                continue;
+            if (emit)
+                emitter.Play(withChildren: false);
+            else
+                emitter.Stop(withChildren: false);
+        }
+    }
 }

@@ -10,7 +10,8 @@ public record struct ZoneContext(int AiZone, bool InHouse, bool Caves, float Wat
         {
             var (sky, water) = (LevelStatus.skySystem, LevelStatus.underwaterScript);
             var inHouse = sky.Exists() && sky.soundsScript.Exists() && sky.soundsScript.inHouse;
-            return new(LevelStatus.aiZone, inHouse, sky.Exists() && sky.caves, water.Exists() ? water.waterLevel : 0f);
+            var level = water.Exists() ? Quelbrand.WaterLevel.Lasting(water.waterLevel) : 0f;
+            return new(LevelStatus.aiZone, inHouse, sky.Exists() && sky.caves, level);
         }
     }
 

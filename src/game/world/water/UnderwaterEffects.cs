@@ -42,11 +42,13 @@ public sealed class UnderwaterEffects : Component
     public bool belowWater = true;
 
     private Colour aColor = Colour.White;
-    private float aDensity = 0.008f;
     private FogMode aMode;
     private Transform? currCamera;
     private SoundSource? currAudio;
     private Camera[] cams = [];
+
+    /// <summary>The fog's density above the water.</summary>
+    public float AirFogDensity { get; private set; } = 0.008f;
 
     /// <summary>Follows another camera, and applies the whole state to it in the next frame.</summary>
     public void SwitchCamera(Transform newCamera)
@@ -58,7 +60,8 @@ public sealed class UnderwaterEffects : Component
         belowWater = waterLevel < newCamera.Position.Y;
     }
 
-    protected override void OnStart() => (aDensity, aColor, aMode) = (Atmosphere.FogDensity, Atmosphere.FogColour, Atmosphere.FogMode);
+    protected override void OnCreate() =>
+        (AirFogDensity, aColor, aMode) = (Atmosphere.FogDensity, Atmosphere.FogColour, Atmosphere.FogMode);
 
     protected override void OnFrame()
     {
@@ -111,7 +114,7 @@ public sealed class UnderwaterEffects : Component
     private void ApplyFog(MobileSkySystem? sky)
     {
         Atmosphere.FogMode = belowWater ? FogMode.ExponentialSquared : aMode;
-        Atmosphere.FogDensity = belowWater ? uDensity : aDensity;
+        Atmosphere.FogDensity = belowWater ? uDensity : AirFogDensity;
         if (sky.Exists())
             Atmosphere.FogColour = belowWater ? sky.currentAmbientLight * uColor : sky.currentFogColor;
         else

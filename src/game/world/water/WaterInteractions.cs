@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>A body's contact with water: ripples, splashes, depth and floating.</summary>
-public sealed partial class WaterInteractions : Component
+public sealed partial class WaterInteractions : Component, IChecked
 {
     /// <summary>The water level of a body that has met no water.</summary>
     public const float NoWater = -10000;
@@ -60,4 +60,70 @@ public sealed partial class WaterInteractions : Component
 
     /// <summary>World height of the water it last met.</summary>
     public float waterLevel = NoWater;
+
+    public void SetWaterLevel(float wl) => waterLevel = wl;
+
+    /// <summary>Tests for water now, even while the test sleeps.</summary>
+    public bool isUnderWater()
+    {
+        TestWater();
+        return underWater;
+    }
+
+    void IChecked.Check(DataCheck check)
+    {
+        if (waterLayers == LayerSet.None)
+            check.Error("with no layers it never finds water", nameof(waterLayers));
+        if (check.InScene && advanced && Transform.Parent.Exists() && !Transform.Root.Get<PhysicsBody>().Exists())
+            check.Error("a floating prop must be a root of its scene, or part of a body that is");
+    }
+
+    protected override void OnCreate()
+    {
+        waterLevel = NoWater;
+        FindEffects();
+    }
+
+    protected override void OnEnable() => on |= LevelStatus.useGlobalWaterLevel && !Transform.Root.Get<Player>().Exists();
+
+    protected override void OnStart() => FindBody();
+
+    protected override void OnFrame()
+    {
+        if (!on && !GameStatus.isLoaded && !GameStatus.fade)
+            on = Level > Transform.Root.Position.Y;
+        FadeWadingSound();
+        if (on && !IsBuoyant)
+            TestWater();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (on && IsBuoyant)
+            TestWater();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (on || other.Tag != WaterTag)
+            return;
+        on = inWater = true;
+        var falls = controller.Exists()
+            ? cm.Exists() && !cm.grounded
+            : rbs is [var body, ..] && body.Exists() && body.Velocity.Length() >= jumpImpactSpeed;
+        if (!falls || !GameStatus.enableWaterEffects)
+            return;
+        emittedHit = true;
+        EmitJumpParticles(impact: true, Transform.Root.Position with { Y = other.Transform.Position.Y });
+    }
+
+    protected override void OnDisable() => Ripple(moving: false, standing: false);
+
+    protected override void OnDestroy()
+    {
+        if (Scenes.Teardown != Teardown.None)
+            return;
+        RemoveSoon(movementContainer);
+        RemoveSoon(standingContainer);
+    }
 }

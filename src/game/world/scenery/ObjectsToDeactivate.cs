@@ -11,4 +11,10 @@ public sealed class ObjectsToDeactivate
 
     /// <summary>Check at once instead of starting inactive.</summary>
     public bool checkOnEnable;
+
+    internal void CheckLOD()
+    {
+        if (objectToDeactivate.Exists() && Viewer.DistanceTo(objectToDeactivate.Transform.Position) is { } distance)
+            objectToDeactivate.Active = distance < activeDistance;
+    }
 }

@@ -1,0 +1,28 @@
+namespace Quelbrand;
+
+/// <summary>Replaces its sound source with a fresh one whenever something has shortened its range.</summary>
+public sealed class ForcedAudioSourceRestart : Component
+{
+    private SoundSource? au;
+    private float vol, minDistance, maxDistance;
+
+    /// <summary>How often that has happened.</summary>
+    public int Counter { get; private set; }
+
+    protected override void OnCreate()
+    {
+        au = Get<SoundSource>();
+        if (au.Exists())
+            (vol, minDistance, maxDistance) = (au.Volume, au.minDistance, au.maxDistance);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!au.Exists() || au.maxDistance >= maxDistance)
+            return;
+        au.DestroyComponent();
+        au = Owner.Add<SoundSource>();
+        (au.Volume, au.minDistance, au.maxDistance) = (vol, minDistance, maxDistance);
+        Counter++;
+    }
+}

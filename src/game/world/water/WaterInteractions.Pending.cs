@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class WaterInteractions
-{
-    public bool isUnderWater() => default; // TODO
-}

@@ -1,6 +1,0 @@
-namespace Quelbrand;
-
-public sealed partial class BaseSeige
-{
-    public void SetTime() { } // TODO
-}

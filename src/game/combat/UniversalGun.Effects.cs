@@ -86,8 +86,8 @@ public sealed partial class UniversalGun
         {
             flashlight.Enabled = GameStatus.enableLights && GameStatus.moreShadows && Quality.Level > LightsQuality && Darkness > NightDarkness;
         }
-        if (flashlight.Enabled && LevelStatus.skySystem.Exists())
-            flashlight.Intensity = LevelStatus.skySystem.baseFlashlight + origFlashlight * Darkness;
+        if (flashlight.Enabled)
+            flashlight.Intensity = Lamplight.Brightness(origFlashlight);
     }
 
     private void ShowShot()

@@ -6,52 +6,31 @@ public sealed class LevelLoadFade : Component
     private string loadFadeLevel = "";
     private float loadFadeLength;
 
-    /// <summary>Whether the picture was made here, and so is destroyed here.</summary>
-    private bool loadFadeTexture;
-
-    private HudImage? fadeGUI;
-
-    public static void FadeAndLoadLevel(string level, Picture? fadeTexture, Template? fadePrefab, float fadeLength)
-    {
-        if (fadeTexture.Exists())
-            Begin(level, fadeTexture, ownsPicture: false, fadePrefab, fadeLength);
-        else
-            FadeAndLoadLevel(level, Colour.Black, fadePrefab, fadeLength);
-    }
+    public static void FadeAndLoadLevel(string level, Picture? fadeTexture, Template? fadePrefab, float fadeLength) =>
+        Begin(level, new ScreenFade(fadePrefab, fadeTexture, Colour.Black), fadeLength);
 
     public static void FadeAndLoadLevel(string level, Colour color, Template? fadePrefab, float fadeLength) =>
-        Begin(level, Picture.Solid(color), ownsPicture: true, fadePrefab, fadeLength);
+        Begin(level, new ScreenFade(fadePrefab, null, color), fadeLength);
 
-    private static void Begin(string level, Picture picture, bool ownsPicture, Template? fadePrefab, float fadeLength)
+    private static void Begin(string level, ScreenFade fade, float fadeLength)
     {
-        var overlay = fadePrefab.Exists() ? fadePrefab.Instantiate(Vector3.Zero, Quaternion.Identity) : SceneObject.Create("Fade");
-        var fader = overlay.Add<LevelLoadFade>();
-        (fader.loadFadeLevel, fader.loadFadeLength, fader.loadFadeTexture) = (level, fadeLength, ownsPicture);
-        fader.Run(fader.DoFade(picture));
+        var fader = fade.Overlay.Add<LevelLoadFade>();
+        (fader.loadFadeLevel, fader.loadFadeLength) = (level, fadeLength);
+        fader.Run(fader.DoFade(fade));
     }
 
-    private Steps DoFade(Picture picture)
+    private Steps DoFade(ScreenFade fade)
     {
         Owner.KeepAcrossLoads();
-        fadeGUI = GetBelow<HudImage>();
-        if (fadeGUI.Exists())
-        {
-            fadeGUI.picture = picture;
-            HudAspect.Cover(fadeGUI);
-        }
-
         GameStatus.fade = true;
-        yield return Run(FadeInOut(fade: true));
+        yield return Run(fade.Cover(loadFadeLength));
         if (GameStatus.instance.Exists())
             yield return Run(Load(GameStatus.instance));
         else
             Scenes.Load(loadFadeLevel);
-        yield return Run(FadeInOut(fade: false));
+        yield return Run(fade.Uncover(loadFadeLength));
         GameStatus.fade = false;
-
-        if (loadFadeTexture)
-            picture.Destroy();
-        Owner.Destroy();
+        fade.Remove();
     }
 
     private Steps Load(GameStatus game)
@@ -66,21 +45,5 @@ public sealed class LevelLoadFade : Component
         yield return game.Follow(Scenes.Load(loadFadeLevel), additional != "" ? "level" : "");
         yield return Run(game.LoadLevelAdditive(additional));
         game.mainMenu.HideTip();
-    }
-
-    private Steps FadeInOut(bool fade)
-    {
-        for (var time = 0f; time < loadFadeLength; time += Clock.Delta)
-        {
-            SetOpacity(fade ? time / loadFadeLength : 1f - time / loadFadeLength);
-            yield return Wait.Frame;
-        }
-        SetOpacity(fade ? 1f : 0f);
-    }
-
-    private void SetOpacity(float opacity)
-    {
-        if (fadeGUI.Exists())
-            fadeGUI.Alpha = opacity;
     }
 }

@@ -28,18 +28,4 @@ public static class Switching
         if (component.Exists() && component.Enabled != enabled)
             component.Enabled = enabled;
     }
-
-    /// <summary>Starts emitters, or stops them and lets their particles live on.</summary>
-    public static void Emit(this ParticleEmitter[] emitters, bool emit)
-    {
-        foreach (var emitter in emitters)
-        {
-            if (!emitter.Exists())
-                continue;
-            if (emit)
-                emitter.Play(withChildren: false);
-            else
-                emitter.Stop(withChildren: false);
-        }
-    }
 }

@@ -66,11 +66,11 @@ public sealed class AllEnemiesBelowLevel : Component
         return eRespawns.Count + eMassRespawns.Count > 0;
     }
 
-    private bool AreBelow(IReadOnlyList<SceneObject> members)
+    private bool AreBelow(List<SceneObject> members)
     {
-        for (var i = 0; i < members.Count; i++)
+        foreach (var member in members)
         {
-            if (!members[i].Exists() || members[i].Transform.Position.Y > Transform.Position.Y)
+            if (!member.Exists() || member.Transform.Position.Y > Transform.Position.Y)
                 return false;
         }
         return members.Count > 0;

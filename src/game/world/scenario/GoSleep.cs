@@ -100,7 +100,7 @@ public sealed partial class GoSleep : Component, IChecked
         var camera = Camera.Main;
         foreach (var finger in Touches.All)
         {
-            if (finger.State == FingerState.Began && camera.Exists() && HitsMarker(camera.ScreenRay(finger.Position), float.PositiveInfinity))
+            if (finger.State == FingerState.Landed && camera.Exists() && HitsMarker(camera.ScreenRay(finger.Position), float.PositiveInfinity))
                 return true;
         }
         return false;

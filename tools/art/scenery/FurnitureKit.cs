@@ -10,6 +10,7 @@ internal sealed class FurnitureKit() : ModelKit("furniture")
 
     protected override IEnumerable<KitModel> Models() =>
     [
+        new("sleep-star", Plate(0.05f, Wood, [.. Enumerable.Range(0, 10).Select(StarPoint)])),
         new("bed", Bed()),
         new("bunk-bed", BunkBed()),
         new("table", Boxed(Table(1.8f, 1))),
@@ -123,4 +124,10 @@ internal sealed class FurnitureKit() : ModelKit("furniture")
 
     private static Structure PottedPlant() => Boxed(Lathe(Terracotta, 8, (0.17f, 0), (0.26f, 0.4f), (0.29f, 0.46f)))
         + Shape.Many(7, i => Leaves.Blade(0.95f, 0.15f, 88 - i * 4, 80, Leaf).Turned(0, i * Leaves.GoldenAngle, 0)).At(0, 0.44f, 0);
+
+    private static (float X, float Y) StarPoint(int index)
+    {
+        var radius = index % 2 == 0 ? 0.2f : 0.09f;
+        return (-radius * float.SinPi(index / 5f), radius * float.CosPi(index / 5f));
+    }
 }

@@ -15,6 +15,8 @@ internal sealed class TreeKit() : ModelKit("plants")
         new("jungle-tree", Broadleaf(8, 1, Leaf)),
         new("jungle-giant", Broadleaf(13, 2, Leaf.Towards(LeafDark, 0.6f))),
         new("flame-tree", Broadleaf(6, 3, Red.Towards(Orange, 0.3f).As(Finish.Foliage))),
+        new("palm-tall-far", FarPalm(9, 1.2f, 1)),
+        new("jungle-tree-far", FarBroadleaf(8, 1, Leaf)),
         new("dead-tree", Limbs(5.5f, 4, Driftwood)),
         new("banana", Banana()),
         new("bamboo", BambooClump()),
@@ -47,6 +49,22 @@ internal sealed class TreeKit() : ModelKit("plants")
                 .Turned(0, i * Leaves.GoldenAngle + seed * 40, 0);
         });
         return fronds + Ball(0.15f, WoodDark, 0).At(0.22f, -0.25f, 0).Around(3) + Ball(0.24f, Moss, 0);
+    }
+
+    private static Structure FarPalm(float height, float lean, int seed)
+    {
+        var (top, reach) = (V(0, height, lean), 2.5f + height * 0.13f);
+        var fronds = Shape.Many(9, i =>
+            Leaves.Blade(reach * 0.95f, reach * 0.15f, 65 - 9 * i, 80, LeafLight.Towards(Leaf, i / 4f), 3)
+                .Turned(0, i * Leaves.GoldenAngle + seed * 40, 0));
+        return Tube(PalmBark.Shaded(0.85f), 4, (V(0, -0.4f, 0), 0.32f), (top * V(1, 0.45f, 0.6f), 0.2f), (top, 0.15f)) + fronds.At(top);
+    }
+
+    private static Structure FarBroadleaf(float height, int seed, Paint leaves)
+    {
+        var canopy = Shape.Many(5, i => Ball(height * 0.2f, leaves, 0).At(LimbEnd(height, i, seed)))
+            + Ball(height * 0.25f, leaves, 0).At(0, height * 0.88f, 0);
+        return Cone(height * 0.07f, height * 0.03f, height * 0.8f, Bark, 4).At(0, -0.5f, 0) + canopy.Dimmed(height * 0.5f, height);
     }
 
     private static Vector3 LimbEnd(float height, int limb, int seed) =>

@@ -15,7 +15,8 @@ internal sealed partial class ShownTexts
 
     public void Note(Component component, string origin)
     {
-        if (component.GetType().Assembly == Launch.Game)
+        // A broadcasting trigger's text is the name of a message.
+        if (component.GetType().Assembly == Launch.Game && component is not Quelbrand.Trigger { actionType: Quelbrand.ActionType.BroadcastMessage })
             Note(component, "", origin);
     }
 

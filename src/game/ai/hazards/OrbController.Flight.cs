@@ -39,7 +39,8 @@ public sealed partial class OrbController
         flier.AddTorque(TurnTorque * Vector3.Cross(soon * Transform.Forward, (lastVisPlayerPos - Turret.Position).Flat.Normalized));
     }
 
-    private Steps FlyToRandomPosition()
+    /// <summary>Chooses its next perch, near where it last saw its target; a clip may call it too.</summary>
+    public Steps FlyToRandomPosition()
     {
         var success = false;
         for (var i = 0; i < Tries; i++)

@@ -1,0 +1,129 @@
+using Quelbrand;
+using static Vantrel.Tests.Encounter;
+
+namespace Vantrel.Tests;
+
+public class CreatureFightTests
+{
+    private const string Prowler = "creatures/prowler";
+
+    [Fact]
+    public void AProwlerStalksThenSprintsAndLeapsWithOneBiteALeap()
+    {
+        using var world = With(Prowler, "2, 0, 29");
+        var prowler = world.Get<AnimalAI>("It");
+        world.StepSeconds(1);
+        Assert.Equal(prowler.animalMovement.walkSpeed, prowler.velocityMagnitude, 0.1f);
+        world.StepUntil(() => world.Gap() < 12);
+        Assert.Equal(prowler.animalMovement.runSpeed, prowler.velocityMagnitude, 0.1f);
+
+        world.StepUntil(() => prowler.attack && world.Place().Y > 0.3f);
+        world.StepUntil(() => !prowler.attack, 1);
+        Assert.Equal(world.Get<Strike>("It/Bite").damage, Harm);
+    }
+
+    [Fact]
+    public void ItGoesRoundAWallToWhereItLastSawThePlayer()
+    {
+        using var world = With(Prowler, "0, 0, 25", others: Block("20, 2, 3", "20, 4, 1"));
+        world.StepUntil(() => world.Get<AnimalAI>("It").wasDetected);
+        world.PutPlayer(new Vector3(22, 0, 0));
+        world.StepUntil(() => Harm > 0, 12);
+    }
+
+    [Theory]
+    [InlineData(Prowler)]
+    [InlineData("creatures/hexer")]
+    public void PausingInTheMiddleOfAFightHarmsNothing(string template)
+    {
+        using var world = With(template, "0, 0, 12");
+        world.StepSeconds(1);
+        Clock.Scale = 0;
+        world.Step(10);
+        Clock.Scale = 1;
+        world.StepUntil(() => Harm > 0);
+        Assert.True(world.Place().Finite);
+    }
+
+    [Fact]
+    public void AHexerCastsFromAfarAndAgainAfterBeingSwitchedOffInMidSpell()
+    {
+        using var world = With("creatures/hexer", "0, 0, 28");
+        var hexer = world.Get<AnimalAI>("It");
+        world.StepUntil(() => hexer.distAttack);
+        world["It"].Active = false;
+        world["It"].Active = true;
+        Assert.False(hexer.distAttack);
+
+        world.StepUntil(() => Harm > 0);
+        Assert.True(world.Gap() > 10);
+    }
+
+    [Fact]
+    public void ASkirmisherBacksOffWhileFacingItsTarget()
+    {
+        using var world = With(Prowler, "0, 0, 6", "AnimalAI: { onlyRetreat: true, barkInterval: 100 }");
+        world.StepUntil(() => world.Gap() < 3);
+        world.StepUntil(() => world.Gap() > 4, 2);
+        Assert.True(world["It"].Transform.Forward.Z < -0.9f);
+        Assert.Equal(0, Harm);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGrowlBringsThoseOfThePackThatListen(bool listens)
+    {
+        var mate = $"Mate: {{ extends: {Prowler}, position: [0, 0, 50] }}";
+        using var world = With(Prowler, "0, 0, 28", others: mate);
+        world.Get<AnimalAI>("Mate").receiveEnemies = listens;
+        world.StepSeconds(4);
+        Assert.Equal(listens, world.Place("Mate").Z < 45);
+    }
+
+    [Theory]
+    [InlineData("fleeProbability: 1", false)]
+    [InlineData("fleeOnDamage: true, shootEnemies: false", true)]
+    public void ATimidCreatureRunsFromASightOrFromAHit(string settings, bool needsHit)
+    {
+        var waypoints = Waypoint("Near", "0, 0, 8", "Shared", 100) + Waypoint("Far", "0, 0, 60", "Refuge", 100);
+        using var world = With(Prowler, "0, 0, 8", $"AnimalAI: {{ {settings} }}", waypoints);
+        if (needsHit)
+            world.Wound(5);
+        world.StepUntil(() => world.Gap() > 25, 8);
+        Assert.Equal(0, Harm);
+    }
+
+    [Theory]
+    [InlineData("creatures/dog")]
+    [InlineData("creatures/toy")]
+    public void AFriendComesToHeelLagsALittleAndDefendsThePlayer(string template)
+    {
+        var foe = $"Foe: {{ extends: {Prowler}, active: false, position: [0, 0, -30] }}";
+        using var world = With(template, "0, 0, 15", others: foe);
+        var friend = world.Get<AnimalAI>("It");
+        world.StepSeconds(5);
+        var heel = world.Place();
+        Assert.InRange(world.Gap(), 1, friend.minDistanceToPlayer);
+
+        world.PutPlayer(Vector3.Back * 1.5f);
+        world.StepSeconds(1);
+        Assert.Equal(heel.Z, world.Place().Z, 0.01f);
+        world.PutPlayer(Vector3.Back * 12);
+        world.StepUntil(() => world.Gap() < friend.minDistanceToPlayer);
+
+        world["Foe"].Active = true;
+        var health = world.Get<CharacterDamage>("Foe");
+        world.StepUntil(() => health.hitPoints < health.maximumHitPoints - 15, 15);
+    }
+
+    [Fact]
+    public void AFriendThatMayNotFollowStopsOnSeeingThePlayer()
+    {
+        using var world = With("creatures/dog", "10, 0, 58", "AnimalAI: { moveTowardsEnemies: false }", Waypoint("Far", "10, 0, -90", "Shared", 0));
+        world.StepUntil(() => world.Get<AnimalAI>("It").playerDetected);
+        var place = world.Place();
+        world.StepSeconds(3);
+        Assert.True(Vector3.Distance(place, world.Place()) < 0.5f);
+    }
+}

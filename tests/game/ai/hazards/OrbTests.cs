@@ -1,0 +1,75 @@
+using Quelbrand;
+using static Vantrel.Tests.Encounter;
+
+namespace Vantrel.Tests;
+
+public class OrbTests
+{
+    private const string Orb = "machines/orb";
+
+    [Fact]
+    public void ItOpensShootsClosesAndSwoopsCloser()
+    {
+        using var world = With(Orb, "12, 3, 14");
+        var orb = world.Get<OrbController>("It");
+        world.StepUntil(() => orb.unfolded && Harm > 0, 5);
+        world.StepUntil(() => !orb.unfolded, 5);
+        world.StepSeconds(3.5f);
+        Assert.InRange(world.Gap(), 2.5f, 7);
+        Assert.InRange(world.Place().Y, 1.3f, 5.2f);
+    }
+
+    [Fact]
+    public void ItFoldsWhenThePlayerHidesAndFliesToWhereItCanShootAgain()
+    {
+        using var world = With(Orb, "0, 3, 20", others: Block("5, 2, 2", "5, 4, 0.5"));
+        var orb = world.Get<OrbController>("It");
+        world.StepUntil(() => orb.unfolded);
+        world.PutPlayer(new Vector3(5, 0, 0));
+        world.StepUntil(() => !orb.unfolded, 1.2f);
+        var harm = Harm;
+        world.StepUntil(() => Harm > harm, 15);
+    }
+
+    [Fact]
+    public void ATargetThatIsDestroyedIsForgotten()
+    {
+        using var world = With(Orb, "0, 3, 110", others: "Dog: { extends: creatures/dog, position: [0, 0, 85] }");
+        var orb = world.Get<OrbController>("It");
+        world.StepUntil(() => orb.unfolded);
+        world["Dog"].Destroy();
+        world.StepUntil(() => !orb.unfolded, 0.2f);
+        world.StepSeconds(2);
+    }
+
+    [Fact]
+    public void ItDiesOnceSparkingSpinningWhiningAndFalling()
+    {
+        using var world = With(Orb, "0, 4, 100", "Tally: {}");
+        var (orb, body, tally) = (world["It"], world.Get<PhysicsBody>("It"), world.Get<Tally>("It"));
+        world.Get<OrbController>("It").player = orb;
+        world.Wound(1000);
+        orb.Send("DelayedDetonate");
+        Assert.Equal(1, tally.Warnings);
+
+        world.StepSeconds(1.4f);
+        Assert.True(!body.UsesGravity && body.AngularVelocity.Length() > 25);
+        Assert.True(world.Get<SoundSource>("It").Pitch > 1.25f && orb.GetAllBelow<TimedObjectDestructor>().Length > 3);
+        Assert.Equal(0.45f, orb.Transform.Descendant("Barrel")!.LocalPosition.Y, 0.01f);
+        world.StepSeconds(1.2f);
+        Assert.True(world.Place().Y < 2);
+        Assert.InRange(tally.Shots, 8, 12);
+        world.StepUntil(() => !orb.Exists(), 1);
+    }
+
+    private sealed class Tally : Component
+    {
+        public int Warnings { get; private set; }
+
+        public int Shots { get; private set; }
+
+        public void OnGonnaBlow() => Warnings++;
+
+        public void Shoot() => Shots++;
+    }
+}

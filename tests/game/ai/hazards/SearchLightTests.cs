@@ -1,0 +1,79 @@
+using Quelbrand;
+using static Vantrel.Tests.Encounter;
+
+namespace Vantrel.Tests;
+
+public class SearchLightTests
+{
+    private const float Midnight = 0.99f, Noon = 0.5f;
+
+    private const string Points = """
+        A: { position: [30, 0, 0] }
+        B: { position: [30, 0, 25] }
+        TooNear: { position: [0, 0, 3] }
+        Spot: {}
+        Troopers:
+          position: [0, 0, 150]
+          components:
+            EnemyRespawn: { enabled: false, randomEnemy: [{ enemyPrefab: [creatures/prowler], radius: 1 }] }
+        """;
+
+    [Fact]
+    public void ItShinesOnlyByNightAndNotAgainThatNightOnceStopped()
+    {
+        using var world = Lit();
+        LevelStatus.skySystem!.time = Noon;
+        world.StepUntil(() => !Shines(world), 1.1f);
+        LevelStatus.skySystem.time = Midnight;
+        world.StepUntil(() => Shines(world), 1.1f);
+
+        world.Get<SearchLight>("It").Stop();
+        Assert.False(world.TryStepUntil(() => Shines(world), 12));
+        LevelStatus.skySystem.time = Noon;
+        world.StepSeconds(1.1f);
+        LevelStatus.skySystem.time = Midnight;
+        world.StepUntil(() => Shines(world), 1.1f);
+    }
+
+    [Fact]
+    public void TheBeamVisitsEveryPointInRangeAndStartsOver()
+    {
+        using var world = Lit();
+        for (var visit = 0; visit < 4; visit++)
+            world.StepUntil(() => !Shines(world) || Vector3.Distance(world.Place("Spot"), world.Place(visit % 2 == 0 ? "A" : "B")) < 3.1f, 15);
+        Assert.True(Shines(world));
+    }
+
+    [Fact]
+    public void CatchingThePlayerCallsTroopersOnceAndSendsThemAfterThePlayer()
+    {
+        using var world = Lit("troopers: Troopers");
+        world.PutPlayer(world.Place("Spot") + Vector3.Right * 3);
+        world.StepUntil(() => Find.All<AnimalAI>().Length > 0);
+        world.StepUntil(() => Harm > 0, 15);
+        Assert.Single(Find.All<AnimalAI>());
+    }
+
+    [Fact]
+    public void ItsGunFiresAtACaughtPlayerAndItGivesUpOnOneWhoGetsAway()
+    {
+        using var world = Lit("sentryGun: Gun", "Gun: { extends: weapons/ai/mounted-gun, position: [20, 3, 12] }");
+        world.PutPlayer(world.Place("Spot"));
+        world.StepUntil(() => Harm > 0);
+        world.PutPlayer(new Vector3(-100, 0, -100));
+        world.StepSeconds(7);
+        Assert.True(Shines(world));
+        world.StepUntil(() => !Shines(world), 2);
+    }
+
+    private static bool Shines(TestWorld world) => world.Get<SearchLight>("It").searchLight!.Owner.Active;
+
+    private static TestWorld Lit(string settings = "", string others = "")
+    {
+        var light = $"SearchLight: {{ searchPoints: [A, B, TooNear], hitPoint: Spot, {settings} }}";
+        var world = With("machines/search-light", "50, 12, 12", light, $"{Points}\n{others}");
+        LevelStatus.skySystem!.time = Midnight;
+        world.StepUntil(() => Shines(world), 2);
+        return world;
+    }
+}

@@ -34,6 +34,6 @@ internal static class Encounter
     public static float Gap(this TestWorld world, string name = "Player") => (world.Place() - world.Place(name)).Flat.Length();
 
     /// <summary>A hit by the player, from the south.</summary>
-    public static void Wound(this TestWorld world, float damage, DamageType type = DamageType.Bullet) =>
-        world["It"].Send("ApplyDamage", new DamageInfo(damage, Vector3.Forward, type, false, Sides.PlayerEye));
+    public static void Wound(this TestWorld world, float damage) =>
+        world["It"].Send("ApplyDamage", new DamageInfo(damage, Vector3.Forward, DamageType.Bullet, false, Sides.PlayerEye));
 }

@@ -89,11 +89,13 @@ public class CarTests
     {
         using var world = With(Car, "0, 0.2, 30");
         var car = world["It"];
+        var gun = car.GetBelow<UniversalGun>()!;
         world.Wound(400);
+        var rounds = gun.bulletsLeft;
         world.StepSeconds(2);
         Assert.Equal(2, Find.All<EnemyAI>().Length);
         Assert.All(car.GetAllBelow<Wheel>(), wheel => Assert.Equal(0, wheel.MotorTorque));
-        Assert.Equal(24, car.GetBelow<UniversalGun>()!.bulletsLeft);
+        Assert.Equal(rounds, gun.bulletsLeft);
 
         world.StepUntil(() => !car.Exists());
         Assert.Null(Find.Named("CarEye", includeInactive: true));

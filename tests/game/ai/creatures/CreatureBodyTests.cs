@@ -97,9 +97,8 @@ public class CreatureBodyTests
         var route = Waypoint("A", "0, 0, 8", "Shared", 20, "B") + Waypoint("B", "30, 0, 8", "Shared", 20, "A");
         using var world = With(Prowler, "0, 0, 20", "CharacterDamage: { respawn: true, respawnTime: 0.5 }", route);
         world.PutPlayer(Vector3.Back * 100);
-        world.Wound(1000, DamageType.Explosion);
+        world["It"].Send("ApplyDamage", new DamageInfo(1000, Vector3.Forward, DamageType.Bullet, false, null));
         world.StepUntil(() => !world.Get<CharacterDamage>("It").isDead);
-        world.Get<AnimalAI>("It").ForgetEnemy();
         Assert.Equal(Sides.Enemy, world["It/Eye"].Tag);
 
         world.StepSeconds(8);

@@ -25,7 +25,7 @@ public class CreatureFightTests
     [Fact]
     public void ItGoesRoundAWallToWhereItLastSawThePlayer()
     {
-        using var world = With(Prowler, "0, 0, 25", others: Block("20, 2, 3", "20, 4, 1"));
+        using var world = With(Prowler, "5, 0, 20", others: Block("20, 2, 3", "20, 4, 1"));
         world.StepUntil(() => world.Get<AnimalAI>("It").wasDetected);
         world.PutPlayer(new Vector3(22, 0, 0));
         world.StepUntil(() => Harm > 0, 12);
@@ -34,6 +34,7 @@ public class CreatureFightTests
     [Theory]
     [InlineData(Prowler)]
     [InlineData("creatures/hexer")]
+    [InlineData("creatures/zombie")]
     public void PausingInTheMiddleOfAFightHarmsNothing(string template)
     {
         using var world = With(template, "0, 0, 12");
@@ -86,7 +87,8 @@ public class CreatureFightTests
     [InlineData("fleeOnDamage: true, shootEnemies: false", true)]
     public void ATimidCreatureRunsFromASightOrFromAHit(string settings, bool needsHit)
     {
-        var waypoints = Waypoint("Near", "0, 0, 8", "Shared", 100) + Waypoint("Far", "0, 0, 60", "Refuge", 100);
+        var waypoints = Waypoint("Near", "0, 0, 8", "Shared", 100) + Waypoint("Far", "0, 0, 60", "Refuge", 100)
+            + Waypoint("Farther", "5, 0, 90", "Refuge", 100);
         using var world = With(Prowler, "0, 0, 8", $"AnimalAI: {{ {settings} }}", waypoints);
         if (needsHit)
             world.Wound(5);

@@ -5,6 +5,7 @@ namespace Vantrel.Tests;
 
 public class SearchLightTests
 {
+    private const string Plain = "machines/search-light";
     private const float Midnight = 0.99f, Noon = 0.5f;
 
     private const string Points = """
@@ -12,10 +13,6 @@ public class SearchLightTests
         B: { position: [30, 0, 25] }
         TooNear: { position: [0, 0, 3] }
         Spot: {}
-        Troopers:
-          position: [0, 0, 150]
-          components:
-            EnemyRespawn: { enabled: false, randomEnemy: [{ enemyPrefab: [creatures/prowler], radius: 1 }] }
         """;
 
     [Fact]
@@ -47,17 +44,17 @@ public class SearchLightTests
     [Fact]
     public void CatchingThePlayerCallsTroopersOnceAndSendsThemAfterThePlayer()
     {
-        using var world = Lit("troopers: Troopers");
+        using var world = Lit("machines/alarm-light");
         world.PutPlayer(world.Place("Spot") + Vector3.Right * 3);
-        world.StepUntil(() => Find.All<AnimalAI>().Length > 0);
         world.StepUntil(() => Harm > 0, 15);
-        Assert.Single(Find.All<AnimalAI>());
+        world.StepSeconds(5);
+        Assert.Equal(3, Find.All<EnemyAI>().Length);
     }
 
     [Fact]
     public void ItsGunFiresAtACaughtPlayerAndItGivesUpOnOneWhoGetsAway()
     {
-        using var world = Lit("sentryGun: Gun", "Gun: { extends: weapons/ai/mounted-gun, position: [20, 3, 12] }");
+        using var world = Lit(Plain, "sentryGun: Gun", "Gun: { extends: weapons/ai/mounted-gun, position: [20, 3, 12] }");
         world.PutPlayer(world.Place("Spot"));
         world.StepUntil(() => Harm > 0);
         world.PutPlayer(new Vector3(-100, 0, -100));
@@ -68,10 +65,10 @@ public class SearchLightTests
 
     private static bool Shines(TestWorld world) => world.Get<SearchLight>("It").searchLight!.Owner.Active;
 
-    private static TestWorld Lit(string settings = "", string others = "")
+    private static TestWorld Lit(string template = Plain, string settings = "", string others = "")
     {
         var light = $"SearchLight: {{ searchPoints: [A, B, TooNear], hitPoint: Spot, {settings} }}";
-        var world = With("machines/search-light", "50, 12, 12", light, $"{Points}\n{others}");
+        var world = With(template, "50, 12, 12", light, $"{Points}\n{others}");
         LevelStatus.skySystem!.time = Midnight;
         world.StepUntil(() => Shines(world), 2);
         return world;

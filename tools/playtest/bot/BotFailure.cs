@@ -1,4 +1,7 @@
 namespace Vantrel.Playtest;
 
-/// <summary>The game logged an error, or did not let the bot do what its route says.</summary>
-internal sealed class BotFailure(string message) : Exception(message);
+/// <summary>The bot could not do what its route says.</summary>
+internal class BotFailure(string message) : Exception(message);
+
+/// <summary>The game logged an error, or broke a rule that must hold however it is played.</summary>
+internal sealed class GameFault(string message) : BotFailure(message);

@@ -1,14 +1,10 @@
 using System.CommandLine;
-using Quelbrand;
 
 namespace Vantrel.Playtest;
 
 /// <summary>Has the bot play the game.</summary>
 internal sealed class PlayVerb : IVerb
 {
-    /// <summary>Seconds for which each proving scene runs.</summary>
-    private const float ProvingTime = 12f;
-
     private readonly Argument<string[]> runs = new("runs")
     {
         Description = "Any of arcade, quest, endless and proving, or the name of one arcade level or quest.",
@@ -27,49 +23,6 @@ internal sealed class PlayVerb : IVerb
         command.SetAction(result => Studio.Run(() => PlayAll(result)));
         return command;
     }
-
-    private static void TourProvingGround(Session session, Bot bot)
-    {
-        foreach (var scene in session.World.Content.Folder.List("scenes/proving").Select(Path.GetFileNameWithoutExtension).ToList())
-        {
-            session.Relaunch();
-            Visit(session, scene!);
-            bot.IsNursed = true;
-            if (session.World.Content.Folder.Document($"routes/{scene}.yaml") is not null)
-                bot.Follow(Route.Of(scene!).orders, () => Scenes.Active.Name != scene);
-            else
-                session.Step(ProvingTime);
-        }
-    }
-
-    /// <summary>A short cut for work on one level or quest: straight in, with what the player starts the game with.</summary>
-    private static void Rehearse(Session session, Bot bot, string scene)
-    {
-        var game = GameStatus.instance!;
-        var level = Array.Find(game.levels, level => level.quests.Any(quest => quest.level == scene));
-        Visit(session, level?.level ?? scene);
-        bot.IsNursed = true;
-        var quest = level?.quests.First(quest => quest.level == scene);
-        if (quest is { questState: QuestState.NotActivated })
-        {
-            game.Run(game.QuestActivated(Array.IndexOf(level!.quests, quest), null));
-            session.Await(() => Bot.IsSettled, "the quest's scene");
-        }
-        bool IsOver() => quest is null ? Scenes.Active.Name != scene : quest.questState == QuestState.Done;
-        bot.Follow(Route.Of(scene).orders, IsOver);
-        bot.HoldUntil(IsOver, 60f);
-    }
-
-    private static void Visit(Session session, string scene)
-    {
-        GameStatus.instance!.LoadLevelWithProgress(scene, null);
-        session.Await(() => Scenes.Active.Name == scene && Bot.IsSettled, scene);
-    }
-
-    private static string? VariantFor(string run) =>
-        run is "quest" or "endless" || new ContentFolder(Launch.Options()).ScenePath(run)?.StartsWith("scenes/quest/", StringComparison.Ordinal) == true
-            ? "quest"
-            : null;
 
     private bool PlayAll(ParseResult result)
     {
@@ -93,21 +46,14 @@ internal sealed class PlayVerb : IVerb
 
     private bool Play(string run, string stores, Viewer? viewer, ParseResult result)
     {
-        var variant = VariantFor(run);
+        var variant = Playthrough.VariantFor(run);
         var options = Launch.Options() with { Variant = variant, DataFolder = Path.Combine(stores, variant ?? run), Seed = result.GetValue(seed) };
         Session? session = null;
         try
         {
             session = new Session(options, viewer);
             var bot = new Bot(session) { Narrate = result.GetValue(verbose) ? Console.WriteLine : null };
-            Action play = run switch
-            {
-                "arcade" or "quest" => new Playthrough(session, bot).PlayCampaign,
-                "endless" => new Playthrough(session, bot).PlayEndless,
-                "proving" => () => TourProvingGround(session, bot),
-                _ => () => Rehearse(session, bot, run),
-            };
-            play();
+            new Playthrough(session, bot) { Report = Console.WriteLine }.Play(run);
             Console.WriteLine($"{run}: passed after {session.Elapsed:0} s of play");
             return true;
         }

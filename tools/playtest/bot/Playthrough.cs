@@ -8,11 +8,36 @@ internal sealed class Playthrough(Session session, Bot bot)
     /// <summary>Seconds that a level or quest may go on for after its route's last order.</summary>
     private const float Overtime = 180f;
 
+    /// <summary>Seconds for which each proving scene runs.</summary>
+    private const float ProvingTime = 12f;
+
+    /// <summary>Told of each level and quest as it ends.</summary>
+    public Action<string>? Report { get; init; }
+
     private static GameStatus Game => GameStatus.instance!;
 
     private static (int Level, int Quest, int State) ResumePoint => (Game.resumeLevelIndex, Game.resumeQuestIndex, Game.resumeQuestState);
 
-    public void PlayCampaign()
+    /// <summary>The variant of the level data that a run needs.</summary>
+    public static string? VariantFor(string run) =>
+        run is "quest" or "endless" || new ContentFolder(Launch.Options()).ScenePath(run)?.StartsWith("scenes/quest/", StringComparison.Ordinal) == true
+            ? "quest"
+            : null;
+
+    /// <summary>Plays "arcade", "quest", "endless" or "proving", or else the one level or quest of that name.</summary>
+    public void Play(string run)
+    {
+        if (run is "arcade" or "quest")
+            PlayCampaign();
+        else if (run == "endless")
+            PlayEndless();
+        else if (run == "proving")
+            TourProvingGround();
+        else
+            Rehearse(run);
+    }
+
+    private void PlayCampaign()
     {
         Leave(() => session.Click("New Game"));
         while (Scenes.Active.Name != Game.mainMenuLevel)
@@ -31,7 +56,7 @@ internal sealed class Playthrough(Session session, Bot bot)
     }
 
     /// <summary>Fights the endless war for as long as its route says, and leaves through the pause menu.</summary>
-    public void PlayEndless()
+    private void PlayEndless()
     {
         if (!session.Screen.Sees("Endless War"))
             PlayCampaign();
@@ -45,6 +70,44 @@ internal sealed class Playthrough(Session session, Bot bot)
         Leave(() => session.Click("Main Menu"));
     }
 
+    private void TourProvingGround()
+    {
+        foreach (var scene in session.World.Content.Folder.List("scenes/proving").Select(Path.GetFileNameWithoutExtension).ToList())
+        {
+            session.Relaunch();
+            Visit(scene!);
+            bot.IsNursed = true;
+            if (session.World.Content.Folder.Document($"routes/{scene}.yaml") is not null)
+                bot.Follow(Route.Of(scene!).orders, () => Scenes.Active.Name != scene);
+            else
+                session.Step(ProvingTime);
+        }
+    }
+
+    /// <summary>A short cut for work on one level or quest: straight in, with what the player starts the game with.</summary>
+    private void Rehearse(string scene)
+    {
+        var game = GameStatus.instance!;
+        var level = Array.Find(game.levels, level => level.quests.Any(quest => quest.level == scene));
+        Visit(level?.level ?? scene);
+        bot.IsNursed = true;
+        var quest = level?.quests.First(quest => quest.level == scene);
+        if (quest is { questState: QuestState.NotActivated })
+        {
+            game.Run(game.QuestActivated(Array.IndexOf(level!.quests, quest), null));
+            session.Await(() => Bot.IsSettled, "the quest's scene");
+        }
+        bool IsOver() => quest is null ? Scenes.Active.Name != scene : quest.questState == QuestState.Done;
+        bot.Follow(Route.Of(scene).orders, IsOver);
+        bot.HoldUntil(IsOver, 60f);
+    }
+
+    private void Visit(string scene)
+    {
+        GameStatus.instance!.LoadLevelWithProgress(scene, null);
+        session.Await(() => Scenes.Active.Name == scene && Bot.IsSettled, scene);
+    }
+
     private void PlayLevel(string level)
     {
         bool HasEnded() => Scenes.Active.Name != level;
@@ -55,7 +118,7 @@ internal sealed class Playthrough(Session session, Bot bot)
         if (!HasEnded() && (quests == 0 || session.World.Content.Folder.Document($"routes/{level}.yaml") is not null))
             bot.Follow(Route.Of(level).orders, HasEnded);
         bot.HoldUntil(HasEnded, Overtime);
-        Console.WriteLine($"{level}: finished at {session.Elapsed:0} s with {GameStatus.playerDeaths} deaths");
+        Report?.Invoke($"{level}: finished at {session.Elapsed:0} s with {GameStatus.playerDeaths} deaths");
         AwaitArrival();
     }
 
@@ -75,7 +138,7 @@ internal sealed class Playthrough(Session session, Bot bot)
         }
         bot.Follow(Route.Of(name).orders, IsDone);
         bot.HoldUntil(IsDone, Overtime);
-        Console.WriteLine($"{name}: done at {session.Elapsed:0} s");
+        Report?.Invoke($"{name}: done at {session.Elapsed:0} s");
 
         // A finished level is not offered as the game to go on with.
         if (!isLast)

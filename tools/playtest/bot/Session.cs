@@ -118,6 +118,6 @@ internal sealed class Session : IDisposable
     private void ThrowErrors()
     {
         if (host.TakeErrors() is { Length: > 0 } errors)
-            throw new BotFailure(string.Join('\n', errors.Distinct()));
+            throw new GameFault(string.Join('\n', errors.Distinct()));
     }
 }

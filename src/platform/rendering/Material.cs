@@ -11,9 +11,6 @@ public enum MaterialShader
     /// <summary>Lit, and burnt away as <see cref="Material.Progress"/> falls.</summary>
     Dissolve,
     Water,
-
-    /// <summary>A map of the landscape above or below the surface.</summary>
-    Chart,
 }
 
 public enum MaterialBlend

@@ -7,15 +7,18 @@ public sealed class Picture : Entity, IFileAsset<Picture>
 {
     private const long MostPixels = 8192 * 8192;
 
-    private readonly byte[] pixels;
+    private readonly Lazy<byte[]> pixels;
     private bool isShared;
 
     /// <param name="pixels">Red, green, blue and alpha bytes, in rows from the top.</param>
     public Picture(int width, int height, byte[] pixels, string name = "")
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * 4);
-        (Width, Height, Name, this.pixels) = (width, height, name, pixels);
+        (Width, Height, Name, this.pixels) = (width, height, name, new Lazy<byte[]>(pixels));
     }
+
+    /// <summary>A picture that is painted when its pixels are first wanted.</summary>
+    internal Picture(int width, int height, Func<byte[]> paint) => (Width, Height, Name, pixels) = (width, height, "", new Lazy<byte[]>(paint));
 
     public int Width { get; }
 
@@ -27,7 +30,10 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     public string Name { get; }
 
     /// <summary>Red, green, blue and alpha bytes, in rows from the top. What a camera draws into the picture never shows here.</summary>
-    public ReadOnlySpan<byte> Pixels => pixels;
+    public ReadOnlySpan<byte> Pixels => pixels.Value;
+
+    /// <summary>A clear square for a camera to draw into.</summary>
+    public static Picture Blank(int side) => new(side, side, () => new byte[side * side * 4]);
 
     /// <summary>One pixel of a colour.</summary>
     public static Picture Solid(Colour colour) => new(1, 1, BitConverter.GetBytes(MeshBuilder.Pack(colour.Rgba)));
@@ -36,7 +42,7 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     public Colour PixelAt(int x, int y)
     {
         var at = ((Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width + Math.Clamp(x, 0, Width - 1)) * 4;
-        return new Colour(new Vector4(pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) / 255f);
+        return new Colour(new Vector4(Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]) / 255f);
     }
 
     /// <summary>The colour at a place from (0, 0), the bottom left, to (1, 1), blended between the four nearest pixels.</summary>
@@ -69,7 +75,7 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     /// <summary>The bytes of a PNG file of the picture.</summary>
     internal byte[] Encode()
     {
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels);
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), Pixels);
         using var data = image.Encode();
         return data.ToArray();
     }

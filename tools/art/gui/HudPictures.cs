@@ -80,11 +80,13 @@ internal sealed class HudPictures : IAssetSet
             const string Pin = "M36 91C20 66 9 54 9 36a27 27 0 0 1 54 0C63 54 52 66 36 91z";
             s.Line(Night, 14, Pin).Fill(Amber, Pin).Fill(Night, Disc(36, 36, 10));
         });
-        Blip("centre", 64, White, Pointer);
         Save(output, "map/arrow", 100, 100, 3.84f, s => s.Rimmed(0.8f, a => a.Fill(Amber, "M50 2L57 13L50 10.5L43 13z")));
         Save(output, "map/mask", 100, 100, 2.56f, s => s.Fill(White, Disc(50, 50, 48.5f)));
         Save(output, "map/frame", 100, 100, 3.84f, s => s
             .Line(Night.Faded(0.85f), 3.4f, Disc(50, 50, 48)).Line(Sand.Faded(0.85f), 0.8f, Disc(50, 50, 48))
-            .Line(Sand, 1.2f, "M50 2v4M50 94v4M2 50h4M94 50h4"));
+            .Line(Sand, 1.2f, "M50 2v4M50 94v4M2 50h4M94 50h4")
+            .At(45, 45, 0.1f, 0, centre => centre.Line(Night, 18, Pointer).Fill(White, Pointer)));
+        Save(output, "map/border", 24, 24, 3, s =>
+            s.Line(Night.Faded(0.85f), 6, Slab(0, 0, 24, 24)).Line(Sand.Faded(0.85f), 0.8f, Slab(1.5f, 1.5f, 21, 21)));
     }
 }

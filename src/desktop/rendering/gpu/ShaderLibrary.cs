@@ -60,7 +60,6 @@ internal enum ShaderKind
 {
     Surface,
     Water,
-    Chart,
     Depth,
     Sky,
     Filter,

@@ -16,7 +16,6 @@ internal sealed class MaterialBinder(Gpu gpu, Lighting lighting)
         var shader = material.Shader switch
         {
             MaterialShader.Water => gpu.Shaders.Use(ShaderKind.Water, features | lighting.FeaturesFor(lampMask)),
-            MaterialShader.Chart => gpu.Shaders.Use(ShaderKind.Chart, features),
             MaterialShader.Unlit => gpu.Shaders.Use(ShaderKind.Surface, features | FeaturesOf(material, isOverlay) | ShaderFeatures.Unlit),
             _ => gpu.Shaders.Use(ShaderKind.Surface, features | FeaturesOf(material, isOverlay) | lighting.FeaturesFor(lampMask)),
         };
@@ -25,8 +24,7 @@ internal sealed class MaterialBinder(Gpu gpu, Lighting lighting)
             ? new Vector4(material.Ripple, material.Depth, 0, 0)
             : new Vector4(material.Gloss, material.Fogged ? 1 : 0, material.Progress, material.Blend == MaterialBlend.Additive ? 0 : 1);
         shader.Set(ShaderInput.Colour, (material.Colour * material.Tint).Rgba);
-        shader.Set(ShaderInput.Emission,
-            (isWater || material.Shader == MaterialShader.Chart ? material.DeepColour : material.Emission).Rgba);
+        shader.Set(ShaderInput.Emission, (isWater ? material.DeepColour : material.Emission).Rgba);
         shader.Set(ShaderInput.Finish, finish);
         shader.Set(ShaderInput.Tiling, new Vector4(material.Tiling, drift.X % 1, drift.Y % 1));
         shader.Set(ShaderInput.Sway, new Vector4(material.Direction, material.Sway));

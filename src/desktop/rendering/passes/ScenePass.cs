@@ -66,7 +66,7 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    // Water and charts read the level's first landscape.
+    // Water reads the level's first landscape.
     private void BindFirstGround()
     {
         if (stage.Landscapes.Count > 0)

@@ -42,7 +42,8 @@ public sealed class HudBox : Component
         set => position += (value - ScreenPosition) / ScaleFactor;
     }
 
-    private Vector2 Pivot => pivot ?? (anchor is null ? new Vector2(0.5f) : Region.Position);
+    /// <summary>The point of it that is placed and turned about, from (0, 0), its bottom left, to (1, 1).</summary>
+    public Vector2 Pivot => pivot ?? (anchor is null ? new Vector2(0.5f) : Region.Position);
 
     private Box2 Region => anchor?.Shares() is { } point ? new Box2(point.X, 1 - point.Y, 0, 0) : span;
 

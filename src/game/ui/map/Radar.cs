@@ -1,0 +1,181 @@
+namespace Quelbrand;
+
+/// <summary>The minimap and the full map, with their blips and route.</summary>
+public sealed partial class Radar : Component, IChecked
+{
+    /// <summary>The zoom, kept from level to level.</summary>
+    public static float radarScale = 1;
+
+    /// <summary>The minimap follows and turns with the player.</summary>
+    public bool centerToPlayer = true;
+
+    /// <summary>The full map can be opened.</summary>
+    public bool allowFullscreenMap;
+
+    /// <summary>Metres from the centre to the top of the minimap at zoom 1.</summary>
+    public float playerCamOrthoSize = 60;
+
+    /// <summary>Width of the full map, as a share of the screen's long side.</summary>
+    public float fullScreenArea = 0.8f;
+
+    /// <summary>Rate of the change between the two sizes, a second.</summary>
+    public float lerpTransition = 10;
+
+    /// <summary>The map's camera; its children are icons that keep their size.</summary>
+    public Transform? radarCamera;
+
+    /// <summary>Shows that camera's picture.</summary>
+    public HudImage? radarRect;
+
+    /// <summary>Cuts it to the minimap's shape.</summary>
+    public HudImage? radarMask;
+
+    /// <summary>The mark at the map's centre.</summary>
+    public HudImage? centerPoint;
+
+    /// <summary>Material of the map plane.</summary>
+    public Material? mapMaterial;
+
+    /// <summary>The map of the level, and of its caves.</summary>
+    public Picture? mapTexture, cavesTexture;
+
+    /// <summary>A building's storeys, lowest first.</summary>
+    public Floors[] floors = [];
+
+    /// <summary>Tint in full light and in none.</summary>
+    public Colour middayTint = new(0.5f, 0.5f, 0.5f, 1), midnightTint = new(0.235f, 0.235f, 0.235f, 1);
+
+    /// <summary>Blips, drawn at their own size.</summary>
+    public Picture? playerTexture, friendsTexture, enemiesTexture, targetTexture;
+
+    /// <summary>The objective.</summary>
+    public Transform? target;
+
+    /// <summary>Share of the minimap's radius within which things are shown.</summary>
+    public float effectiveArea = 0.75f;
+
+    /// <summary>Seconds between searches for blips.</summary>
+    public float updateInterval = 0.5f;
+
+    /// <summary>Points to an objective off the map.</summary>
+    public HudBox? arrow;
+
+    /// <summary>How the route to the objective is planned.</summary>
+    public PathType routePathfinding;
+
+    /// <summary>Seconds between plans.</summary>
+    public float repathInterval = 1;
+
+    /// <summary>Width of the route in metres at zoom 1.</summary>
+    public float routeWidth = 4;
+
+    // Run-time state that other components use.
+
+    /// <summary>Centre of the full map.</summary>
+    public Vector3 newPos;
+
+    private const float FirstSearchDelay = 1f;
+
+    private Camera? radarCam;
+    private HudBox frame = null!;
+    private Vector3[] objectScales = [];
+    private bool hideRadar, fullMap;
+    private int currFloor;
+
+    /// <summary>Half the side of the whole map, in metres.</summary>
+    private float cameraSize;
+
+    /// <summary>What keeps icons and the route at their size on screen, whatever the zoom.</summary>
+    private float mapMultiplier = 1f;
+
+    public bool ShowsCaves => cavesTexture.Exists() && LevelStatus.skySystem.Exists() && LevelStatus.skySystem.caves;
+
+    /// <summary>The colour beyond the map plane's edge, before the tint.</summary>
+    public Colour Surroundings { get; set; } = Colour.Black;
+
+    private bool IsShown => radarCam.Exists() && radarCam.Enabled;
+
+    private bool FollowsPlayer => centerToPlayer && !fullMap;
+
+    /// <summary>Metres from the centre to the top of what is shown.</summary>
+    private float HalfHeight => radarCam!.OrthographicSize;
+
+    /// <summary>Makes a square of x and z the whole map.</summary>
+    public void Cover(Box2 area)
+    {
+        cameraSize = area.Height / 2f;
+        newPos = initialPosition = MoveRig(new Vector3(area.Centre.X, 0f, area.Centre.Y));
+    }
+
+    void IChecked.Check(DataCheck check)
+    {
+        if (check.InScene && (!radarRect.Exists() || !radarCamera.Exists() || radarCamera.Get<Camera>() is not { Orthographic: true }))
+            check.Error("a radar needs a radarRect, and a radarCamera with an orthographic camera", nameof(radarCamera));
+    }
+
+    protected override void OnCreate()
+    {
+        LevelStatus.radar = this;
+        radarCam = radarCamera.Exists() && radarRect.Exists() ? radarCamera.Get<Camera>() : null;
+        if (!radarCam.Exists())
+        {
+            Enabled = false;
+            return;
+        }
+        radarCam.Enabled = false;
+        (frame, cameraSize) = (radarRect!.Box, radarCam.OrthographicSize);
+    }
+
+    protected override void OnStart()
+    {
+        NoteLayout();
+        objectScales = Array.ConvertAll(radarCamera!.Children.ToArray(), icon => icon.LocalScale);
+        if (routePathfinding != PathType.None)
+            line = GetBelow<LineVisual>();
+        if (LevelStatus.player.Exists() && LevelStatus.player.agent.Exists())
+            LevelStatus.player.agent.Enabled = false;
+        CallEvery(FindBlips, FirstSearchDelay, updateInterval);
+    }
+
+    protected override void OnFrame()
+    {
+        var player = LevelStatus.player;
+        hideRadar = !player.Exists() || Player.HudHidden || LevelStatus.currCamera != player.camTransform
+            || GameStatus.isLoaded || GameStatus.fade || GameStatus.isAdShown;
+        radarCam!.Enabled = GameStatus.showRadar && !GameStatus.headsetMode && !hideRadar;
+        radarRect.Switch(radarCam.Enabled);
+        if (!radarCam.Enabled)
+            return;
+
+        mapMultiplier = Maths.Ratio(HalfHeight * GameStatus.instance!.mainMenu.originalRes.X, cameraSize * frame.ScreenBox.Width);
+        UpdateView(player!);
+        UpdateIcons();
+        UpdatePicture(player!);
+        UpdateRoute(player!);
+    }
+
+    private void UpdateIcons()
+    {
+        var icons = radarCamera!.Children;
+        for (var i = 0; i < Math.Min(icons.Length, objectScales.Length); i++)
+            icons[i].LocalScale = objectScales[i] * mapMultiplier;
+    }
+
+    private void UpdatePicture(Player player)
+    {
+        if (!mapMaterial.Exists())
+            return;
+        var light = LevelStatus.skySystem.Exists() ? LevelStatus.skySystem.currentAmbientLight.Greyscale : 1f;
+        mapMaterial.Picture = ShowsCaves ? cavesTexture : floors.Length > 1 ? StoreyAt(player.playerTransform.Position.Y) : mapTexture;
+        mapMaterial.Colour = ShowsCaves ? middayTint : Maths.Lerp(midnightTint, middayTint, light);
+        radarCam!.BackgroundColour = Surroundings * mapMaterial.Colour;
+    }
+
+    /// <summary>Below every storey, the last one shown stays.</summary>
+    private Picture? StoreyAt(float height)
+    {
+        for (var i = 0; i < floors.Length; i++)
+            currFloor = floors[i].floorHeight < height ? i : currFloor;
+        return floors[currFloor].floorTexture;
+    }
+}

@@ -1,0 +1,148 @@
+namespace Vantrel.Platform;
+
+/// <summary>Paints a map: for each pixel, the colour and height of the highest thing that faces the sky.</summary>
+internal sealed class ChartCanvas(Box2 area, int side)
+{
+    private const int BandRows = 64;
+
+    /// <summary>Metres of water over which the ground gives way to the colour of the deep.</summary>
+    private const float ClearDepth = 4f;
+
+    /// <summary>The height of empty pixels, below any level.</summary>
+    private const float Abyss = -10_000f;
+
+    private static readonly Vector3 Sun = Vector3.Normalize(new Vector3(-1f, 1.6f, 1f));
+
+    /// <summary>The colour of walls that have been cut through.</summary>
+    private static readonly Vector3 Ink = new(0.12f, 0.11f, 0.1f);
+
+    private readonly Vector3[] colours = new Vector3[side * side];
+    private readonly float[] heights = new float[side * side];
+    private readonly float pixelsAMetre = side / area.Width;
+
+    /// <summary>Red, green, blue and alpha bytes, in rows from the north. Of each piece, only what lies below its cut is drawn.</summary>
+    public byte[] Paint(Landscape? ground, (ChartPiece Piece, float Cut)[] pieces, Colour background)
+    {
+        Array.Fill(colours, background.Rgb);
+        Array.Fill(heights, Abyss);
+        var origin = ground.Exists() ? ground.Transform.Position : default;
+        var waterLast = pieces.OrderBy(entry => entry.Piece.IsWater).ToArray();
+        Parallel.For(0, (side + BandRows - 1) / BandRows, band =>
+        {
+            var rows = (First: band * BandRows, Last: Math.Min((band + 1) * BandRows, side) - 1);
+            if (ground.Exists())
+                PaintGround(ground, origin, rows);
+            foreach (var (piece, cut) in waterLast)
+            {
+                if (ToPixels(piece.Bounds.Max).Y <= rows.Last + 1 && ToPixels(piece.Bounds.Min).Y >= rows.First)
+                    PaintPiece(piece, cut, rows);
+            }
+        });
+
+        var pixels = new byte[side * side * 4];
+        Parallel.For(0, side, row =>
+        {
+            for (var column = 0; column < side; column++)
+                BitConverter.TryWriteBytes(pixels.AsSpan((row * side + column) * 4), MeshBuilder.Pack(new Vector4(Finished(column, row), 1f)));
+        });
+        return pixels;
+    }
+
+    private static float Lit(Vector3 normal) => 0.45f + 0.7f * Math.Max(Vector3.Dot(normal, Sun), 0f);
+
+    private static float Across(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
+
+    /// <summary>Column and row, with the height as z.</summary>
+    private Vector3 ToPixels(Vector3 point) => new((point.X - area.X) * pixelsAMetre, (area.MaxY - point.Z) * pixelsAMetre, point.Y);
+
+    private void PaintGround(Landscape ground, Vector3 origin, (int First, int Last) rows)
+    {
+        var (field, cliff) = (ground.Field, MathF.Cos(float.DegreesToRadians(ground.CliffAngle)));
+        var (east, north) = (new Vector2(field.CellSize, 0f), new Vector2(0f, field.CellSize));
+        for (var pixel = rows.First * side; pixel < (rows.Last + 1) * side; pixel++)
+        {
+            var place = new Vector2(area.X - origin.X, area.MaxY - origin.Z) + new Vector2(pixel % side + 0.5f, -(pixel / side) - 0.5f) / pixelsAMetre;
+            if (!field.Covers(place))
+                continue;
+            var normal = Vector3.Normalize(new Vector3(field.HeightAt(place - east) - field.HeightAt(place + east), 2f * field.CellSize,
+                field.HeightAt(place - north) - field.HeightAt(place + north)));
+            var cover = ground.CoverAt(place).Colour;
+            colours[pixel] = Vector3.Lerp(cover.AsVector3(), ground.Rock.Rgb, cover.W * Maths.InverseLerp(cliff + 0.05f, cliff, normal.Y)) * Lit(normal);
+            heights[pixel] = field.HeightAt(place) + origin.Y;
+        }
+    }
+
+    private void PaintPiece(ChartPiece piece, float cut, (int First, int Last) rows)
+    {
+        var (mesh, indices) = (piece.Mesh, piece.Mesh.Indices);
+        var points = Array.ConvertAll(mesh.Positions, point => Vector3.Transform(point, piece.Matrix));
+        for (var part = 0; part < mesh.Parts.Length && piece.Materials.Length > 0; part++)
+        {
+            if (piece.Materials[Math.Min(part, piece.Materials.Length - 1)] is not { } material || !(material.IsSolid || piece.IsWater))
+                continue;
+            for (var i = mesh.Parts[part].Start; i < mesh.Parts[part].Start + mesh.Parts[part].Count; i += 3)
+            {
+                var (a, b, c) = (points[indices[i]], points[indices[i + 1]], points[indices[i + 2]]);
+                var normal = Vector3.Cross(b - a, c - a).Normalized;
+                var colour = piece.ColourAt(material, indices[i]) * Lit(normal * Maths.Sign(normal.Y));
+                if (normal.Y > 0f || material.TwoSided)
+                    Fill(ToPixels(a), ToPixels(b), ToPixels(c), colour, piece.IsWater ? material : null, cut, rows);
+                if (float.IsFinite(cut))
+                    Section([ToPixels(a), ToPixels(b), ToPixels(c)], cut, rows);
+            }
+        }
+    }
+
+    private void Fill(Vector3 a, Vector3 b, Vector3 c, Vector3 colour, Material? water, float cut, (int First, int Last) rows)
+    {
+        var (min, max, whole) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)), Across(a, b, c.X, c.Y));
+        for (var row = Math.Max((int)min.Y, rows.First); whole != 0f && row <= Math.Min((int)max.Y, rows.Last); row++)
+        {
+            for (var column = Math.Max((int)min.X, 0); column <= Math.Min((int)max.X, side - 1); column++)
+            {
+                var (x, y, pixel) = (column + 0.5f, row + 0.5f, row * side + column);
+                var shares = new Vector3(Across(b, c, x, y), Across(c, a, x, y), Across(a, b, x, y)) / whole;
+                var height = Vector3.Dot(shares, new Vector3(a.Z, b.Z, c.Z));
+                if (Vector3.LessThanAny(shares, Vector3.Zero) || height <= heights[pixel] || height > cut)
+                    continue;
+                colours[pixel] = water is null ? colour : Submerged(colours[pixel], water, height - heights[pixel]);
+                heights[pixel] = height;
+            }
+        }
+    }
+
+    private static Vector3 Submerged(Vector3 bed, Material water, float depth) =>
+        Vector3.Lerp(Vector3.Lerp(bed, water.Colour.Rgb, 0.65f), water.DeepColour.Rgb, Maths.Clamp01(depth / ClearDepth));
+
+    /// <summary>Inks the line along which a triangle passes through the cut.</summary>
+    private void Section(ReadOnlySpan<Vector3> corners, float cut, (int First, int Last) rows)
+    {
+        var (from, to, crossings) = (Vector3.Zero, Vector3.Zero, 0);
+        for (var i = 0; i < 3; i++)
+        {
+            var (start, end) = (corners[i], corners[(i + 1) % 3]);
+            if (start.Z < cut != end.Z < cut)
+                (from, to, crossings) = (to, Vector3.Lerp(start, end, (cut - start.Z) / (end.Z - start.Z)), crossings + 1);
+        }
+        var steps = (int)(Vector3.Distance(from, to) * 2f) + 1;
+        for (var step = 0; crossings == 2 && step <= steps; step++)
+        {
+            var point = Vector3.Lerp(from, to, step / (float)steps);
+            var (column, row) = ((int)point.X, (int)point.Y);
+            if (column >= 0 && column < side && row >= rows.First && row <= rows.Last && heights[row * side + column] <= cut)
+                (colours[row * side + column], heights[row * side + column]) = (Ink, cut);
+        }
+    }
+
+    /// <summary>Things are outlined and cast a short shadow, so that they stand out from the ground at any zoom.</summary>
+    private Vector3 Finished(int column, int row)
+    {
+        var here = heights[row * side + column];
+        var outline = Math.Max(Math.Max(Rise(1, 0), Rise(-1, 0)), Math.Max(Rise(0, 1), Rise(0, -1)));
+        var shadow = Math.Max(Rise(-2, -2) - 1f, Rise(-4, -4) - 2.5f);
+        var light = here == Abyss ? 1f : (1f - 0.3f * Maths.Clamp01(outline - 0.7f)) * (1f - 0.25f * Maths.Clamp01(shadow));
+        return colours[row * side + column] * light;
+
+        float Rise(int right, int down) => heights[Math.Clamp(row + down, 0, side - 1) * side + Math.Clamp(column + right, 0, side - 1)] - here;
+    }
+}

@@ -20,7 +20,7 @@ internal sealed partial class ShownTexts
             Note(component, "", origin);
     }
 
-    [GeneratedRegex("(Text|Task|Description|NameToShow|Tips|Title)$|^(credits|text|title|(weapon|ammo|inventory|shop)Name)$")]
+    [GeneratedRegex("((?<!^message)Text|Task|Description|NameToShow|Tips|Title)$|^(credits|text|title|(weapon|ammo|inventory|shop)Name)$")]
     private static partial Regex ShownField();
 
     private void Note(object? value, string field, string origin)

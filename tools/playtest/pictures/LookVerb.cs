@@ -27,6 +27,7 @@ internal sealed class LookVerb : IVerb
         Add<float>("--fov", "The vertical field of view.", (shot, degrees) => shot.FieldOfView = degrees);
         Add<float>("--seconds", "Seconds that the game runs first.", (shot, seconds) => shot.Seconds = seconds);
         Add<bool>("--paused", "Then pause the game.", (shot, isPaused) => shot.Paused = isPaused);
+        Add<Key[]>("--press", "Then press this key; may be repeated.", (shot, keys) => shot.Keys = keys);
         Add<string[]>("--click", "Then click the button of this text or style; may be repeated.", (shot, names) => shot.Clicks = names);
         Add<float>("--hour", "The hour on the sky's clock, 0 to 24.", (shot, hour) => shot.Hour = hour);
         Add<int>("--quality", "The quality level, 0 to 5.", (shot, level) => shot.Quality = level);

@@ -37,6 +37,9 @@ public sealed record Shot
     /// <summary>Seconds that the game runs first.</summary>
     public float Seconds = 0.5f;
 
+    /// <summary>Then these are pressed in turn, half a second apart.</summary>
+    public Key[] Keys = [];
+
     /// <summary>Then the game is paused.</summary>
     public bool Paused;
 

@@ -40,6 +40,13 @@ internal static class ShotSetup
 
     private static void WorkMenu(HeadlessHost host, Shot shot)
     {
+        foreach (var key in shot.Keys)
+        {
+            host.World.Input.SetKey(key, true);
+            host.Step();
+            host.World.Input.SetKey(key, false);
+            host.StepSeconds(0.5f);
+        }
         if (shot.Paused)
         {
             Find.First<PauseMenu>()?.PauseGame();

@@ -188,6 +188,11 @@ public sealed class Bomb : Component
 
     private void ReleaseWorker()
     {
+        if (worker.Exists() && worker.tpsAnim.Exists() && walk is { IsRunning: true })
+        {
+            walk.Stop();
+            (worker.tpsAnim.moved, worker.tpsAnim.directionVector) = (false, Vector3.Zero);
+        }
         if (worker.Exists() && worker.headLookControl.Exists())
             worker.headLookControl.targetTransform = currTarget;
         (worker, walk) = (null, null);

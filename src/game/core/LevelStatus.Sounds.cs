@@ -7,9 +7,9 @@ public sealed partial class LevelStatus
     {
         if (!clip.Exists())
             return;
-        var source = OneShot(clip, volume, pitch);
+        var source = OneShotAudio.Prepare(clip, volume, pitch);
         source.Transform.Position = position;
-        (source.positional, source.minDistance) = (1f, audioMinDistance);
+        (source.positional, source.minDistance, source.bypassEcho) = (1f, audioMinDistance, false);
         source.Play();
     }
 
@@ -18,16 +18,8 @@ public sealed partial class LevelStatus
     {
         if (!clip.Exists())
             return;
-        var source = OneShot(clip, volume, 1f);
+        var source = OneShotAudio.Prepare(clip, volume, 1f);
         (source.positional, source.bypassEcho) = (0f, true);
         source.Play();
-    }
-
-    private static SoundSource OneShot(Sound clip, float volume, float pitch)
-    {
-        var source = SceneObject.Create("One shot audio").Add<SoundSource>();
-        (source.Clip, source.Volume, source.Pitch) = (clip, volume, pitch);
-        source.Owner.Destroy(clip.Length);
-        return source;
     }
 }

@@ -15,9 +15,13 @@ internal sealed class Mixer
     /// </summary>
     private const float NearField = 2;
 
+    /// <summary>Seconds after its end by which the sound device has surely finished with a voice.</summary>
+    private const double RingOut = 1;
+
     private readonly List<Voice> voices = [];
     private readonly List<Voice> audible = [];
     private readonly List<SoundSource> activated = [];
+    private double time;
     private Vector3 listenerPosition;
     private Quaternion toListener = Quaternion.Identity;
 
@@ -41,14 +45,19 @@ internal sealed class Mixer
         return voice;
     }
 
+    public bool IsDoneWith(Voice voice) => time >= voice.DroppedAt + RingOut;
+
     public void Activated(SoundSource source) => activated.Add(source);
 
     public void Advance(float realSeconds)
     {
+        time += realSeconds;
         foreach (var voice in voices)
         {
             if (IsRunning(voice))
                 voice.Advance(realSeconds);
+            if (voice.IsOver)
+                voice.DroppedAt = time;
         }
 
         voices.RemoveAll(static voice => voice.IsOver);

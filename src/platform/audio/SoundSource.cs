@@ -42,6 +42,10 @@ public sealed class SoundSource : Component
     public bool ignoreListenerVolume;
 
     private readonly List<Voice> oneShots = [];
+
+    /// <summary>Every voice it has had, to be used again, since a gun plays ten sounds a second.</summary>
+    private readonly List<Voice> voices = [];
+
     private Voice? main;
     private float startTime;
     private bool justActivated;
@@ -165,10 +169,25 @@ public sealed class SoundSource : Component
 
     protected override void OnDisable() => Stop();
 
-    private Voice? Begin(Sound? sound, float volumeScale, bool isOneShot) =>
-        sound is not null && this.Exists() && Enabled && Owner.ActiveInScene
-            ? World.Mixer.Add(new Voice(this, sound, volumeScale, isOneShot))
-            : null;
+    private Voice? Begin(Sound? sound, float volumeScale, bool isOneShot)
+    {
+        if (sound is null || !this.Exists() || !Enabled || !Owner.ActiveInScene)
+            return null;
+        var voice = FreeVoice();
+        voice.Begin(sound, volumeScale, isOneShot);
+        return World.Mixer.Add(voice);
+    }
+
+    private Voice FreeVoice()
+    {
+        foreach (var voice in voices)
+        {
+            if (voice != main && World.Mixer.IsDoneWith(voice) && !oneShots.Contains(voice))
+                return voice;
+        }
+        voices.Add(new Voice(this));
+        return voices[^1];
+    }
 
     private void StopMain()
     {

@@ -1,13 +1,18 @@
 namespace Vantrel.Platform;
 
 /// <summary>One playing of one sound, from its start or a seek to its end or a stop, and how it reaches the listener.</summary>
-internal sealed class Voice(SoundSource source, Sound sound, float volumeScale, bool isOneShot)
+internal sealed class Voice(SoundSource source)
 {
+    private bool isOneShot;
+
     public SoundSource Source => source;
 
-    public Sound Sound => sound;
+    public Sound Sound { get; private set; } = null!;
 
-    public float VolumeScale => volumeScale;
+    public float VolumeScale { get; private set; }
+
+    /// <summary>The mixer's time at which it let go of the voice; infinite until then.</summary>
+    public double DroppedAt { get; set; }
 
     public bool Loops => !isOneShot && source.loop;
 
@@ -24,15 +29,21 @@ internal sealed class Voice(SoundSource source, Sound sound, float volumeScale, 
     /// <summary>Where it comes from, in the listener's own axes: zero from all around, length 1 from one clear direction.</summary>
     public Vector3 Bearing { get; set; }
 
+    public void Begin(Sound sound, float volumeScale, bool oneShot)
+    {
+        (Sound, VolumeScale, isOneShot) = (sound, volumeScale, oneShot);
+        (Time, State, DroppedAt) = (0, VoiceState.Playing, double.PositiveInfinity);
+    }
+
     public void Advance(float seconds)
     {
         Time += seconds * source.Pitch;
-        if (Time < sound.Length)
+        if (Time < Sound.Length)
             return;
 
-        if (Loops && sound.Length > 0)
+        if (Loops && Sound.Length > 0)
         {
-            Time %= sound.Length;
+            Time %= Sound.Length;
         }
         else
         {

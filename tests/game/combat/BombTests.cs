@@ -1,0 +1,87 @@
+using Quelbrand;
+
+namespace Vantrel.Tests;
+
+public sealed class BombTests
+{
+    [Fact]
+    public void The_player_walks_up_and_arms_a_spot_which_blows_up_its_host_after_the_countdown()
+    {
+        using var world = Site("props/bomb-spot", out var bomb);
+        world.Press("Action");
+        world.StepUntil(() => bomb.bombType == BombType.DeactivateBomb);
+        Assert.InRange(Vector3.Distance(GameWorld.Hero.Transform.Position, bomb.Transform.Position), 1, 1.6f);
+
+        world.StepSeconds(9.9f);
+        Assert.Empty(Heard(world));
+        Assert.StartsWith("Time to detonate: 0.", Info);
+        world.StepSeconds(2);
+        Assert.Equal(["DelayedDetonate"], Heard(world));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_defused_bomb_goes_or_becomes_a_spot(bool oneTimeUse)
+    {
+        using var world = Site("props/bomb", out var bomb, $"timeToDetonate: 8, oneTimeUse: {(oneTimeUse ? "true" : "false")}");
+        world.Press("Action");
+        world.StepUntil(() => Info == "Bomb deactivated");
+        world.StepSeconds(8);
+        Assert.Empty(Heard(world));
+        Assert.Equal(!oneTimeUse, bomb.Exists() && bomb.bombType == BombType.ActivateBomb);
+    }
+
+    [Fact]
+    public void A_bomb_that_goes_off_under_the_players_hands_is_never_defused()
+    {
+        using var world = Site("props/bomb", out var bomb, "timeToDetonate: 3");
+        world.Press("Action");
+        world.StepUntil(() => Heard(world).Count == 1);
+        world.Press("Action");
+        Assert.False(world.TryStepUntil(() => Info == "Bomb deactivated" || !bomb.Exists(), 10));
+    }
+
+    [Fact]
+    public void A_bomb_that_vanishes_while_the_player_walks_to_it_lets_him_go()
+    {
+        using var world = Site("props/bomb", out var bomb);
+        var gaze = GameWorld.Hero.headLookControl!.targetTransform;
+        world.Press("Action");
+        Assert.True(GameWorld.Hero.tpsAnim!.moved);
+
+        world["Host"].Destroy();
+        world.Step(2);
+        Assert.False(GameWorld.Hero.tpsAnim.moved);
+        Assert.Same(gaze, GameWorld.Hero.headLookControl.targetTransform);
+    }
+
+    [Fact]
+    public void A_tripwire_behind_a_wall_cannot_be_defused_and_goes_off_when_crossed()
+    {
+        using var world = Site("props/tripwire", out _, objects: Range.Slab("Wall", "Concrete", 1.5f));
+        world.Press("Action");
+        Assert.False(GameWorld.Hero.tpsAnim!.moved);
+
+        world.PutPlayer(new(0, 0, 5));
+        world.StepUntil(() => GameWorld.Hero.playerHealth.hitPoints < 90, 1);
+    }
+
+    private static string Info => GameWorld.Hero.playerGUI.infoTextGUI!.Text;
+
+    private static List<string> Heard(TestWorld world) => world.Get<Witness>("Host").Heard;
+
+    private static TestWorld Site(string template, out Bomb bomb, string fields = "", string objects = "")
+    {
+        var world = GameWorld.Playing(objects + $$"""
+            Host:
+              position: [0, 0.8, 3.2]
+              components: { Witness: {} }
+              children:
+                Charge: { extends: {{template}}, components: { Bomb: { {{fields}} } } }
+            """);
+        world.StepSeconds(0.5f);
+        bomb = world.Get<Bomb>("Host/Charge");
+        return world;
+    }
+}

@@ -1,0 +1,144 @@
+using CsCheck;
+using Quelbrand;
+
+namespace Vantrel.Tests;
+
+public sealed class GunTests
+{
+    [Theory]
+    [InlineData(BurstMode.Single, 1)]
+    [InlineData(BurstMode.Burst, 3)]
+    [InlineData(BurstMode.Auto, 9)]
+    public void A_held_trigger_fires_by_the_mode_and_letting_go_starts_afresh(BurstMode mode, int shots)
+    {
+        using var world = Armed($"burstMode: {mode}, fireRate: 0.105, bulletsLeft: 30", out var gun);
+        Hold(world, gun, frames: 60);
+        Assert.Equal(30 - shots, gun.bulletsLeft);
+        Assert.Equal(mode != BurstMode.Single, gun.inaccuracy > gun.baseInaccuracy);
+
+        world.StepSeconds(0.5f);
+        Assert.Equal(gun.baseInaccuracy, gun.inaccuracy);
+        Hold(world, gun, frames: 60);
+        Assert.Equal(30 - 2 * shots, gun.bulletsLeft);
+    }
+
+    [Fact]
+    public void One_round_fires_every_projectile_within_the_spread_and_leaves_the_muzzle_as_it_was()
+    {
+        using var world = Armed("bulletsLeft: 5, baseInaccuracy: 10, bullet: [projectiles/pellet, ~, projectiles/pellet]", out var gun);
+        gun.Fire();
+        gun.Fire();
+
+        var turns = Find.All<UniversalBullet>().Select(pellet => Maths.Angle(pellet.Transform.Forward, Vector3.UnitZ)).Distinct().ToArray();
+        Assert.Equal(2, turns.Length);
+        Assert.All(turns, turn => Assert.InRange(turn, 0.01f, 7.1f));
+        Assert.Equal((4, Quaternion.Identity), (gun.bulletsLeft, gun.Transform.LocalRotation));
+    }
+
+    [Theory]
+    [InlineData(10, 2, 0, 30, 2, 10)]
+    [InlineData(5, 2, 10, 30, 1, 15)]
+    [InlineData(0, 1, 15, 15, 0, 0)]
+    [InlineData(20, 1, 15, 30, 1, 5)]
+    [InlineData(15, 1, 15, 30, 0, 0)]
+    [InlineData(0, 0, 0, 0, 0, 0)]
+    public void A_reload_repacks_the_rounds(int loaded, int clips, int partial, int newLoaded, int newClips, int newPartial)
+    {
+        using var world = Armed("", out var gun);
+        (gun.bulletsLeft, gun.clips, gun.noClipBullets) = (loaded, clips, partial);
+        gun.Send("OnReload", 0f);
+        Assert.Equal((newLoaded, newClips, newPartial), (gun.bulletsLeft, gun.clips, gun.noClipBullets));
+    }
+
+    [Fact]
+    public void No_reload_makes_or_loses_a_round()
+    {
+        using var world = Armed("", out var gun);
+        int Rounds() => gun.bulletsLeft + gun.noClipBullets + gun.bulletsPerClip * (gun.clips - Math.Sign(gun.noClipBullets));
+
+        Gen.Select(Gen.Int[1, 12], Gen.Int[0, 12], Gen.Int[0, 4], Gen.Int[0, 11]).Sample((size, loaded, clips, partial) =>
+        {
+            (gun.bulletsPerClip, gun.bulletsLeft, gun.clips, gun.noClipBullets) = (size, loaded % (size + 1), clips, clips > 0 ? partial % size : 0);
+            var before = Rounds();
+            gun.Send("OnReload", 0f);
+            return Rounds() == before && gun.bulletsLeft == Math.Min(before, size) && gun.clips >= 0;
+        }, iter: 2000, threads: 1);
+    }
+
+    [Fact]
+    public void A_held_gun_works_through_its_magazines_and_says_once_that_it_is_spent()
+    {
+        using var world = Armed("bulletsPerClip: 2, bulletsLeft: 2, clips: 1, reloadTime: 1, bullet: [projectiles/pistol-bullet]", out var gun);
+        Hold(world, gun, frames: 60);
+        Assert.True(gun.busy);
+        Hold(world, gun, frames: 120);
+
+        Assert.Equal(4, world.Get<Witness>("Wall").Hits.Count);
+        Assert.Equal(["GunIsEmpty"], world.Get<Witness>("Bearer").Heard);
+        Assert.All(world.Get<Witness>("Wall").Hits, hit => Assert.Same(world["Bearer/Eye"].Transform, hit.fromWhom));
+    }
+
+    [Fact]
+    public void Delayed_shots_do_not_fire_rounds_that_are_gone()
+    {
+        using var world = Armed("bulletsLeft: 1, clips: 0, shotDelay: 0.5, bullet: [projectiles/pistol-bullet]", out var gun);
+        Hold(world, gun, frames: 90);
+        Assert.Equal((0, 1), (gun.bulletsLeft, world.Get<Witness>("Wall").Hits.Count));
+    }
+
+    [Fact]
+    public void Putting_a_gun_away_drops_its_reload()
+    {
+        using var world = Armed("bulletsLeft: 3, clips: 1", out var gun);
+        gun.Reload();
+        world.StepSeconds(1);
+        gun.Owner.Active = false;
+        gun.Owner.Active = true;
+        world.StepSeconds(2);
+        Assert.Equal((false, 3, 1), (gun.busy, gun.bulletsLeft, gun.clips));
+    }
+
+    [Theory]
+    [InlineData("", "Single Burst Auto")]
+    [InlineData("useSingleFire: false", "Burst Auto Burst")]
+    [InlineData("useSingleFire: false, useBurstFire: false", "Auto Auto Auto")]
+    public void Switching_goes_round_the_modes_on_offer(string fields, string expected)
+    {
+        using var world = Armed(fields, out var gun);
+        Assert.Equal(expected.Split(' '), Enumerable.Range(0, 3).Select(_ =>
+        {
+            gun.SwitchMode();
+            world.Step();
+            return gun.burstMode.ToString();
+        }).ToArray());
+    }
+
+    private static TestWorld Armed(string fields, out UniversalGun gun)
+    {
+        var world = GameWorld.Bare(Range.Slab("Wall", "Concrete", 10) + $$"""
+            Bearer:
+              position: [0, 1, 0]
+              components: { Witness: {} }
+              children:
+                Eye: { layer: Eye, components: { SphereVolume: { isTrigger: true } } }
+                Arm: { layer: HitBox, position: [0, 0, 1], components: { SphereVolume: {} } }
+                Gun: { components: { UniversalGun: { {{fields}} } } }
+            """);
+        gun = world.Get<UniversalGun>("Bearer/Gun");
+        world.StepSeconds(0.1f);
+        return world;
+    }
+
+    private static void Hold(TestWorld world, UniversalGun gun, int frames)
+    {
+        // As a character does it: in the frame step, ahead of the gun's late step.
+        var finger = gun.Owner.Add<TriggerFinger>();
+        world.Step(frames);
+        finger.Enabled = false;
+    }
+
+    private sealed class TriggerFinger : Component
+    {
+        protected override void OnFrame() => Send("Fire");
+    }
+}

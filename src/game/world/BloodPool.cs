@@ -30,11 +30,13 @@ public sealed class BloodPool : Component
     private bool isDropping, used, moved;
     private float bVelocity;
 
+    private bool IsAtRest => bloodPoolOrigin.Exists() && bloodPoolOrigin.Velocity.Length() <= RestingSpeed;
+
     protected override void OnDisable() => isDropping = false;
 
     protected override void OnFrame()
     {
-        if (!bloodPoolOrigin.Exists() || bloodPoolOrigin.Velocity.Length() > RestingSpeed)
+        if (!IsAtRest)
             moved |= used;
         else if (!used && !isDropping)
             Run(Drop());
@@ -47,10 +49,12 @@ public sealed class BloodPool : Component
         isDropping = true;
         yield return Wait.Seconds(delay);
         isDropping = false;
-        if (!GameStatus.projectorsAllowed || !bloodPoolPrefab.Exists() || !bloodPoolOrigin.Exists())
+
+        // A corpse is also at rest in the instant before it begins to fall.
+        if (!IsAtRest || !GameStatus.projectorsAllowed || !bloodPoolPrefab.Exists())
             yield break;
 
-        var origin = bloodPoolOrigin.Transform.Position;
+        var origin = bloodPoolOrigin!.Transform.Position;
         var (place, inwards) = Casts.Ray(origin, Vector3.Down, out var ground, raycastDistance, raycastLayerMask)
             ? (ground.Point, -ground.Normal)
             : (origin, Vector3.Down);

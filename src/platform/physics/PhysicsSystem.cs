@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Dynamics;
 using Solver = Jitter2.World;
 
 namespace Vantrel.Platform;
@@ -14,6 +15,7 @@ internal sealed class PhysicsSystem : IBroadPhaseFilter, IDisposable
     private readonly TriggerPairs triggers;
     private readonly ImpactPairs impacts = new();
     private readonly Stack<CapsuleMove> spareMoves = [];
+    private readonly Stack<RigidBody> spareSolids = [];
     private readonly List<PhysicsBody> loose = [];
     private Solver? solver;
 
@@ -48,11 +50,29 @@ internal sealed class PhysicsSystem : IBroadPhaseFilter, IDisposable
     /// <summary>Keeps parents before their children, since placing a parent moves them.</summary>
     public void AddLoose(PhysicsBody body)
     {
-        var firstBelow = body.Transform.Children.IsEmpty ? -1 : loose.FindIndex(other => other.Transform.IsWithin(body.Transform));
-        loose.Insert(firstBelow < 0 ? loose.Count : firstBelow, body);
+        var place = body.Transform.Children.IsEmpty ? loose.Count : 0;
+        while (place < loose.Count && !loose[place].Transform.IsWithin(body.Transform))
+            place++;
+        loose.Insert(place, body);
     }
 
     public void RemoveLoose(PhysicsBody body) => loose.Remove(body);
+
+    public RigidBody BorrowSolid() => spareSolids.TryPop(out var solid) ? solid : Solver.CreateRigidBody();
+
+    /// <summary>Keeps a solver's body for the next thing to come into play, as shells do ten times a second. Joints go with theirs.</summary>
+    public void Return(RigidBody solid)
+    {
+        if (solid.Constraints.Count > 0)
+        {
+            SceneryContacts.Remove(solid);
+            return;
+        }
+
+        SceneryContacts.Strip(solid);
+        (solid.MotionType, solid.Tag) = (MotionType.Static, null);
+        spareSolids.Push(solid);
+    }
 
     /// <summary>A move's callbacks may move other capsules, so each move has working room of its own.</summary>
     public CapsuleMove BorrowMove() => spareMoves.TryPop(out var move) ? move : new CapsuleMove();

@@ -87,7 +87,7 @@ public sealed partial class Transform
     /// <summary>Leaves the hierarchy, staying readable where it was.</summary>
     internal void Unlink()
     {
-        listeners = [];
+        listeners = null;
         (localPosition, localRotation) = (Position, Rotation);
         Link(null);
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantrel.Platform;
 
 /// <summary>Hears when a transform's world pose changes, once until the pose is read again.</summary>
@@ -17,7 +19,7 @@ public sealed partial class Transform : SceneMember
     private bool stale = true;
     private Matrix4x4 matrix;
     private Quaternion rotation;
-    private IMoveListener[] listeners = [];
+    private List<IMoveListener>? listeners;
 
     internal Transform(SceneObject owner)
     {
@@ -136,9 +138,9 @@ public sealed partial class Transform : SceneMember
             Rotation = Quaternion.Look(point - Position, up ?? Vector3.UnitY);
     }
 
-    internal void AddListener(IMoveListener listener) => listeners = [.. listeners, listener];
+    internal void AddListener(IMoveListener listener) => (listeners ??= new(1)).Add(listener);
 
-    internal void RemoveListener(IMoveListener listener) => listeners = Array.FindAll(listeners, other => other != listener);
+    internal void RemoveListener(IMoveListener listener) => listeners?.Remove(listener);
 
     private static Vector3 Unscale(Vector3 vector, Vector3 scale) =>
         new(Maths.Ratio(vector.X, scale.X), Maths.Ratio(vector.Y, scale.Y), Maths.Ratio(vector.Z, scale.Z));
@@ -155,7 +157,7 @@ public sealed partial class Transform : SceneMember
         if (stale)
             return;
         stale = true;
-        foreach (var listener in listeners)
+        foreach (var listener in CollectionsMarshal.AsSpan(listeners))
             listener.Moved();
         foreach (var child in Children)
             child.MarkStale();

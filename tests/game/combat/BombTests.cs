@@ -67,7 +67,7 @@ public sealed class BombTests
         world.StepUntil(() => GameWorld.Hero.playerHealth.hitPoints < 90, 1);
     }
 
-    private static string Info => GameWorld.Hero.playerGUI.infoTextGUI!.Text;
+    private static string Info => GameWorld.Hero.playerGUI.infoTextGUI!.text;
 
     private static List<string> Heard(TestWorld world) => world.Get<Witness>("Host").Heard;
 

@@ -44,6 +44,7 @@ public sealed class CharacterDamageTests
         Assert.Equal((1, 1, 25), (GameStatus.enemiesKilled, GameStatus.bossesKilled, GameStatus.levelScore));
         Assert.Equal(["RemoveEnemy"], world.Get<Witness>("Camp").Heard);
 
+        world["human-ragdoll"].Transform.Descendant("Chest")!.Get<PhysicsBody>()!.AddImpulse(new(0, 0, 100));
         world.StepUntil(() => GameStatus.projectors == 1);
         var pool = Find.First<Decal>()!;
         world.StepUntil(() => pool.Size > 0.5f);

@@ -33,6 +33,7 @@ public sealed class StrikeTests
     {
         using var world = GameWorld.Bare(Dummy + """
             Beast:
+              extends: creatures/prowler
               components: { AnimalAI: { enabled: false } }
               children:
                 Jaws:

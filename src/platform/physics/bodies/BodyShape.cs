@@ -13,8 +13,7 @@ internal sealed class BodyShape : RigidBodyShape
     private Convex piece;
     private Vector3 hullShift;
 
-    /// <summary>Measured from the body's origin until <see cref="Shift"/> is told of the centre of mass.</summary>
-    public BodyShape(Collider collider, PhysicsBody body)
+    private BodyShape(Collider collider, PhysicsBody body)
     {
         (Collider, Body, Layer) = (collider, body, collider.Owner.Layer);
         if (collider is ConvexVolume)
@@ -43,6 +42,15 @@ internal sealed class BodyShape : RigidBodyShape
         piece.Kind == ConvexKind.Capsule ? piece.Radius : MathF.Min(piece.B.X, MathF.Min(piece.B.Y, piece.B.Z)), Thinnest);
 
     public float Volume => Solid().Volume;
+
+    /// <summary>Measured from the body's origin until <see cref="Shift"/> is told of the centre of mass.</summary>
+    public static BodyShape Of(Collider collider, PhysicsBody body)
+    {
+        if (collider is not ConvexVolume || collider.LastShape is not { } shape || shape.Body != body || shape.Layer != collider.Owner.Layer)
+            return collider.LastShape = new BodyShape(collider, body);
+        shape.Follow(Vector3.Zero);
+        return shape;
+    }
 
     /// <summary>Takes up the collider's present place on its body. A hull keeps the one it was made with.</summary>
     public void Follow(Vector3 centreOfMass)

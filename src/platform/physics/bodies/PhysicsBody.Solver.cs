@@ -138,7 +138,7 @@ public sealed partial class PhysicsBody
 
     private void EnterSolver()
     {
-        solid = World.Physics.Solver.CreateRigidBody();
+        solid = World.Physics.BorrowSolid();
         solid.Tag = this;
         solid.MotionType = isLoose ? MotionType.Dynamic : MotionType.Kinematic;
         solid.DeactivationThreshold = (RestingSpin, RestingSpeed);
@@ -152,7 +152,7 @@ public sealed partial class PhysicsBody
     {
         if (solid is null)
             return;
-        SceneryContacts.Remove(solid);
+        World.Physics.Return(solid);
         solid = null;
         shapes.Clear();
         Shaping++;
@@ -195,20 +195,20 @@ public sealed partial class PhysicsBody
     {
         (needsShaping, shapedScale) = (false, Transform.Scale);
         Shaping++;
-        SceneryContacts.WakeTouching(body);
-        body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        SceneryContacts.Strip(body);
         shapes.Clear();
         foreach (var collider in colliders)
         {
             if (collider.IsLoose)
-                shapes.Add(new BodyShape(collider, this));
+                shapes.Add(BodyShape.Of(collider, this));
         }
 
         Weigh(body);
         body.AllowedMotion = AllowedMotion();
         (body.Friction, body.Restitution) = shapes.Count > 0 ? shapes[0].Collider.Surface : (0, 0);
         PlaceSolid();
-        body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        foreach (var shape in shapes)
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
     }
 
     /// <summary>Spreads the mass evenly through the shapes. Shifting the centre of mass leaves the inertia as it is.</summary>

@@ -33,6 +33,14 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
         body.World.Remove(body);
     }
 
+    /// <summary>Takes a body's shapes, and so its contacts, away. One at a time, because the solver allocates to clear them all.</summary>
+    public static void Strip(RigidBody body)
+    {
+        WakeTouching(body);
+        while (body.Shapes.Count > 0)
+            body.RemoveShape(body.Shapes[body.Shapes.Count - 1], MassInertiaUpdateMode.Preserve);
+    }
+
     public static void WakeTouching(RigidBody body)
     {
         foreach (var contact in body.Contacts)

@@ -49,6 +49,9 @@ public abstract class Collider : Component, IMoveListener
     /// <summary>Its place in the index, while it is in the world.</summary>
     internal IndexEntry? Entry { get; private set; }
 
+    /// <summary>What the solver last knew it as, kept for when its body comes back into play.</summary>
+    internal BodyShape? LastShape { get; set; }
+
     /// <summary>The colliders it passes through; none until the first.</summary>
     internal HashSet<Collider>? Ignored { get; set; }
 

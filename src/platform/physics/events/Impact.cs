@@ -8,10 +8,12 @@ public readonly record struct ImpactPoint(Vector3 Point, Vector3 Normal);
 /// <summary>A collision as one of its two sides sees it. It changes with every physics step, so copy what you want to keep.</summary>
 public sealed class Impact
 {
-    internal Impact(Collider own, Collider other) => (Own, Collider) = (own, other);
+    internal Impact()
+    {
+    }
 
     /// <summary>The other side's collider.</summary>
-    public Collider Collider { get; }
+    public Collider Collider { get; private set; } = null!;
 
     /// <summary>The other side's body, or none.</summary>
     public PhysicsBody? Body => Collider.Body;
@@ -24,7 +26,13 @@ public sealed class Impact
 
     public ReadOnlySpan<ImpactPoint> Points => CollectionsMarshal.AsSpan(PointList);
 
-    internal Collider Own { get; }
+    internal Collider Own { get; private set; } = null!;
 
     internal List<ImpactPoint> PointList { get; } = [];
+
+    internal void Begin(Collider own, Collider other)
+    {
+        (Own, Collider) = (own, other);
+        PointList.Clear();
+    }
 }

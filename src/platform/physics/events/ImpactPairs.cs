@@ -8,13 +8,16 @@ internal sealed class ImpactPairs
     /// <summary>The solver marks the contacts that it has just used in the four bits above those that still hold.</summary>
     private const uint FirstContact = ContactData.MaskContact0 | ContactData.MaskContact0 << 4;
 
-    private sealed record Pair(long Key, Impact First, Impact Second)
+    private sealed class Pair
     {
-        public bool IsNew = true, IsTouching;
+        public readonly Impact First = new(), Second = new();
+        public long Key;
+        public bool IsNew, IsTouching;
     }
 
     private readonly Dictionary<long, Pair> byKey = [];
     private readonly List<Pair> pairs = [];
+    private readonly Stack<Pair> spare = [];
 
     public void Update(List<PhysicsBody> bodies)
     {
@@ -42,7 +45,7 @@ internal sealed class ImpactPairs
             if (Report(pairs[i]))
                 pairs[kept++] = pairs[i];
             else
-                byKey.Remove(pairs[i].Key);
+                End(pairs[i]);
         }
 
         pairs.RemoveRange(kept, pairs.Count - kept);
@@ -74,6 +77,22 @@ internal sealed class ImpactPairs
 
     private static Vector3 VelocityOf(Collider collider) => collider.IsLoose ? collider.Body!.VelocityBeforeStep : Vector3.Zero;
 
+    private Pair Begin(long key, Collider first, Collider second)
+    {
+        var pair = spare.Count > 0 ? spare.Pop() : new Pair();
+        (pair.Key, pair.IsNew) = (key, true);
+        pair.First.Begin(first, second);
+        pair.Second.Begin(second, first);
+        pairs.Add(byKey[key] = pair);
+        return pair;
+    }
+
+    private void End(Pair pair)
+    {
+        byKey.Remove(pair.Key);
+        spare.Push(pair);
+    }
+
     private void Read(Arbiter contact)
     {
         ref var data = ref contact.Handle.Data;
@@ -83,7 +102,7 @@ internal sealed class ImpactPairs
 
         var key = (long)Math.Min(firstEntry.Id, secondEntry.Id) << 32 | (uint)Math.Max(firstEntry.Id, secondEntry.Id);
         if (!byKey.TryGetValue(key, out var pair))
-            pairs.Add(byKey[key] = pair = new Pair(key, new Impact(first, second), new Impact(second, first)));
+            pair = Begin(key, first, second);
         var (toFirst, toSecond) = pair.First.Own == first ? (pair.First, pair.Second) : (pair.Second, pair.First);
         pair.IsTouching = true;
         toFirst.RelativeVelocity = VelocityOf(second) - VelocityOf(first);

@@ -1,0 +1,54 @@
+using Quelbrand;
+
+namespace Vantrel.Tests;
+
+/// <summary>The shipped weapons, in the hands of the real player.</summary>
+public sealed class ArsenalTests
+{
+    [Theory]
+    [InlineData(0, 1.1f, 3)]
+    [InlineData(1, 1.2f, 2)]
+    [InlineData(2, 15, 4)]
+    [InlineData(3, 15, 5)]
+    [InlineData(4, 6, 1)]
+    [InlineData(5, 60, 1)]
+    [InlineData(6, 20, 1)]
+    [InlineData(8, 16, 1)]
+    [InlineData(9, 10, 1)]
+    public void Every_weapon_fells_a_soldier_and_spares_its_bearer(int slot, float distance, int attacks)
+    {
+        using var world = GameWorld.Playing($"Dummy: {{ extends: props/dummy, position: [0, 0, {distance}], components: {{ Witness: {{}} }} }}");
+        var (hero, dummy) = (GameWorld.Hero, world.Get<CharacterDamage>("Dummy"));
+        var hits = dummy.Get<Witness>()!.Hits;
+        hero.ActivateWeapon(slot, has: true, activated: false);
+        if (hero.weapons[slot].weapon is var gun && gun.Exists())
+            (gun.bulletsLeft, gun.clips) = (gun.bulletsPerClip, 2);
+        hero.SelectWeapon(slot, selectPrimary: true, holster: false);
+        world.Hold("Zoom");
+        world.StepSeconds(1.5f);
+        if (distance > 2)
+            AimAt(world, dummy.Transform.Position + Vector3.Up * 1.2f);
+        Assert.Empty(hits);
+
+        for (var attack = 0; attack < attacks; attack++)
+        {
+            Assert.False(dummy.isDead);
+            world.Hold("Fire1");
+            world.Step(3);
+            world.Release("Fire1");
+            world.StepSeconds(1.1f);
+        }
+        Assert.True(world.TryStepUntil(() => dummy.isDead, 2), $"{dummy.hitPoints} " + string.Join(" ", Find.All<BlastDamageCheckVisibility>().Select(b => b.Transform.Position)));
+        Assert.Same(hero.playerTransform, hits[0].fromWhom);
+        Assert.Equal(100, hero.playerHealth.hitPoints);
+    }
+
+    private static void AimAt(TestWorld world, Vector3 point)
+    {
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var offset = GameWorld.Hero.camTransform.PointToLocal(point).Normalized;
+            world.Look(offset.X * 2, offset.Y * 6);
+        }
+    }
+}

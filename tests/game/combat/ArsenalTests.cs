@@ -38,7 +38,7 @@ public sealed class ArsenalTests
             world.Release("Fire1");
             world.StepSeconds(1.1f);
         }
-        Assert.True(world.TryStepUntil(() => dummy.isDead, 2), $"{dummy.hitPoints} " + string.Join(" ", Find.All<BlastDamageCheckVisibility>().Select(b => b.Transform.Position)));
+        world.StepUntil(() => dummy.isDead, 2);
         Assert.Same(hero.playerTransform, hits[0].fromWhom);
         Assert.Equal(100, hero.playerHealth.hitPoints);
     }

@@ -1,0 +1,197 @@
+using Quelbrand;
+using static Vantrel.Tests.SoldierYard;
+
+namespace Vantrel.Tests;
+
+public class HostileSoldierTests
+{
+    private const string Harmless = "EnemyAI: { shootEnemies: false }";
+
+    [Theory]
+    [InlineData(30, 180, false, true)]
+    [InlineData(45, 180, false, false)]
+    [InlineData(30, 180, true, false)]
+    [InlineData(15, 0, false, false)]
+    [InlineData(4, 0, false, true)]
+    public void A_soldier_sees_far_ahead_and_a_little_behind_but_not_through_walls(float z, float yaw, bool walled, bool sees)
+    {
+        using var world = WithPlayer(Person("Guard", "soldier", 0, z, Harmless, yaw), walled ? Wall : "");
+        world.StepSeconds(0.5f);
+        Assert.Equal(sees, world.Get<EnemyAI>("Guard").target == PlayerEye);
+    }
+
+    [Fact]
+    public void The_nearest_foe_in_sight_is_chosen_and_a_stunned_one_is_passed_over()
+    {
+        using var world = WithPlayer(Person("Guard", "soldier", 0, 20, Harmless), Person("Near", "hostage", 6, 12), Person("Behind", "hostage", 0, 27));
+        var guard = world.Get<EnemyAI>("Guard");
+        Assert.Same(world.Eye("Near"), guard.FindClosest());
+        world.Stun("Near", 5);
+        world["Behind"].Active = false;
+        Assert.Same(PlayerEye, guard.FindClosest());
+    }
+
+    [Theory]
+    [InlineData("usePathfinding: None", false)]
+    [InlineData("usePathfinding: Internal", true)]
+    [InlineData("usePathfinding: AStar", true)]
+    public void A_patrol_follows_its_waypoints_and_a_planned_one_goes_round_walls(string mode, bool walled)
+    {
+        using var world = WithoutPlayer(
+            Person("Guard", "soldier", 0, 1, $"EnemyAI: {{ {mode} }}, PathFollower: {{}}"),
+            Waypoint("South", 0, 0, "pauseTime: 1, nextWaypoint: North"),
+            Waypoint("North", 0, 20, "pauseTime: 4, nextWaypoint: South"),
+            walled ? Wall : "");
+        world.StepUntil(() => world.Apart("Guard", world.Place("North")) < 2f, 22);
+        world.StepSeconds(0.5f);
+        var rest = world.Place("Guard");
+        world.Holds(() => world.Apart("Guard", rest) < 0.05f, 2);
+        world.StepUntil(() => world.Apart("Guard", world.Place("South")) < 2f, 25);
+    }
+
+    [Theory]
+    [InlineData("soldier")]
+    [InlineData("soldier-pistol")]
+    [InlineData("soldier-shotgun")]
+    [InlineData("soldier-rocket")]
+    [InlineData("soldier-melee")]
+    [InlineData("hunter")]
+    [InlineData("boss")]
+    [InlineData("zombie")]
+    public void Alone_it_kills_a_player_who_stands_in_the_open_but_needs_many_seconds(string kind)
+    {
+        using var world = WithPlayer(Person("Foe", kind, 3, 18));
+        world.Holds(() => PlayerHealth > 0, 7);
+        world.StepUntil(() => PlayerHealth <= 0, 60);
+    }
+
+    [Theory]
+    [InlineData("soldier")]
+    [InlineData("hunter")]
+    public void It_fires_standing_with_both_hands_on_a_gun_that_points_at_its_target(string kind)
+    {
+        using var world = WithPlayer(
+            "Ledge: { position: [9, 2, 16], components: { BoxVolume: { size: [3, 4, 3] } } }",
+            $"Foe: {{ extends: characters/{kind}, position: [8.2, 4, 15.2], rotation: 160 }}");
+        var body = world.Get<AIAnimation>("Foe");
+        world.StepUntil(() => body.IsShooting);
+        var muzzle = body.Gun!.Transform;
+        Assert.InRange(Maths.Angle(muzzle.Forward, PlayerEye.Position - muzzle.Position), 0, 3);
+        Assert.InRange(Vector3.Distance(body.Transform.Descendant("LeftHand")!.Position, body.Gun.leftArmPos!.Position), 0, 0.06f);
+        Assert.InRange(body.Body.VelocityMagnitude, 0, 0.01f);
+    }
+
+    [Fact]
+    public void It_holds_its_fire_while_a_comrade_stands_in_the_way()
+    {
+        const string Posted = "EnemyAI: { moveTowardsEnemies: false, moveOnRange: 0 }";
+        using var world = WithPlayer(Person("Rear", "soldier", 0, 20, Posted), Person("Front", "soldier", 0, 30, Harmless));
+        var rear = world.Get<AIAnimation>("Rear");
+        world.StepUntil(() => rear.aim);
+        world["Front"].Transform.Position = new Vector3(0, 0, 17);
+        world.Get<EnemyAI>("Front").Enabled = false;
+        world.Holds(() => !rear.IsShooting, 4);
+    }
+
+    [Theory]
+    [InlineData("", "", true)]
+    [InlineData("detectionSound: []", "", false)]
+    [InlineData("", "receiveEnemies: false", false)]
+    public void A_call_brings_a_comrade_who_sees_nothing(string caller, string hearer, bool comes)
+    {
+        using var world = WithPlayer(
+            Wall,
+            Person("Caller", "soldier", 20, 5, $"EnemyAI: {{ shootEnemies: false, {caller} }}", yaw: -90),
+            Person("Hearer", "soldier", 0, 20, $"EnemyAI: {{ {hearer} }}"));
+        Assert.Equal(comes, world.TryStepUntil(() => world.Get<AIAnimation>("Hearer").IsShooting, 12));
+    }
+
+    [Fact]
+    public void Shot_from_behind_it_turns_on_the_attacker_and_gives_up_a_search_that_finds_nobody()
+    {
+        using var world = WithPlayer(Person("Guard", "soldier", 0, 20, "EnemyAI: { searchTimeMin: 3, searchTimeMax: 3 }", yaw: 0));
+        var guard = world.Get<EnemyAI>("Guard");
+        world.Hit("Guard", 10, PlayerEye);
+        world.StepUntil(() => guard.aiAnim!.IsShooting, 6);
+
+        world.PutPlayer(new Vector3(150, 0, 0));
+        world.StepUntil(() => !guard.target.Exists() && !guard.wasDetected, 6);
+        world.StepUntil(() => world.Apart("Guard", new Vector3(0, 0, 20)) < 2.1f, 20);
+    }
+
+    [Fact]
+    public void It_backs_away_from_a_player_who_is_upon_it()
+    {
+        using var world = WithPlayer(Person("Guard", "soldier", 0, 1));
+        world.StepUntil(() => world.Place("Guard").Z > 1.8f, 2);
+        Assert.True(world["Guard"].Transform.Forward.Z < -0.9f);
+    }
+
+    [Fact]
+    public void A_coward_runs_away_and_never_fires()
+    {
+        using var world = WithPlayer(Person("Guard", "soldier", 0, 10, "EnemyAI: { fleeProbability: 1 }"));
+        world.Holds(() => !world.Get<AIAnimation>("Guard").aim, 5);
+        Assert.True(world.Place("Guard").Z > 20);
+    }
+
+    [Fact]
+    public void In_a_panic_it_makes_for_the_waypoint_that_leads_away_from_the_danger()
+    {
+        using var world = WithoutPlayer(
+            Person("Guard", "soldier", 0, 0), "Threat: { position: [-5, 0, 0] }",
+            Waypoint("Home", 0, 0), Waypoint("West", -20, 0, "groupName: Other"), Waypoint("East", 20, 0, "groupName: Other"));
+        world["Guard"].Send("DangerEnemy", world["Threat"].Transform);
+        world.StepSeconds(0.7f);
+        Assert.Same(world.Get<AutoWayPoint>("East"), world.Get<EnemyAI>("Guard").Mind.Waypoint);
+        Assert.True(world.Place("Guard").X > 0.5f);
+    }
+
+    [Fact]
+    public void A_drowning_soldier_picks_the_nearest_waypoint_above_the_water()
+    {
+        using var world = WithoutPlayer(
+            Person("Guard", "soldier", 0, 0), Waypoint("Home", 0, 0), Waypoint("Sunk", 3, 0, y: 1), Waypoint("Dry", 9, 0, y: 4), Waypoint("Far", 30, 0, y: 4));
+        var guard = world.Get<EnemyAI>("Guard");
+        world.Get<CharacterDamage>("Guard").waterLevel = 3;
+        guard.Danger();
+        Assert.Same(world.Get<AutoWayPoint>("Dry"), guard.Mind.PickNextWaypoint(world.Get<AutoWayPoint>("Home")));
+    }
+
+    [Fact]
+    public void Coming_back_to_life_does_not_double_its_thinking()
+    {
+        using var world = WithoutPlayer(
+            Person("Guard", "soldier", 0, 0, "CharacterDamage: { respawn: true, respawnTime: 0.2 }"),
+            Waypoint("A", 0, 0, "pauseTime: 4, nextWaypoint: B"), Waypoint("B", 1, 0, "pauseTime: 4, nextWaypoint: C"),
+            Waypoint("C", 0, 1, "pauseTime: 4, nextWaypoint: A"));
+        var (health, mind) = (world.Get<CharacterDamage>("Guard"), world.Get<EnemyAI>("Guard").Mind);
+        for (var life = 0; life < 3; life++)
+        {
+            world.Hit("Guard", 1000);
+            world.StepUntil(() => !health.isDead);
+        }
+        Assert.Equal("Enemy", world.Eye("Guard").Tag);
+
+        // One dispatcher moves on once in each pause of 3 to 5 s.
+        world.Step(2);
+        var waypoint = mind.Waypoint;
+        world.Holds(() => mind.Waypoint == waypoint, 2.9f);
+        world.StepUntil(() => mind.Waypoint != waypoint, 2.2f);
+        waypoint = mind.Waypoint;
+        world.Holds(() => mind.Waypoint == waypoint, 2.9f);
+    }
+
+    [Theory]
+    [InlineData("AIWeapons: { weaponIndex: -1 }")]
+    [InlineData("AIWeapons: remove, HeadLookController: remove, SoundSource: remove, StateAnimator: remove")]
+    [InlineData("AIAnimation: { aiAnims: [] }, EnemyAI: { waypointsGroupName: '', detectionSound: [] }")]
+    public void It_fights_on_without_a_gun_or_other_parts(string components)
+    {
+        using var world = WithPlayer(Person("Guard", "soldier", 0, 20, components));
+        world.StepUntil(() => world.Apart("Guard", Vector3.Zero) < 11, 15);
+        Clock.Scale = 0;
+        world.Step(5);
+        Assert.True(world["Guard"].Transform.Rotation.Finite);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text;
+using Quelbrand;
+
+namespace Vantrel.Playtest;
+
+/// <summary>Two armies that face each other in the open and fight. Nobody dies, so that the load stays the same.</summary>
+internal sealed class BattleBenchmark : IBenchmark
+{
+    private const int Ranks = 3;
+    private const float Spacing = 3, Gap = 24;
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        var small = Fight(60);
+        var large = Fight(240);
+        yield return ("battle60.frame.ms", small.Milliseconds);
+        yield return ("battle60.alloc.bytes", small.Bytes);
+        yield return ("battle60.aiming.share", small.Aiming);
+        yield return ("battle240.frame.ms", large.Milliseconds);
+        yield return ("battle240.aiming.share", large.Aiming);
+    }
+
+    private static (double Milliseconds, double Bytes, double Aiming) Fight(int agents)
+    {
+        using var host = new HeadlessHost(Launch.Options(("scenes/Battle.yaml", Field(agents / 2))));
+        host.LoadScene("StartMenu");
+        host.LoadScene("Battle");
+        host.StepSeconds(5);
+        void Frame() => host.Step();
+
+        var bytes = Meter.Bytes(Frame, 300);
+        var milliseconds = Meter.Milliseconds(Frame, 40);
+        return (milliseconds, bytes, Find.All<AIAnimation>().Count(body => body.aim) / (double)agents);
+    }
+
+    private static string Field(int side)
+    {
+        var scene = new StringBuilder("""
+            include: [kits/level]
+            objects:
+              Floor: { tag: Dirt, position: [0, -0.5, 0], components: { BoxVolume: { size: [300, 1, 300] } } }
+              Player: { position: [0, 0, -100] }
+
+            """);
+        foreach (var (kind, north) in new[] { ("soldier", 1), ("friend", -1) })
+        {
+            for (var i = 0; i < side; i++)
+            {
+                var (x, z) = ((i - side / 2) * Spacing / Ranks, north * (Gap / 2 + i % Ranks * Spacing));
+                scene.AppendLine($"  {kind}#{i}: {{ extends: characters/{kind}, position: [{x}, 0, {z}], rotation: {90 + 90 * north},");
+                scene.AppendLine("    components: { CharacterDamage: { maximumHitPoints: 1000000, hitPoints: 1000000 } } }");
+            }
+        }
+        return scene.ToString();
+    }
+}

@@ -31,7 +31,7 @@ public class FriendTests
         using var world = WithPlayer(Person("Ally", "friend", 3, 0, yaw: 0), Person("Foe", "soldier", 5, 30, Dummy));
         world.StepUntil(() => GameStatus.enemiesKilled == 1, 30);
         world.StepUntil(() => world.Apart("Ally", Vector3.Zero) < 4.5f);
-        Assert.Equal(100, PlayerHealth);
+        Assert.Equal(100, HitPoints);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class FriendTests
         world.Holds(() => hired.isRecruit && !hired.Mind.IsAlert, 1.5f);
 
         world.Hit("Victim", 500, PlayerEye);
-        world.StepUntil(() => PlayerHealth < 100);
+        world.StepUntil(() => HitPoints < 100);
         Assert.Empty(Squad.recruitedFriends);
     }
 
@@ -73,7 +73,7 @@ public class FriendTests
         Assert.Equal(hires, LevelStatus.pauseMenu!.showDialog);
         if (!hires)
         {
-            Assert.Equal("Recruit price is 500. Not enough money!", world.Get<HudText>("Hud/Info").Text);
+            Assert.Equal("Recruit price is 500. Not enough money!", world.Get<HudText>("Hud/Info").text);
             return;
         }
 

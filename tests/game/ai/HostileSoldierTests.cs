@@ -61,8 +61,8 @@ public class HostileSoldierTests
     public void Alone_it_kills_a_player_who_stands_in_the_open_but_needs_many_seconds(string kind)
     {
         using var world = WithPlayer(Person("Foe", kind, 3, 18));
-        world.Holds(() => PlayerHealth > 0, 7);
-        world.StepUntil(() => PlayerHealth <= 0, 60);
+        world.Holds(() => HitPoints > 0, 7);
+        world.StepUntil(() => HitPoints <= 0, 60);
     }
 
     [Theory]

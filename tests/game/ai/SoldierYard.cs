@@ -8,7 +8,7 @@ internal static class SoldierYard
     /// <summary>Ten metres wide, across the way north at z = 10.</summary>
     public const string Wall = "Wall: { position: [0, 2, 10], components: { BoxVolume: { size: [10, 4, 1] } } }";
 
-    public static float PlayerHealth => GameWorld.Hero.playerHealth.hitPoints;
+    public static float HitPoints => GameWorld.Hero.playerHealth.hitPoints;
 
     public static Transform PlayerEye => GameWorld.Hero.playerTransform;
 

@@ -106,8 +106,9 @@ public class FriendTests
     {
         using var world = WithPlayer(
             Person("Hired", "recruit", 0, 2), "Pool: { components: { Spawner: { caches: [{ prefab: characters/recruit-marker, cacheSize: 1 }] } } }");
-        world.StepUntil(() => Find.Named("Hired/recruit-marker").Exists(), 2);
-        var marker = world["Hired/recruit-marker"];
+        world.StepUntil(() => Find.Named("Coin").Exists(), 2);
+        var marker = world["Coin"].Transform.Parent!.Owner;
+        Assert.Same(world["Hired"].Transform, marker.Transform.Parent);
         world.PutPlayer(new Vector3(0, 0, -10));
         Assert.False(marker.Active || marker.Transform.Parent.Exists());
 
@@ -137,7 +138,7 @@ public class FriendTests
         using var world = WithPlayer(Person("Hired", "recruit", 1, 2, yaw: 0), Person("Foe", "soldier", 8, 100, Dummy));
         var hired = Hire(world, "Hired");
         hired.Send("CommandCeaseFire");
-        world["Foe"].Transform.Position = hired.Transform.Position + hired.Transform.Forward * 20;
+        world["Foe"].Transform.Position = new Vector3(18, 0, 2);
         world.Holds(() => !hired.aiAnim!.aim, 4);
         hired.Send("CommandFireAtWill");
         world.StepUntil(() => hired.aiAnim!.IsShooting, 4);

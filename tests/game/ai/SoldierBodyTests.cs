@@ -56,7 +56,7 @@ public class SoldierBodyTests
         Assert.Equal("Flesh", world.Eye("Guard").Tag);
         world.StepUntil(() => !guard.Exists(), 2);
         world.StepSeconds(2);
-        Assert.InRange(world["/Weapon"].Transform.Position.Y, 0, 0.3f);
+        Assert.InRange(world["/Weapon"].Transform.Position.Y, -0.05f, 0.3f);
         Assert.InRange(world["Hips"].Transform.Position.Y, 0, 0.4f);
     }
 

@@ -16,6 +16,9 @@ public sealed partial class AgentBody
 
     public bool IsStunned { get; private set; }
 
+    /// <summary>Only a death breaks into a reaction.</summary>
+    public bool CanReact => !IsReacting || IsDead;
+
     /// <summary>Flinches, staggers or falls, by the side that the hit comes from.</summary>
     public Steps PlayDamageAnim(DamageInfo hit)
     {
@@ -23,7 +26,7 @@ public sealed partial class AgentBody
         var dies = IsDead;
         var heavy = rules.Heavy.IsComplete && (hit.heavyDamage || !rules.Light.IsComplete);
         var clips = dies ? rules.Death : heavy ? rules.Heavy : rules.Light;
-        if (!Health.Exists() || !clips.IsComplete || (IsReacting && !dies))
+        if (!Health.Exists() || !clips.IsComplete || !CanReact)
             yield break;
 
         var towardsAttacker = -hit.direction.Flat.Normalized;

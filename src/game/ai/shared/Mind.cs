@@ -49,6 +49,9 @@ public sealed partial class Mind(IAgent agent)
     [MemberNotNullWhen(true, nameof(Target))]
     public bool SeesTarget => Sight.Sees(Target, SightRange);
 
+    /// <summary>It is busy with a foe that it sees, so none can be imposed on it.</summary>
+    public bool IsEngaged => IsReady && !agent.FleesOnDamage && SeesTarget;
+
     private Vector3 Position => agent.Transform.Position;
 
     /// <summary>For the brain's start step.</summary>
@@ -139,7 +142,7 @@ public sealed partial class Mind(IAgent agent)
     /// <summary>Imposes a foe after a delay, unless it is busy with one that it sees.</summary>
     public Steps ForceEnemy(Transform? enemy, float delay = AlertDelay)
     {
-        if (IsReady && !agent.FleesOnDamage && SeesTarget)
+        if (IsEngaged)
             yield break;
         Target = null;
         yield return Wait.Seconds(delay);

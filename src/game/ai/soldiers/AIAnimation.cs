@@ -106,7 +106,11 @@ public sealed partial class AIAnimation : Component, IBodyOwner
 
     public void ReachedEndOfPath(bool reached) => Body.ReachedEndOfPath = reached;
 
-    public Steps PlayDamageAnim(DamageInfo damageInfo) => Body.PlayDamageAnim(damageInfo);
+    public void PlayDamageAnim(DamageInfo damageInfo)
+    {
+        if (Body.CanReact)
+            Run(Body.PlayDamageAnim(damageInfo));
+    }
 
     public Steps MagicDamage(float magicTime) => Body.MagicDamage(magicTime);
 

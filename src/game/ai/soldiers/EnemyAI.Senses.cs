@@ -43,7 +43,7 @@ public sealed partial class EnemyAI
 
     public void DamageEnemy(Transform? enemy)
     {
-        if (Sides.IsPlayerOrFriend(enemy))
+        if (Sides.IsPlayerOrFriend(enemy) && !Mind.IsEngaged)
             Run(ForceEnemy(enemy));
     }
 

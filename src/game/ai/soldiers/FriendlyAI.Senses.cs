@@ -51,7 +51,7 @@ public sealed partial class FriendlyAI
     {
         if (Sides.IsPlayerOrFriend(enemy))
             SendEnemy(enemy);
-        else if (enemy.Exists())
+        else if (enemy.Exists() && !Mind.IsEngaged)
             Run(ForceEnemy(enemy));
     }
 

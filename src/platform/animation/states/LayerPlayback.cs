@@ -12,6 +12,7 @@ internal sealed class LayerPlayback
 
     /// <summary>The oldest first. The last is being faded in whenever there is more than one.</summary>
     private readonly List<StatePlayback> runs = [];
+    private readonly List<StatePlayback> made = [];
     private float fadeSeconds;
 
     public LayerPlayback(GraphLayer layer, Rig rig, float[] values)
@@ -104,7 +105,21 @@ internal sealed class LayerPlayback
             runs.RemoveAt(0);
         }
 
-        runs.Add(new StatePlayback(state, tracksByState[state.Index], values, offset) { Weight = fade <= 0f ? 1f : 0f });
+        var run = FreeRun(state);
+        run.Begin(offset, fade <= 0f ? 1f : 0f);
+        runs.Add(run);
+    }
+
+    /// <summary>A run of a state that is not playing. Runs are used again, since a crowd changes state all the time.</summary>
+    private StatePlayback FreeRun(GraphState state)
+    {
+        foreach (var run in made)
+        {
+            if (run.State == state && !runs.Contains(run))
+                return run;
+        }
+        made.Add(new StatePlayback(state, tracksByState[state.Index], values));
+        return made[^1];
     }
 
     private void Fade(float delta)

@@ -13,12 +13,10 @@ internal sealed class StatePlayback
     private double seconds;
     private (double Passes, double Seconds) before;
 
-    public StatePlayback(GraphState state, BoundTrack[][] tracks, float[] values, float offset)
+    public StatePlayback(GraphState state, BoundTrack[][] tracks, float[] values)
     {
         (State, this.tracks, this.values) = (state, tracks, values);
         clipWeights = new float[tracks.Length];
-        Weigh();
-        (Passes, seconds) = (offset, offset * passSeconds);
     }
 
     public GraphState State { get; }
@@ -34,6 +32,13 @@ internal sealed class StatePlayback
     public StateInfo Info => new(State.Name, State.NameHash, Speed == 0f ? passSeconds : passSeconds / MathF.Abs(Speed), (float)Passes);
 
     private float Speed => State.SpeedBy == ParameterTable.None ? 1f : values[State.SpeedBy];
+
+    /// <summary>Starts it, or starts it over, some passes in.</summary>
+    public void Begin(float offset, float weight)
+    {
+        Weigh();
+        (Passes, seconds, before, Weight) = (offset, offset * passSeconds, default, weight);
+    }
 
     public void Advance(float delta)
     {

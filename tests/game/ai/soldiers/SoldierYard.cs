@@ -23,8 +23,6 @@ internal static class SoldierYard
 
     public static TestWorld WithoutPlayer(params string[] objects) => GameWorld.Bare(string.Join('\n', objects));
 
-    public static Vector3 Place(this TestWorld world, string name) => world[name].Transform.Position;
-
     public static float Apart(this TestWorld world, string name, Vector3 point) => (world.Place(name) - point).Flat.Length();
 
     public static Transform Eye(this TestWorld world, string name) => world[$"{name}/Eye"].Transform;

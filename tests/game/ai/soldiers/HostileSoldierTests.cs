@@ -50,6 +50,17 @@ public class HostileSoldierTests
     }
 
     [Theory]
+    [InlineData("Other")]
+    [InlineData("None")]
+    public void A_patrol_gets_past_somebody_who_is_right_in_its_way(string othersGroup)
+    {
+        using var world = WithoutPlayer(
+            Person("Guard", "soldier", 0, 20), Waypoint("South", 0, 0),
+            Person("Other", "soldier", 0, 8, $"EnemyAI: {{ waypointsGroupName: {othersGroup} }}", yaw: 0), Waypoint("North", 0, 30, "groupName: Other"));
+        world.StepUntil(() => world.Apart("Guard", Vector3.Zero) < 2.1f, 15);
+    }
+
+    [Theory]
     [InlineData("soldier")]
     [InlineData("soldier-pistol")]
     [InlineData("soldier-shotgun")]

@@ -1,0 +1,107 @@
+using Quelbrand;
+using static Vantrel.Tests.GameWorld;
+
+namespace Vantrel.Tests;
+
+public sealed class WaterTests
+{
+    private const string Lakes = """
+        Ford: { extends: world/pool, position: [20, 1, 0], scale: [10, 1, 10] }
+        Deep: { extends: world/pool, position: [40, 5, 0], scale: [10, 1, 10] }
+        """;
+
+    private static UnderwaterEffects Water => LevelStatus.underwaterScript!;
+
+    [Fact]
+    public void The_player_wades_dives_and_gets_the_sea_level_back_on_the_bank()
+    {
+        using var world = Playing(Lakes);
+        var (contact, clear) = (Hero.waterScript!, Atmosphere.FogDensity);
+        world.PutPlayer(new Vector3(20, 0, 0));
+        world.StepSeconds(0.5f);
+        Assert.Equal((true, false), (Hero.inWater, Hero.underWater));
+        Assert.Equal(1, Water.waterLevel, 0.001f);
+        Assert.Equal(1, contact.waterDepth, 0.1f);
+        Assert.True(contact.standingContainer!.GetBelow<ParticleEmitter>()!.IsEmitting);
+
+        world.PutPlayer(new Vector3(40, 0, 2));
+        world.StepSeconds(2);
+        Assert.True(Hero.underWater && Water.belowWater && Hero.camTransform.Get<SoundSource>()!.IsPlaying);
+        Assert.Equal((Water.uDensity, true), (Atmosphere.FogDensity, Hero.camTransform.Get<BlurEffect>()!.Enabled));
+        Assert.Equal(5, Water.waterLevel, 0.001f);
+
+        world.PutPlayer(new Vector3(45.2f, 0, 0));
+        Assert.False(Hero.inWater || Hero.underWater || Water.belowWater || contact.on);
+        Assert.Equal((0, clear, false), (Water.waterLevel, Atmosphere.FogDensity, Hero.camTransform.Get<BlurEffect>()!.Enabled));
+    }
+
+    [Fact]
+    public void An_agent_keeps_a_level_of_its_own_and_can_be_removed_while_it_wades()
+    {
+        using var world = Playing(Lakes + "\nWader: { extends: characters/soldier, position: [20, 0, 0] }");
+        var contact = world.Get<WaterInteractions>("Wader");
+        world.StepUntil(() => contact.inWater, 1);
+        world.Step(2);
+        Assert.Equal((1, -1000), (MathF.Round(contact.waterLevel, 2), Water.waterLevel));
+        world["Wader"].Destroy();
+        world.StepSeconds(3);
+    }
+
+    [Fact]
+    public void Each_fall_makes_one_splash_and_a_pooled_splash_gathers_no_timers()
+    {
+        using var world = Playing(Lakes);
+        for (var fall = 0; fall < 8; fall++)
+        {
+            world.PutPlayer(new Vector3(20, 2.5f, 0));
+            world.StepSeconds(1);
+            var timer = Assert.Single(Find.All<TimedObjectDestructor>(), timer => timer.Name.StartsWith("splash", StringComparison.Ordinal));
+            var splash = timer.Owner;
+            world.StepSeconds(2);
+            Assert.False(splash.Active || splash.Get<TimedObjectDestructor>().Exists());
+        }
+    }
+
+    [Theory]
+    [InlineData(-3f, true, 4.4f)]
+    [InlineData(2f, true, 0f)]
+    [InlineData(-3f, false, 0f)]
+    public void A_prop_floats_or_sinks_and_without_water_effects_just_falls(float gravity, bool effects, float height)
+    {
+        using var world = Stage.With(Lakes + "\nCrate: { extends: props/crate, position: [40, 9, 0] }");
+        (world.Get<WaterInteractions>("Crate").waterGravity, GameStatus.enableWaterEffects) = (gravity, effects);
+        world.StepSeconds(15);
+        Assert.Equal(height, world["Crate"].Transform.Position.Y, 0.05f);
+        Assert.InRange(world.Get<PhysicsBody>("Crate").Velocity.Length(), 0, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flood_rises_with_its_quest_and_drains_after_it_and_no_save_holds_its_height(bool nextQuestFollows)
+    {
+        using var world = Launch(
+            $"arcadeMode: false\nlevels: [{{ level: Isle, quests: [{{ level: Rain, activateNext: {(nextQuestFollows ? "true" : "false")} }}, {{ level: Sun }}] }}]",
+            LevelFile("Isle", """
+                Sea: { extends: world/water, position: [0, -1, 0], scale: [400, 1, 400] }
+                Flood:
+                  components:
+                    WaterLevel:
+                      { questIndex: 0, waterSurfNormal: Sea, waterSurfToMove: Sea, startWaterLevel: -1, maxWaterLevel: 4, upTime: 2, downTime: 1 }
+                """),
+            TestWorld.SceneFile("Rain", "Rain: {}"),
+            TestWorld.SceneFile("Sun", "Sun: {}")).Enter("Isle");
+        Game.Run(Game.QuestActivated(0, null));
+        world.StepUntil(() => Hero.underWater && Water.waterLevel > 3);
+        Assert.True(LevelStatus.useGlobalWaterLevel);
+
+        Game.Run(Game.QuestCompleted());
+        world.StepSeconds(0.3f);
+        var saved = KeyValueStore.Keys.Where(key => key.EndsWith("waterLevel", StringComparison.Ordinal)).ToList();
+        Assert.True(saved.Count > 1 && Water.waterLevel > 2);
+        Assert.All(saved, key => Assert.InRange(KeyValueStore.GetFloat(key), -1000, -1));
+
+        world.StepUntil(() => !LevelStatus.useGlobalWaterLevel);
+        Assert.Equal((-1, -1, false), (world["Sea"].Transform.Position.Y, Water.waterLevel, Hero.inWater));
+    }
+}

@@ -3,6 +3,8 @@ namespace Quelbrand;
 /// <summary>Keeps the level's water height, and changes look and sound when the camera crosses it.</summary>
 public sealed class UnderwaterEffects : Component
 {
+    public const float UsualColliderHeight = 0.02f;
+
     /// <summary>World height of the water.</summary>
     public float waterLevel;
 
@@ -34,7 +36,7 @@ public sealed class UnderwaterEffects : Component
     public SceneObject? aAudioObject;
 
     /// <summary>Thickness of the water's colliders in metres.</summary>
-    public float colliderHeight = 0.02f;
+    public float colliderHeight = UsualColliderHeight;
 
     // Run-time state that other components use.
 

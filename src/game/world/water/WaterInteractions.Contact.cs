@@ -68,7 +68,7 @@ public sealed partial class WaterInteractions
         {
             // The ray has met the underside of the water's collider.
             var holder = LevelStatus.underwaterScript;
-            Level = hitAbove.Point.Y + (holder.Exists() ? holder.colliderHeight : 0);
+            Level = hitAbove.Point.Y + (holder.Exists() ? holder.colliderHeight : UnderwaterEffects.UsualColliderHeight);
             Submerge();
         }
         else if (FindsWater(Vector3.Down, characterHeight, out var hitBelow))

@@ -2,7 +2,7 @@ using Quelbrand;
 
 namespace Vantrel.Tests;
 
-public sealed class SceneryTests
+public sealed class CullingTests
 {
     [Theory]
     [InlineData("DeactivateOnDistance: { objectToDeactivate: Rock, activeDistance: 20 }")]
@@ -39,18 +39,18 @@ public sealed class SceneryTests
     }
 
     [Theory]
-    [InlineData(5, 10, "high", true)]
-    [InlineData(5, 100, "high", false)]
-    [InlineData(3, 10, "low", true)]
-    [InlineData(2, 10, "low", true)]
-    [InlineData(1, 10, "far", false)]
+    [InlineData(5, 10, "glass", true)]
+    [InlineData(5, 100, "glass", false)]
+    [InlineData(3, 10, "ghost", true)]
+    [InlineData(2, 10, "ghost", true)]
+    [InlineData(1, 10, "laser", false)]
     public void A_tree_takes_its_material_from_the_quality_and_its_model_from_the_distance(int quality, int distance, string look, bool full)
     {
         using var world = Stage.With("""
             Palm:
               extends: world/palm
               components:
-                RandomTree2: { treeMaterials: [{ hQMaterial: { name: high }, lQMaterial: { name: low }, lodMaterial: { name: far } }] }
+                RandomTree2: { treeMaterials: [{ hQMaterial: materials/glass, lQMaterial: materials/ghost, lodMaterial: materials/laser }] }
             """);
         Quality.Level = quality;
         world.LookFrom(distance);
@@ -63,9 +63,9 @@ public sealed class SceneryTests
     {
         using var world = Stage.With("""
             Fern: { extends: world/fern, rotation: 90, components: { PlantsShaderDirection: { plantTransform: . } } }
-            Box: { extends: scenery/crate, components: { QualityMaterialSwitcher: { lQMaterial: { name: plain }, hQMaterial: { name: fine } } } }
+            Box: { extends: scenery/crate, components: { QualityMaterialSwitcher: { lQMaterial: materials/ghost, hQMaterial: materials/glass } } }
             """);
-        foreach (var (quality, shader, name) in new[] { (3, MaterialShader.Foliage, "fine"), (2, MaterialShader.Lit, "plain") })
+        foreach (var (quality, shader, name) in new[] { (3, MaterialShader.Foliage, "glass"), (2, MaterialShader.Lit, "ghost") })
         {
             Quality.Level = quality;
             world.StepSeconds(5.1f);

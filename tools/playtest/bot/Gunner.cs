@@ -55,6 +55,11 @@ internal sealed class Gunner(Session session, Legs legs)
             return;
         }
 
+        // Standing still puts the bags down.
+        var isLaden = player.tpsAnim!.switched;
+        if (player.tpsAnim.carringBags)
+            return;
+
         TakeBestWeapon(player);
         var hands = session.Hands;
         var line = point - player.camTransform!.Position;
@@ -66,7 +71,7 @@ internal sealed class Gunner(Session session, Legs legs)
 
         if (isMelee ? distance > StrikeRange : session.Elapsed - lastEffect > Patience && distance > 5f)
             legs.Towards(player, point, looksAhead: false);
-        else if (!isMelee)
+        else if (!isMelee && !isLaden)
             Dodge(player, line, distance);
     }
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quelbrand;
 
 namespace Vantrel.Playtest;
 
@@ -63,6 +64,8 @@ internal sealed class PlayVerb : IVerb
             Console.Error.WriteLine($"{run}: {failure.Message}");
             if (session is not null)
                 Console.Error.WriteLine($"  after {session.Elapsed:0} s, {Bot.Status()}\n  on screen: {string.Join(" | ", session.Screen.Texts)}");
+            foreach (var character in session is not null && result.GetValue(verbose) ? Find.All<CharacterDamage>() : [])
+                Console.Error.WriteLine($"  {character.Name} at {character.Transform.Position:0.0}, health {character.hitPoints:0}");
             return false;
         }
         finally

@@ -89,14 +89,12 @@ internal sealed class Playthrough(Session session, Bot bot)
     {
         var game = GameStatus.instance!;
         var level = Array.Find(game.levels, level => level.quests.Any(quest => quest.level == scene));
+        var quest = level?.quests.First(quest => quest.level == scene);
+
+        // As the load list does it.
+        GameStatus.currQuestIndex = Array.IndexOf(level?.quests ?? [], quest);
         Visit(level?.level ?? scene);
         bot.IsNursed = true;
-        var quest = level?.quests.First(quest => quest.level == scene);
-        if (quest is { questState: QuestState.NotActivated })
-        {
-            game.Run(game.QuestActivated(Array.IndexOf(level!.quests, quest), null));
-            session.Await(() => Bot.IsSettled, "the quest's scene");
-        }
         bool IsOver() => quest is null ? Scenes.Active.Name != scene : quest.questState == QuestState.Done;
         bot.Follow(Route.Of(scene).orders, IsOver);
         bot.HoldUntil(IsOver, 60f);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.RegularExpressions;
+using Quelbrand;
 
 namespace Vantrel.Playtest;
 
@@ -15,10 +16,13 @@ internal sealed partial class ShownTexts
 
     public void Note(Component component, string origin)
     {
-        // A broadcasting trigger's text is the name of a message.
-        if (component.GetType().Assembly == Launch.Game && component is not Quelbrand.Trigger { actionType: Quelbrand.ActionType.BroadcastMessage })
+        if (component.GetType().Assembly == Launch.Game && (component is not Trigger trigger || ShowsItsText(trigger)))
             Note(component, "", origin);
     }
+
+    /// <summary>To the other actions, a trigger's text is the name of a message, an object or some waypoints.</summary>
+    private static bool ShowsItsText(Trigger trigger) => trigger.actionType
+        is ActionType.InfoText or ActionType.NewLevelTask or ActionType.GameOver or ActionType.AnimatedCamera or ActionType.AddLevelScore;
 
     [GeneratedRegex("((?<!^message)Text|Task|Description|NameToShow|Tips|Title)$|^(credits|text|title|(weapon|ammo|inventory|shop)Name)$")]
     private static partial Regex ShownField();

@@ -10,9 +10,11 @@ internal sealed class StoreFile(string folder)
 {
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
 
+    /// <summary>Exists only while a write is unfinished.</summary>
+    public string Temporary => Path.Combine(folder, "store.new.dat");
+
     private string Current => Path.Combine(folder, "store.dat");
     private string Previous => Path.Combine(folder, "store.previous.dat");
-    private string Temporary => Path.Combine(folder, "store.new.dat");
 
     public Dictionary<string, object> Read()
     {

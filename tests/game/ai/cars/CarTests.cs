@@ -90,7 +90,7 @@ public class CarTests
         using var world = With(Car, "0, 0.2, 30");
         var car = world["It"];
         var gun = car.GetBelow<UniversalGun>()!;
-        world.Wound(400);
+        world.Wound(600);
         var rounds = gun.bulletsLeft;
         world.StepSeconds(2);
         Assert.Equal(2, Find.All<EnemyAI>().Length);

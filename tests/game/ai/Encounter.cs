@@ -23,7 +23,8 @@ internal static class Encounter
     }
 
     public static string Waypoint(string name, string place, string group, float pause, string next = "~") =>
-        $"{name}: {{ position: [{place}], components: {{ AutoWayPoint: {{ groupName: {group}, pauseTime: {pause}, nextWaypoint: {next} }} }} }}\n";
+        $"{name}: {{ position: [{place}], "
+        + $"components: {{ AutoWayPoint: {{ groupName: {group}, pauseTime: {pause}, nextWaypoint: {next} }} }} }}\n";
 
     public static string Block(string place, string size) =>
         $"Block: {{ position: [{place}], components: {{ BoxVolume: {{ size: [{size}] }} }} }}\n";

@@ -1,6 +1,6 @@
 namespace Quelbrand;
 
-/// <summary>Allies shout at the root of the eye they see. A car's eye is a root of its own, so it passes their alerts on to the car.</summary>
+/// <summary>Allies alert the root of an eye. A car's eye is a root of its own, so it passes their alerts on to the car.</summary>
 public sealed class CarEye : Component
 {
     private SceneObject? car;

@@ -78,7 +78,8 @@ public sealed partial class AnimalAI
         wasDetected = true;
         chase.Watch(foe);
         var (distance, inRange) = (DistanceTo(foe), IsInJumpRange(foe));
-        var follows = moveTowardsEnemies && inRange && !attackTimer.IsOver && chase.Motor.Exists() && IsGettingAway(chase.Motor, chase.Heading);
+        var follows = moveTowardsEnemies && inRange && !attackTimer.IsOver
+            && chase.Motor.Exists() && IsGettingAway(chase.Motor, chase.Heading);
         if (distance < moveOnRange)
             moveTowardsEnemies = searchForEnemies = true;
 

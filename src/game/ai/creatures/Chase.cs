@@ -34,7 +34,7 @@ internal sealed class Chase
         return onWalking ? Clock.Now > chaseTime + randomChase : Clock.Now > walkTime + randomWalk;
     }
 
-    /// <summary>Where to head the quarry off. The lead shrinks to nothing at <paramref name="jumpRange"/>, and never crosses a wall.</summary>
+    /// <summary>Where to head the quarry off. The lead shrinks to nothing within a leap, and never crosses a wall.</summary>
     public Vector3 Predict(Vector3 quarry, float distance, float jumpRange)
     {
         var speed = Maths.Ratio(Vector3.Distance(oldPos, quarry), Clock.Delta);

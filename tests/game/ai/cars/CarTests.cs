@@ -29,7 +29,7 @@ public class CarTests
         var route = Waypoint("A", "4, 0, 140", "Cars", 30, "B") + Waypoint("B", "100, 0, 140", "Cars", 0);
         using var world = With(Car, FarOff, $"VehicleAI: {{ usePathfinding: {mode} }}, PathFollower: {{}}", route);
 
-        // A second dispatcher would drive on while the first waits.
+        // A second dispatcher would steer for the next waypoint while the first waits.
         var brain = world.Get<VehicleAI>("It");
         brain.Enabled = false;
         brain.Enabled = true;
@@ -38,6 +38,7 @@ public class CarTests
         Assert.True(world["It"].Transform.Forward.Z > 0.8f);
         world.StepSeconds(4);
         Assert.True(Speed(world) < 0.05f && world.Gap("A") < 5);
+        Assert.True(brain.direction.Length() < 10);
     }
 
     [Theory]

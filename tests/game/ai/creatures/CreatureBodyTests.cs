@@ -103,6 +103,9 @@ public class CreatureBodyTests
 
         world.StepSeconds(8);
         Assert.True(world.Gap("A") < 2.5f);
+
+        // A second dispatcher would have turned it towards the next waypoint.
+        Assert.True(world["It"].Transform.Forward.Z > 0.9f);
     }
 
     [Fact]

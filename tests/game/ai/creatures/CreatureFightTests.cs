@@ -122,7 +122,8 @@ public class CreatureFightTests
     [Fact]
     public void AFriendThatMayNotFollowStopsOnSeeingThePlayer()
     {
-        using var world = With("creatures/dog", "10, 0, 58", "AnimalAI: { moveTowardsEnemies: false }", Waypoint("Far", "10, 0, -90", "Shared", 0));
+        var route = Waypoint("Far", "10, 0, -90", "Shared", 0);
+        using var world = With("creatures/dog", "10, 0, 58", "AnimalAI: { moveTowardsEnemies: false }", route);
         world.StepUntil(() => world.Get<AnimalAI>("It").playerDetected);
         var place = world.Place();
         world.StepSeconds(3);

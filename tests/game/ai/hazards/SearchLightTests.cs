@@ -36,8 +36,8 @@ public class SearchLightTests
     public void TheBeamVisitsEveryPointInRangeAndStartsOver()
     {
         using var world = Lit();
-        for (var visit = 0; visit < 4; visit++)
-            world.StepUntil(() => !Shines(world) || Vector3.Distance(world.Place("Spot"), world.Place(visit % 2 == 0 ? "A" : "B")) < 3.1f, 15);
+        foreach (var point in (string[])["A", "B", "A", "B"])
+            world.StepUntil(() => !Shines(world) || Vector3.Distance(world.Place("Spot"), world.Place(point)) < 3.1f, 15);
         Assert.True(Shines(world));
     }
 

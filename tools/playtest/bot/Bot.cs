@@ -23,6 +23,9 @@ internal sealed class Bot
     private Order order = new();
     private double deadline;
 
+    /// <summary>Hit points topped up so far: a measure of how hard the way has been.</summary>
+    private float nursing;
+
     public Bot(Session session)
     {
         this.session = session;
@@ -47,7 +50,7 @@ internal sealed class Bot
         foreach (var next in orders.TakeWhile(_ => !over()))
         {
             (order, deadline) = (next, session.Elapsed + next.limit);
-            Narrate?.Invoke($"{session.Elapsed,6:0.0} s  {next}  ({Status()})");
+            Narrate?.Invoke($"{session.Elapsed,6:0.0} s  {next}  ({Status()}, topped up {nursing:0})");
             Obey();
         }
         session.Hands.Relax();
@@ -179,7 +182,10 @@ internal sealed class Bot
         if (menu.gameOver && Clock.Scale == 0f)
             throw new BotFailure("The game is lost.");
         if (IsNursed && !Player.isDead)
+        {
+            nursing += Player.playerHealth.maximumHitPoints - Player.playerHealth.hitPoints;
             Player.playerHealth.hitPoints = Player.playerHealth.maximumHitPoints;
+        }
 
         var isInTheWay = (menu.showDialog || menu.showShop) && order.click.Length == 0 && order.press.Length == 0;
         if (isInTheWay || (Clock.Scale == 0f && !GameStatus.isAdShown))

@@ -49,6 +49,9 @@ public sealed record Shot
     /// <summary>The hour on the sky's clock, 0 to 24.</summary>
     public float? Hour;
 
+    /// <summary>With a camera of the shot's own: the light is that of the caves.</summary>
+    public bool Caves;
+
     public int Quality = 4;
 
     public int Width = 1280;

@@ -8,6 +8,7 @@ internal static class ShotSetup
     private const string StageScene = "Stage";
     private const string MenuScene = "StartMenu";
     private const string Subject = "Subject";
+    private const float IntroStartTime = 0.3f;
     private const float PlanHeight = 300f;
     private const float StageFieldOfView = 30f;
 
@@ -25,10 +26,16 @@ internal static class ShotSetup
         host.LoadScene(isStaged ? StageScene : shot.Scene);
         foreach (var addition in shot.Additions)
             host.LoadScene(addition, additive: true);
+        var hasOwnCamera = shot.From is not null || shot.Plan > 0f || isStaged;
+        if (hasOwnCamera)
+        {
+            SkipIntro(host);
+            Find.First<MobileSkySystem>()?.caves = shot.Caves;
+        }
         if (shot.Hour is { } hour)
             Find.First<MobileSkySystem>()?.time = hour / 24f;
 
-        var camera = shot.From is not null || shot.Plan > 0f || isStaged ? PlaceCamera(shot) : null;
+        var camera = hasOwnCamera ? PlaceCamera(shot) : null;
         host.StepSeconds(shot.Seconds);
         WorkMenu(host, shot);
         shot.Sheet?.LayOut(Find.Named(Subject)!.Transform, camera!, (float)shot.Width / shot.Height);
@@ -36,6 +43,16 @@ internal static class ShotSetup
         if (camera is not null)
             TakeOver(camera, shot, isStaged);
         return host;
+    }
+
+    /// <summary>A level's intro would switch the shot's camera off.</summary>
+    private static void SkipIntro(HeadlessHost host)
+    {
+        if (Find.First<LevelStatus>()?.intro is not { introOnLevelStart: true, isIntroLevel: false, introType: IntroType.IntroCamera })
+            return;
+        host.StepSeconds(IntroStartTime);
+        LevelStatus.introDuration = 0f;
+        host.StepSeconds(IntroStartTime);
     }
 
     private static void WorkMenu(HeadlessHost host, Shot shot)

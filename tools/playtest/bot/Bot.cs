@@ -106,7 +106,7 @@ internal sealed class Bot
                 // A portal takes the player away just short of the place.
                 var (before, now) = (last, last = Player.Transform.Position);
                 var hasSwapped = scene != (scene = GameStatus.addLevel);
-                return place.Position is not { } goal || IsAt(goal, order.within)
+                return place.Position is not { } goal || IsAt(goal, order.within) || (order.click.Length > 0 && LevelStatus.pauseMenu!.showShop)
                     || (Vector3.Distance(before, goal) < 4f && (Vector3.Distance(before, now) > 8f || hasSwapped));
             },
             () => legs.Towards(Player, place.Position!.Value, straight));

@@ -91,7 +91,9 @@ public sealed partial class TPSAnimation
         shoot = pulled && CanAct && (player.HoldsGun(out var gun) ? gun.shoot || (grenade && !grenadeFire) : !block && !unarmedFire && !IsExhausted);
 
         var attacking = shoot || unarmedFire || grenadeFire;
-        aim |= attacking || TPSCamera.ironSight;
+        aim |= attacking;
+        if (TPSCamera.ironSight)
+            Raise();
         ReadAimButtons();
         ReadAimStick();
         if (aim && !pulled && !attacking && !block && ShouldLower())
@@ -173,7 +175,7 @@ public sealed partial class TPSAnimation
         if (!valid)
             SuspendSight();
         else if (TPSCamera.ironSight)
-            (inSight, lastFireTime) = (false, Clock.Now);
+            inSight = false;
         else
             TPSCamera.ironSight = inSight;
     }

@@ -49,6 +49,10 @@ public sealed class AimTests
         Assert.True(Body.aim);
         world.Hold(Key.W);
         world.StepUntil(() => !Body.aim, 0.1f);
+        world.StepSeconds(1);
+        world.Press("IronSight");
+        world.StepSeconds(3);
+        Assert.True(Body.aim && TPSCamera.ironSight);
     }
 
     [Fact]

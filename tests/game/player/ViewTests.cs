@@ -129,7 +129,7 @@ public sealed class ViewTests
         world.Look(5, 0);
         Assert.Equal(21, lens.Angles.Y, 0.01f);
 
-        GameStatus.useGyro = true;
+        GameStatus.useGyro = world.Input.HasGyroscope = true;
         lens.Get<GyroCamera>()!.AttachGyro(true);
         world.Input.Spin(Vector3.UnitX * -3);
         world.StepSeconds(1);

@@ -101,7 +101,7 @@ public sealed class AimWeapons : Component
         var t = Transform;
         if (!on || !aimed)
         {
-            t.LocalRotation = smooth ? Maths.Slerp(t.LocalRotation, originalRotation, Clock.Delta * aimSpeed * ReturnRate) : originalRotation;
+            t.LocalRotation = Maths.Slerp(t.LocalRotation, originalRotation, smooth ? Clock.Delta * aimSpeed * ReturnRate : 1);
             return;
         }
 

@@ -109,7 +109,7 @@ public sealed class CharacterMotor : Component, IChecked
 
     /// <summary>Slopes and steps move the capsule too, but must neither launch it nor speed its fall.</summary>
     private static float CorrectedRise(float measured, float intended) =>
-        (measured < 0 && measured < intended - SpeedTolerance) || (measured > 0 && measured > intended + SpeedTolerance) ? intended : measured;
+        measured < MathF.Min(0, intended - SpeedTolerance) || measured > MathF.Max(0, intended + SpeedTolerance) ? intended : measured;
 
     private void UpdateFunction()
     {
@@ -194,7 +194,8 @@ public sealed class CharacterMotor : Component, IChecked
     private void LiftOntoGround()
     {
         var reach = controller.Height * 0.5f + controller.Centre.Y * UpSign;
-        if (Casts.Ray(Transform.Position + Up * reach, -Up, out var hit, reach - controller.SkinWidth * 0.5f, movement.groundMask, triggers: false))
+        var from = Transform.Position + Up * reach;
+        if (Casts.Ray(from, -Up, out var hit, reach - controller.SkinWidth * 0.5f, movement.groundMask, triggers: false))
             Transform.Position = hit.Point + Up * controller.SkinWidth;
     }
 }

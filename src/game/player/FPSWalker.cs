@@ -36,7 +36,8 @@ public sealed class FPSWalker : Component
     /// <summary>A movement key has been held ever since time froze.</summary>
     private bool paused;
 
-    private static bool MovementKeyHeld => Controls.KeyHeld(Key.W) || Controls.KeyHeld(Key.A) || Controls.KeyHeld(Key.S) || Controls.KeyHeld(Key.D);
+    private static bool MovementKeyHeld =>
+        Controls.KeyHeld(Key.W) || Controls.KeyHeld(Key.A) || Controls.KeyHeld(Key.S) || Controls.KeyHeld(Key.D);
 
     private static bool PlayerIsViewing => LevelStatus.player.Exists() && LevelStatus.currCamera == LevelStatus.player.camTransform;
 
@@ -108,7 +109,8 @@ public sealed class FPSWalker : Component
     private Vector3 Steer(Transform camera)
     {
         var seconds = Clock.UnscaledDelta / (Clock.Scale < 1 && !paused ? Clock.Scale : 1);
-        var wish = new Vector3(Controls.Axis("Horizontal") + Controls.Axis("Horizontal2"), ffr, Controls.Axis("Vertical") + Controls.Axis("Vertical2"));
+        var wish = new Vector3(Controls.Axis("Horizontal") + Controls.Axis("Horizontal2"), ffr,
+            Controls.Axis("Vertical") + Controls.Axis("Vertical2"));
         if (!isg)
             ffr = (Controls.KeyHeld(Key.Z) ? -1 : Controls.KeyHeld(Key.Q) ? 1 : 0) * verticalSpeed * Clock.Scale;
         return camera.Rotation * (wish * seconds).Limited(1) * speed;

@@ -15,7 +15,7 @@ public sealed class GyroLook
     /// <summary>From the device's right-handed axes to the scene's.</summary>
     public static Quaternion ConvertRotation(Quaternion q) => new(q.X, q.Y, -q.Z, -q.W);
 
-    /// <summary>Switches the gyroscope. From then on, the way the device now points is straight ahead for <paramref name="body"/>.</summary>
+    /// <summary>Switches the gyroscope. The way the device now points becomes straight ahead for the body.</summary>
     public void AttachGyro(bool attach, Transform camera, Transform body)
     {
         Gyro.Enabled = attach;

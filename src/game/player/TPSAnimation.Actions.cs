@@ -105,7 +105,10 @@ public sealed partial class TPSAnimation
         while (true)
         {
             directionVector = (position - t.Position).Flat.Limited(1);
-            UpdateFacingDirection(directionVector);
+
+            // A death on the way hands the body back to the player.
+            if (moved)
+                UpdateFacingDirection(directionVector);
             if (Maths.Angle(t.Forward, directionVector) < FacingTolerance && Vector3.Distance(t.Position, position) <= minDistance)
                 break;
             yield return Wait.Frame;

@@ -69,7 +69,8 @@ public sealed partial class TPSAnimation
         if (!player.armIK.Exists())
         {
             tpsLeftHand.target = grip.Exists() ? grip : tpsLeftHand.target;
-            tpsLeftHand.weight = grip.Exists() ? CrossFadeUp(tpsLeftHand.weight, HandGripSeconds) : CrossFadeDown(tpsLeftHand.weight, LetGoSeconds);
+            tpsLeftHand.weight =
+                grip.Exists() ? CrossFadeUp(tpsLeftHand.weight, HandGripSeconds) : CrossFadeDown(tpsLeftHand.weight, LetGoSeconds);
         }
         else if (player.armIK.arms is [var arm, ..])
         {
@@ -84,7 +85,7 @@ public sealed partial class TPSAnimation
         if (busy || !player.HoldsGun(out var gun))
             return null;
         var wanted = player.CurrentSlot!.alwaysSnapHandToWeapon || (aim && !CameraAimTargets.tooClose);
-        var free = groundedWeight ? !waiting || tpsLeftHand.includingIdle : tpsLeftHand.includingJump || (waiting && tpsLeftHand.includingIdle);
+        var free = (groundedWeight ? !waiting : tpsLeftHand.includingJump) || (waiting && tpsLeftHand.includingIdle);
         return wanted && free ? gun.leftArmPos : null;
     }
 

@@ -80,7 +80,7 @@ public sealed partial class TPSAnimation : IChecked
     void IChecked.Check(DataCheck check)
     {
         if (check.InScene && !FindParts())
-            check.Error("the player needs a Player, a StateAnimator, a CharacterMotor and a CapsuleController beside it, and a TPSCamera below");
+            check.Error("it needs a Player, StateAnimator, CharacterMotor and CapsuleController beside it, and a TPSCamera below");
     }
 
     protected override void OnCreate() => FindParts();
@@ -143,7 +143,8 @@ public sealed partial class TPSAnimation : IChecked
         unarmedFireRoot = unarmedFire && !player.primary;
         grenadeFire = avatar.CurrentState(upperBodyRootLayer).NameHash == grenadeFireID;
 
-        if ((unarmedFire && avatar.IsInTransition(attackLayer)) || motor.ladderClimbing || reloading || weaponChanged || deactivate || damage)
+        var attackEnds = unarmedFire && avatar.IsInTransition(attackLayer);
+        if (attackEnds || motor.ladderClimbing || reloading || weaponChanged || deactivate || damage)
             rotateCamera = false;
     }
 }

@@ -64,7 +64,8 @@ public sealed partial class TPSAnimation
             Follow(walk, turnedByHand: turn.X != 0);
         AnchorToEnemy();
 
-        var gyroRotation = gyro.View(ref inputX, ref inputY, (camera.yMinLimit, camera.yMaxLimit), GameStatus.headsetMode, GameStatus.gyroSmoothing);
+        var limits = (camera.yMinLimit, camera.yMaxLimit);
+        var gyroRotation = gyro.View(ref inputX, ref inputY, limits, GameStatus.headsetMode, GameStatus.gyroSmoothing);
         var recovery = Clock.Delta * camera.maxInertialSpeed * RecoilRecovery;
         (x, y) = (Maths.Lerp(x, 0, recovery), Maths.Lerp(y, 0, recovery));
         camRotation = camera.Trail(camRotation, gyroRotation * Quaternion.Euler(y, x, 0));

@@ -44,7 +44,8 @@ public sealed partial class TPSAnimation
         movement = IsPushed(Controls.RawAxis("Horizontal"), Controls.RawAxis("Vertical"))
             || IsPushed(Controls.RawAxis("Horizontal2"), Controls.RawAxis("Vertical2"))
             || IsPushed(stick.X, stick.Y);
-        return stick + new Vector2(Controls.Axis("Horizontal") + Controls.Axis("Horizontal2"), Controls.Axis("Vertical") + Controls.Axis("Vertical2"));
+        return stick
+            + new Vector2(Controls.Axis("Horizontal") + Controls.Axis("Horizontal2"), Controls.Axis("Vertical") + Controls.Axis("Vertical2"));
     }
 
     private void Move(Vector2 walk)
@@ -72,7 +73,8 @@ public sealed partial class TPSAnimation
     {
         var heading = Quaternion.Look(Maths.ProjectOnPlane(camRotation * Vector3.Forward, t.Up), t.Up);
         var facesEnemy = PlayerSpeech.autoAim && OverShoulder;
-        var direction = motor.ladderClimbing ? t.Up * walk.Y : (RunsFree || facesEnemy ? heading : t.Rotation) * new Vector3(walk.X, 0, walk.Y);
+        var frame = RunsFree || facesEnemy ? heading : t.Rotation;
+        var direction = motor.ladderClimbing ? t.Up * walk.Y : frame * new Vector3(walk.X, 0, walk.Y);
 
         ChooseSpeed();
         directionVector = (RunsFree ? direction.Limited(1) : direction) * walkFactor;
@@ -175,7 +177,8 @@ public sealed partial class TPSAnimation
         var smoothness = tpsMovement.movementSmoothness;
         avatar.SetNumber("vertical", forwardAmount, smoothness, Clock.UnscaledDelta);
         avatar.SetNumber("horizontal", turnAmount, smoothness, Clock.UnscaledDelta);
-        avatar.applyRootMotion = (IsDriven || GameStatus.toStandRootMotion) && groundedWeight && !cantControl && !GameStatus.fade && !motor.teleport;
+        avatar.applyRootMotion = (IsDriven || GameStatus.toStandRootMotion) && groundedWeight
+            && !cantControl && !GameStatus.fade && !motor.teleport;
         avatar.SetNumber("firstPerson", !OverShoulder || (aim && CameraAimTargets.tooClose) ? 1 : 0, smoothness, Clock.Delta);
         avatar.SetNumber("crouched", crouchWeight);
     }

@@ -69,12 +69,13 @@ public sealed partial class TPSAnimation
     private void Idle()
     {
         var intro = LevelStatus.introIsPlaying;
+        var bored = Clock.Now > tpsIdle.idleTimer + tpsIdle.idleTimeThreshold;
         if ((busy && !intro) || aim || !groundedWeight || crouch || crouching || moving || motor.controllerVelocity.Length() > StillSpeed
             || damage || !camera.startThirdPerson || stopWaiting)
         {
             StopIdle();
         }
-        else if (waiting ? Clock.Now >= tpsIdle.idleLengthTimer : (intro && !moved) || Clock.Now > tpsIdle.idleTimer + tpsIdle.idleTimeThreshold)
+        else if (waiting ? Clock.Now >= tpsIdle.idleLengthTimer : (intro && !moved) || bored)
         {
             StartIdle(Dice.Range(0, tpsIdle.idleAnimations.Length));
         }

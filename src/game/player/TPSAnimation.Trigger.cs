@@ -88,7 +88,8 @@ public sealed partial class TPSAnimation
 
         var pulled = IsTriggerPulled();
         WorkTrigger(pulled);
-        shoot = pulled && CanAct && (player.HoldsGun(out var gun) ? gun.shoot || (grenade && !grenadeFire) : !block && !unarmedFire && !IsExhausted);
+        shoot = pulled && CanAct
+            && (player.HoldsGun(out var gun) ? gun.shoot || (grenade && !grenadeFire) : !block && !unarmedFire && !IsExhausted);
 
         var attacking = shoot || unarmedFire || grenadeFire;
         aim |= attacking;

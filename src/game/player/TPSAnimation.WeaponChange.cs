@@ -42,7 +42,8 @@ public sealed partial class TPSAnimation
     /// <summary>A launcher on the back shows its missile only while it is loaded.</summary>
     public void PrepareWeaponOnBack()
     {
-        if (player.Slot(player.previousWeapon) is { } slot && slot.weapon.Exists() && slot.weapon.loadedMissle.Exists() && slot.weaponOnBack.Exists())
+        if (player.Slot(player.previousWeapon) is { } slot && slot.weapon.Exists() && slot.weapon.loadedMissle.Exists()
+            && slot.weaponOnBack.Exists())
             SwitchNamed(slot.weaponOnBack.Transform, slot.weapon.loadedMissle.Name, slot.weapon.bulletsLeft > 0);
     }
 

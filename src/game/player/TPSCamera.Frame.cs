@@ -138,7 +138,8 @@ public sealed partial class TPSCamera
             SwitchCamera();
         if (Controls.Pressed("IronSight"))
             IronSight();
-        ShaderGlobals.MaxDistRatio = startThirdPerson && LevelStatus.currCamera == rotateTransform ? Maths.Ratio(currentDistance, distance) : 0;
+        var trails = startThirdPerson && LevelStatus.currCamera == rotateTransform;
+        ShaderGlobals.MaxDistRatio = trails ? Maths.Ratio(currentDistance, distance) : 0;
     }
 
     protected override void OnLateFrame()

@@ -108,6 +108,7 @@ public sealed partial class TPSCamera
     {
         if (zoom || GameStatus.scrollSelectsWeapons)
             return distance;
-        return scrollDistance = Maths.Clamp(scrollDistance - Controls.Axis("Mouse ScrollWheel") * smoothSpeed, scrollMinLimit, scrollMaxLimit);
+        var nearer = Controls.Axis("Mouse ScrollWheel") * smoothSpeed;
+        return scrollDistance = Maths.Clamp(scrollDistance - nearer, scrollMinLimit, scrollMaxLimit);
     }
 }

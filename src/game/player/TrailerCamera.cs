@@ -1,6 +1,6 @@
 namespace Quelbrand;
 
-/// <summary>A free camera for filming. "Fire2" makes it circle the point ahead. It keeps real time, so it stays smooth in slow motion.</summary>
+/// <summary>A free camera for filming. "Fire2" makes it circle the point ahead. It stays smooth in slow motion.</summary>
 public sealed class TrailerCamera : Component
 {
     /// <summary>Metres within which a point to circle, and a point to focus on, are found.</summary>
@@ -102,7 +102,8 @@ public sealed class TrailerCamera : Component
     {
         var back = rotation * Vector3.Back;
         distance = Maths.Clamp(distance - Controls.Axis("Mouse ScrollWheel") * scrollSpeed * MathF.Abs(distance), distanceMin, distanceMax);
-        var room = Casts.Ray(targetPosition, back, out var hit, distance, lineOfSightMask, triggers: false) ? hit.Distance - closerRadius : distance;
+        var blocked = Casts.Ray(targetPosition, back, out var hit, distance, lineOfSightMask, triggers: false);
+        var room = blocked ? hit.Distance - closerRadius : distance;
         currentDistance = Maths.Smooth(currentDistance, room, ref distanceVelocity, smoothSpeed, Clock.UnscaledDelta);
         Transform.Position = targetPosition + back * currentDistance;
     }

@@ -18,7 +18,8 @@ public sealed class ActionTests : IDisposable
 
     private static TPSAnimation Body => Hero.tpsAnim!;
 
-    private static int[] Shown => [.. Enumerable.Range(0, Hero.weapons.Length).Where(slot => Hero.switchWeapons.Any(pair => IsShown(pair, slot)))];
+    private static int[] Shown =>
+        [.. Enumerable.Range(0, Hero.weapons.Length).Where(slot => Hero.switchWeapons.Any(pair => IsShown(pair, slot)))];
 
     public void Dispose() => world.Dispose();
 
@@ -131,5 +132,6 @@ public sealed class ActionTests : IDisposable
 
     private static void Select(int slot, bool holster = true) => Hero.SelectWeapon(slot, selectPrimary: true, holster);
 
-    private static void Strike(Vector3 direction, bool heavy) => Hero.Send("PlayDamageAnim", new DamageInfo(1, direction, DamageType.Strike, heavy, null));
+    private static void Strike(Vector3 direction, bool heavy) =>
+        Hero.Send("PlayDamageAnim", new DamageInfo(1, direction, DamageType.Strike, heavy, null));
 }

@@ -29,7 +29,8 @@ public sealed class ViewTests
         using var world = Playing("""
             Wall:
               components: { BoxVolume: { size: [1, 10, 10] } }
-              copies: [{ position: [2, 0, 0] }, { position: [-2, 0, 0] }, { position: [0, 0, 2], rotation: 90 }, { position: [0, 0, -2], rotation: 90 }]
+              copies: [{ position: [2, 0, 0] }, { position: [-2, 0, 0] },
+                { position: [0, 0, 2], rotation: 90 }, { position: [0, 0, -2], rotation: 90 }]
             Roof: { position: [0, 2.9, 0], components: { BoxVolume: { size: [10, 1, 10] } } }
             """);
         var (lens, room) = (Hero.tpsCam!.cameraR!, new Aabb(new Vector3(-1.5f, 0, -1.5f), new Vector3(1.5f, 2.4f, 1.5f)));
@@ -89,7 +90,7 @@ public sealed class ViewTests
     public void In_a_fight_the_view_keeps_its_angle_to_the_enemy_that_is_circled()
     {
         using var world = Playing("""
-            Foe: { position: [1, 0, 6], children: { Mark: { tag: Enemy, layer: Eye, position: [0, 1.4, 0], components: { SphereVolume: { isTrigger: true } } } } }
+            Foe: { tag: Enemy, layer: Eye, position: [1, 1.4, 6], components: { SphereVolume: { isTrigger: true } } }
             """);
         Game.autoAim.autoAiming = true;
         world.Hold("Zoom");
@@ -100,7 +101,8 @@ public sealed class ViewTests
         world.StepSeconds(2);
         Assert.InRange(Maths.Angle(Vector3.Forward, View.Forward), 50, 130);
         Assert.Equal(angle, OffEnemy(), 1f);
-        Assert.InRange(Maths.Angle(Hero.CurrentGun!.Transform.Forward, PlayerSpeech.enemy!.Position - Hero.CurrentGun.Transform.Position), 0, 1);
+        var muzzle = Hero.CurrentGun!.Transform;
+        Assert.InRange(Maths.Angle(muzzle.Forward, PlayerSpeech.enemy!.Position - muzzle.Position), 0, 1);
 
         float OffEnemy() => Maths.SignedAngle(View.Forward.Flat, (world["Foe"].Transform.Position - Hero.t.Position).Flat, Vector3.Up);
     }

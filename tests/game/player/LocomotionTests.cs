@@ -57,6 +57,25 @@ public sealed class LocomotionTests
     }
 
     [Fact]
+    public void The_touch_stick_runs_and_the_gait_button_makes_it_walk()
+    {
+        using var world = Playing();
+        (world.Input.HasTouchScreen, GameStatus.onScreenControls, GameStatus.alternateControls) = (true, true, false);
+        LevelStatus.buttonController!.ShowControls();
+        world.Step(2);
+        var middle = Body.tpsMovement.movementJoystick!.gui!.Box.ScreenBox.Centre;
+        foreach (var push in (float[])[0, 20, 200])
+        {
+            world.Input.Touch(1, middle + Vector2.UnitY * push);
+            world.StepSeconds(0.5f);
+        }
+        Assert.Equal(5.2f, Hero.cm!.controllerVelocity.Z, 0.1f);
+        LevelStatus.buttonController.WalkRun();
+        world.StepSeconds(1);
+        Assert.Equal(1.9f, Hero.cm.controllerVelocity.Z, 0.1f);
+    }
+
+    [Fact]
     public void A_low_roof_holds_the_crouch_and_forbids_a_jump()
     {
         using var world = Playing("Roof: { position: [0, 1.6, 4], components: { BoxVolume: { size: [4, 0.2, 4] } } }");

@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>A charge on something that can blow up: a spot where the player arms one, or a live one that he can defuse.</summary>
-public sealed class Bomb : Component
+public sealed class Bomb : Component, IChecked
 {
     /// <summary>What the player can do with it now.</summary>
     public BombType bombType = BombType.DeactivateBomb;
@@ -60,6 +60,12 @@ public sealed class Bomb : Component
     private Transform? currTarget;
 
     private bool IsSpot => bombType == BombType.ActivateBomb;
+
+    public void Check(DataCheck check)
+    {
+        if (!isTimedBomb && detonatorLayerMask == LayerSet.None)
+            check.Error("With no layers nothing trips the wire.", nameof(detonatorLayerMask));
+    }
 
     protected override void OnStart()
     {

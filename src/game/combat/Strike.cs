@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>A fist, blade, claw or jaw: a volume that hurts what it touches while its owner attacks.</summary>
-public sealed class Strike : Component
+public sealed class Strike : Component, IChecked
 {
     /// <summary>Kind of damage done.</summary>
     public DamageType damageType = DamageType.Strike;
@@ -84,6 +84,12 @@ public sealed class Strike : Component
             collider.Body.AddImpulse(Transform.Forward * force);
         if (animalAI.Exists())
             animalAI.strike = false;
+    }
+
+    public void Check(DataCheck check)
+    {
+        if (damageLayers == LayerSet.None)
+            check.Error("With no damageLayers it hits nothing.", nameof(damageLayers));
     }
 
     protected override void OnCreate()

@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>A walking body's footsteps and the prints it leaves.</summary>
-public sealed class FootPrints : Component
+public sealed class FootPrints : Component, IChecked
 {
     /// <summary>Plays the steps.</summary>
     public SoundSource? footAudioSource;
@@ -137,6 +137,12 @@ public sealed class FootPrints : Component
             yield return Run(Poll.UntilLevelRuns());
             blood = water = false;
         }
+    }
+
+    public void Check(DataCheck check)
+    {
+        if (footAudioSource.Exists() && soundLayers == LayerSet.None)
+            check.Error("With no soundLayers every step is silent.", nameof(soundLayers));
     }
 
     protected override void OnCreate() => cm = Get<CharacterMotor>();

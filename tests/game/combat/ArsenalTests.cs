@@ -43,6 +43,38 @@ public sealed class ArsenalTests
         Assert.Equal(100, hero.playerHealth.hitPoints);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shot_lifts_the_view_only_in_the_first_person(bool firstPerson)
+    {
+        using var world = GameWorld.Playing();
+        if (firstPerson)
+            world.Press("Camera");
+        world.StepSeconds(1);
+        GameWorld.Hero.CurrentGun!.Fire();
+        Assert.Equal(firstPerson, GameWorld.Hero.tpsAnim!.y < -0.5f);
+    }
+
+    [Fact]
+    public void The_laser_ends_on_the_wall_and_the_flashlight_follows_its_button()
+    {
+        using var world = GameWorld.Playing("Wall: { position: [0, 0, 10.5], components: { BoxVolume: { size: [20, 20, 1] } } }");
+        var gun = GameWorld.Hero.CurrentGun!;
+        var beam = gun.lasersight!.Get<LineVisual>()!;
+        world.Hold("Zoom");
+        world.StepSeconds(1);
+        world.Press(Key.N);
+        world.Press("FlashLight");
+        world.Step(2);
+        Assert.Equal((true, true), (beam.Enabled, gun.flashlight!.Enabled));
+        Assert.Equal(10, beam.WorldPoint(1).Z, 0.01f);
+
+        GameWorld.Hero.SendDown("TurnOff");
+        world.Step();
+        Assert.Equal((false, false), (beam.Enabled, gun.flashlight.Enabled));
+    }
+
     private static void AimAt(TestWorld world, Vector3 point)
     {
         for (var frame = 0; frame < 120; frame++)

@@ -44,7 +44,7 @@ public sealed class CullingTests
     [InlineData(3, 10, "ghost", true)]
     [InlineData(2, 10, "ghost", true)]
     [InlineData(1, 10, "laser", false)]
-    public void A_tree_takes_its_material_from_the_quality_and_its_model_from_the_distance(int quality, int distance, string look, bool full)
+    public void A_tree_follows_the_quality_and_the_distance(int quality, int distance, string look, bool full)
     {
         using var world = Stage.With("""
             Palm:
@@ -63,14 +63,17 @@ public sealed class CullingTests
     {
         using var world = Stage.With("""
             Fern: { extends: world/fern, rotation: 90, components: { PlantsShaderDirection: { plantTransform: . } } }
-            Box: { extends: scenery/crate, components: { QualityMaterialSwitcher: { lQMaterial: materials/ghost, hQMaterial: materials/glass } } }
+            Box:
+              extends: scenery/crate
+              components: { QualityMaterialSwitcher: { lQMaterial: materials/ghost, hQMaterial: materials/glass } }
             """);
         foreach (var (quality, shader, name) in new[] { (3, MaterialShader.Foliage, "glass"), (2, MaterialShader.Lit, "ghost") })
         {
             Quality.Level = quality;
             world.StepSeconds(5.1f);
             var fern = world.Get<Visual>("Fern").Material!;
-            Assert.Equal((shader, true, name), (fern.Shader, Maths.Near(fern.Direction, Vector3.UnitX), world.Get<Visual>("Box").Material!.Name));
+            Assert.True(Maths.Near(fern.Direction, Vector3.UnitX));
+            Assert.Equal((shader, name), (fern.Shader, world.Get<Visual>("Box").Material!.Name));
         }
     }
 

@@ -9,7 +9,11 @@ public sealed class DoorTests : IDisposable
         House: { extends: world/door-house, position: [10, 0, 0] }
         Gate: { extends: world/gate, position: [30, 0, 0] }
         Vault: { extends: world/door-yellow, position: [50, 0, 0] }
-        Guard: { extends: characters/soldier, active: false, position: [9.6, 0, 1], components: { EnemyAI: { attackRange: 0, backSightRange: 0 } } }
+        Guard:
+          extends: characters/soldier
+          active: false
+          position: [9.6, 0, 1]
+          components: { EnemyAI: { attackRange: 0, backSightRange: 0 } }
         Visitor: { position: [90, 1, 0], layer: Friend, components: { CapsuleController: {} } }
         """);
 
@@ -94,6 +98,17 @@ public sealed class DoorTests : IDisposable
 
         guard.Transform.Position = new Vector3(10, 0, 30);
         world.StepUntil(() => door.closed, 1);
+    }
+
+    [Theory]
+    [InlineData(50f, false)]
+    [InlineData(10f, true)]
+    public void Agents_plan_through_a_shut_door_unless_it_is_locked(float doorX, bool passes)
+    {
+        var planner = SceneObject.Create("Planner").Add<PathPlanner>();
+        planner.Transform.Position = planner.Position = new Vector3(doorX, 0, 3);
+        planner.SetDestination(new Vector3(doorX, 0, -3));
+        Assert.Equal(passes, planner.RemainingDistance < 6.1f);
     }
 
     [Fact]

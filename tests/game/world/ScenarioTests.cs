@@ -29,7 +29,9 @@ public sealed class ScenarioTests
         world.StepUntil(() => Hero.tpsCam.switchViews);
         Assert.Equal((2, 100f, false), (Sky.day, Hero.playerHealth.hitPoints, Hero.playerHealth.infected));
         Assert.Equal((false, false, thirdPerson), (Hero.hidePlayer, Player.HudHidden, Hero.tpsCam.startThirdPerson));
-        Assert.Contains(KeyValueStore.Keys, key => key.EndsWith("time", StringComparison.Ordinal) && MathF.Abs(KeyValueStore.GetFloat(key) - 0.334f) < 0.002f);
+        Assert.Contains(
+            KeyValueStore.Keys,
+            key => key.EndsWith("time", StringComparison.Ordinal) && MathF.Abs(KeyValueStore.GetFloat(key) - 0.334f) < 0.002f);
         Assert.False(world["Marker"].Active || Find.Named("fade").Exists());
     }
 
@@ -79,7 +81,10 @@ public sealed class ScenarioTests
         using var world = Stage.With("""
             North: {}
             South: {}
-            Base: { extends: world/siege, position: [200, 0, 0], components: { BaseSeige: { maxLevelEnemies: 9, randomObjects: [North, South] } } }
+            Base:
+              extends: world/siege
+              position: [200, 0, 0]
+              components: { BaseSeige: { maxLevelEnemies: 9, randomObjects: [North, South] } }
             """);
         var siege = world.Get<BaseSeige>("Base");
         (int, int) From(float place)
@@ -105,7 +110,12 @@ public sealed class ScenarioTests
     public void The_goal_is_reached_when_the_whole_group_has_come_and_is_low_enough()
     {
         using var world = InQuest(
-            "Herd: { extends: spawners/group, position: [30, 0, 0], components: { EnemyRespawn: { randomEnemy: { 0: { enemyPrefab: [creatures/dog] } } } } }",
+            """
+            Herd:
+              extends: spawners/group
+              position: [30, 0, 0]
+              components: { EnemyRespawn: { randomEnemy: { 0: { enemyPrefab: [creatures/dog] } } } }
+            """,
             "Pit: { position: [0, -1, 0], components: { AllEnemiesBelowLevel: { respawnPaths: [Nowhere, Herd] } } }");
         world.StepUntil(() => Find.First<AnimalAI>().Exists());
         world.StepSeconds(1);

@@ -57,7 +57,8 @@ public sealed class SkyTests : IDisposable
     {
         Sky.caves = true;
         world.Step();
-        Assert.Equal((false, Sky.cavesAmbientColor, Sky.cavesFogColor), (Shines("SunDirectLight"), Atmosphere.Ambient, Atmosphere.FogColour));
+        Assert.False(Shines("SunDirectLight"));
+        Assert.Equal((Sky.cavesAmbientColor, Sky.cavesFogColor), (Atmosphere.Ambient, Atmosphere.FogColour));
 
         (Sky.caves, GameStatus.enableLights) = (false, false);
         world.Step();

@@ -55,8 +55,8 @@ public sealed class WaterTests
         {
             world.PutPlayer(new Vector3(20, 2.5f, 0));
             world.StepSeconds(1);
-            var timer = Assert.Single(Find.All<TimedObjectDestructor>(), timer => timer.Name.StartsWith("splash", StringComparison.Ordinal));
-            var splash = timer.Owner;
+            var timers = Find.All<TimedObjectDestructor>();
+            var splash = Assert.Single(timers, timer => timer.Name.StartsWith("splash", StringComparison.Ordinal)).Owner;
             world.StepSeconds(2);
             Assert.False(splash.Active || splash.Get<TimedObjectDestructor>().Exists());
         }
@@ -76,18 +76,24 @@ public sealed class WaterTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_flood_rises_with_its_quest_and_drains_after_it_and_no_save_holds_its_height(bool nextQuestFollows)
+    [InlineData("true")]
+    [InlineData("false")]
+    public void A_flood_rises_with_its_quest_and_drains_after_it_and_no_save_holds_its_height(string activateNext)
     {
         using var world = Launch(
-            $"arcadeMode: false\nlevels: [{{ level: Isle, quests: [{{ level: Rain, activateNext: {(nextQuestFollows ? "true" : "false")} }}, {{ level: Sun }}] }}]",
+            $"arcadeMode: false\nlevels: [{{ level: Isle, quests: [{{ level: Rain, activateNext: {activateNext} }}, {{ level: Sun }}] }}]",
             LevelFile("Isle", """
                 Sea: { extends: world/water, position: [0, -1, 0], scale: [400, 1, 400] }
                 Flood:
                   components:
                     WaterLevel:
-                      { questIndex: 0, waterSurfNormal: Sea, waterSurfToMove: Sea, startWaterLevel: -1, maxWaterLevel: 4, upTime: 2, downTime: 1 }
+                      questIndex: 0
+                      waterSurfNormal: Sea
+                      waterSurfToMove: Sea
+                      startWaterLevel: -1
+                      maxWaterLevel: 4
+                      upTime: 2
+                      downTime: 1
                 """),
             TestWorld.SceneFile("Rain", "Rain: {}"),
             TestWorld.SceneFile("Sun", "Sun: {}")).Enter("Isle");

@@ -55,7 +55,7 @@ internal sealed class TreeKit() : ModelKit("plants")
     {
         var (top, reach) = (V(0, height, lean), 2.5f + height * 0.13f);
         var fronds = Shape.Many(11, i =>
-            Leaves.Frond(reach * 0.95f, reach * 0.22f, 68 - 7.5f * i, 80, LeafLight.Towards(Leaf, i / 5f), 3)
+            Leaves.Frond(reach * 0.95f, reach * 0.36f, 68 - 7.5f * i, 80, LeafLight.Towards(Leaf, i / 5f), 3)
                 .Turned(0, i * Leaves.GoldenAngle + seed * 40, 0));
         return Tube(PalmBark.Shaded(0.85f), 4, (V(0, -0.4f, 0), 0.32f), (top * V(1, 0.45f, 0.6f), 0.2f), (top, 0.15f)) + fronds.At(top);
     }

@@ -1,6 +1,6 @@
 namespace Quelbrand;
 
-/// <summary>A jet of fire or sparks that comes and goes, with its light, sound, collider and obstacle. It sends "SetState" at each change.</summary>
+/// <summary>A jet that comes and goes, with its light, sound, collider and obstacle. It sends "SetState" at each change.</summary>
 public sealed class FlickeringParticleSystem : Component
 {
     private const float PitchSpread = 0.05f;

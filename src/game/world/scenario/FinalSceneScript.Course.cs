@@ -73,7 +73,7 @@ public sealed partial class FinalSceneScript
         LevelStatus.HideHud(true);
     }
 
-    /// <summary>Puts the world in its state after the story and hands the quest in, once, whether the music or the camera asks first.</summary>
+    /// <summary>Leaves the world as it is after the story and hands the quest in: once, though both music and camera ask.</summary>
     public void CompleteQuest()
     {
         if (completed || !GameStatus.instance.Exists())

@@ -118,7 +118,8 @@ public sealed partial class FinalSceneScript : Component, IChecked
             CompleteQuest();
     }
 
-    private static void SetSurroundings(bool caves, bool indoors) => (ZoneContext.Current with { Caves = caves, InHouse = indoors }).Apply();
+    private static void SetSurroundings(bool caves, bool indoors) =>
+        (ZoneContext.Current with { Caves = caves, InHouse = indoors }).Apply();
 
     private void SetClock()
     {

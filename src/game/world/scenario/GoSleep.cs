@@ -47,7 +47,8 @@ public sealed partial class GoSleep : Component, IChecked
     private Visual? render;
     private bool busy;
 
-    private static bool SleepingSaves => GameStatus.instance.Exists() && (GameStatus.instance.endless || !GameStatus.instance.IsAnyQuestActive());
+    private static bool SleepingSaves =>
+        GameStatus.instance.Exists() && (GameStatus.instance.endless || !GameStatus.instance.IsAnyQuestActive());
 
     public void CheckLOD()
     {
@@ -100,7 +101,8 @@ public sealed partial class GoSleep : Component, IChecked
         var camera = Camera.Main;
         foreach (var finger in Touches.All)
         {
-            if (finger.State == FingerState.Landed && camera.Exists() && HitsMarker(camera.ScreenRay(finger.Position), float.PositiveInfinity))
+            if (finger.State == FingerState.Landed && camera.Exists()
+                && HitsMarker(camera.ScreenRay(finger.Position), float.PositiveInfinity))
                 return true;
         }
         return false;
@@ -112,7 +114,8 @@ public sealed partial class GoSleep : Component, IChecked
         return (Controls.Pressed("Action") || player.action) && HitsMarker(new Ray(eye, marker.Transform.Position - eye), touchDistance);
     }
 
-    private bool HitsMarker(Ray ray, float reach) => Casts.Ray(ray, out var hit, reach, LayerSet.Of(0)) && hit.Collider.Owner == touchObject;
+    private bool HitsMarker(Ray ray, float reach) =>
+        Casts.Ray(ray, out var hit, reach, LayerSet.Of(0)) && hit.Collider.Owner == touchObject;
 
     private void Request(Player player)
     {

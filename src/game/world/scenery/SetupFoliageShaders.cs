@@ -14,5 +14,6 @@ public sealed class SetupFoliageShaders : Component
 
     protected override void OnStart() => ShaderGlobals.TranslucencyColour = vertexLitTranslucencyColor;
 
-    protected override void OnFrame() => ShaderGlobals.GrassWind = (wind * MathF.Sin(Clock.RealNow * grassWindFrequency)) with { W = wind.W };
+    protected override void OnFrame() =>
+        ShaderGlobals.GrassWind = (wind * MathF.Sin(Clock.RealNow * grassWindFrequency)) with { W = wind.W };
 }

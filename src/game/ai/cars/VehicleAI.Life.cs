@@ -75,7 +75,7 @@ public sealed partial class VehicleAI : IAgent
     /// <summary>Message: the car blows up.</summary>
     public void Detonate() => StopRoutines();
 
-    public void CurrentWaypoint(Vector3 point) => mind.Route.CurrentWaypoint = point;
+    public void CurrentWaypoint(Vector3 point) => mind.Route.currentWaypoint = point;
 
     public void ReachedEndOfPath(bool reached) => reachedEndOfPath = reached;
 

@@ -60,7 +60,7 @@ public sealed partial class VehicleAI
     private Steps Idle()
     {
         wasDetected = false;
-        for (var left = Cooldown.Roughly(mind.PatrolPauseTime); left > 0 && !mind.IsRoused() && !SeesPlayer; left -= Clock.Delta)
+        for (var left = Cooldown.Roughly(mind.patrolPauseTime); left > 0 && !mind.IsRoused() && !SeesPlayer; left -= Clock.Delta)
         {
             speed = 0;
             yield return Wait.Frame;

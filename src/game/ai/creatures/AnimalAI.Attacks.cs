@@ -14,7 +14,7 @@ public sealed partial class AnimalAI
     private MotionClip? castClip, attackAnimation;
     private int randomAttack;
 
-    private bool CannotAttack => mind.DangerEnemy.Exists() || busy || magicDamage || body.IsDead;
+    private bool CannotAttack => mind.dangerEnemy.Exists() || busy || magicDamage || body.IsDead;
 
     private void SetUpAttackClips()
     {

@@ -105,7 +105,7 @@ public sealed partial class AnimalAI
 
     public void RememberEnemy() => mind.RememberEnemy();
 
-    public void CurrentWaypoint(Vector3 point) => mind.Route.CurrentWaypoint = point;
+    public void CurrentWaypoint(Vector3 point) => mind.Route.currentWaypoint = point;
 
     public void ReachedEndOfPath(bool reached) => body.ReachedEndOfPath = reached;
 

@@ -86,7 +86,7 @@ public sealed partial class AnimalAI
     {
         mind.PassWaypoint();
         wasDetected = false;
-        for (var left = Cooldown.Roughly(mind.PatrolPauseTime); left > 0 && !mind.IsRoused() && !SeesPlayer; left -= Clock.Delta)
+        for (var left = Cooldown.Roughly(mind.patrolPauseTime); left > 0 && !mind.IsRoused() && !SeesPlayer; left -= Clock.Delta)
         {
             Glance(target, false);
             body.SetSpeed(0);

@@ -12,12 +12,12 @@ public sealed partial class AgentBody
     public bool Busy { get; set; }
 
     /// <summary>A reaction plays: it takes no other, and no steering.</summary>
-    public bool IsReacting { get; private set; }
+    public bool noRepeat { get; private set; }
 
     public bool IsStunned { get; private set; }
 
     /// <summary>Only a death breaks into a reaction.</summary>
-    public bool CanReact => !IsReacting || IsDead;
+    public bool CanReact => !noRepeat || IsDead;
 
     /// <summary>Flinches, staggers or falls, by the side that the hit comes from.</summary>
     public Steps PlayDamageAnim(DamageInfo hit)
@@ -43,7 +43,7 @@ public sealed partial class AgentBody
         StopClip(damageAnimation);
         if (rules.Stops && !IsStunned)
             AllowControl(true);
-        (Busy, IsReacting) = (isReloading, false);
+        (Busy, noRepeat) = (isReloading, false);
     }
 
     /// <summary>Freezes it for some seconds, unless something else has already stopped it.</summary>
@@ -88,7 +88,7 @@ public sealed partial class AgentBody
     {
         if (IsStunned)
             ShowStun(false);
-        Busy = IsReacting = isReloading = false;
+        Busy = noRepeat = isReloading = false;
         Freeze(false);
         StopClip(damageAnimation);
         SetFlag("reload", false);
@@ -98,7 +98,7 @@ public sealed partial class AgentBody
 
     private void Reel(Vector3 towardsAttacker, float push, bool stops)
     {
-        IsReacting = Busy = true;
+        noRepeat = Busy = true;
         StopIdle();
         if (push > 0f && Capsule.Exists())
             Capsule.Move(Capsule.Velocity * Clock.Delta - towardsAttacker * push);

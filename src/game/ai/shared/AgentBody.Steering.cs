@@ -5,6 +5,7 @@ public sealed partial class AgentBody
 {
     private const float ShortestFacing = 0.1f;
 
+    private Detour detour;
     private Vector3 facingDirection;
     private float speedModifier = 1;
 
@@ -18,7 +19,12 @@ public sealed partial class AgentBody
 
     private Vector3 Velocity => Motor.Exists() ? Motor.controllerVelocity : Vector3.Zero;
 
-    private bool CanSteer => !IsReacting && !IsDead;
+    /// <summary>It pushes against something, and gets nowhere.</summary>
+    private bool IsHeldUp =>
+        !ReachedEndOfPath && Motor.Exists() && Motor.canControl && VelocityMagnitude < Motor.movement.maxForwardSpeed / 2
+        && Capsule.Exists() && (Capsule.Touched & CapsuleSides.Beside) != 0;
+
+    private bool CanSteer => !noRepeat && !IsDead;
 
     /// <summary>Asks for a speed, which <paramref name="factor"/>, deep water and facing the wrong way all reduce.</summary>
     public void SetSpeed(float speed, float factor = 1f)
@@ -40,14 +46,14 @@ public sealed partial class AgentBody
         Moved = true;
         var point = route.Towards(destination);
         if (!(route.UsesFollower && owner.IsMovedByPathfinding))
-            StepTo(point, route);
+            StepTo(point, route, detour.Veer(IsHeldUp));
         return point;
     }
 
     /// <summary>One frame's step straight at a point of a route, noting whether that ends it.</summary>
-    public void StepTo(Vector3 point, Route route)
+    public void StepTo(Vector3 point, Route route, float veerDegrees = 0f)
     {
-        var offset = (point - Transform.Position).Flat;
+        var offset = Rotations.Euler(0f, veerDegrees, 0f) * (point - Transform.Position).Flat;
         var distance = offset.Length();
         ReachedEndOfPath = route.HasEnded(distance) ?? ReachedEndOfPath;
         MoveTowards(distance <= 1f && owner.Pace.Least <= 0f && owner.IsMovedByPathfinding ? offset : offset.Normalized);

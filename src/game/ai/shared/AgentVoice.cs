@@ -52,7 +52,7 @@ public sealed class AgentVoice(Component host)
         if (sound.Length + transmitted.Length == 0)
             yield break;
         yield return Wait.Seconds(delay);
-        if (!Playing && body is not { IsReacting: true })
+        if (!Playing && body is not { noRepeat: true })
             PlayAny(sound, transmitted);
     }
 

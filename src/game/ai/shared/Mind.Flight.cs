@@ -18,7 +18,7 @@ public sealed partial class Mind
     /// <summary>Takes a foe as one to run from.</summary>
     public void Fear(Transform? enemy)
     {
-        DangerEnemy = enemy;
+        dangerEnemy = enemy;
         SetStopTimeout();
     }
 
@@ -64,18 +64,18 @@ public sealed partial class Mind
     public Steps Panic(Func<bool> turnsToFight, bool keepsGrudge)
     {
         BeginPanic();
-        var fled = DangerEnemy;
+        var fled = dangerEnemy;
         while (true)
         {
             ChooseTarget();
-            var looksBack = LooksBackAt(DangerEnemy);
+            var looksBack = LooksBackAt(dangerEnemy);
             if (agent.IsDancing || (stopTimeout.IsOver ? !(Danger && agent.IsUnderWater) : turnsToFight()))
                 break;
 
-            var (goal, foe) = (Goal, DangerEnemy);
-            if (panicRepathTimer.IsOver || (Danger ? DangerEnemy.Exists() : DangerEnemy != fled) || HasReached(goal))
+            var (goal, foe) = (Goal, dangerEnemy);
+            if (panicRepathTimer.IsOver || (Danger ? dangerEnemy.Exists() : dangerEnemy != fled) || HasReached(goal))
             {
-                fled = DangerEnemy = Danger ? null : DangerEnemy;
+                fled = dangerEnemy = Danger ? null : dangerEnemy;
                 curWayPoint = PickNextWaypoint(curWayPoint);
                 panicRepathTimer.Start(agent.PanicRepathInterval);
             }
@@ -108,7 +108,7 @@ public sealed partial class Mind
         if (agent.FleeGroup.Length > 0)
             curWayPoint = Nearest(InCaves == agent.IsCaveCitizen ? agent.FleeGroup : agent.PatrolGroup);
         curWayPoint = PickNextWaypoint(curWayPoint);
-        if (agent.FleesOnDamage && DangerEnemy.Exists())
+        if (agent.FleesOnDamage && dangerEnemy.Exists())
             IgnoreEnemies(true);
         SetStopTimeout();
     }
@@ -117,7 +117,7 @@ public sealed partial class Mind
     {
         Danger &= agent.IsUnderWater;
         WasReceived &= keepsGrudge;
-        (WasDetected, DangerEnemy) = (false, null);
+        (WasDetected, dangerEnemy) = (false, null);
         IgnoreEnemies(false);
         curWayPoint = PickNextWaypoint(prevWayPoint);
     }

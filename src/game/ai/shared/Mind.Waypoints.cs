@@ -6,7 +6,7 @@ public sealed partial class Mind
     private Vector3 initialPosition;
 
     /// <summary>Seconds, roughly, that it will stand at its goal.</summary>
-    public float PatrolPauseTime { get; set; } = 10;
+    public float patrolPauseTime { get; set; } = 10;
 
     /// <summary>The waypoint that it walks to.</summary>
     public AutoWayPoint? Waypoint => curWayPoint;
@@ -22,7 +22,7 @@ public sealed partial class Mind
     public Vector3 PatrolGoal()
     {
         if (curWayPoint.Exists())
-            PatrolPauseTime = curWayPoint.pauseTime;
+            patrolPauseTime = curWayPoint.pauseTime;
         return Goal;
     }
 
@@ -49,8 +49,8 @@ public sealed partial class Mind
         if (!IsThreatened && from.nextWaypoint.Exists())
             return from.nextWaypoint;
 
-        var heading = DangerEnemy.Exists() ? Position - DangerEnemy.Position : agent.Transform.Forward;
-        var anywhere = Danger || (DangerEnemy.Exists() && agent.FleeGroup.Length == 0);
+        var heading = dangerEnemy.Exists() ? Position - dangerEnemy.Position : agent.Transform.Forward;
+        var anywhere = Danger || (dangerEnemy.Exists() && agent.FleeGroup.Length == 0);
         var (choice, best) = (from, float.NegativeInfinity);
         foreach (var point in anywhere ? LevelStatus.waypoints : from.connected)
         {
@@ -65,7 +65,7 @@ public sealed partial class Mind
     {
         if (agent.IsCaveCitizen)
             return;
-        (Target, DangerEnemy, WasReceived, WasDetected) = (null, null, false, false);
+        (Target, dangerEnemy, WasReceived, WasDetected) = (null, null, false, false);
         if (agent.PatrolGroup.Length == 0 || agent.FleeGroup.Length == 0)
             return;
         if (prevWayPoint.Exists() && prevWayPoint.groupName == agent.PatrolGroup)

@@ -26,14 +26,14 @@ public sealed partial class Mind(IAgent agent)
     public bool Danger { get; set; }
 
     /// <summary>The foe to run from.</summary>
-    public Transform? DangerEnemy { get; set; }
+    public Transform? dangerEnemy { get; set; }
 
     public Route Route { get; } = new(agent);
 
     /// <summary>Whether <see cref="SetUp"/> has run.</summary>
     public bool IsReady { get; private set; }
 
-    public bool IsThreatened => Danger || DangerEnemy.Exists();
+    public bool IsThreatened => Danger || dangerEnemy.Exists();
 
     /// <summary>Too much on its mind to stand idle.</summary>
     public bool IsAlert => IsThreatened || WasDetected || WasReceived;
@@ -66,7 +66,7 @@ public sealed partial class Mind(IAgent agent)
     /// <summary>For the start of each life. The target, the waypoints and the timers are kept.</summary>
     public void Wake()
     {
-        (Danger, DangerEnemy) = (false, null);
+        (Danger, dangerEnemy) = (false, null);
         alerts.Clear();
         Route.Restart();
         if (agent.Eye.Exists() && agent.Eye.Tag == Sides.Flesh)
@@ -187,9 +187,9 @@ public sealed partial class Mind(IAgent agent)
     /// <summary>Starts or ends a dance, which holds it in place as a danger does.</summary>
     public void Dance(AgentBody body, bool on)
     {
-        if (on ? body.IsDancing && Danger && !DangerEnemy.Exists() : !body.IsDancing)
+        if (on ? body.IsDancing && Danger && !dangerEnemy.Exists() : !body.IsDancing)
             return;
-        (Danger, DangerEnemy) = (on, null);
+        (Danger, dangerEnemy) = (on, null);
         body.Dance(on);
     }
 }

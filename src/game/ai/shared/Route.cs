@@ -11,7 +11,7 @@ public sealed class Route(IAgent agent)
     private Cooldown repathTimer;
 
     /// <summary>The path follower's last answer.</summary>
-    public Vector3 CurrentWaypoint { get; set; }
+    public Vector3 currentWaypoint { get; set; }
 
     /// <summary>Seconds beyond the usual after which the path follower is asked again about the same destination.</summary>
     public float FollowerPatience { get; set; } = 1;
@@ -25,7 +25,7 @@ public sealed class Route(IAgent agent)
 
     private Vector3 Position => agent.Transform.Position;
 
-    private bool MayAskAgain => repathTimer.IsOver || Maths.Near(CurrentWaypoint, oldCurrWaypoint);
+    private bool MayAskAgain => repathTimer.IsOver || Maths.Near(currentWaypoint, oldCurrWaypoint);
 
     public void SetUp()
     {
@@ -42,10 +42,10 @@ public sealed class Route(IAgent agent)
     }
 
     /// <summary>Forgets the last request, as if it had only just got here.</summary>
-    public void Restart() => CurrentWaypoint = oldDestination = Position;
+    public void Restart() => currentWaypoint = oldDestination = Position;
 
     /// <summary>Has the next new destination planned at once.</summary>
-    public void Hurry() => oldCurrWaypoint = CurrentWaypoint;
+    public void Hurry() => oldCurrWaypoint = currentWaypoint;
 
     /// <summary>Where to steer in this frame.</summary>
     public Vector3 Towards(Vector3 destination) =>
@@ -62,7 +62,7 @@ public sealed class Route(IAgent agent)
         if (!by.HasPath || (Maths.Near(destination, oldDestination) ? repathTimer.IsOverBy(PlannerPatience) : MayAskAgain))
         {
             oldDestination = oldCurrWaypoint = destination;
-            CurrentWaypoint = Position;
+            currentWaypoint = Position;
             by.SetDestination(destination);
             repathTimer.Start(agent.RepathRate);
         }
@@ -71,13 +71,13 @@ public sealed class Route(IAgent agent)
 
     private Vector3 Followed(Vector3 destination)
     {
-        var isNew = !Maths.Near(destination, oldDestination) || Maths.Near(CurrentWaypoint, Position);
+        var isNew = !Maths.Near(destination, oldDestination) || Maths.Near(currentWaypoint, Position);
         if (isNew ? MayAskAgain : repathTimer.IsOverBy(FollowerPatience))
         {
             oldDestination = destination;
             agent.Transform.Send("TargetPosition", destination);
             repathTimer.Start(agent.RepathRate);
         }
-        return CurrentWaypoint;
+        return currentWaypoint;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class EnemyAI
         {
             if (seen.Tag == Sides.Enemy)
                 return false;
-            if (seen.Tag != target!.Tag && soldier.RandomValue < BlindFire)
+            if (seen.Tag != target!.Tag && soldier.randomValue < BlindFire)
                 return true;
         }
         return soldier.FirstInLineOf(gun) is var inLine && !(inLine.Exists() && inLine.Tag == Sides.Enemy);
@@ -53,7 +53,7 @@ public sealed partial class EnemyAI
 
     public void Dance(bool d) => soldier.Dance(d);
 
-    public void CurrentWaypoint(Vector3 position) => Mind.Route.CurrentWaypoint = position;
+    public void CurrentWaypoint(Vector3 position) => Mind.Route.currentWaypoint = position;
 
     public void NextWaypoint() => Mind.NextWaypoint();
 

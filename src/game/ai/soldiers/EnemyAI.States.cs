@@ -60,7 +60,7 @@ public sealed partial class EnemyAI
     private Steps Idle()
     {
         Mind.WasDetected = false;
-        for (var left = Cooldown.Roughly(Mind.PatrolPauseTime); left > 0f && !Mind.IsRoused(); left -= Clock.Delta)
+        for (var left = Cooldown.Roughly(Mind.patrolPauseTime); left > 0f && !Mind.IsRoused(); left -= Clock.Delta)
         {
             soldier.RelaxHead(target);
             yield return Wait.Frame;

@@ -37,7 +37,7 @@ public sealed partial class FriendlyAI
             set.SelectWeapon(set.weaponIndex);
         }
         IgnoreEnemies(false);
-        (Mind.DangerEnemy, isEmpty) = (null, false);
+        (Mind.dangerEnemy, isEmpty) = (null, false);
     }
 
     void ISoldier.OnAimed() => SendEnemy(closestEnemy);

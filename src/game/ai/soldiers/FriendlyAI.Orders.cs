@@ -80,7 +80,7 @@ public sealed partial class FriendlyAI
     }
 
     private void Hold(Vector3 position, bool isThere) =>
-        (waypointPosition, commandMove, commandMoveReached, Mind.PatrolPauseTime) = (position, true, isThere, HoldingTime);
+        (waypointPosition, commandMove, commandMoveReached, Mind.patrolPauseTime) = (position, true, isThere, HoldingTime);
 
     private void ConfirmOrder() => Confirm(confirmOrderSound, confirmOrderTransmit);
 

@@ -20,7 +20,7 @@ public sealed partial class FriendlyAI
     /// <summary>It never fires through cover, or through another friend.</summary>
     public bool CanSeeAimed()
     {
-        if (!soldier.IsAbleToFire || Mind.DangerEnemy.Exists() || isEmpty)
+        if (!soldier.IsAbleToFire || Mind.dangerEnemy.Exists() || isEmpty)
             return false;
         var gun = aiAnim!.Gun;
         return !gun.Exists() || (IsFairToHit(soldier.FirstInSight()) && (toyMode || IsFairToHit(soldier.FirstInLineOf(gun))));
@@ -65,7 +65,7 @@ public sealed partial class FriendlyAI
 
     public void Dance(bool d) => soldier.Dance(d);
 
-    public void CurrentWaypoint(Vector3 position) => Mind.Route.CurrentWaypoint = position;
+    public void CurrentWaypoint(Vector3 position) => Mind.Route.currentWaypoint = position;
 
     public void NextWaypoint() => Mind.NextWaypoint();
 

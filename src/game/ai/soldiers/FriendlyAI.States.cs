@@ -119,7 +119,7 @@ public sealed partial class FriendlyAI
     private Steps Idle()
     {
         (idle, wasDetected) = (true, false);
-        for (var left = Cooldown.Roughly(Mind.PatrolPauseTime); left > 0f; left -= Clock.Delta)
+        for (var left = Cooldown.Roughly(Mind.patrolPauseTime); left > 0f; left -= Clock.Delta)
         {
             if (Mind.IsRoused() || !idle || toyMode || SeesPlayer)
             {

@@ -18,7 +18,7 @@ public sealed partial class Soldier
     private bool canSeeAimed = true;
 
     /// <summary>Drawn from 0 to 1 for each burst.</summary>
-    public float RandomValue { get; private set; } = 0.5f;
+    public float randomValue { get; private set; } = 0.5f;
 
     /// <summary>Its hands are free and its target is worth a shot.</summary>
     public bool IsAbleToFire => Sight.IsFairGame(Mind.Target) && !Body.Busy && !Body.IsDead;
@@ -97,7 +97,7 @@ public sealed partial class Soldier
         }
 
         brain.OnAimed();
-        RandomValue = Dice.Value;
+        randomValue = Dice.Value;
         for (var left = Dice.Range(rules.FireMin, rules.FireMax); ; left -= Clock.Delta)
         {
             if (HoldAim() && left > 0f)
@@ -168,6 +168,6 @@ public sealed partial class Soldier
     {
         host.Send("MagicShoot", false);
         Figure!.Recoil(false);
-        canSeeAimed |= Mind.DangerEnemy.Exists() || !Mind.HasTarget || Body.Busy;
+        canSeeAimed |= Mind.dangerEnemy.Exists() || !Mind.HasTarget || Body.Busy;
     }
 }

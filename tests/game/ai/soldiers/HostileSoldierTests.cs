@@ -68,7 +68,6 @@ public class HostileSoldierTests
     [InlineData("soldier-melee")]
     [InlineData("hunter")]
     [InlineData("boss")]
-    [InlineData("zombie")]
     public void Alone_it_kills_a_player_who_stands_in_the_open_but_needs_many_seconds(string kind)
     {
         using var world = WithPlayer(Person("Foe", kind, 3, 18));

@@ -1,0 +1,166 @@
+using Quelbrand;
+using static Vantrel.Tests.GameWorld;
+
+namespace Vantrel.Tests;
+
+public sealed class MapTests
+{
+    private const string Island = """
+        Ground: { components: { Landscape: { size: [240, 240], shapes: [{ kind: island, radius: 90, height: 0.1, blend: 5, colour: "#00ff00" }] } } }
+        Red: { position: [40, 1, 30], scale: [10, 8, 10], components: { MeshVisual: { shape: cube, material: { colour: "#ff0000" } } } }
+        Tunnel: { extends: scenery/cave-straight, position: [-30, 200, 0] }
+
+        """;
+
+    private static Radar Radar => LevelStatus.radar!;
+
+    private static Camera Lens => Radar.radarCamera!.Get<Camera>()!;
+
+    private static Box2 Image => Radar.radarRect!.Box.ScreenBox;
+
+    [Fact]
+    public void The_picture_shows_the_level_its_storeys_and_its_caves()
+    {
+        using var world = Playing(Island + "Map: { children: { Radar: { components: { Radar: { floors: [{ floorHeight: -900 }, { floorHeight: 2.5 }] } } } } }");
+        world.Step(2);
+        Assert.True(At(40, 30) is { R: > 0.8f, G: < 0.1f } && At(-30, 0) is { R: < 0.1f, G: > 0.8f } && At(40, -30).R < 0.1f);
+
+        // Upstairs the roof is off, and the walls are drawn.
+        world.PutPlayer(new Vector3(0, 3, 0));
+        Assert.True(At(40, 30).G > 0.8f && Enumerable.Range(-3, 7).Any(step => At(35 + step * 0.1f, 30).G < 0.2f));
+
+        LevelStatus.skySystem!.caves = true;
+        world.Step();
+        Assert.True(At(-30, 0).Greyscale > At(40, 30).Greyscale + 0.05f && At(40, 30) == At(0, 60));
+        Assert.Equal(Radar.middayTint, Radar.mapMaterial!.Colour);
+
+        Colour At(float x, float z)
+        {
+            var onPlane = world["Map/Plane"].Transform.PointToLocal(new Vector3(x, 0, z));
+            var picture = Radar.mapMaterial!.Picture!;
+            return picture.PixelAt((int)((onPlane.X + 0.5f) * picture.Width), (int)((onPlane.Z + 0.5f) * picture.Height));
+        }
+    }
+
+    [Fact]
+    public void Each_of_the_two_maps_has_its_own_zoom_and_place()
+    {
+        using var world = Playing(Island);
+        var corner = Image;
+        world.PutPlayer(new Vector3(20, 0, 10));
+        Assert.Equal(new Vector3(20, 0, 10), Radar.Transform.Position.Flat);
+        Assert.Equal([2f, 4f, 0.5f, 1f, 2f], Zooms(5));
+
+        Toggle(world);
+        Assert.Equal((0.25f, false), (Radar.radarScale, Radar.radarMask!.Enabled));
+        Assert.True(Vector2.Distance(Display.Size / 2f, Image.Centre) < 1f && Image.Height > 0.94f * Display.Height);
+        Assert.Equal([1f, 0.5f, 0.25f], Zooms(3));
+
+        Toggle(world);
+        Assert.Equal(2f * Radar.playerCamOrthoSize, Lens.OrthographicSize);
+        Assert.True(Vector2.Distance(corner.Centre, Image.Centre) < 1f);
+
+        float[] Zooms(int presses) => [.. Enumerable.Range(0, presses).Select(_ => Zoom())];
+
+        float Zoom()
+        {
+            world.Press(Key.Semicolon);
+            world.Step();
+            return Radar.radarScale;
+        }
+    }
+
+    [Fact]
+    public void Fingers_pan_and_pinch_the_full_map_within_its_bounds()
+    {
+        using var world = Playing(Island);
+        Toggle(world);
+        var (middle, plane) = (Display.Size / 2f, world["Map/Plane"].Transform);
+        for (var swipe = 0; swipe < 3; swipe++)
+            world.Swipe(middle, middle - new Vector2(300, 0));
+        Assert.Equal(plane.Position.X + plane.Scale.X / 2f, Radar.Transform.Position.X + Lens.OrthographicSize, 0.01f);
+
+        foreach (var (spread, zoom) in new[] { (300, 0.25f), (200, 0.65f), (10, 1f) })
+        {
+            world.Input.Touch(1, middle - new Vector2(spread, 0));
+            world.Input.Touch(2, middle + new Vector2(spread, 0));
+            world.Step();
+            Assert.Equal(zoom, Radar.radarScale, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void Blips_are_where_their_owners_are_and_real_mode_shows_only_the_seen()
+    {
+        using var world = Playing("""
+            Behind: { tag: Enemy, position: [0, 1, -22.5] }
+            Far: { tag: Friend, position: [50, 1, 0] }
+            """);
+        world.StepSeconds(1.5f);
+        var blip = Assert.Single(Drawn(world, Radar.enemiesTexture));
+        Assert.True(Vector2.Distance(Image.Centre - new Vector2(0, Image.Height / 4f), blip) < 1f);
+        Assert.Empty(Drawn(world, Radar.friendsTexture).Concat(Drawn(world, Radar.playerTexture)));
+
+        GameStatus.realMode = true;
+        world.StepSeconds(1f);
+        Assert.Empty(Drawn(world, Radar.enemiesTexture));
+        Toggle(world);
+        world.Press(Key.Semicolon);
+        world.Step();
+        Assert.All([Radar.enemiesTexture, Radar.friendsTexture, Radar.playerTexture], picture => Assert.Single(Drawn(world, picture)));
+    }
+
+    [Fact]
+    public void The_objective_is_marked_on_the_map_or_by_the_arrow_or_in_the_view()
+    {
+        using var world = Playing("Goal: { position: [100, 1, 0] }");
+        var (goal, arrow) = (Radar.target = world["Goal"].Transform, Radar.arrow!);
+        world.StepSeconds(3f);
+        Assert.Empty(Drawn(world, Radar.targetTexture));
+        Assert.Equal(-90f, arrow.rotation, 1f);
+
+        goal.Position = new Vector3(0, 1, 20);
+        world.StepSeconds(3f);
+        Assert.True(Image.Contains(Assert.Single(Drawn(world, Radar.targetTexture))) && arrow.Get<HudImage>()!.Alpha < 0.01f);
+
+        GameStatus.showRadar = false;
+        world.Step(2);
+        Assert.False(Lens.Enabled || Image.Contains(Assert.Single(Drawn(world, Radar.targetTexture))));
+        goal.Position = new Vector3(0, 1, -20);
+        world.Step();
+        Assert.Empty(Drawn(world, Radar.targetTexture));
+    }
+
+    [Theory]
+    [InlineData("Internal", "")]
+    [InlineData("AStar", "PathFollower: {}")]
+    public void The_route_goes_round_a_wall_and_ends_with_the_objective(string mode, string follower)
+    {
+        using var world = Playing($$"""
+            Map: { children: { Radar: { components: { Radar: { target: /Goal, routePathfinding: {{mode}} } } } } }
+            Player: { components: { {{follower}} } }
+            Wall: { position: [0, 1, 10], components: { BoxVolume: { size: [20, 4, 1] } } }
+            Goal: { position: [0, 0, 20] }
+            """);
+        var line = Radar.GetBelow<LineVisual>()!;
+        world.StepSeconds(3f);
+        Assert.True(line.Enabled && line.Points.Exists(point => MathF.Abs(point.X) > 10f));
+        Assert.Equal(20f, line.Points[^1].Z, 0.5f);
+
+        world.Go(40);
+        Assert.Equal(40f, line.Points[0].Z, 0.5f);
+        Radar.target = null;
+        world.Step();
+        Assert.False(line.Enabled);
+    }
+
+    private static void Toggle(TestWorld world)
+    {
+        world.Press(Key.M);
+        world.StepSeconds(1.5f);
+    }
+
+    /// <summary>The middles of a picture's copies, in pixels from the bottom left.</summary>
+    private static Vector2[] Drawn(TestWorld world, Picture? picture) =>
+        [.. world.Screen.Controls.Where(control => control.Picture == picture).Select(c => new Vector2(c.Box.Centre.X, Display.Height - c.Box.Centre.Y))];
+}

@@ -124,7 +124,7 @@ public sealed class ShopTests : IDisposable
             Cast.Kill([Hero.Owner]);
         world.Step(2);
         GameStatus.fade = false;
-        world.StepUntil(() => !Hero.isDead);
+        world.StepUntil(() => !Hero.isDead, 20f);
         Assert.Equal((false, false, false), (LevelStatus.pauseMenu!.showShop, Player.HudHidden, Pointer.Visible));
         Assert.Equal(ShopPage.Start, Shop.currentPage);
     }
@@ -141,6 +141,7 @@ public sealed class ShopTests : IDisposable
             var money = GameStatus.levelScore;
             var choices = world.Screen.Controls.Where(control => control.Kind == GuiControlKind.Button && control.Text is not ("Exit" or "Cancel")).ToArray();
             world.Click(Middle(choices[random.Next(choices.Length)].Box));
+            world.Step();
             if (click % 40 == 39 && Shop.currentPage != ShopPage.Start)
                 Click("Cancel");
 

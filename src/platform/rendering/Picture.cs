@@ -18,7 +18,8 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     }
 
     /// <summary>A picture that is painted when its pixels are first wanted.</summary>
-    internal Picture(int width, int height, Func<byte[]> paint) => (Width, Height, Name, pixels) = (width, height, "", new Lazy<byte[]>(paint));
+    internal Picture(int width, int height, Func<byte[]> paint) =>
+        (Width, Height, Name, pixels) = (width, height, "", new Lazy<byte[]>(paint));
 
     public int Width { get; }
 

@@ -7,7 +7,9 @@ public sealed class PickupTests
 {
     private static readonly Vector3 There = new(10, 0, 0);
 
-    /// <summary>For each template: how the player is prepared, what is then shown, and what must have changed. No check means refused.</summary>
+    /// <summary>
+    /// For each template: how the player is prepared, what is then shown, and what must have changed. No check means refused.
+    /// </summary>
     private static readonly Dictionary<string, (Action Prepare, string Text, Func<bool>? Taken)> Cases = new()
     {
         ["ammo-rifle"] = (() => Rifle.clips = 7, "1 Rifle clips", () => Rifle.clips == 8),
@@ -24,9 +26,12 @@ public sealed class PickupTests
         ["key-yellow"] = (Nothing, "You've got Yellow key card", () => Hero.hasSecondKey && Game.saveStates.Contains("hadSecondKey")),
         ["key-red"] = (Nothing, "You've got Red key card", () => Hero.hasThirdKey && Hero.inventory[7].amount == 1),
         ["coin"] = (Nothing, "", () => GameStatus.levelScore is >= 10 and <= 30),
-        ["life"] = (() => (Health.hitPoints, Health.infected) = (10, true), "Lives + 1", () => Health is { lives: 4, hitPoints: 100, infected: false }),
-        ["health"] = (() => (Health.hitPoints, Health.infected) = (95, true), "Health + 5", () => Health is { hitPoints: 100, infected: false }),
-        ["health #hurt"] = (() => (Health.hitPoints, Health.infected) = (40, true), "Health + 35", () => Health is { hitPoints: > 74, infected: true }),
+        ["life"] = (() => (Health.hitPoints, Health.infected) = (10, true), "Lives + 1", () =>
+            Health is { lives: 4, hitPoints: 100, infected: false }),
+        ["health"] =
+            (() => (Health.hitPoints, Health.infected) = (95, true), "Health + 5", () => Health is { hitPoints: 100, infected: false }),
+        ["health #hurt"] =
+            (() => (Health.hitPoints, Health.infected) = (40, true), "Health + 35", () => Health is { hitPoints: > 74, infected: true }),
         ["health #well"] = (() => Health.hitPoints = 99.5f, "", null),
         ["health #starving"] = (() => (Health.hitPoints, Health.foodAmount) = (50, 0), "", null),
         ["health-bag"] = (Nothing, "Health bag found", () => Hero.inventory[0].amount == 1),
@@ -104,7 +109,8 @@ public sealed class PickupTests
     [Fact]
     public void A_saved_pickup_stays_taken_from_that_point_of_that_playthrough_on()
     {
-        using var world = Launch("arcadeMode: false\nlevels: [{ level: Isle }]", LevelFile("Isle", Place("coin", "saveState: true"))).Enter("Isle");
+        using var world =
+            Launch("arcadeMode: false\nlevels: [{ level: Isle }]", LevelFile("Isle", Place("coin", "saveState: true"))).Enter("Isle");
         Game.completedQuestsCounter = 2;
         world.PutPlayer(There);
         Game.SaveStates();

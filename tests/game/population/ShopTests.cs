@@ -51,17 +51,20 @@ public sealed class ShopTests : IDisposable
         Assert.True(world.Screen.Sees("Amount: 1940") && world.Screen.Sees("Money left: 60"));
         Click("Buy");
         Assert.Equal((60, true, 1, 1, true, 4), Belongings());
-        Assert.DoesNotContain(Shop.goods, article => article is { goodsType: PickupType.Life } or { goodsType: PickupType.Weapon, index: 3 });
+        Assert.DoesNotContain(Shop.goods, article =>
+            article is { goodsType: PickupType.Life } or { goodsType: PickupType.Weapon, index: 3 });
 
         Health.armor = 50;
         Click("Sell Goods", Health.armorTexture);
         Assert.True(world.Screen.Sees("Armor 50%") && world.Screen.Sees("Amount: 105"));
-        Click(Hero.inventory[0].inventoryTexture, Health.lifeTexture, "Ammo", Hero.weapons[3].ammoTexture, "Weapon", Hero.weapons[3].weaponTexture, "Sell");
+        Click(Hero.inventory[0].inventoryTexture, Health.lifeTexture, "Ammo", Hero.weapons[3].ammoTexture, "Weapon",
+            Hero.weapons[3].weaponTexture, "Sell");
         Assert.Equal((60 + 105 + 70 + 700 + 28 + 350, false, 0, 0, false, 3), Belongings());
         Assert.Contains(Shop.goods, article => article is { goodsType: PickupType.Life, amount: 1 });
 
         static (int, bool, int, int, bool, int) Belongings() =>
-            (GameStatus.levelScore, Hero.weapons[3].hasWeapon, Hero.weapons[3].weapon!.clips, Hero.inventory[0].amount, Health.hasArmor, Health.lives);
+            (GameStatus.levelScore, Hero.weapons[3].hasWeapon, Hero.weapons[3].weapon!.clips, Hero.inventory[0].amount, Health.hasArmor,
+                Health.lives);
     }
 
     [Theory]
@@ -139,7 +142,8 @@ public sealed class ShopTests : IDisposable
         for (var click = 0; click < 500; click++)
         {
             var money = GameStatus.levelScore;
-            var choices = world.Screen.Controls.Where(control => control.Kind == GuiControlKind.Button && control.Text is not ("Exit" or "Cancel")).ToArray();
+            var choices = world.Screen.Controls.Where(control =>
+                control.Kind == GuiControlKind.Button && control.Text is not ("Exit" or "Cancel")).ToArray();
             world.Click(Middle(choices[random.Next(choices.Length)].Box));
             world.Step();
             if (click % 40 == 39 && Shop.currentPage != ShopPage.Start)

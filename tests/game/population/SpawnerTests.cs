@@ -17,7 +17,8 @@ public sealed class SpawnerTests
     public void A_group_stands_in_a_ring_or_a_grid(string members, string record, int[] places)
     {
         using var world = Start(Group(members, record: record), out var den);
-        Assert.Equal(places, den.arr.SelectMany(one => new[] { one.Transform.Position.X, one.Transform.Position.Z }).Select(Maths.RoundToInt));
+        Assert.Equal(places,
+            den.arr.SelectMany(one => new[] { one.Transform.Position.X, one.Transform.Position.Z }).Select(Maths.RoundToInt));
         Assert.Equal((4, 0, 0), Alive);
     }
 
@@ -109,7 +110,8 @@ public sealed class SpawnerTests
     [Fact]
     public void A_pooled_member_left_behind_on_a_new_day_is_retired_once()
     {
-        using var world = Start(Group("foe", ShortSighted) + "Pool: { components: { Spawner: { caches: [{ prefab: foe }] } } }", out var den);
+        using var world =
+            Start(Group("foe", ShortSighted) + "Pool: { components: { Spawner: { caches: [{ prefab: foe }] } } }", out var den);
         LevelStatus.skySystem!.day++;
         world.Go(-80);
         world.StepSeconds(3f);
@@ -166,7 +168,8 @@ public sealed class SpawnerTests
         var (soldier, friend, creature) = (den.arr[0].Get<EnemyAI>()!, den.arr[1].Get<FriendlyAI>()!, den.arr[2].Get<AnimalAI>()!);
         var (car, sentry) = (den.arr[3].Get<VehicleAI>()!, den.arr[4].Get<SentryGun>()!);
 
-        Assert.All([soldier.attackRange, friend.attackRange, creature.attackRange, car.attackRange, sentry.attackRange], r => Assert.Equal(7f, r));
+        Assert.All([soldier.attackRange, friend.attackRange, creature.attackRange, car.attackRange, sentry.attackRange], r =>
+            Assert.Equal(7f, r));
         Assert.All([soldier.waypointsGroupName, friend.waypointsGroupName, creature.waypointsGroupName, car.waypointsGroupName],
             name => Assert.Equal("Camp", name));
         Assert.Equal((9f, 9f, true), (soldier.burstTimeMax, sentry.burstTimeMax, creature.caveCitizen));
@@ -177,7 +180,8 @@ public sealed class SpawnerTests
     [Fact]
     public void A_wave_quickens_keeps_its_members_apart_and_pauses_at_the_cap()
     {
-        using var world = Playing(Wave("minNumberOfEnemies: 4, maxNumberOfEnemies: 4, startRateEnemies: 3, respawnRate: 2", "updateInterval: 0.05")
+        using var world =
+            Playing(Wave("minNumberOfEnemies: 4, maxNumberOfEnemies: 4, startRateEnemies: 3, respawnRate: 2", "updateInterval: 0.05")
             + "Level: { components: { LevelStatus: { maxEnemiesOnLevel: 3 } } }", Files);
         var den = world.Get<EnemyMassRespawn>("Den");
         var times = new float[3];
@@ -200,14 +204,16 @@ public sealed class SpawnerTests
     public void The_scenario_wakes_hostages_and_hunters_then_zombies_and_ends_with_its_last_quest()
     {
         var dormant = string.Join(", ", "ABC".Select((name, i) => $$"""
-            {{name}}: { position: [{{i * 9}}, 0, -30], components: { EnemyMassRespawn: { randomEnemy: [{ enemyPrefab: [pal], invSpawnPoint: [.] }] } } }
+            {{name}}: { position: [{{i * 9}}, 0, -30],
+              components: { EnemyMassRespawn: { randomEnemy: [{ enemyPrefab: [pal], invSpawnPoint: [.] }] } } }
             """));
         using var world = Playing($$"""
             Dormant: { active: false, children: { {{dormant}} } }
             Scenario:
               components:
                 HostagesHuntersZombies:
-                  { respawnsRoot: Dormant, respawnsToReuse: [A, B, C], hostagesNumber: 1, hunterPrefabs: [foe], zombiesPrefabs: [chief], maxQuestIndex: 3 }
+                  { respawnsRoot: Dormant, respawnsToReuse: [A, B, C], hostagesNumber: 1, hunterPrefabs: [foe], zombiesPrefabs: [chief],
+                    maxQuestIndex: 3 }
             """, Files);
         Game.levels[0].quests = [new(), new(), new(), new()];
         GameStatus.currQuestIndex = 1;

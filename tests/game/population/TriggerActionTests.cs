@@ -61,18 +61,22 @@ public sealed class TriggerActionTests : IDisposable
         [NewLevelTask] = new(_ => GameStatus.currLevelTask == "Ping"),
         [SetDefaultTask] = new(_ => GameStatus.currLevelTask == "Explore", _ => GameStatus.currLevelTask = "Ping"),
         [CavesOn] = new(it => ZoneContext.Current.Caves && !it.thing.Active),
-        [CavesOff] = new(it => !ZoneContext.Current.Caves && it.thing.Active, it => (LevelStatus.skySystem!.caves, it.thing.Active) = (true, false)),
+        [CavesOff] =
+            new(it => !ZoneContext.Current.Caves && it.thing.Active, it => (LevelStatus.skySystem!.caves, it.thing.Active) = (true, false)),
         [InHouseOn] = new(it => it.Got("SetOutside False") && !ZoneContext.Current.InHouse),
-        [InHouseOff] = new(it => it.Got("SetOutside True") && !ZoneContext.Current.InHouse, _ => (ZoneContext.Current with { InHouse = true }).Apply()),
+        [InHouseOff] = new(it => it.Got("SetOutside True") && !ZoneContext.Current.InHouse, _ =>
+            (ZoneContext.Current with { InHouse = true }).Apply()),
         [SetAIZone] = new(_ => LevelStatus.aiZone == 2),
-        [SetPlayerAsEnemyForRespawn] = new(it => it.Den.currEnemy == Hero.playerTransform && it.Got("ForceEnemy Player"), it => it.JoinDen()),
+        [SetPlayerAsEnemyForRespawn] =
+            new(it => it.Den.currEnemy == Hero.playerTransform && it.Got("ForceEnemy Player"), it => it.JoinDen()),
         [OpenDoors] = new(it => it.Got("OpenDoors False")),
         [CloseDoors] = new(it => it.Got("OpenDoors True"), it => it.Script.animCameraHidesPlayer = true),
         [DoorsUseTrigger] = new(it => it.thing.Get<Doors>()!.useTrigger, it => it.Script.animCameraHidesPlayer = true),
         [RestartRespawn] = new(it => it.Got("RestartRespawn")),
         [SetTime] = new(_ => LevelStatus.skySystem!.time is > 0.74f and < 0.76f, it => it.Script.audioNewVolume = 0.75f),
         [NewWaypointNameForRespawn] = new(
-            it => it.Den.randomEnemy[0].waypointsGroupName is ["Ping"] && it.Den.arr[0].Get<FriendlyAI>()!.waypointsGroupName == "Ping", it => it.JoinDen()),
+            it => it.Den.randomEnemy[0].waypointsGroupName is ["Ping"] && it.Den.arr[0].Get<FriendlyAI>()!.waypointsGroupName == "Ping",
+                it => it.JoinDen()),
     };
 
     private readonly TestWorld world;

@@ -50,8 +50,8 @@ public sealed class TriggerConditionTests
     public void A_condition_fires_when_it_comes_about_and_not_before(TriggerType type)
     {
         var target = type == OnDisable ? "Relay" : "Den";
-        using var world = Playing(Cast.Group("foe") + Others + Script($"{type}, actionObject: {target}", type is not (OnSetActive or OnStartQuestNumber or OnStartAIZone)),
-            Cast.Files);
+        var script = Script($"{type}, actionObject: {target}", active: type is not (OnSetActive or OnStartQuestNumber or OnStartAIZone));
+        using var world = Playing(Cast.Group("foe") + Others + script, Cast.Files);
         world.StepSeconds(2.5f);
         PressAt(world, 5f);
         Assert.Equal(0, Firings);
@@ -64,7 +64,8 @@ public sealed class TriggerConditionTests
     [Fact]
     public void The_action_key_does_not_work_through_a_wall()
     {
-        using var world = Playing(Script("ActionKey") + "Wall: { position: [9.6, 1, 0], components: { BoxVolume: { size: [0.1, 4, 4] } } }");
+        using var world =
+            Playing(Script("ActionKey") + "Wall: { position: [9.6, 1, 0], components: { BoxVolume: { size: [0.1, 4, 4] } } }");
         PressAt(world, 9f);
         Assert.Equal(0, Firings);
     }
@@ -96,7 +97,8 @@ public sealed class TriggerConditionTests
     public void A_wave_that_has_not_begun_is_not_all_killed_and_one_that_restarts_fires_again()
     {
         const string Record = "minNumberOfEnemies: 2, maxNumberOfEnemies: 2, startRateEnemies: 0, respawnRate: 0.1";
-        using var world = Playing(Cast.Wave(Record, "onStartProbability: 0") + Script("AllSpawnEnemiesKilled, actionObject: Den"), Cast.Files);
+        using var world =
+            Playing(Cast.Wave(Record, "onStartProbability: 0") + Script("AllSpawnEnemiesKilled, actionObject: Den"), Cast.Files);
         var den = world.Get<EnemyMassRespawn>("Den");
         world.StepSeconds(4f);
         den.rules.onStartProbability = 1f;

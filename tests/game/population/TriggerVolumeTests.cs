@@ -17,7 +17,8 @@ public sealed class TriggerVolumeTests
     public void A_switch_answers_its_gesture(string gesture, float[] presses, int firings)
     {
         using var world = Playing($$"""
-            Switch: { extends: triggers/switch, position: [1, 1.4, 2], components: { {{Pays}}, TouchToTrigger: { touchToTriggerType: {{gesture}} } } }
+            Switch: { extends: triggers/switch, position: [1, 1.4, 2],
+              components: { {{Pays}}, TouchToTrigger: { touchToTriggerType: {{gesture}} } } }
             """);
         world.StepSeconds(1.1f);
         var point = Camera.Main!.WorldToScreen(world["Switch/Handle"].Transform.Position).AsVector2();
@@ -30,7 +31,8 @@ public sealed class TriggerVolumeTests
     public void A_switch_is_worked_by_the_button_from_near_by_and_fires_what_is_below_it()
     {
         using var world = Playing($$"""
-            Switch: { extends: triggers/switch, position: [0, 1.4, 3.5], children: { Pay: { extends: triggers/then, components: { {{Pays}} } } } }
+            Switch: { extends: triggers/switch, position: [0, 1.4, 3.5],
+              children: { Pay: { extends: triggers/then, components: { {{Pays}} } } } }
             """);
         foreach (var (z, paid) in new[] { (0f, 0), (2f, 1), (2f, 1) })
         {
@@ -64,7 +66,8 @@ public sealed class TriggerVolumeTests
         using var world = Playing("""
             Hostage: { extends: characters/hostage, position: [0, 0, 4], rotation: 180 }
             Guard: { extends: characters/friend, position: [3, 0, 4], rotation: 180 }
-            Refuge: { extends: triggers/refuge, position: [0, 0, -14], scale: [3, 1, 1], components: { SaveCitizen: { moveCitizenThroughBarrier: true } } }
+            Refuge: { extends: triggers/refuge, position: [0, 0, -14], scale: [3, 1, 1],
+              components: { SaveCitizen: { moveCitizenThroughBarrier: true } } }
             """);
         var hostage = world.Get<FriendlyAI>("Hostage");
         world.StepUntil(() => hostage.playerDetected);

@@ -6,7 +6,8 @@ namespace Vantrel.Tests;
 public sealed class MapTests
 {
     private const string Island = """
-        Ground: { components: { Landscape: { size: [240, 240], shapes: [{ kind: island, radius: 90, height: 0.1, blend: 5, colour: "#00ff00" }] } } }
+        Ground: { components: { Landscape: { size: [240, 240],
+          shapes: [{ kind: island, radius: 90, height: 0.1, blend: 5, colour: "#00ff00" }] } } }
         Red: { position: [40, 1, 30], scale: [10, 8, 10], components: { MeshVisual: { shape: cube, material: { colour: "#ff0000" } } } }
         Tunnel: { extends: scenery/cave-straight, position: [-30, 200, 0] }
 
@@ -21,7 +22,8 @@ public sealed class MapTests
     [Fact]
     public void The_picture_shows_the_level_its_storeys_and_its_caves()
     {
-        using var world = Playing(Island + "Map: { children: { Radar: { components: { Radar: { floors: [{ floorHeight: -900 }, { floorHeight: 2.5 }] } } } } }");
+        const string Storeys = "floors: [{ floorHeight: -900 }, { floorHeight: 2.5 }]";
+        using var world = Playing(Island + "Map: { children: { Radar: { components: { Radar: { " + Storeys + " } } } } }");
         world.Step(2);
         Assert.True(At(40, 30) is { R: > 0.8f, G: < 0.1f } && At(-30, 0) is { R: < 0.1f, G: > 0.8f } && At(40, -30).R < 0.1f);
 
@@ -39,6 +41,20 @@ public sealed class MapTests
             var onPlane = world["Map/Plane"].Transform.PointToLocal(new Vector3(x, 0, z));
             var picture = Radar.mapMaterial!.Picture!;
             return picture.PixelAt((int)((onPlane.X + 0.5f) * picture.Width), (int)((onPlane.Z + 0.5f) * picture.Height));
+        }
+    }
+
+    [Fact]
+    public void Caves_come_and_go_with_their_scene_and_widen_the_map()
+    {
+        using var world = Playing("", TestWorld.SceneFile("Mine", "Tunnel: { extends: scenery/cave-straight, position: [500, 200, 0] }"),
+            TestWorld.SceneFile("Meadow", "Nothing: {}"));
+        foreach (var scene in new[] { "Mine", "Meadow" })
+        {
+            Level.Run(Level.LoadAdditionalLevel(scene));
+            world.Await(TestWorld.SceneName).Step(3);
+            Assert.Equal(scene == "Mine", Radar.cavesTexture.Exists());
+            Assert.Equal(scene == "Mine", world["Map/Plane"].Get<MeshVisual>()!.Bounds.Max.X > 500f);
         }
     }
 
@@ -162,5 +178,6 @@ public sealed class MapTests
 
     /// <summary>The middles of a picture's copies, in pixels from the bottom left.</summary>
     private static Vector2[] Drawn(TestWorld world, Picture? picture) =>
-        [.. world.Screen.Controls.Where(control => control.Picture == picture).Select(c => new Vector2(c.Box.Centre.X, Display.Height - c.Box.Centre.Y))];
+        [.. world.Screen.Controls.Where(control => control.Picture == picture)
+            .Select(c => new Vector2(c.Box.Centre.X, Display.Height - c.Box.Centre.Y))];
 }

@@ -15,8 +15,10 @@ internal sealed class MapBenchmark : IBenchmark
             using var studio = new Studio(new Shot { Scene = "Bazaar", Seconds = 3f, Quality = quality });
 
             // They take turns, so that whatever else the machine is doing weighs on both.
-            var turns = Enumerable.Range(0, Rounds).Select(_ => (With: Frame(studio, map: true), Without: Frame(studio, map: false))).ToArray();
-            yield return ($"minimap.{name}.added.percent", 100 * (turns.Select(turn => turn.With / turn.Without).Order().ElementAt(Rounds / 2) - 1));
+            var turns =
+                Enumerable.Range(0, Rounds).Select(_ => (With: Frame(studio, map: true), Without: Frame(studio, map: false))).ToArray();
+            yield return ($"minimap.{name}.added.percent",
+                100 * (turns.Select(turn => turn.With / turn.Without).Order().ElementAt(Rounds / 2) - 1));
             if (quality == 0)
                 yield return ("map.paint.ms", Meter.Milliseconds(() => new Chart(LayerSet.All).Outdoors().PixelAt(0, 0), 1));
         }

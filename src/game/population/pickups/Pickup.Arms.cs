@@ -57,7 +57,8 @@ public sealed partial class Pickup
     }
 
     private static bool WouldBeDroppedAtOnce(Weapons slot, UniversalGun gun) =>
-        GameStatus.instance.Exists() && GameStatus.instance.autoselectWhenEmpty && slot.dropWhenEmpty && gun.bulletsLeft <= 0 && gun.clips <= 0;
+        GameStatus.instance.Exists() && GameStatus.instance.autoselectWhenEmpty && slot.dropWhenEmpty && gun.bulletsLeft <= 0
+            && gun.clips <= 0;
 
     private void Load(Weapons slot, UniversalGun gun)
     {
@@ -86,7 +87,8 @@ public sealed partial class Pickup
     private void HandOverWeapon(Player player, int index, Offer offer)
     {
         var (slot, isLoaded) = (offer.Slot, offer.Added != 0);
-        player.InfoText(isLoaded ? $"{Translate(slot.weaponName)} {Translate("and")} {offer.Added} {Translate(slot.ammoName)}" : slot.weaponName);
+        var withAmmunition = $"{Translate(slot.weaponName)} {Translate("and")} {offer.Added} {Translate(slot.ammoName)}";
+        player.InfoText(isLoaded ? withAmmunition : slot.weaponName);
         if (offer.Swaps && offer.HandsFull)
             player.Drop(SlotToDrop(player), doSelect: false);
         Equip(player, index, selectPrimary: true);

@@ -35,6 +35,7 @@ public sealed partial class Pickup
         if (deleteIfPlayerHasIt && player.WeaponSlot(index) is { } slot && (IsWeapon || slot.animationType == AnimType.Grenade))
             return slot.hasWeapon;
         var objectName = game.ObjectKey(Name);
-        return game.endless != onlyForEndlessWar || game.IsConsumed(objectName) || (placedOnAddLevel && game.saveStates.Contains(objectName));
+        return game.endless != onlyForEndlessWar || game.IsConsumed(objectName)
+            || (placedOnAddLevel && game.saveStates.Contains(objectName));
     }
 }

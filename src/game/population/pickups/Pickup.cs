@@ -98,7 +98,8 @@ public sealed partial class Pickup : Component, IChecked
 
     /// <summary>A new weapon would be taken up in the middle of a shot or a throw.</summary>
     private static bool IsFighting(Player player) =>
-        player.tpsAnim.Exists() && (player.tpsAnim.grenade || GameStatus.instance!.autoAim.noAimMode ? player.tpsAnim.aim : player.tpsAnim.shoot);
+        player.tpsAnim.Exists()
+            && (player.tpsAnim.grenade || GameStatus.instance!.autoAim.noAimMode ? player.tpsAnim.aim : player.tpsAnim.shoot);
 
     private Steps PickupActions(bool pays)
     {

@@ -3,7 +3,8 @@ namespace Quelbrand;
 /// <summary>The player's weapon and item slots, as pickups and shops name them.</summary>
 internal static class Slots
 {
-    public static Weapons? WeaponSlot(this Player player, int index) => index >= 0 && index < player.weapons.Length ? player.weapons[index] : null;
+    public static Weapons? WeaponSlot(this Player player, int index) =>
+        index >= 0 && index < player.weapons.Length ? player.weapons[index] : null;
 
     public static Inventory? ItemSlot(this Player player, int index) =>
         index >= 0 && index < player.inventory.Length ? player.inventory[index] : null;

@@ -20,7 +20,8 @@ public sealed partial class Shop
     /// <summary>The article last moved.</summary>
     private string goodsName = "";
 
-    private string? refusal;
+    /// <summary>The refusal on show, if there is one.</summary>
+    private string? notEnoughText;
 
     private enum Tab
     {
@@ -95,8 +96,11 @@ public sealed partial class Shop
         Flow.FlexibleSpace();
         DrawEndRow();
         if (buys || sells)
-            trade = new Trade(customer, goods, isBuying: buys, comission);
+            RecreateArrays(customer, buys);
     }
+
+    /// <summary>Goes to a trading page, with fresh lists and an empty basket.</summary>
+    private void RecreateArrays(Player customer, bool isBuying) => trade = new Trade(customer, goods, isBuying, comission);
 
     private void DrawTradingPage(Trade deal, Player customer)
     {
@@ -166,9 +170,9 @@ public sealed partial class Shop
     private void DrawTotals(Trade deal)
     {
         Flow.BeginRow();
-        if (refusal is not null)
+        if (notEnoughText is not null)
         {
-            Centred(Translate(refusal));
+            Centred(Translate(notEnoughText));
         }
         else
         {
@@ -215,10 +219,10 @@ public sealed partial class Shop
 
     private void NotEnough(string text)
     {
-        if (refusal is not null)
+        if (notEnoughText is not null)
             return;
-        (refusal, goodsName) = (text, "");
-        CallAfter(() => refusal = null, RefusalSeconds);
+        (notEnoughText, goodsName) = (text, "");
+        CallAfter(() => notEnoughText = null, RefusalSeconds);
     }
 
     private string Numeral(int number) => numerals.TryGetValue(number, out var text) ? text : numerals[number] = $"{number}";

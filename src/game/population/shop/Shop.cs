@@ -1,6 +1,8 @@
 namespace Quelbrand;
 
-/// <summary>A trader. The player opens it by walking into its volume, or by touching or working its counter. Time runs on meanwhile.</summary>
+/// <summary>
+/// A trader. The player opens it by walking into its volume, or by touching or working its counter. Time runs on meanwhile.
+/// </summary>
 public sealed partial class Shop : Component, IChecked
 {
     /// <summary>The stock: a kind, a slot and a number of units for each article. What the player sells joins it.</summary>
@@ -32,7 +34,8 @@ public sealed partial class Shop : Component, IChecked
 
     public ShopPage currentPage => trade is null ? ShopPage.Start : trade.IsBuying ? ShopPage.Buy : ShopPage.Sell;
 
-    private static bool CanOpen => LevelStatus.pauseMenu.Exists() && !LevelStatus.pauseMenu.hideGUI && !GameStatus.fade && !LevelStatus.IsPlayerDead;
+    private static bool CanOpen =>
+        LevelStatus.pauseMenu.Exists() && !LevelStatus.pauseMenu.hideGUI && !GameStatus.fade && !LevelStatus.IsPlayerDead;
 
     /// <summary>Opens or shuts it; from a trading page it only goes back to the start page.</summary>
     public void ShowShop(bool open)
@@ -71,7 +74,8 @@ public sealed partial class Shop : Component, IChecked
         foreach (var entry in goods.Where(entry => check.InScene && entry.amount > 0))
         {
             if (entry.goodsType is PickupType.Score or PickupType.Health || !Slots.Fit(check.First<Player>(), entry.goodsType, entry.index))
-                check.Error($"the player has no slot {entry.index} for an article of the kind {entry.goodsType}", nameof(entry.index), entry);
+                check.Error($"the player has no slot {entry.index} for an article of the kind {entry.goodsType}",
+                    nameof(entry.index), entry);
         }
     }
 
@@ -129,13 +133,15 @@ public sealed partial class Shop : Component, IChecked
                 return true;
         }
         var player = LevelStatus.player;
-        return !Touches.Any && player.Exists() && ActionButton.IsPressed(player) && ActionButton.Reaches(player, counter, touchDistance, layers);
+        return !Touches.Any && player.Exists() && ActionButton.IsPressed(player)
+            && ActionButton.Reaches(player, counter, touchDistance, layers);
     }
 
     private void CheckLOD()
     {
         var player = LevelStatus.player;
         if (touchObject.Exists() && player.Exists())
-            touchObject.Active = !isOpen && Vector3.Distance(touchObject.Transform.Position, player.playerTransform.Position) < activeDistance;
+            touchObject.Active =
+                !isOpen && Vector3.Distance(touchObject.Transform.Position, player.playerTransform.Position) < activeDistance;
     }
 }

@@ -33,8 +33,11 @@ internal sealed class Trade
     public int MoneyLeft => GameStatus.levelScore + (IsBuying ? -Total : Total);
 
     /// <summary>What a unit costs or fetches. Only armour is priced by its condition.</summary>
-    public int PriceOf(Goods article) =>
-        Maths.RoundToInt((!IsBuying && article.goodsType == PickupType.Armor ? Condition(article) * article.price : article.price) * factor);
+    public int PriceOf(Goods article)
+    {
+        var condition = !IsBuying && article.goodsType == PickupType.Armor ? Condition(article) : 1f;
+        return Maths.RoundToInt(condition * article.price * factor);
+    }
 
     public bool IsWorn(Goods article) => PriceOf(article) != Maths.RoundToInt(article.price * factor);
 

@@ -11,10 +11,13 @@ internal static class Wares
         {
             PickupType.Life => New(0, health.lifePrice, 1f, Phrases.Translate("Life"), health.lifeTexture),
             PickupType.Armor => New(0, health.armorPrice, health.maxArmor, Phrases.Translate("Armor"), health.armorTexture),
-            PickupType.Weapon => player.WeaponSlot(index) is { } slot ? New(index, slot.weaponPrice, 1f, slot.weaponName, slot.weaponTexture) : null,
+            PickupType.Weapon =>
+                player.WeaponSlot(index) is { } slot ? New(index, slot.weaponPrice, 1f, slot.weaponName, slot.weaponTexture) : null,
             PickupType.Ammo =>
-                player.WeaponSlot(index) is { } slot && slot.weapon.Exists() ? New(index, slot.ammoPrice, 1f, slot.ammoName, slot.ammoTexture) : null,
-            _ => player.ItemSlot(index) is { } item ? New(index, item.price, item.maxPoints, item.inventoryName, item.inventoryTexture) : null,
+                player.WeaponSlot(index) is { } slot && slot.weapon.Exists()
+                    ? New(index, slot.ammoPrice, 1f, slot.ammoName, slot.ammoTexture) : null,
+            _ => player.ItemSlot(index) is { } item
+                ? New(index, item.price, item.maxPoints, item.inventoryName, item.inventoryTexture) : null,
         };
 
         Goods New(int slot, int price, float maxPoints, string name, Picture? picture) =>
@@ -51,7 +54,8 @@ internal static class Wares
         var ofItsKind = basket.Where(other => other.goodsType == entry.goodsType).Sum(other => other.amount);
         return entry.goodsType switch
         {
-            PickupType.Weapon => entry.amount == 0 && !player.weapons[entry.index].hasWeapon && player.weaponsCount + ofItsKind < player.maxCarriedWeapons,
+            PickupType.Weapon =>
+                entry.amount == 0 && !player.weapons[entry.index].hasWeapon && player.weaponsCount + ofItsKind < player.maxCarriedWeapons,
             PickupType.Ammo => entry.amount + player.weapons[entry.index].weapon!.clips < player.weapons[entry.index].weaponMaxClips,
             PickupType.HealthBag => entry.amount + player.inventory[entry.index].amount < player.maxCarriedHealthBags,
             PickupType.Armor => entry.amount == 0 && !player.playerHealth.hasArmor,
@@ -88,7 +92,8 @@ internal static class Wares
     /// <summary>Takes out of the player's hands whatever has just been sold.</summary>
     public static void EmptyHands(Player player, CarringTheBags? bags)
     {
-        if (bags.Exists() && player.tpsAnim.Exists() && player.tpsAnim.switched && player.ItemSlot(bags.bagsInventoryIndex) is { amount: <= 0 })
+        if (bags.Exists() && player.tpsAnim.Exists() && player.tpsAnim.switched
+            && player.ItemSlot(bags.bagsInventoryIndex) is { amount: <= 0 })
             bags.RemoveBags();
         if (player.CurrentSlot is not { hasWeapon: false, animationType: not AnimType.Unarmed })
             return;

@@ -1,6 +1,8 @@
 namespace Quelbrand;
 
-/// <summary>What a spawner changes in the characters it makes, so that one template can play many roles. Set on the spawner itself.</summary>
+/// <summary>
+/// What a spawner changes in the characters it makes, so that one template can play many roles. Set on the spawner itself.
+/// </summary>
 public sealed class AgentTuning
 {
     /// <summary>Flee group given to its characters; empty keeps their own.</summary>
@@ -111,7 +113,8 @@ public sealed class AgentTuning
         creature.waypointsGroupName = waypoints;
         Set(disablePathfinding, ref creature.usePathfinding, AnimalPathType.None);
         SetHome(ref creature.caveCitizen, ref creature.fleeWaypointsName);
-        SetTemper(ref creature.attackRange, ref creature.fleeProbability, ref creature.pickNextWaypointDistance, ref creature.receiveEnemies);
+        SetTemper(ref creature.attackRange, ref creature.fleeProbability, ref creature.pickNextWaypointDistance,
+            ref creature.receiveEnemies);
         Set(setSightRange, ref creature.sightRange, sightRange);
         Set(setRetreat, ref creature.retreatProbability, retreatProbability);
         Set(setChaseMode, ref creature.chaseMode, chaseMode);

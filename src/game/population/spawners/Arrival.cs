@@ -20,7 +20,8 @@ internal readonly record struct Arrival(SceneObject[] OpenPoints, SceneObject[] 
     public void Announce(SceneObject point, Vector3 position)
     {
         var camera = LevelStatus.currCamera;
-        if (!(Effect.Exists() || Sound.Exists()) || !camera.Exists() || HiddenPoints.Contains(point) || Concealment.Blocks(camera, position))
+        if (!(Effect.Exists() || Sound.Exists()) || !camera.Exists() || HiddenPoints.Contains(point)
+            || Concealment.Blocks(camera, position))
             return;
         if (Effect.Exists())
             Spawner.Spawn(Effect, position, Facing(point));

@@ -1,6 +1,8 @@
 namespace Quelbrand;
 
-/// <summary>As the campaign goes on, turns a level's dormant wave spawners into sources of hostages and hunters, and then of zombies.</summary>
+/// <summary>
+/// As the campaign goes on, turns a level's dormant wave spawners into sources of hostages and hunters, and then of zombies.
+/// </summary>
 public sealed class HostagesHuntersZombies : Component, IChecked
 {
     /// <summary>When their hours end, as fractions of a day.</summary>

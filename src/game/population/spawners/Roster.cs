@@ -66,8 +66,8 @@ internal sealed class Roster(SpawnRules rules, AgentTuning tuning)
     }
 
     /// <summary>Rests, wakes and drops members, and tells whether any is in play.</summary>
-    /// <param name="periodOver">Those who are far away have had their time.</param>
-    public bool Review(Transform camera, bool periodOver)
+    /// <param name="timeToDestroy">Those who are far away have had their time.</param>
+    public bool Review(Transform camera, bool timeToDestroy)
     {
         var anyPresent = false;
         for (var i = 0; i < Members.Count; i++)
@@ -78,7 +78,7 @@ internal sealed class Roster(SpawnRules rules, AgentTuning tuning)
                 var distance = Vector3.Distance(member.Transform.Position, camera.Position);
                 RestOrWake(member, distance, hidden: distance < rules.disableRange && Concealment.Hides(camera, member.Transform.Position));
                 anyPresent |= member.Active || IsRecruit(member);
-                if (!(periodOver && TryRetire(member, distance)) && !IsDead(member))
+                if (!(timeToDestroy && TryRetire(member, distance)) && !IsDead(member))
                     continue;
             }
             Members.RemoveAt(i--);

@@ -117,7 +117,9 @@ internal sealed class SpawnCycle(Component host, ISpawner spawner, SpawnRules ru
     private static bool Roll(float chance) => chance > 0f && Dice.Value <= chance;
 
     private Recognition? FindSide() =>
-        !spawner.Groups.Any() ? null : rules.prefabRecognition == Recognition.Auto ? Roster.CommonSide(spawner.Groups) : rules.prefabRecognition;
+        !spawner.Groups.Any() ? null
+        : rules.prefabRecognition == Recognition.Auto ? Roster.CommonSide(spawner.Groups)
+        : rules.prefabRecognition;
 
     private void CheckEnemies()
     {

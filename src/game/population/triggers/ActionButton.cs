@@ -15,5 +15,6 @@ internal static class ActionButton
 
     /// <summary>A finger is on an object, as the main camera shows it.</summary>
     public static bool IsOn(in Finger finger, SceneObject thing, LayerSet layers) =>
-        Camera.Main.Exists() && Casts.Ray(Camera.Main.ScreenRay(finger.Position), out var hit, layers: layers) && hit.Collider.Owner == thing;
+        Camera.Main.Exists() && Casts.Ray(Camera.Main.ScreenRay(finger.Position), out var hit, layers: layers)
+            && hit.Collider.Owner == thing;
 }

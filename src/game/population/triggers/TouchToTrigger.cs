@@ -83,7 +83,8 @@ public sealed class TouchToTrigger : Component, IChecked
     private void CheckLOD()
     {
         if (touchObject.Exists() && LevelStatus.player.Exists())
-            touchObject.Active = Vector3.Distance(touchObject.Transform.Position, LevelStatus.player.playerTransform.Position) < activeDistance;
+            touchObject.Active =
+                Vector3.Distance(touchObject.Transform.Position, LevelStatus.player.playerTransform.Position) < activeDistance;
     }
 
     private void Land(in Finger finger)

@@ -8,7 +8,9 @@ public sealed partial class Trigger : Component, IChecked
     /// <summary>The condition. The message "Action" fires it whatever this is.</summary>
     public TriggerType triggerType;
 
-    /// <summary>The condition's number: items found, a quest, an AI zone or lives left. 0 makes a played sound follow the music volume.</summary>
+    /// <summary>
+    /// The condition's number: items found, a quest, an AI zone or lives left. 0 makes a played sound follow the music volume.
+    /// </summary>
     public int foundItemNumber = 1;
 
     /// <summary>The action.</summary>

@@ -34,7 +34,8 @@ internal sealed partial class TriggerActions
 
     private void FinishQuest()
     {
-        if (!GameStatus.instance.Exists() || GameStatus.currQuestIndex != Rounded || GameStatus.instance.CurrentQuest is not { IsRunning: true })
+        if (!GameStatus.instance.Exists() || GameStatus.currQuestIndex != Rounded
+            || GameStatus.instance.CurrentQuest is not { IsRunning: true })
             return;
         trigger.used = true;
         if (Target.Exists())

@@ -3,7 +3,9 @@ using static Quelbrand.ActionType;
 
 namespace Quelbrand;
 
-/// <summary>What a trigger can do. It is no component, so that a message meant for a door or a spawner cannot reach these methods.</summary>
+/// <summary>
+/// What a trigger can do. It is no component, so that a message meant for a door or a spawner cannot reach these methods.
+/// </summary>
 internal sealed partial class TriggerActions(Trigger trigger)
 {
     /// <summary>The actions that are over at once.</summary>
@@ -79,7 +81,8 @@ internal sealed partial class TriggerActions(Trigger trigger)
         return null;
     }
 
-    private bool TargetHas<T>([NotNullWhen(true)] out T? part) where T : Component => (part = Target.Exists() ? Target.Get<T>() : null).Exists();
+    private bool TargetHas<T>([NotNullWhen(true)] out T? part) where T : Component =>
+        (part = Target.Exists() ? Target.Get<T>() : null).Exists();
 
     private void Broadcast(string message)
     {

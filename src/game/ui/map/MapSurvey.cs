@@ -23,6 +23,11 @@ public sealed class MapSurvey : Component
 
     private float routeWidth;
 
+    /// <summary>The new additional scene has come, and the old one has gone.</summary>
+    private bool IsSwapOver =>
+        (GameStatus.addLevel == "" || Scenes.Named(GameStatus.addLevel) is not null)
+        && (surveyedScene is null or "" || Scenes.Named(surveyedScene) is null);
+
     protected override void OnStart()
     {
         radar = Get<Radar>();
@@ -33,7 +38,7 @@ public sealed class MapSurvey : Component
     {
         if (!radar.Exists() || !plane.Exists() || GameStatus.isLoaded)
             return;
-        if (surveyedScene != GameStatus.addLevel && (GameStatus.addLevel == "" || Scenes.Named(GameStatus.addLevel) is not null))
+        if (surveyedScene != GameStatus.addLevel && IsSwapOver)
             Survey(radar, plane);
         if (chart is not null)
             radar.Surroundings = radar.ShowsCaves ? Chart.Darkness : chart.Surroundings;

@@ -23,7 +23,8 @@ public sealed partial class Radar
         var seen = radarCamera!.DirectionToLocal((target.Position - radarCamera.Position).Flat);
         arrow.rotation = -MathF.Atan2(seen.X, seen.Y) * Maths.ToDegrees;
         if (ArrowImage.Exists())
-            ArrowImage.Alpha = Maths.Lerp(ArrowImage.Alpha, (target.Position - PlayerPlace).Flat.Length() < Reach ? 0f : 1f, ArrowFadeRate * Clock.Delta);
+            ArrowImage.Alpha =
+                Maths.Lerp(ArrowImage.Alpha, (target.Position - PlayerPlace).Flat.Length() < Reach ? 0f : 1f, ArrowFadeRate * Clock.Delta);
     }
 
     protected override void OnGui()

@@ -70,7 +70,8 @@ public sealed class Chart
     private HashSet<Aabb> Landmarks() => [.. outside.Where(piece => piece.IsLandmark).Select(piece => piece.Bounds)];
 
     private bool StandsOnGround(ChartPiece piece) =>
-        land.Exists() && land.HeightAt(piece.Foot.X, piece.Foot.Z) is { } ground && piece.Foot.Y < ground + Footing && piece.Bounds.Max.Y > ground;
+        land.Exists() && land.HeightAt(piece.Foot.X, piece.Foot.Z) is { } ground && piece.Foot.Y < ground + Footing
+            && piece.Bounds.Max.Y > ground;
 
     private Box2 Frame(ChartPiece[] pieces)
     {

@@ -43,14 +43,16 @@ internal sealed class ChartCanvas(Box2 area, int side)
         Parallel.For(0, side, row =>
         {
             for (var column = 0; column < side; column++)
-                BitConverter.TryWriteBytes(pixels.AsSpan((row * side + column) * 4), MeshBuilder.Pack(new Vector4(Finished(column, row), 1f)));
+                BitConverter.TryWriteBytes(pixels.AsSpan((row * side + column) * 4),
+                    MeshBuilder.Pack(new Vector4(Finished(column, row), 1f)));
         });
         return pixels;
     }
 
     private static float Lit(Vector3 normal) => 0.45f + 0.7f * Math.Max(Vector3.Dot(normal, Sun), 0f);
 
-    private static float Across(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
+    private static float Across(Vector3 from, Vector3 to, float x, float y) =>
+        (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
 
     /// <summary>Column and row, with the height as z.</summary>
     private Vector3 ToPixels(Vector3 point) => new((point.X - area.X) * pixelsAMetre, (area.MaxY - point.Z) * pixelsAMetre, point.Y);
@@ -61,13 +63,15 @@ internal sealed class ChartCanvas(Box2 area, int side)
         var (east, north) = (new Vector2(field.CellSize, 0f), new Vector2(0f, field.CellSize));
         for (var pixel = rows.First * side; pixel < (rows.Last + 1) * side; pixel++)
         {
-            var place = new Vector2(area.X - origin.X, area.MaxY - origin.Z) + new Vector2(pixel % side + 0.5f, -(pixel / side) - 0.5f) / pixelsAMetre;
+            var place = new Vector2(area.X - origin.X, area.MaxY - origin.Z)
+                + new Vector2(pixel % side + 0.5f, -(pixel / side) - 0.5f) / pixelsAMetre;
             if (!field.Covers(place))
                 continue;
             var normal = Vector3.Normalize(new Vector3(field.HeightAt(place - east) - field.HeightAt(place + east), 2f * field.CellSize,
                 field.HeightAt(place - north) - field.HeightAt(place + north)));
             var cover = ground.CoverAt(place).Colour;
-            colours[pixel] = Vector3.Lerp(cover.AsVector3(), ground.Rock.Rgb, cover.W * Maths.InverseLerp(cliff + 0.05f, cliff, normal.Y)) * Lit(normal);
+            colours[pixel] =
+                Vector3.Lerp(cover.AsVector3(), ground.Rock.Rgb, cover.W * Maths.InverseLerp(cliff + 0.05f, cliff, normal.Y)) * Lit(normal);
             heights[pixel] = field.HeightAt(place) + origin.Y;
         }
     }
@@ -143,6 +147,7 @@ internal sealed class ChartCanvas(Box2 area, int side)
         var light = here == Abyss ? 1f : (1f - 0.3f * Maths.Clamp01(outline - 0.7f)) * (1f - 0.25f * Maths.Clamp01(shadow));
         return colours[row * side + column] * light;
 
-        float Rise(int right, int down) => heights[Math.Clamp(row + down, 0, side - 1) * side + Math.Clamp(column + right, 0, side - 1)] - here;
+        float Rise(int right, int down) =>
+            heights[Math.Clamp(row + down, 0, side - 1) * side + Math.Clamp(column + right, 0, side - 1)] - here;
     }
 }

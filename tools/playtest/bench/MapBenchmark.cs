@@ -6,7 +6,7 @@ namespace Vantrel.Playtest;
 /// <summary>What the minimap adds to a frame that is stepped and drawn, and how long a level's map takes to paint.</summary>
 internal sealed class MapBenchmark : IBenchmark
 {
-    private const int Rounds = 60;
+    private const int Rounds = 41;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
@@ -14,14 +14,18 @@ internal sealed class MapBenchmark : IBenchmark
         {
             using var studio = new Studio(new Shot { Scene = "Bazaar", Seconds = 3f, Quality = quality });
 
-            // They take turns, so that whatever else the machine is doing weighs on both.
-            var turns =
-                Enumerable.Range(0, Rounds).Select(_ => (With: Frame(studio, map: true), Without: Frame(studio, map: false))).ToArray();
-            yield return ($"minimap.{name}.added.percent",
-                100 * (turns.Select(turn => turn.With / turn.Without).Order().ElementAt(Rounds / 2) - 1));
+            var ratios = Enumerable.Range(0, Rounds).Select(_ => Ratio(studio)).Order();
+            yield return ($"minimap.{name}.added.percent", 100 * (ratios.ElementAt(Rounds / 2) - 1));
             if (quality == 0)
                 yield return ("map.paint.ms", Meter.Milliseconds(() => new Chart(LayerSet.All).Outdoors().PixelAt(0, 0), 1));
         }
+    }
+
+    /// <summary>Frames with and without it take turns, each going first once, so that the machine's other work weighs on both.</summary>
+    private static double Ratio(Studio studio)
+    {
+        var (first, without) = (Frame(studio, map: true), Frame(studio, map: false) + Frame(studio, map: false));
+        return (first + Frame(studio, map: true)) / without;
     }
 
     private static double Frame(Studio studio, bool map)

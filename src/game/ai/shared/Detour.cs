@@ -1,6 +1,8 @@
 namespace Quelbrand;
 
-/// <summary>Routes know nothing of people and loose things, so a walker who is held up by one veers round it: right first, then left.</summary>
+/// <summary>
+/// Routes know nothing of people and loose things, so a walker who is held up by one veers round it: right first, then left.
+/// </summary>
 public struct Detour
 {
     private const float Patience = 0.25f, Seconds = 0.7f;

@@ -30,7 +30,10 @@ public sealed class Gaze(Component host)
 
         headLookControl.targetTransform = target;
         foreach (var segment in headLookControl.segments)
-            segment.effect = Maths.Lerp(segment.effect, segment.segmentType == SegmentType.LookingAt ? notAimed : aimed, Clock.Delta * speed);
+        {
+            var wanted = segment.segmentType == SegmentType.LookingAt ? notAimed : aimed;
+            segment.effect = Maths.Lerp(segment.effect, wanted, Clock.Delta * speed);
+        }
         Point(eyes: true, target, on: target.Exists() && (aimed > 0f || notAimed > 0f || eyesFollow));
     }
 

@@ -1,6 +1,8 @@
 namespace Quelbrand;
 
-/// <summary>What a <see cref="Mind"/> needs of the brain that holds it. Settings are read at each use, since spawners change them.</summary>
+/// <summary>
+/// What a <see cref="Mind"/> needs of the brain that holds it. Settings are read at each use, since spawners change them.
+/// </summary>
 public interface IAgent
 {
     Transform Transform { get; }

@@ -35,7 +35,8 @@ public readonly record struct Pace(float TurnRate, float Least, float Walk, floa
 
 /// <summary>The clips of moving on the spot, and the feet that step in them.</summary>
 public readonly record struct GaitClips(
-    MotionClip? Stand, MotionClip? Walk, MotionClip? Run, int WalkCycles, int RunCycles, float Tempo, Transform? LeftFoot, Transform? RightFoot);
+    MotionClip? Stand, MotionClip? Walk, MotionClip? Run, int WalkCycles, int RunCycles, float Tempo,
+    Transform? LeftFoot, Transform? RightFoot);
 
 /// <summary>How a body jumps and falls. Without clips neither is noticed.</summary>
 public readonly record struct FallRules(

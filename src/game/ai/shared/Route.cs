@@ -1,6 +1,8 @@
 namespace Quelbrand;
 
-/// <summary>Turns a destination into the point to steer at, in any of the three ways of finding a path, and plans no oftener than needed.</summary>
+/// <summary>
+/// Turns a destination into the point to steer at, in any of the three ways of finding a path, and plans no oftener than needed.
+/// </summary>
 public sealed class Route(IAgent agent)
 {
     private const float PlannerPatience = 5;
@@ -51,7 +53,9 @@ public sealed class Route(IAgent agent)
     public Vector3 Towards(Vector3 destination) =>
         Plans ? Planned(planner!, destination) : UsesFollower ? Followed(destination) : destination;
 
-    /// <summary>Whether the route ends here, given the level distance to the point steered at; none when the path follower is the judge.</summary>
+    /// <summary>
+    /// Whether the route ends here, given the level distance to the point steered at; none when the path follower is the judge.
+    /// </summary>
     public bool? HasEnded(float distance) =>
         Plans ? planner!.RemainingDistance < planner.stoppingDistance : UsesFollower ? null : distance < StraightReach;
 

@@ -2,7 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Quelbrand;
 
-/// <summary>What can be seen from an eye. Ranges are measured from <paramref name="body"/>, to a target's position plus <paramref name="offset"/>.</summary>
+/// <summary>
+/// What can be seen from an eye. Ranges are measured from <paramref name="body"/>, to a target's position plus
+/// <paramref name="offset"/>.
+/// </summary>
 public readonly struct Sight(Transform body, Transform? eye, LayerSet layers, Vector3 offset = default)
 {
     private const int MostOnStack = 256;
@@ -24,7 +27,9 @@ public readonly struct Sight(Transform body, Transform? eye, LayerSet layers, Ve
         var others = Find.Tagged(friendly ? Sides.Enemy : Sides.Friend);
         var distances = others.Length < MostOnStack ? stackalloc float[others.Length + 1] : new float[others.Length + 1];
         var (from, forward) = (body.Position, body.Forward);
-        distances[0] = IsFairGame(player) ? SquaredReach(player.Position + offset - from, forward, rangeAhead, rangeBehind) : float.MaxValue;
+        distances[0] = IsFairGame(player)
+            ? SquaredReach(player.Position + offset - from, forward, rangeAhead, rangeBehind)
+            : float.MaxValue;
         for (var i = 0; i < others.Length; i++)
             distances[i + 1] = SquaredReach(others[i].Transform.Position + offset - from, forward, rangeAhead, rangeBehind);
 

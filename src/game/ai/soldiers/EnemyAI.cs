@@ -151,5 +151,6 @@ public sealed partial class EnemyAI : Component, ISoldier, IChecked
     Soldier ISoldier.Soldier => soldier;
 
     BurstRules ISoldier.Bursts => new(
-        shootRange, dontComeCloserRange, shootDistStep, shootTimeStep, shootAngle, burstIntervalMin, burstIntervalMax, burstTimeMin, burstTimeMax);
+        shootRange, dontComeCloserRange, shootDistStep, shootTimeStep, shootAngle, burstIntervalMin,
+        burstIntervalMax, burstTimeMin, burstTimeMax);
 }

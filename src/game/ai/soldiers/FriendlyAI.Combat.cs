@@ -85,7 +85,9 @@ public sealed partial class FriendlyAI
         enemy.Root.Get<CharacterMotor>() is { } motor && motor.controllerVelocity.Length() > MovingSpeed
         && Vector3.Dot(motor.moved ? enemy.Root.Forward : motor.inputMoveDirection, Transform.Forward) > 0f;
 
-    /// <summary>One frame against a foe in sight; gives a move to see through, if it begins one. A toy's game ends with its first.</summary>
+    /// <summary>
+    /// One frame against a foe in sight; gives a move to see through, if it begins one. A toy's game ends with its first.
+    /// </summary>
     private Steps? Engage(float distance, out bool isPlayedOut)
     {
         (wasDetected, isPlayedOut) = (true, false);

@@ -222,5 +222,6 @@ public sealed partial class FriendlyAI : Component, ISoldier, IChecked
     Soldier ISoldier.Soldier => soldier;
 
     BurstRules ISoldier.Bursts => new(
-        shootRange, dontComeCloserRange, shootDistStep, shootTimeStep, shootAngle, burstIntervalMin, burstIntervalMax, burstTimeMin, burstTimeMax);
+        shootRange, dontComeCloserRange, shootDistStep, shootTimeStep, shootAngle, burstIntervalMin,
+        burstIntervalMax, burstTimeMin, burstTimeMax);
 }

@@ -1,6 +1,8 @@
 namespace Quelbrand;
 
-/// <summary>What a <see cref="Quelbrand.Soldier"/> needs of the brain that holds it: where the hostile and the friendly one differ.</summary>
+/// <summary>
+/// What a <see cref="Quelbrand.Soldier"/> needs of the brain that holds it: where the hostile and the friendly one differ.
+/// </summary>
 public interface ISoldier : IAgent
 {
     Soldier Soldier { get; }
@@ -23,4 +25,5 @@ public interface ISoldier : IAgent
 
 /// <summary>When a soldier fires a burst and for how long, in metres, seconds and degrees.</summary>
 public readonly record struct BurstRules(
-    float Range, float CloseRange, float DistanceStep, float TimeStep, float Angle, float AimMin, float AimMax, float FireMin, float FireMax);
+    float Range, float CloseRange, float DistanceStep, float TimeStep, float Angle, float AimMin, float AimMax,
+    float FireMin, float FireMax);

@@ -14,8 +14,10 @@ public sealed class PlayerDistancesManager : Component
     protected override void OnStart()
     {
         friendlyAI = Get<FriendlyAI>();
-        if (friendlyAI.Exists())
-            (currMinDist, currMaxDist, currLostDist) = (friendlyAI.minDistanceToPlayer, friendlyAI.maxDistanceToPlayer, friendlyAI.playerLostDistance);
+        if (!friendlyAI.Exists())
+            return;
+        (currMinDist, currMaxDist) = (friendlyAI.minDistanceToPlayer, friendlyAI.maxDistanceToPlayer);
+        currLostDist = friendlyAI.playerLostDistance;
     }
 
     protected override void OnFrame()

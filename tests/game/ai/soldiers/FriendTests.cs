@@ -49,7 +49,8 @@ public class FriendTests
     [Fact]
     public void Hurt_by_the_player_a_friend_sends_the_unarmed_running_and_killed_it_turns_the_squad_on_him()
     {
-        using var world = WithPlayer(Person("Hired", "recruit", 0, 2), Person("Victim", "friend", 3, 3), Person("Villager", "villager", -6, 6));
+        using var world = WithPlayer(
+            Person("Hired", "recruit", 0, 2), Person("Victim", "friend", 3, 3), Person("Villager", "villager", -6, 6));
         var hired = Hire(world, "Hired");
         world.Hit("Victim", 5, PlayerEye);
         Assert.True(world.Get<FriendlyAI>("Villager").Mind.IsThreatened);
@@ -87,7 +88,8 @@ public class FriendTests
     [Fact]
     public void Without_a_marker_the_dialog_opens_once_an_approach()
     {
-        using var world = WithPlayer(Person("Hired", "recruit", 0, 8), "Player: { components: { RecruitFriend: { price: 0, touchPrefab: ~ } } }");
+        using var world = WithPlayer(
+            Person("Hired", "recruit", 0, 8), "Player: { components: { RecruitFriend: { price: 0, touchPrefab: ~ } } }");
         var menu = LevelStatus.pauseMenu!;
         for (var approach = 0; approach < 2; approach++)
         {
@@ -105,7 +107,8 @@ public class FriendTests
     public void A_pooled_marker_is_taken_off_the_friend_and_a_full_squad_gets_none()
     {
         using var world = WithPlayer(
-            Person("Hired", "recruit", 0, 2), "Pool: { components: { Spawner: { caches: [{ prefab: characters/recruit-marker, cacheSize: 1 }] } } }");
+            Person("Hired", "recruit", 0, 2),
+            "Pool: { components: { Spawner: { caches: [{ prefab: characters/recruit-marker, cacheSize: 1 }] } } }");
         world.StepUntil(() => Find.Named("Coin").Exists(), 2);
         var marker = world["Coin"].Transform.Parent!.Owner;
         Assert.Same(world["Hired"].Transform, marker.Transform.Parent);
@@ -172,7 +175,8 @@ public class FriendTests
     [Fact]
     public void Recruits_come_through_a_portal_one_by_one_into_their_places()
     {
-        using var world = WithPlayer(Person("First", "recruit", 0, 2), Person("Second", "recruit", 20, 2), "Beyond: { position: [0, 0, 100] }");
+        using var world = WithPlayer(
+            Person("First", "recruit", 0, 2), Person("Second", "recruit", 20, 2), "Beyond: { position: [0, 0, 100] }");
         var first = Hire(world, "First");
         world.PutPlayer(new Vector3(20, 0, 0));
         var second = Hire(world, "Second");
@@ -199,7 +203,8 @@ public class FriendTests
     [Fact]
     public void A_toy_fires_one_burst_and_then_holds_its_fire()
     {
-        using var world = WithPlayer(Person("Toy", "friend", 3, 0, "FriendlyAI: { toyMode: true }", yaw: 0), Person("Foe", "boss", 3, 20, Dummy));
+        using var world = WithPlayer(
+            Person("Toy", "friend", 3, 0, "FriendlyAI: { toyMode: true }", yaw: 0), Person("Foe", "boss", 3, 20, Dummy));
         var toy = world.Get<FriendlyAI>("Toy");
         world.StepUntil(() => toy.commandCease, 4);
         Assert.True(toy.aiAnim!.Gun!.bulletsLeft < toy.aiAnim.Gun.origBullets);

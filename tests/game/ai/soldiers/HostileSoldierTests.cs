@@ -23,7 +23,8 @@ public class HostileSoldierTests
     [Fact]
     public void The_nearest_foe_in_sight_is_chosen_and_a_stunned_one_is_passed_over()
     {
-        using var world = WithPlayer(Person("Guard", "soldier", 0, 20, Harmless), Person("Near", "hostage", 6, 12), Person("Behind", "hostage", 0, 27));
+        using var world = WithPlayer(
+            Person("Guard", "soldier", 0, 20, Harmless), Person("Near", "hostage", 6, 12), Person("Behind", "hostage", 0, 27));
         var guard = world.Get<EnemyAI>("Guard");
         Assert.Same(world.Eye("Near"), guard.FindClosest());
         world.Stun("Near", 5);
@@ -56,7 +57,8 @@ public class HostileSoldierTests
     {
         using var world = WithoutPlayer(
             Person("Guard", "soldier", 0, 20), Waypoint("South", 0, 0),
-            Person("Other", "soldier", 0, 8, $"EnemyAI: {{ waypointsGroupName: {othersGroup} }}", yaw: 0), Waypoint("North", 0, 30, "groupName: Other"));
+            Person("Other", "soldier", 0, 8, $"EnemyAI: {{ waypointsGroupName: {othersGroup} }}", yaw: 0),
+            Waypoint("North", 0, 30, "groupName: Other"));
         world.StepUntil(() => world.Apart("Guard", Vector3.Zero) < 2.1f, 15);
     }
 
@@ -94,7 +96,7 @@ public class HostileSoldierTests
     [Fact]
     public void It_holds_its_fire_while_a_comrade_stands_in_the_way()
     {
-        const string Posted = "EnemyAI: { moveTowardsEnemies: false, moveOnRange: 0 }";
+        const string Posted = "EnemyAI: { moveTowardsEnemies: false, searchForEnemies: false, moveOnRange: 0 }";
         using var world = WithPlayer(Person("Rear", "soldier", 0, 20, Posted), Person("Front", "soldier", 0, 30, Harmless));
         var rear = world.Get<AIAnimation>("Rear");
         world.StepUntil(() => rear.aim);
@@ -161,7 +163,8 @@ public class HostileSoldierTests
     public void A_drowning_soldier_picks_the_nearest_waypoint_above_the_water()
     {
         using var world = WithoutPlayer(
-            Person("Guard", "soldier", 0, 0), Waypoint("Home", 0, 0), Waypoint("Sunk", 3, 0, y: 1), Waypoint("Dry", 9, 0, y: 4), Waypoint("Far", 30, 0, y: 4));
+            Person("Guard", "soldier", 0, 0), Waypoint("Home", 0, 0), Waypoint("Sunk", 3, 0, y: 1),
+            Waypoint("Dry", 9, 0, y: 4), Waypoint("Far", 30, 0, y: 4));
         var guard = world.Get<EnemyAI>("Guard");
         world.Get<CharacterDamage>("Guard").waterLevel = 3;
         guard.Danger();

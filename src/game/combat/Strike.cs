@@ -128,7 +128,8 @@ public sealed class Strike : Component, IChecked
         if (!useRaycast || !col.Exists())
             return;
         var centre = col.Bounds.Centre;
-        if (OwnerAttacks && IsReady && Vector3.Distance(oldPos, centre) > minimumExtent && Casts.Line(oldPos, centre, out var hit, damageLayers))
+        if (OwnerAttacks && IsReady && Vector3.Distance(oldPos, centre) > minimumExtent
+            && Casts.Line(oldPos, centre, out var hit, damageLayers))
             Action(hit.Collider);
         oldPos = centre;
     }

@@ -84,7 +84,8 @@ public sealed partial class UniversalGun
         }
         else
         {
-            flashlight.Enabled = GameStatus.enableLights && GameStatus.moreShadows && Quality.Level > LightsQuality && Darkness > NightDarkness;
+            flashlight.Enabled = GameStatus.enableLights && GameStatus.moreShadows && Quality.Level > LightsQuality
+                && Darkness > NightDarkness;
         }
         if (flashlight.Enabled)
             flashlight.Intensity = Lamplight.Brightness(origFlashlight);

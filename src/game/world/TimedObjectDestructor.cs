@@ -35,7 +35,7 @@ public sealed class TimedObjectDestructor : Component
 
     private const float EffectRayLift = 1;
 
-    /// <summary>Game time at which it goes. It is fixed in the first frame, so that whoever made the object can still set the time.</summary>
+    /// <summary>Game time at which it goes. Fixed in the first frame, so that its maker can still set the time.</summary>
     private float? deadline;
 
     private float endPos;
@@ -84,7 +84,9 @@ public sealed class TimedObjectDestructor : Component
         if (!effect.Exists() || !effectOrigin.Exists())
             return;
         var origin = effectOrigin.Position;
-        var place = Casts.Ray(origin + Vector3.Up * EffectRayLift, Vector3.Down, out var ground, layers: effectLayerMask) ? ground.Point : origin;
+        var place = Casts.Ray(origin + Vector3.Up * EffectRayLift, Vector3.Down, out var ground, layers: effectLayerMask)
+            ? ground.Point
+            : origin;
         Spawner.Spawn(effect, place, Rotations.Euler(0, Dice.Range(0, 360), 0));
     }
 

@@ -60,7 +60,7 @@ internal sealed class PhysicsSystem : IBroadPhaseFilter, IDisposable
 
     public RigidBody BorrowSolid() => spareSolids.TryPop(out var solid) ? solid : Solver.CreateRigidBody();
 
-    /// <summary>Keeps a solver's body for the next thing to come into play, as shells do ten times a second. Joints go with theirs.</summary>
+    /// <summary>Keeps an unjointed solver's body for the next thing to come into play, as shells do ten times a second.</summary>
     public void Return(RigidBody solid)
     {
         if (solid.Constraints.Count > 0)

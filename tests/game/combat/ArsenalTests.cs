@@ -17,7 +17,8 @@ public sealed class ArsenalTests
     [InlineData(9, 10, 1)]
     public void Every_weapon_fells_a_soldier_and_spares_its_bearer(int slot, float distance, int attacks)
     {
-        using var world = GameWorld.Playing($"Dummy: {{ extends: props/dummy, position: [0, 0, {distance}], components: {{ Witness: {{}} }} }}");
+        using var world = GameWorld.Playing(
+            $"Dummy: {{ extends: props/dummy, position: [0, 0, {distance}], components: {{ Witness: {{}} }} }}");
         var (hero, dummy) = (GameWorld.Hero, world.Get<CharacterDamage>("Dummy"));
         var hits = dummy.Get<Witness>()!.Hits;
         hero.ActivateWeapon(slot, has: true, activated: false);

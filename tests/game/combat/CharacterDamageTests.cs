@@ -100,11 +100,15 @@ public sealed class CharacterDamageTests
 
     [Theory]
     [InlineData("InstantDeathCollider: {}", "Detonate", "RemoveEnemy")]
-    [InlineData("DestroyOnTriggerEnterByTag: { tagToDestroy: Flesh, destroyAI: true, actionMessageObject: Camp }", "", "RemoveEnemy Action")]
+    [InlineData("DestroyOnTriggerEnterByTag: { tagToDestroy: Flesh, destroyAI: true, actionMessageObject: Camp }",
+        "", "RemoveEnemy Action")]
     public void A_deadly_volume_takes_a_character_once_however_many_colliders_it_has(string volume, string victimHears, string campHears)
     {
-        using var world = Level("isRagdoll: false, deathTime: 1, score: 5", out var victim,
-            $"Pit: {{ position: [-20, 0, 0], components: {{ BoxVolume: {{ size: [5, 5, 5], isTrigger: true }}, PhysicsBody: {{ isKinematic: true }}, {volume} }} }}");
+        using var world = Level("isRagdoll: false, deathTime: 1, score: 5", out var victim, $$"""
+            Pit:
+              position: [-20, 0, 0]
+              components: { BoxVolume: { size: [5, 5, 5], isTrigger: true }, PhysicsBody: { isKinematic: true }, {{volume}} }
+            """);
         victim.Owner.Add<SphereVolume>();
         victim.Transform.Position = new(-20, 0, 0);
         world.StepSeconds(0.5f);
@@ -120,7 +124,10 @@ public sealed class CharacterDamageTests
         using var world = GameWorld.Playing("""
             Pit: { extends: places/kill-volume, position: [20, 2.6, 0], scale: 5 }
             Barrel: { extends: props/barrel, position: [21, 0, 1] }
-            Plank: { extends: props/wrecks/plank-piece, position: [19, 1, 1], components: { TimedObjectDestructor: { timeOut: 60, moveEffect: false } } }
+            Plank:
+              extends: props/wrecks/plank-piece
+              position: [19, 1, 1]
+              components: { TimedObjectDestructor: { timeOut: 60, moveEffect: false } }
             """);
         Assert.Equal((0, 1), (Range.Count("Barrel"), Range.Count("Plank")));
         world.StepUntil(() => Range.Count("Plank") == 0, 3.1f);
@@ -130,7 +137,8 @@ public sealed class CharacterDamageTests
 
     private static TestWorld Level(string fields, out CharacterDamage victim, string objects = "")
     {
-        var world = GameWorld.Playing(Range.Pool("victim") + "Camp: { components: { Witness: {} } }\n" + objects, Range.TemplateFile("victim", $$"""
+        objects = Range.Pool("victim") + "Camp: { components: { Witness: {} } }\n" + objects;
+        var world = GameWorld.Playing(objects, Range.TemplateFile("victim", $$"""
             extends: bodies/human
             layer: Enemy
             components:

@@ -58,7 +58,8 @@ public sealed class GunTests
 
         Gen.Select(Gen.Int[1, 12], Gen.Int[0, 12], Gen.Int[0, 4], Gen.Int[0, 11]).Sample((size, loaded, clips, partial) =>
         {
-            (gun.bulletsPerClip, gun.bulletsLeft, gun.clips, gun.noClipBullets) = (size, loaded % (size + 1), clips, clips > 0 ? partial % size : 0);
+            (gun.bulletsPerClip, gun.bulletsLeft) = (size, loaded % (size + 1));
+            (gun.clips, gun.noClipBullets) = (clips, clips > 0 ? partial % size : 0);
             var before = Rounds();
             gun.Send("OnReload", 0f);
             return Rounds() == before && gun.bulletsLeft == Math.Min(before, size) && gun.clips >= 0;
@@ -68,7 +69,8 @@ public sealed class GunTests
     [Fact]
     public void A_held_gun_works_through_its_magazines_and_says_once_that_it_is_spent()
     {
-        using var world = Armed("bulletsPerClip: 2, bulletsLeft: 2, clips: 1, reloadTime: 1, bullet: [projectiles/pistol-bullet]", out var gun);
+        using var world = Armed(
+            "bulletsPerClip: 2, bulletsLeft: 2, clips: 1, reloadTime: 1, bullet: [projectiles/pistol-bullet]", out var gun);
         Hold(world, gun, frames: 60);
         Assert.True(gun.busy);
         Hold(world, gun, frames: 120);

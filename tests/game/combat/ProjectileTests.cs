@@ -54,7 +54,8 @@ public sealed class ProjectileTests
     [Fact]
     public void A_grenade_that_lands_near_its_thrower_bounces_first_and_is_an_ordinary_grenade_next_time()
     {
-        using var world = GameWorld.Bare(Range.Pool("projectiles/grenade") + Range.Slab("Wall", "Concrete", 3) + "Thrower: { position: [0, 1, 0] }");
+        using var world = GameWorld.Bare(
+            Range.Pool("projectiles/grenade") + Range.Slab("Wall", "Concrete", 3) + "Thrower: { position: [0, 1, 0] }");
         SceneObject Throw()
         {
             var grenade = world.Spawn("projectiles/grenade", Muzzle);

@@ -20,7 +20,10 @@ public sealed class StrikeTests
               components: { BoxVolume: {}, Witness: {} }
               children:
                 Spikes:
-                  components: { SphereVolume: { isTrigger: true }, PhysicsBody: { isKinematic: true }, Strike: { infectionProbability: 1, {{fields}} } }
+                  components:
+                    SphereVolume: { isTrigger: true }
+                    PhysicsBody: { isKinematic: true }
+                    Strike: { infectionProbability: 1, {{fields}} }
             """);
         world.StepSeconds(10);
         Assert.InRange(world.Get<Witness>("Dummy").Hits.Count, least, most);

@@ -89,7 +89,8 @@ public sealed class SmallObjectTests
         var (friend, ball) = (world.Get<Witness>("Friend"), world.Get<Witness>("Ball"));
         (friend.Transform.Position, ball.Transform.Position) = (new(12, 1, 2), new(8, 1, 2));
         world.Step(4);
-        Assert.Equal((1, 0, true, false, false), (friend.Heard.Count, ball.Heard.Count, friend.Exists(), ball.Exists(), world["Net"].Active));
+        Assert.Equal((1, 0), (friend.Heard.Count, ball.Heard.Count));
+        Assert.Equal((true, false, false), (friend.Exists(), ball.Exists(), world["Net"].Active));
 
         world.PutPlayer(new(10, 0, 0));
         Assert.Equal((true, false), (world["Net"].Active, world["Prize"].Active));

@@ -46,7 +46,8 @@ internal sealed class BodyShape : RigidBodyShape
     /// <summary>Measured from the body's origin until <see cref="Shift"/> is told of the centre of mass.</summary>
     public static BodyShape Of(Collider collider, PhysicsBody body)
     {
-        if (collider is not ConvexVolume || collider.LastShape is not { } shape || shape.Body != body || shape.Layer != collider.Owner.Layer)
+        if (collider is not ConvexVolume || collider.LastShape is not { } shape || shape.Body != body
+            || shape.Layer != collider.Owner.Layer)
             return collider.LastShape = new BodyShape(collider, body);
         shape.Follow(Vector3.Zero);
         return shape;

@@ -37,6 +37,13 @@ internal static class ShotSetup
 
         var camera = hasOwnCamera ? PlaceCamera(shot) : null;
         host.StepSeconds(shot.Seconds);
+
+        // The player's gauges say nothing about a view from elsewhere.
+        if (camera is not null && !isStaged && shot is { Paused: false, Clicks: [], Keys: [] })
+        {
+            LevelStatus.HideHud(true);
+            host.Step();
+        }
         WorkMenu(host, shot);
         shot.Sheet?.LayOut(Find.Named(Subject)!.Transform, camera!, (float)shot.Width / shot.Height);
         shot.Film?.LayOut(camera!, (float)shot.Width / shot.Height);

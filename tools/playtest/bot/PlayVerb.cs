@@ -18,6 +18,8 @@ internal sealed class PlayVerb : IVerb
     private readonly Option<string> pictures = new("--pictures") { Description = "A folder for pictures of the run and of its failure." };
     private readonly Option<float> every = new("--every") { Description = "Seconds between those pictures.", DefaultValueFactory = _ => 20f };
 
+    private readonly HashSet<string> activated = [];
+
     public Command Describe()
     {
         var command = new Command("play", "Have the bot play from the main menu to the end.") { runs, seed, window, verbose, pictures, every };
@@ -40,7 +42,7 @@ internal sealed class PlayVerb : IVerb
             stores.Delete(recursive: true);
         }
 
-        var idle = Launch.ComponentTypes.Select(type => type.Name).Except(Session.Activated);
+        var idle = Launch.ComponentTypes.Select(type => type.Name).Except(activated);
         Console.WriteLine($"Never active: {string.Join(", ", idle.Order().DefaultIfEmpty("none"))}");
         return true;
     }
@@ -71,6 +73,7 @@ internal sealed class PlayVerb : IVerb
         finally
         {
             session?.Dispose();
+            activated.UnionWith(session?.Activated ?? []);
         }
     }
 }

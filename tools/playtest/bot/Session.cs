@@ -16,8 +16,8 @@ internal sealed class Session : IDisposable
         Launch();
     }
 
-    /// <summary>The names of the component types that any session has brought to life.</summary>
-    public static HashSet<string> Activated { get; } = [];
+    /// <summary>The names of the component types that its ended launches brought to life. Not static, as a launch resets those.</summary>
+    public HashSet<string> Activated { get; } = [];
 
     public World World => host.World;
 

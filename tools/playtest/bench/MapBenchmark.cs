@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quelbrand;
 
 namespace Vantrel.Playtest;
@@ -15,7 +14,7 @@ internal sealed class MapBenchmark : IBenchmark
             using var studio = new Studio(new Shot { Scene = "Bazaar", Seconds = 3f, Quality = quality });
 
             var ratios = Enumerable.Range(0, Rounds).Select(_ => Ratio(studio)).Order();
-            yield return ($"minimap.{name}.added.percent", 100 * (ratios.ElementAt(Rounds / 2) - 1));
+            yield return ($"minimap.{name}.added.cpu.percent", 100 * (ratios.ElementAt(Rounds / 2) - 1));
             if (quality == 0)
                 yield return ("map.paint.ms", Meter.Milliseconds(() => new Chart(LayerSet.All).Outdoors().PixelAt(0, 0), 1));
         }
@@ -28,12 +27,13 @@ internal sealed class MapBenchmark : IBenchmark
         return (first + Frame(studio, map: true)) / without;
     }
 
+    /// <summary>Processor time, which with a software renderer holds the drawing too.</summary>
     private static double Frame(Studio studio, bool map)
     {
         GameStatus.showRadar = map;
-        var start = Stopwatch.GetTimestamp();
+        var start = Environment.CpuUsage.TotalTime;
         World.Current.Step(1f / 60f);
         studio.Draw();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
     }
 }

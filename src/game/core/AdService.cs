@@ -37,7 +37,8 @@ public sealed class AdService : Component, IAdvertServiceListener, IAdvertLoadLi
         LoadAd();
     }
 
-    public void OnAdvertsFailed(AdvertError error, string message) => Log.Info($"The advertising service is not initialised: {error} - {message}");
+    public void OnAdvertsFailed(AdvertError error, string message) =>
+        Log.Info($"The advertising service is not initialised: {error} - {message}");
 
     public void OnAdvertLoaded(string placement)
     {

@@ -15,7 +15,7 @@ public sealed partial class GameStatus
             Pointer.Visible = true;
             return;
         }
-        OrientScreen();
+        OrientScreen(rotateScreen);
         isAdPlayed = true;
         if (fade)
             Pointer.Visible = false;

@@ -11,7 +11,8 @@ public sealed partial class GameStatus
     /// <summary>The share of the screen's height that a tablet has to spare above the menu.</summary>
     private const float TabletMargin = 0.16f;
 
-    private static readonly string[] EffectKeys = ["enableLights", "flashlightShadows", "moreShadows", "enableEffects", "enableMoreEffects"];
+    private static readonly string[] EffectKeys =
+        ["enableLights", "flashlightShadows", "moreShadows", "enableEffects", "enableMoreEffects"];
 
     public void CalculateGUIMult()
     {
@@ -34,7 +35,8 @@ public sealed partial class GameStatus
             LevelStatus.player.waterScript.on = true;
     }
 
-    public static void OrientScreen() => Display.Orientation = rotateScreen ? DisplayOrientation.LandscapeRight : DisplayOrientation.LandscapeLeft;
+    public static void OrientScreen(bool rotate) =>
+        Display.Orientation = rotate ? DisplayOrientation.LandscapeRight : DisplayOrientation.LandscapeLeft;
 
     protected override void OnCreate()
     {
@@ -51,7 +53,7 @@ public sealed partial class GameStatus
         UpgradeOldSaves();
         ReadCounters();
         StoredOptions.Read(this);
-        OrientScreen();
+        OrientScreen(rotateScreen);
         KeyValueStore.SetInt(SessionKey, ++sessionCounter);
         savedRes = new Resolution(Display.Width, Display.Height);
         CalculateGUIMult();

@@ -56,6 +56,10 @@ public sealed partial class GameStatus
     /// <summary>A scene's place in the campaign table, or -1.</summary>
     public int IndexOfLevel(string scene) => Array.FindLastIndex(levels, level => level.level == scene);
 
+    /// <summary>A quest's record; none when either index is not in the table.</summary>
+    public Quests? QuestAt(int level, int quest) =>
+        LevelAt(level) is { } found && quest >= 0 && quest < found.quests.Length ? found.quests[quest] : null;
+
     private static void Equip(Player player)
     {
         if (player.inventory.Length > 0)
@@ -67,9 +71,6 @@ public sealed partial class GameStatus
     }
 
     private Levels? LevelAt(int index) => index >= 0 && index < levels.Length ? levels[index] : null;
-
-    private Quests? QuestAt(int level, int quest) =>
-        LevelAt(level) is { } found && quest >= 0 && quest < found.quests.Length ? found.quests[quest] : null;
 
     private void ClearQueues()
     {
@@ -95,7 +96,8 @@ public sealed partial class GameStatus
         newGameCounter = KeyValueStore.GetInt(NewGameKey) + (startsPlaythrough ? 1 : 0);
     }
 
-    private Picture? FadePictureOf(Levels? level) => level is { loadFadeTexture.Length: > 0 } ? Dice.Pick(level.loadFadeTexture) : mainMenu.fadeTexture;
+    private Picture? FadePictureOf(Levels? level) =>
+        level is { loadFadeTexture.Length: > 0 } ? Dice.Pick(level.loadFadeTexture) : mainMenu.fadeTexture;
 
     private void CountQuests(Levels level)
     {

@@ -40,8 +40,8 @@ public sealed partial class GameStatus
     /// <summary>The scene to load and, when that is a quest's own, the one that the main player returns to after it.</summary>
     private (string Loaded, string Waiting) SavedScenes(int level, int quest)
     {
-        var saved = IsResuming ? new SaveSlot(SaveSlot.Resume).AddLevel : quest != 0 ? new SaveSlot(SaveSlot.QuestStart(level, quest)).AddLevel : null;
-        if (saved is null)
+        var slot = new SaveSlot(IsResuming ? SaveSlot.Resume : SaveSlot.QuestStart(level, quest));
+        if ((!IsResuming && quest == 0) || slot.AddLevel is not { } saved)
             return ("", "");
         if (!IsResuming && endless)
             return (new SaveSlot(SaveSlot.Endless).AddLevel ?? "", "");

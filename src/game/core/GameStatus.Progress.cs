@@ -83,7 +83,7 @@ public sealed partial class GameStatus
     public bool SetCurrKeys(bool check)
     {
         var (player, menu) = (LevelStatus.player, LevelStatus.pauseMenu);
-        if (arcadeMode || (player.Exists() && player.isDead) || (menu.Exists() && menu.gameOver) || CurrentQuest is not { } quest)
+        if (arcadeMode || LevelStatus.IsPlayerDead || (menu.Exists() && menu.gameOver) || CurrentQuest is not { } quest)
             return false;
         if (check && !MayReplaceResumePoint(quest))
             return false;
@@ -109,7 +109,8 @@ public sealed partial class GameStatus
     public void DeleteSaved()
     {
         var player = Find.First<Player>();
-        foreach (var key in (string[])[WeaponCountKey, ItemCountKey, ResumeLevelKey, ResumeQuestKey, ResumeStateKey, ResumeNumberKey, ResumeTaskKey])
+        string[] keys = [WeaponCountKey, ItemCountKey, ResumeLevelKey, ResumeQuestKey, ResumeStateKey, ResumeNumberKey, ResumeTaskKey];
+        foreach (var key in keys)
             KeyValueStore.Delete(key);
         DeleteKeys(player, SaveSlot.Resume);
         for (var i = 0; i < levels.Length; i++)
@@ -118,6 +119,15 @@ public sealed partial class GameStatus
             DeleteKeys(player, $"{i}");
             DeleteQuests(player, i);
         }
+    }
+
+    /// <summary>Whether a quest of this level is as far on as the stored resume point, or that point is the level's very end.</summary>
+    internal bool HasReachedResumePoint(Quests quest)
+    {
+        var marksLevelEnd = currLevelIndex == resumeLevelIndex && resumeQuestNumber == levels[currLevelIndex].quests.Length
+            && resumeQuestState == (int)QuestState.Done;
+        return marksLevelEnd || quest.number > resumeQuestNumber
+            || (quest.number == resumeQuestNumber && quest.questState == QuestState.Done);
     }
 
     private static void AddLevelToTotals()
@@ -155,15 +165,10 @@ public sealed partial class GameStatus
 
     private bool MayReplaceResumePoint(Quests quest)
     {
-        var sameLevel = currLevelIndex == resumeLevelIndex;
-        if (sameLevel && currQuestIndex == resumeQuestIndex && quest.IsRunning)
-            return false;
-        if (sameLevel && resumeQuestNumber == levels[currLevelIndex].quests.Length && resumeQuestState == (int)QuestState.Done)
-            return true;
-        var behind = quest.questState == QuestState.Done ? quest.number < resumeQuestNumber : quest.number <= resumeQuestNumber;
-
-        // Quests are numbered anew in each level, so the numbers say nothing once the level is a later one.
-        return currLevelIndex > resumeLevelIndex || (sameLevel && !behind);
+        // Quests are numbered anew in each level, so the numbers say nothing once the level is another.
+        if (currLevelIndex != resumeLevelIndex)
+            return currLevelIndex > resumeLevelIndex;
+        return !(currQuestIndex == resumeQuestIndex && quest.IsRunning) && HasReachedResumePoint(quest);
     }
 
     private void MoveResumePointerTo(Quests quest)

@@ -39,7 +39,7 @@ public sealed partial class GameStatus
     /// <summary>Finishes the current quest: reward, save, and the next quest if it follows by itself.</summary>
     public Steps QuestCompleted()
     {
-        while (LevelStatus.player.Exists() && LevelStatus.player.isDead)
+        while (LevelStatus.IsPlayerDead)
             yield return Wait.Frame;
         var controller = LevelStatus.instance;
         if (!controller.Exists() || CurrentLevel is not { } level || CurrentQuest is not { } quest)

@@ -224,7 +224,7 @@ public sealed partial class GameStatus : Component
     /// <summary>There is room for another decal.</summary>
     public static bool projectorsAllowed;
 
-    /// <summary>Phrase key shown after "Loading" by additive loads.</summary>
+    /// <summary>Phrase key shown after "Loading".</summary>
     public static string loadText = "";
 
     /// <summary>A scene load is running.</summary>

@@ -23,7 +23,7 @@ public sealed class Gate
 
     // Run-time state.
 
-    public ClipPlayer? gateAnim;
-
     public bool gateUsed;
+
+    internal ClipPlayer? gateAnim;
 }

@@ -42,10 +42,12 @@ public sealed class KeyOpensDoor : Component
             return;
         var opens = keyType switch
         {
-            KeyType.FirstKey => TryCard(player, player.hasFirstKey, ref player.firstKeyUsed, "Blue access card used", "Blue access card required"),
+            KeyType.FirstKey =>
+                TryCard(player, player.hasFirstKey, ref player.firstKeyUsed, "Blue access card used", "Blue access card required"),
             KeyType.SecondKey =>
                 TryCard(player, player.hasSecondKey, ref player.secondKeyUsed, "Yellow access card used", "Yellow access card required"),
-            KeyType.ThirdKey => TryCard(player, player.hasThirdKey, ref player.thirdKeyUsed, "Red access card used", "Red access card required"),
+            KeyType.ThirdKey =>
+                TryCard(player, player.hasThirdKey, ref player.thirdKeyUsed, "Red access card used", "Red access card required"),
             _ => TryItem(player),
         };
         if (opens)

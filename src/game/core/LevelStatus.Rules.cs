@@ -30,7 +30,8 @@ public sealed partial class LevelStatus
     /// <summary>The first of the exit's conditions that does not hold yet.</summary>
     internal Goal? UnmetGoal(Player? keyHolder)
     {
-        if (needToKillAllEnemies && (GameStatus.enemiesKilled < GameStatus.enemiesOnLevel || GameStatus.bossesKilled < GameStatus.bossesOnLevel))
+        var anySurvive = GameStatus.enemiesKilled < GameStatus.enemiesOnLevel || GameStatus.bossesKilled < GameStatus.bossesOnLevel;
+        if (needToKillAllEnemies && anySurvive)
             return Goal.Enemies;
         if (needToFindAllItems && GameStatus.itemsFound < GameStatus.itemsOnLevel)
             return Goal.Items;
@@ -94,6 +95,13 @@ public sealed partial class LevelStatus
             Run(OpenGate());
     }
 
+    // A level may be left in the middle of a cut-scene, which would keep the next menu deaf and the next banner away.
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            (introIsPlaying, introDuration) = (false, 0f);
+    }
+
     private static void Fight()
     {
         fight = player.Exists() && player.playerSpeech.Exists() && player.playerSpeech.wasDetected;
@@ -109,7 +117,8 @@ public sealed partial class LevelStatus
 
     private bool IsGateConditionMet() => gate.gateType switch
     {
-        GateType.AllEnemiesKilled => GameStatus.enemiesOnLevel == GameStatus.enemiesKilled && GameStatus.bossesOnLevel == GameStatus.bossesKilled,
+        GateType.AllEnemiesKilled =>
+            GameStatus.enemiesOnLevel == GameStatus.enemiesKilled && GameStatus.bossesOnLevel == GameStatus.bossesKilled,
         GateType.AllItemsFound => GameStatus.itemsOnLevel == GameStatus.itemsFound,
         GateType.AllDoorsOpened => Goals.UsedAllKeys(player),
         GateType.AllObjectsDestroyed => CheckObjects(),

@@ -24,7 +24,8 @@ public sealed partial class LevelStatus
     }
 
     /// <summary>The length of a camera's shot: the time given, or else that of its animation.</summary>
-    public static float ShotLength(Transform? camera, float time) => time > 0f || !camera.Exists() ? time : camera.Get<ClipPlayer>().ClipLength();
+    public static float ShotLength(Transform? camera, float time) =>
+        time > 0f || !camera.Exists() ? time : camera.Get<ClipPlayer>().ClipLength();
 
     public static void HideHud(bool hide)
     {
@@ -34,16 +35,9 @@ public sealed partial class LevelStatus
 
     public Steps PlayIntroMovie()
     {
-        var movie = intro.vplayer;
-        if (!movie.Exists())
-            yield break;
         HidePlayerIf(intro.hidePlayer, true);
-        movie.Play();
-        introIsPlaying = true;
-        yield return Run(CountDown(intro.introTime > 0f ? intro.introTime : movie.Length - GameStatus.instance!.mainMenu.fadeTime));
-        introIsPlaying = false;
-        movie.Stop();
-
+        if (intro.vplayer.Exists())
+            yield return Run(ShowMovie(intro.vplayer));
         if (intro.isIntroLevel)
             LeaveIntroLevel();
         else
@@ -154,6 +148,16 @@ public sealed partial class LevelStatus
             Run(PlayIntroCamera());
         else if (intro.introType == IntroType.IntroMovie)
             Run(PlayIntroMovie());
+    }
+
+    private Steps ShowMovie(MoviePlayer movie)
+    {
+        movie.Play();
+        introIsPlaying = true;
+        yield return Run(CountDown(intro.introTime > 0f ? intro.introTime : movie.Length - GameStatus.instance!.mainMenu.fadeTime));
+        introIsPlaying = false;
+        if (movie.Exists())
+            movie.Stop();
     }
 
     private void PosePlayerForIntro(Player actor)

@@ -11,7 +11,10 @@ public sealed partial class LevelStatus
         var best = FarthestWaypoint;
         foreach (var point in waypoints)
         {
-            if (point.Exists() && point.groupName == name && Vector3.Distance(pos, point.Transform.Position) is var distance && distance < best)
+            if (!point.Exists() || point.groupName != name)
+                continue;
+            var distance = Vector3.Distance(pos, point.Transform.Position);
+            if (distance < best)
                 (closest, best) = (point, distance);
         }
         return closest;

@@ -13,5 +13,6 @@ public static class MainClip
     }
 
     /// <summary>The clip's length in seconds, or 0.</summary>
-    public static float ClipLength(this ClipPlayer? animation) => animation.Exists() && animation.clip.Exists() ? animation.clip.Length : 0f;
+    public static float ClipLength(this ClipPlayer? animation) =>
+        animation.Exists() && animation.clip.Exists() ? animation.clip.Length : 0f;
 }

@@ -83,19 +83,14 @@ public sealed class MainMenu
     /// <summary>The skin in use.</summary>
     public Skin? guiSkin;
 
-    public SceneObject? progressBar;
-
-    public HudSlider? progressBarGUI;
-
-    /// <summary>Progress of the running additive load; -1 when none runs.</summary>
-    public int percents = -1;
-
-    public SceneObject? tips;
-
-    public HudText? tipsGUI;
+    /// <summary>Progress of the running load; -1 when none runs.</summary>
+    internal int percents = -1;
 
     /// <summary>Tips already shown in this cycle.</summary>
-    public List<string> usedTips = [];
+    private readonly List<string> usedTips = [];
+
+    private SceneObject? progressBar, tips;
+    private HudSlider? progressBarGUI;
 
     /// <summary>Gives the calling component's GUI pass the menu's skin, tint and scale.</summary>
     public void StyleGui()
@@ -142,8 +137,7 @@ public sealed class MainMenu
             return;
 
         var chosen = Dice.Range(0, loadingTips.Length);
-        tipsGUI = tips.GetBelow<HudText>();
-        if (tipsGUI.Exists())
+        if (tips.GetBelow<HudText>() is { } tipsGUI)
             tipsGUI.text = Phrases.Translate(loadingTips[chosen]);
         usedTips.Add(loadingTips[chosen]);
         loadingTips = [.. loadingTips[..chosen], .. loadingTips[(chosen + 1)..]];

@@ -3,7 +3,7 @@ namespace Quelbrand;
 /// <summary>Checks at intervals, spread out so that many components do not all check in the same frame.</summary>
 public static class Poll
 {
-    /// <summary>Calls <paramref name="check"/> every <paramref name="interval"/> seconds after a random part of one, in place of any earlier call of it.</summary>
+    /// <summary>Repeats a check, first after a random part of its interval, in place of any earlier repetition of it.</summary>
     public static void Start(Component host, Action check, float interval)
     {
         host.CancelCalls(check);

@@ -76,8 +76,8 @@ public sealed class Quest : Component
     }
 
     private string? MissingThing(Player player) =>
-        requiredWeapons.Select(slot => player.weapons.ElementAtOrDefault(slot)).FirstOrDefault(weapon => weapon is { hasWeapon: false })?.weaponName
-        ?? requiredInventory.Select(slot => player.inventory.ElementAtOrDefault(slot)).FirstOrDefault(item => item is { amount: < 1 })?.inventoryName;
+        requiredWeapons.Select(player.weapons.ElementAtOrDefault).FirstOrDefault(weapon => weapon is { hasWeapon: false })?.weaponName
+        ?? requiredInventory.Select(player.inventory.ElementAtOrDefault).FirstOrDefault(item => item is { amount: < 1 })?.inventoryName;
 
     private bool IsOpenAt(float time) =>
         (requiredMinTime <= 0f && requiredMaxTime >= 1f) || DayTime.IsBetween(time, requiredMinTime, requiredMaxTime);

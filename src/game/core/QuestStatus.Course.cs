@@ -13,13 +13,16 @@ public sealed partial class QuestStatus
     {
         if (allSpawned)
         {
-            return Array.TrueForAll(enemyRespawns, group => !group.Exists() || (group.arr.Count == 0 && group.destroyedEnemies <= group.numberOfEnemies))
-                && Array.TrueForAll(enemyMassRespawns, wave => !wave.Exists() || (wave.arr.Count == 0 && wave.destroyedEnemies <= wave.numberOfEnemies));
+            return Array.TrueForAll(enemyRespawns, group =>
+                    !group.Exists() || (group.arr.Count == 0 && group.destroyedEnemies <= group.numberOfEnemies))
+                && Array.TrueForAll(enemyMassRespawns, wave =>
+                    !wave.Exists() || (wave.arr.Count == 0 && wave.destroyedEnemies <= wave.numberOfEnemies));
         }
 
         // A wave that has not drawn its size yet has sent nobody.
         allSpawned = Array.TrueForAll(enemyRespawns, group => !group.Exists() || !group.wasOutside)
-            && Array.TrueForAll(enemyMassRespawns, wave => !wave.Exists() || (wave.numberOfEnemies > 0 && wave.respawnedEnemies >= wave.numberOfEnemies));
+            && Array.TrueForAll(enemyMassRespawns, wave =>
+                !wave.Exists() || (wave.numberOfEnemies > 0 && wave.respawnedEnemies >= wave.numberOfEnemies));
         return false;
     }
 

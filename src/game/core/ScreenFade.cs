@@ -3,7 +3,7 @@ namespace Quelbrand;
 /// <summary>A picture or a colour that covers the screen and clears again. It starts clear.</summary>
 public sealed class ScreenFade
 {
-    private readonly HudImage? image;
+    private readonly HudImage? fadeGUI;
 
     /// <summary>The picture, if it was made here and so is destroyed here.</summary>
     private readonly Picture? ownPicture;
@@ -12,12 +12,12 @@ public sealed class ScreenFade
     public ScreenFade(Template? template, Picture? picture, Colour colour)
     {
         Overlay = template.Exists() ? template.Instantiate(Vector3.Zero, Quaternion.Identity) : SceneObject.Create("Fade");
-        image = Overlay.GetBelow<HudImage>();
-        if (!image.Exists())
+        fadeGUI = Overlay.GetBelow<HudImage>();
+        if (!fadeGUI.Exists())
             return;
-        image.picture = picture.Exists() ? picture : ownPicture = Picture.Solid(colour);
-        image.Alpha = 0;
-        HudAspect.Cover(image);
+        fadeGUI.picture = picture.Exists() ? picture : ownPicture = Picture.Solid(colour);
+        fadeGUI.Alpha = 0;
+        HudAspect.Cover(fadeGUI);
     }
 
     /// <summary>A fade on the game's own overlay.</summary>
@@ -42,12 +42,12 @@ public sealed class ScreenFade
 
     private Steps Ramp(float from, float to, float seconds)
     {
-        for (var time = 0f; time < seconds && image.Exists(); time += Clock.Delta)
+        for (var time = 0f; time < seconds && fadeGUI.Exists(); time += Clock.Delta)
         {
-            image.Alpha = Maths.Lerp(from, to, time / seconds);
+            fadeGUI.Alpha = Maths.Lerp(from, to, time / seconds);
             yield return Wait.Frame;
         }
-        if (image.Exists())
-            image.Alpha = to;
+        if (fadeGUI.Exists())
+            fadeGUI.Alpha = to;
     }
 }

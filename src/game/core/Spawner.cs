@@ -1,6 +1,6 @@
 namespace Quelbrand;
 
-/// <summary>The scene's pool of things that come and go often. Copies are reused as they are, so they set themselves up when enabled.</summary>
+/// <summary>The scene's pool of things that come and go often. Copies are not reset, so they set themselves up when enabled.</summary>
 public sealed class Spawner : Component
 {
     public static Spawner? spawner;

@@ -22,7 +22,7 @@ public sealed partial class PauseMenu
     /// <summary>Decides whether saving is offered: only between quests, and not behind the stored resume point.</summary>
     public void CheckPlayer() => playerOK =
         !isMainMenu && GameStatus.instance.Exists() && Game.resumeGame && !Game.arcadeMode
-        && !PlayerIsDead && !gameOver && IsAtSavePoint() && PlayerOK();
+        && !LevelStatus.IsPlayerDead && !gameOver && IsAtSavePoint() && PlayerOK();
 
     protected override void OnQuit()
     {
@@ -34,18 +34,10 @@ public sealed partial class PauseMenu
     private static bool IsAtSavePoint()
     {
         var (level, index) = (GameStatus.currLevelIndex, GameStatus.currQuestIndex);
-        if (QuestAt(level, index) is not { } quest || level < Game.resumeLevelIndex || index < Game.resumeQuestIndex)
+        if (Game.QuestAt(level, index) is not { } quest || level < Game.resumeLevelIndex || index < Game.resumeQuestIndex)
             return false;
-        if (quest.questState is QuestState.Activated or QuestState.Completed)
-            return false;
-
-        var isAhead = quest.questState == QuestState.Done ? quest.number >= Game.resumeQuestNumber : quest.number > Game.resumeQuestNumber;
-        var hasDoneAll = level == Game.resumeLevelIndex && Game.resumeQuestNumber == Game.levels[level].quests.Length
-            && Game.resumeQuestState == (int)QuestState.Done;
-        return Game.endless || isAhead || hasDoneAll;
+        return !quest.IsRunning && (Game.endless || Game.HasReachedResumePoint(quest));
     }
-
-    private static Quests? QuestAt(int level, int quest) => Game.levels.ElementAtOrDefault(level)?.quests.ElementAtOrDefault(quest);
 
     private static void AutoSave()
     {

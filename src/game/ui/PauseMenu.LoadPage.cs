@@ -25,7 +25,7 @@ public sealed partial class PauseMenu
     /// <summary>Whether the resume slot holds something that the list of finished quests does not.</summary>
     private static bool CanResume(int current)
     {
-        if (Game.resumeLevelIndex < current || QuestAt(Game.resumeLevelIndex, Game.resumeQuestIndex) is null)
+        if (Game.resumeLevelIndex < current || Game.QuestAt(Game.resumeLevelIndex, Game.resumeQuestIndex) is null)
             return false;
         var quests = Game.levels[current].quests;
         var reached = 0;
@@ -72,7 +72,7 @@ public sealed partial class PauseMenu
     private void ShowHorizontal(int level, int quest, bool resume, string text)
     {
         var entry = Game.levels[level];
-        var (scene, description, thumbnail) = QuestAt(level, quest) is { } chosen
+        var (scene, description, thumbnail) = Game.QuestAt(level, quest) is { } chosen
             ? (chosen.level, chosen.questDescription, chosen.questThumbnail)
             : (entry.level, entry.levelDescription, entry.levelThumbnail);
 

@@ -236,7 +236,7 @@ public sealed partial class PauseMenu
             RefreshCamera();
         Game.SetWaterEffects();
         Game.SetQualityParams();
-        ForceLandscape.Orient(rotateScreen);
+        OrientScreen(rotateScreen);
         if (LevelStatus.buttonController.Exists())
             LevelStatus.buttonController.ShowControls();
         if (gyroSupported)

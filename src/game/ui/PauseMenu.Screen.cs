@@ -23,7 +23,7 @@ public sealed partial class PauseMenu
             return;
 
         FollowScreenSize();
-        (Gui.Skin, Gui.Tint, Gui.Scale) = (Look.guiSkin, Look.guiColor, GameStatus.guiMult);
+        Look.StyleGui();
         if (GameStatus.isLoaded || GameStatus.isAdShown)
             return;
         if (isMainMenu)

@@ -39,8 +39,6 @@ public sealed partial class PauseMenu : Component
     private bool skip;
     private bool levelName;
 
-    private static bool PlayerIsDead => LevelStatus.player.Exists() && LevelStatus.player.isDead;
-
     /// <summary>The game state; whatever draws or acts on a page has checked that it exists.</summary>
     private static GameStatus Game => GameStatus.instance!;
 
@@ -111,8 +109,7 @@ public sealed partial class PauseMenu : Component
     /// <summary>Shows the level's name for a while, once any cut-scene is over.</summary>
     public Steps ShowLevelName()
     {
-        while (Clock.SinceLevelLoad <= 0)
-            yield return Wait.Frame;
+        yield return Run(Poll.UntilLevelRuns());
         while (LevelStatus.introDuration > 0)
             yield return Wait.Frame;
         yield return Wait.Seconds(BannerDelay);
@@ -204,7 +201,7 @@ public sealed partial class PauseMenu : Component
     {
         CloseAll();
         HideGUI(true);
-        if (PlayerIsDead && LevelStatus.player!.playerHealth.lives <= 0)
+        if (LevelStatus.IsPlayerDead && LevelStatus.player!.playerHealth.lives <= 0)
             Run(GameOver(false));
         Clock.Scale = 0;
         RefreshCamera();
@@ -213,9 +210,9 @@ public sealed partial class PauseMenu : Component
 
     private void ResumeLevel()
     {
-        if (!showShop && !LevelStatus.introIsPlaying && !PlayerIsDead)
+        if (!showShop && !LevelStatus.introIsPlaying && !LevelStatus.IsPlayerDead)
             HideGUI(false);
-        Clock.Scale = GameStatus.fade || PlayerIsDead ? 1 : savedTimeScale;
+        Clock.Scale = GameStatus.fade || LevelStatus.IsPlayerDead ? 1 : savedTimeScale;
         RefreshCamera();
     }
 }

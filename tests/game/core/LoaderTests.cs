@@ -46,6 +46,33 @@ public class LoaderTests
     }
 
     [Fact]
+    public void A_load_counts_as_running_without_a_gap_until_the_additional_scene_is_in()
+    {
+        using var world = Campaign();
+        Game.LoadLevelWithProgress("Wide", null);
+        world.StepUntil(() => GameStatus.isLoaded);
+        world.StepUntil(() => !GameStatus.isLoaded);
+        Assert.NotNull(Find.Named("Bench"));
+    }
+
+    [Fact]
+    public void A_cut_scene_does_not_outlast_its_level_and_an_intro_without_its_film_moves_on()
+    {
+        using var world = Launch(
+            "levels: [{ level: Flight }]",
+            TestWorld.SceneFile("Flight", "Level: { components: { LevelStatus: { intro: { introType: IntroCamera, introTime: 60 } } } }"),
+            TestWorld.SceneFile(
+                "Blank", "Level: { components: { LevelStatus: { intro: { introType: IntroMovie, isIntroLevel: true } } } }"));
+        world.Enter("Flight");
+        Assert.True(LevelStatus.introIsPlaying);
+        world.Enter("StartMenu");
+        Assert.Equal((false, 0f), (LevelStatus.introIsPlaying, LevelStatus.introDuration));
+
+        world.LoadScene("Blank");
+        world.Await("StartMenu");
+    }
+
+    [Fact]
     public void Every_tip_is_shown_before_any_is_repeated_and_only_for_levels()
     {
         string[] tips = ["One", "Two", "Three"];

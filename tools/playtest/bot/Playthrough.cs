@@ -19,10 +19,12 @@ internal sealed class Playthrough(Session session, Bot bot)
     private static (int Level, int Quest, int State) ResumePoint => (Game.resumeLevelIndex, Game.resumeQuestIndex, Game.resumeQuestState);
 
     /// <summary>The variant of the level data that a run needs.</summary>
-    public static string? VariantFor(string run) =>
-        run is "quest" or "endless" || new ContentFolder(Launch.Options()).ScenePath(run)?.StartsWith("scenes/quest/", StringComparison.Ordinal) == true
-            ? "quest"
-            : null;
+    public static string? VariantFor(string run) => (new ContentFolder(Launch.Options()).ScenePath(run)?.Split('/')[1] ?? run) switch
+    {
+        "quest" or "endless" => "quest",
+        "proving" => "proving",
+        _ => null,
+    };
 
     /// <summary>Plays "arcade", "quest", "endless" or "proving", or else the one level or quest of that name.</summary>
     public void Play(string run)

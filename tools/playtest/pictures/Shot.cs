@@ -40,6 +40,12 @@ public sealed record Shot
     /// <summary>Then these are pressed in turn, half a second apart.</summary>
     public Key[] Keys = [];
 
+    /// <summary>The picture is taken half-way through the scene's load instead.</summary>
+    public bool Loading;
+
+    /// <summary>Then the level is completed, and its statistics come up.</summary>
+    public bool Completed;
+
     /// <summary>Then the game is paused.</summary>
     public bool Paused;
 

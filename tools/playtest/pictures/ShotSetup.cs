@@ -9,6 +9,7 @@ internal static class ShotSetup
     private const string MenuScene = "StartMenu";
     private const string Subject = "Subject";
     private const float IntroStartTime = 0.3f;
+    private const float SceneChangeTime = 30f;
     private const float PlanHeight = 300f;
     private const float StageFieldOfView = 30f;
 
@@ -23,6 +24,11 @@ internal static class ShotSetup
         // The game's state is made in the menu, and no level runs without it.
         if (shot.Scene != MenuScene && Scenes.Has(MenuScene))
             host.LoadScene(MenuScene);
+        if (shot.Loading)
+        {
+            BeginLoad(host, shot.Scene);
+            return host;
+        }
         host.LoadScene(isStaged ? StageScene : shot.Scene);
         foreach (var addition in shot.Additions)
             host.LoadScene(addition, additive: true);
@@ -44,6 +50,8 @@ internal static class ShotSetup
             LevelStatus.HideHud(true);
             host.Step();
         }
+        if (shot.Completed)
+            CompleteLevel(host);
         WorkMenu(host, shot);
         shot.Sheet?.LayOut(Find.Named(Subject)!.Transform, camera!, (float)shot.Width / shot.Height);
         shot.Film?.LayOut(camera!, (float)shot.Width / shot.Height);
@@ -60,6 +68,20 @@ internal static class ShotSetup
         host.StepSeconds(IntroStartTime);
         LevelStatus.introDuration = 0f;
         host.StepSeconds(IntroStartTime);
+    }
+
+    private static void BeginLoad(HeadlessHost host, string scene)
+    {
+        var game = GameStatus.instance!;
+        game.LoadLevelWithProgress(scene, game.levels.ElementAtOrDefault(game.IndexOfLevel(scene))?.loadFadeTexture.FirstOrDefault());
+        host.TryStepUntil(() => Find.All<HudSlider>().Any(bar => bar.Value > 0f), SceneChangeTime);
+    }
+
+    private static void CompleteLevel(HeadlessHost host)
+    {
+        var level = LevelStatus.instance.Exists() ? LevelStatus.instance : throw new ContentException("Only a level can be completed.");
+        level.Run(level.LevelCompleted());
+        host.TryStepUntil(() => !level.Exists() && !GameStatus.fade, SceneChangeTime);
     }
 
     private static void WorkMenu(HeadlessHost host, Shot shot)

@@ -45,7 +45,8 @@ public static class Consumption
         {
             var keys = Cards[(int)card];
             var had = game.ObjectKey(keys.Had);
-            return KeyValueStore.Has(had) && game.IsThisPlaythrough(game.ObjectKey(game.endless ? keys.Endless : keys.Counter)) && game.IsBehind(had);
+            var stamp = game.ObjectKey(game.endless ? keys.Endless : keys.Counter);
+            return KeyValueStore.Has(had) && game.IsThisPlaythrough(stamp) && game.IsBehind(had);
         }
 
         /// <summary>Deletes the stamps of an object of this name, in every level.</summary>

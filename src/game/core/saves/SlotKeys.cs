@@ -31,7 +31,8 @@ internal static class SlotKeys
     [
         GameKey.Whole("totalEnemies", _ => GameStatus.totalEnemies, (_, value) => GameStatus.totalEnemies = value),
         GameKey.Whole("totalEnemiesKilled", _ => GameStatus.totalEnemiesKilled, (_, value) => GameStatus.totalEnemiesKilled = value),
-        GameKey.Whole("totalEnemiesLeftAlive", _ => GameStatus.totalEnemiesLeftAlive, (_, value) => GameStatus.totalEnemiesLeftAlive = value),
+        GameKey.Whole(
+            "totalEnemiesLeftAlive", _ => GameStatus.totalEnemiesLeftAlive, (_, value) => GameStatus.totalEnemiesLeftAlive = value),
         GameKey.Whole("totalBossesKilled", _ => GameStatus.totalBossesKilled, (_, value) => GameStatus.totalBossesKilled = value),
         GameKey.Whole("totalItems", _ => GameStatus.totalItems, (_, value) => GameStatus.totalItems = value),
         GameKey.Whole("totalItemsFound", _ => GameStatus.totalItemsFound, (_, value) => GameStatus.totalItemsFound = value),
@@ -64,7 +65,9 @@ internal static class SlotKeys
             carried: false,
             lasting: true),
         PlayerKey.Whole(
-            CurrentWeapon, player => player.currentWeapon, (player, value) => player.currentWeapon = KnownWeapon(player, value, player.currentWeapon)),
+            CurrentWeapon,
+            player => player.currentWeapon,
+            (player, value) => player.currentWeapon = KnownWeapon(player, value, player.currentWeapon)),
     ];
 
     /// <summary>Only where there are weapon slots.</summary>
@@ -99,7 +102,8 @@ internal static class SlotKeys
         PlaceKey.Number("waterLevel", place => place.zone.WaterLevel, (place, value) => place.zone.WaterLevel = value),
         PlaceKey.Flag("insideTrigger", place => place.insideTrigger, (place, value) => place.insideTrigger = value),
         PlaceKey.Whole("aiZone", place => place.zone.AiZone, (place, value) => place.zone.AiZone = value),
-        PlaceKey.Flag("caves", place => LevelStatus.skySystem.Exists() ? place.zone.Caves : null, (place, value) => place.zone.Caves = value),
+        PlaceKey.Flag(
+            "caves", place => LevelStatus.skySystem.Exists() ? place.zone.Caves : null, (place, value) => place.zone.Caves = value),
         PlaceKey.Flag("inHouse", place => HasAmbience ? place.zone.InHouse : null, (place, value) => place.zone.InHouse = value),
     ];
 

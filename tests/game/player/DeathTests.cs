@@ -23,6 +23,8 @@ public sealed class DeathTests : IDisposable
 
     private static bool RagdollLies => Find.All<SwingJoint>().Length > 0;
 
+    private static bool ViewIsDimmed => Find.Named("Veil")?.Get<HudImage>() is { Enabled: true };
+
     public void Dispose() => world.Dispose();
 
     [Theory]
@@ -42,7 +44,9 @@ public sealed class DeathTests : IDisposable
         world.StepSeconds(2);
         Assert.True(Hero.isDead && Player.HudHidden && Clock.Scale < 0.5f);
         Assert.Equal(withRagdoll, RagdollLies && Hero.hidePlayer);
+        Assert.Equal(withRagdoll, ViewIsDimmed);
         world.StepUntil(() => !Hero.isDead, 20);
+        Assert.False(ViewIsDimmed);
         Hurt(10);
         world.StepUntil(() => Clock.Scale == 1);
 

@@ -12,7 +12,12 @@ var sets = typeof(IAssetSet).Assembly.GetTypes()
     .Where(type => type.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
     .Select(type => (IAssetSet)Activator.CreateInstance(type)!);
 
+// The build stamps its own folder; in any other, what the tool did not make is somebody else's.
+var ownsFolder = File.Exists(Path.Combine(args[0], ".stamp"));
+
 Directory.CreateDirectory(args[0]);
 var output = new Output(args[0]);
 Parallel.ForEach(sets, set => set.Make(output));
+if (ownsFolder && filter == "")
+    output.RemoveStale();
 return 0;

@@ -87,7 +87,7 @@ public sealed class Bomb : Component, IChecked
         if (activated && (isTimedBomb ? CountDown() : IsWireTripped()))
             GoOff();
         if (IsSpot && !busy && ghostMaterial.Length > 0)
-            Show(r, CanSeeTarget());
+            r.Enable(CanSeeTarget());
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -100,12 +100,6 @@ public sealed class Bomb : Component, IChecked
     {
         ReleaseWorker();
         busy = false;
-    }
-
-    private static void Show(Visual? visual, bool shown)
-    {
-        if (visual.Exists())
-            visual.Enabled = shown;
     }
 
     private static void Say(string text)
@@ -136,7 +130,7 @@ public sealed class Bomb : Component, IChecked
         activated = true;
         bombType = BombType.DeactivateBomb;
         detonateTimer = Clock.Now + timeToDetonate;
-        Show(lr, true);
+        lr.Enable(true);
     }
 
     private void BecomeSpot()
@@ -144,8 +138,8 @@ public sealed class Bomb : Component, IChecked
         bombType = BombType.ActivateBomb;
         if (r.Exists() && ghostMaterial.Length > 0)
             r.Materials = ghostMaterial;
-        Show(r, false);
-        Show(lr, false);
+        r.Enable(false);
+        lr.Enable(false);
     }
 
     private void GoOff()
@@ -153,7 +147,7 @@ public sealed class Bomb : Component, IChecked
         (activated, hasGoneOff) = (false, true);
         StopRoutines();
         ReleaseWorker();
-        Show(lr, false);
+        lr.Enable(false);
         if (isTimedBomb)
             Say("");
         SendRequired("DelayedDetonate", MessageScope.Up);
@@ -210,7 +204,7 @@ public sealed class Bomb : Component, IChecked
             au.PlayOnce(activatedSound, au.Volume);
         if (r.Exists())
             r.Materials = originalMat;
-        Show(r, true);
+        r.Enable(true);
         Say("Bomb activated");
         if (!isTimedBomb)
         {

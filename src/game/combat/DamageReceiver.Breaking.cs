@@ -14,18 +14,7 @@ public sealed partial class DamageReceiver
 
     private bool crewSpawned;
 
-    private bool LevelHasRoomForCrew
-    {
-        get
-        {
-            if (!LevelStatus.instance.Exists())
-                return true;
-            var (limit, alive) = isEnemy || isBoss
-                ? (LevelStatus.instance.maxEnemiesOnLevel, LevelStatus.enemyAliveCount)
-                : (LevelStatus.instance.maxFriendsOnLevel, LevelStatus.friendAliveCount);
-            return limit <= 0 || alive < limit;
-        }
-    }
+    private bool LevelHasRoomForCrew => LevelStatus.HasRoomFor(isEnemy || isBoss ? Recognition.Enemy : Recognition.Friend);
 
     public void SetRespawn(SceneObject? spawner) => respawnObject = spawner;
 
@@ -94,11 +83,11 @@ public sealed partial class DamageReceiver
 
     protected override void OnEnable()
     {
+        aus.RestorePitch();
         if (!isDead)
             return;
         isDead = broken = crewSpawned = annihilation = false;
         hitPoints = maximumHitPoints;
-        aus.RestorePitch();
         if (annihilate.Exists())
             annihilate.RestoreMaterials();
     }

@@ -36,11 +36,11 @@ public sealed class LaserSight : Component
             TurnOff();
     }
 
-    public void TurnOn() => Show(true);
+    public void TurnOn() => lr.Enable(true);
 
-    public void TurnOff() => Show(false);
+    public void TurnOff() => lr.Enable(false);
 
-    public void Laser() => Show(lr.Exists() && !lr.Enabled);
+    public void Laser() => lr.Enable(lr.Exists() && !lr.Enabled);
 
     protected override void OnCreate()
     {
@@ -54,11 +54,5 @@ public sealed class LaserSight : Component
     {
         if (Controls.KeyPressed(ToggleKey) && IsInHand)
             Laser();
-    }
-
-    private void Show(bool shown)
-    {
-        if (lr.Exists())
-            lr.Enabled = shown;
     }
 }

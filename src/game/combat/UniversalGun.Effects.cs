@@ -11,10 +11,6 @@ public sealed partial class UniversalGun
     private ParticleEmitter[] childEmitters = [];
     private float origLightflash = 1, origFlashlight = 1.5f;
 
-    private static float Darkness => 1 - Atmosphere.Ambient.Greyscale;
-
-    private static int LightsQuality => GameStatus.instance.Exists() ? GameStatus.instance.minLightsQualityLevel : 0;
-
     public void FlashLight() => SetFlashlight(player.Exists() && !player.flashlight);
 
     public void TurnOn() => SetFlashlight(true);
@@ -34,8 +30,8 @@ public sealed partial class UniversalGun
 
     protected override void OnDisable()
     {
-        SwitchLight(flashlight, false);
-        SwitchLight(lightFlash, false);
+        flashlight.Enable(false);
+        lightFlash.Enable(false);
         ShowMissile(false);
     }
 
@@ -43,12 +39,6 @@ public sealed partial class UniversalGun
     {
         if (player.Exists() && particleEffect.Exists())
             particleEffect.Owner.Destroy();
-    }
-
-    private static void SwitchLight(Light? light, bool on)
-    {
-        if (light.Exists())
-            light.Enabled = on;
     }
 
     private void PrepareEffects()
@@ -79,13 +69,13 @@ public sealed partial class UniversalGun
         if (player.Exists())
         {
             flashlight.Enabled = player.flashlight;
-            var castsShadows = GameStatus.enableLights && GameStatus.flashlightShadows && Quality.Level >= LightsQuality;
+            var castsShadows = GameStatus.enableLights && GameStatus.flashlightShadows && Quality.Level >= Lamplight.LeastQuality;
             flashlight.Shadows = castsShadows ? ShadowMode.Hard : ShadowMode.None;
         }
         else
         {
-            flashlight.Enabled = GameStatus.enableLights && GameStatus.moreShadows && Quality.Level > LightsQuality
-                && Darkness > NightDarkness;
+            flashlight.Enabled = GameStatus.enableLights && GameStatus.moreShadows && Quality.Level > Lamplight.LeastQuality
+                && Lamplight.Darkness > NightDarkness;
         }
         if (flashlight.Enabled)
             flashlight.Intensity = Lamplight.Brightness(origFlashlight);
@@ -102,7 +92,7 @@ public sealed partial class UniversalGun
         if (lightFlash.Exists() && GameStatus.enableLights)
         {
             lightFlash.Enabled = Quality.Level >= MuzzleLightQuality;
-            lightFlash.Intensity = origLightflash * Darkness;
+            lightFlash.Intensity = origLightflash * Lamplight.Darkness;
         }
         SetSpecialEffectActive(true);
         if (muzzleFlash.Exists())
@@ -117,7 +107,7 @@ public sealed partial class UniversalGun
 
     private void EndShotEffects()
     {
-        SwitchLight(lightFlash, false);
+        lightFlash.Enable(false);
         if (!animComponent.Exists() || !fireAnim.Exists() || Clock.Now < nextFireTime || !animComponent.IsPlaying(fireAnim))
             return;
         var reached = animComponent[fireAnim].Time;

@@ -16,6 +16,20 @@ public sealed partial class LevelStatus
             player.InfoText(text);
     }
 
+    /// <summary>Whether the level's cap on a side leaves room for some more.</summary>
+    public static bool HasRoomFor(Recognition side, int newcomers = 1)
+    {
+        if (!instance.Exists())
+            return true;
+        var (cap, alive) = side switch
+        {
+            Recognition.Enemy => (instance.maxEnemiesOnLevel, enemyAliveCount),
+            Recognition.Friend => (instance.maxFriendsOnLevel, friendAliveCount),
+            _ => (0, 0),
+        };
+        return cap < 1 || alive + newcomers <= cap;
+    }
+
     /// <summary>Pays money or, for a negative amount, counts towards the limit that loses the game.</summary>
     public void LevelScore(int score, bool showScoreInfo)
     {

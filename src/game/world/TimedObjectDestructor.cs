@@ -38,6 +38,9 @@ public sealed class TimedObjectDestructor : Component
     /// <summary>Game time at which it goes. Fixed in the first frame, so that its maker can still set the time.</summary>
     private float? deadline;
 
+    /// <summary>The bodies that sinking has made kinematic.</summary>
+    private PhysicsBody[] stilled = [];
+
     private float endPos;
     private bool moveNow, effectSpawned, isOver;
     private bool isCounted, isForOneUse;
@@ -107,6 +110,7 @@ public sealed class TimedObjectDestructor : Component
     protected override void OnDisable()
     {
         ReleaseDecal();
+        FreeBodies();
         deadline = null;
         moveNow = effectSpawned = isOver = false;
         if (isForOneUse)
@@ -122,10 +126,21 @@ public sealed class TimedObjectDestructor : Component
 
     private void BeginSinking()
     {
-        foreach (var body in GetAllBelow<PhysicsBody>())
+        stilled = Array.FindAll(GetAllBelow<PhysicsBody>(), static body => !body.IsKinematic);
+        foreach (var body in stilled)
             body.IsKinematic = true;
         endPos = Transform.Position.Y - moveDist;
         moveNow = true;
+    }
+
+    private void FreeBodies()
+    {
+        foreach (var body in stilled)
+        {
+            if (body.Exists())
+                body.IsKinematic = false;
+        }
+        stilled = [];
     }
 
     private void Sink()

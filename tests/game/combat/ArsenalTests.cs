@@ -76,6 +76,23 @@ public sealed class ArsenalTests
         Assert.Equal((false, false), (beam.Enabled, gun.flashlight.Enabled));
     }
 
+    [Fact]
+    public void The_launcher_shows_its_rocket_only_while_it_is_loaded()
+    {
+        using var world = GameWorld.Bare("Launcher: { extends: weapons/rocket-launcher, position: [0, 2, 0] }");
+        var (gun, warhead) = (world.Get<UniversalGun>("Launcher/Muzzle"), world.Get<MeshVisual>("Launcher/Warhead").Owner);
+        world.Step();
+        Assert.True(warhead.Active);
+
+        gun.Fire();
+        world.StepSeconds(3);
+        Assert.False(warhead.Active);
+
+        gun.clips = 1;
+        gun.Reload();
+        world.StepUntil(() => warhead.Active, 2);
+    }
+
     private static void AimAt(TestWorld world, Vector3 point)
     {
         for (var frame = 0; frame < 120; frame++)

@@ -93,6 +93,24 @@ public sealed class DestructibleTests
         world.StepUntil(() => Range.Count("Plank") + Range.Count("Scrap") == 0, 14);
     }
 
+    [Theory]
+    [InlineData("fuel-tank")]
+    [InlineData("generator")]
+    public void Routes_go_round_a_machine_until_it_is_blown_up(string machine)
+    {
+        using var world = GameWorld.Bare($$"""
+            Machine: { extends: props/{{machine}}, position: [0, 0, 8] }
+            Walker: { components: { PathPlanner: {} } }
+            """);
+        var planner = world.Get<PathPlanner>("Walker");
+        planner.SetDestination(new Vector3(0, 0, 16));
+        Assert.InRange(planner.RemainingDistance, 16.1f, 25);
+
+        world["Machine"].Hurt(1000);
+        world.StepSeconds(1.5f);
+        Assert.Equal(16, planner.RemainingDistance, 0.02f);
+    }
+
     private static SceneObject Truck(TestWorld world)
     {
         var truck = world.Spawn("truck", new(0, 0, 5));

@@ -115,6 +115,37 @@ public sealed class GunTests
         }).ToArray());
     }
 
+    [Fact]
+    public void The_slide_kicks_at_a_shot_stays_back_when_empty_and_comes_home_with_the_reload()
+    {
+        using var world = GameWorld.Bare("""
+            Gun:
+              components:
+                ClipPlayer: {}
+                UniversalGun:
+                  { animComponent: ., fireAnim: kick, emptyAnim: open, reloadAnim: tilt, fireRate: 0.5, bulletsLeft: 2, clips: 0 }
+              children: { Slide: {} }
+            """.Replace("kick", SlideClip("Kick", 0, -1)).Replace("open", SlideClip("Open", -2, -2)).Replace("tilt", SlideClip("Tilt", 3, 3)));
+        var (gun, slide) = (world.Get<UniversalGun>("Gun"), world["Gun/Slide"].Transform);
+        float SlideAfter(float seconds)
+        {
+            world.StepSeconds(seconds);
+            return slide.LocalPosition.Z;
+        }
+
+        world.Step();
+        Hold(world, gun, frames: 1);
+        Assert.Equal([-1, 0], [SlideAfter(0.3f), SlideAfter(0.3f)]);
+        Hold(world, gun, frames: 1);
+        Assert.Equal([-1, -2], [SlideAfter(0.3f), SlideAfter(0.3f)]);
+        gun.clips = 1;
+        gun.Reload();
+        Assert.Equal([3, 0], [SlideAfter(0.1f), SlideAfter(2)]);
+    }
+
+    private static string SlideClip(string name, float from, float to) =>
+        $"{{ name: {name}, tracks: [{{ object: Slide, position: {{ 0: [0, 0, {from}], 0.2: [0, 0, {to}] }} }}] }}";
+
     private static TestWorld Armed(string fields, out UniversalGun gun)
     {
         var world = GameWorld.Bare(Range.Slab("Wall", "Concrete", 10) + $$"""

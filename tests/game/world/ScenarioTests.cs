@@ -52,6 +52,17 @@ public sealed class ScenarioTests
         Assert.False(Hero.hidePlayer || Sky.day > 1);
     }
 
+    [Fact]
+    public void Pausing_does_not_cut_the_ending_short()
+    {
+        using var world = InQuest(inQuest: "Ending: { extends: world/ending, position: [10, 0, 0], rotation: 90 }");
+        world.Get<FinalSceneScript>("Ending").playerCameraFrame = null;
+        world.PutPlayer(new Vector3(10, 0, 0));
+        world.Press("Cancel");
+        world.Step(30);
+        Assert.Equal((0f, QuestState.Activated), (Clock.Scale, Game.CurrentQuest!.questState));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -160,6 +171,16 @@ public sealed class ScenarioTests
             Assert.Equal((0, 1f), (LevelStatus.friendAliveCount, ball.Transform.LocalScale.X));
             ball.Transform.Position = new Vector3(10, 0.2f, 0);
         }
+    }
+
+    [Fact]
+    public void Toys_and_balls_can_be_pooled_and_used_in_a_level_without_a_player()
+    {
+        using var world = Bare(Range.Pool("world/toy") + "Ball: { extends: world/toy-ball, position: [10, 0.2, 0] }");
+        var toy = world.Spawn("world/toy", Vector3.Zero);
+        toy.Get<AIToBullet>()!.on = true;
+        world.StepSeconds(3);
+        Assert.True(toy.Active && world["Ball"].Active);
     }
 
     [Fact]

@@ -36,12 +36,16 @@ public sealed class SmallObjectTests
     }
 
     [Fact]
-    public void Debris_sinks_through_the_ground_before_it_goes()
+    public void Debris_sinks_through_the_ground_before_it_goes_and_is_loose_again_in_its_next_life()
     {
-        using var world = GameWorld.Bare("Plank: { extends: props/wrecks/plank-piece }");
-        var plank = world["Plank"];
+        const string Plank = "props/wrecks/plank-piece";
+        using var world = GameWorld.Bare(Range.Pool(Plank));
+        var plank = world.Spawn(Plank, Vector3.Zero);
         world.StepUntil(() => plank.Transform.Position.Y < -0.3f);
-        world.StepUntil(() => !plank.Exists(), 1);
+        world.StepUntil(() => !plank.Active, 1);
+
+        world.Spawn(Plank, new(0, 3, 0));
+        world.StepUntil(() => plank.Transform.Position.Y < 1, 1);
     }
 
     [Fact]

@@ -149,6 +149,47 @@ public sealed class WorldSoundTests
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void The_alternate_player_has_music_of_his_own_where_the_level_gives_any()
+    {
+        using var world = Playing("""
+            Music: { extends: world/music, components: { BackgroundMusic: { alternateBackMusic: [sounds/music/piano.wav] } } }
+            """);
+        Level.alternatePlayer = Hero;
+        Music.ResetMusic();
+        Assert.Equal((Music.alternateBackMusic[0], Music.fightMusic[0]), (Music.backMusicSource!.Clip, Music.fightMusicSource!.Clip));
+
+        Level.alternatePlayer = null;
+        Music.ResetMusic();
+        Assert.Contains(Music.backMusicSource.Clip, Music.backMusic);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_triggered_sound_greets_the_player_once_or_each_time(bool oneTimeUse, bool again)
+    {
+        using var world = Playing($$"""
+            Creak:
+              layer: Volume
+              position: [10, 1, 0]
+              components:
+                BoxVolume: { isTrigger: true }
+                SoundSource: {}
+                TriggeredSound: { sound: sounds/props/swing-back.wav, oneTimeUse: {{(oneTimeUse ? "true" : "false")}} }
+            """);
+        var source = world.Get<SoundSource>("Creak");
+        bool Visit()
+        {
+            world.PutPlayer(Vector3.Zero);
+            source.Stop();
+            world.PutPlayer(new Vector3(10, 0, 0));
+            return source.IsPlaying;
+        }
+
+        Assert.Equal([true, again], [Visit(), Visit()]);
+    }
+
     public sealed class Dancer : Component
     {
         public bool Dances { get; private set; }

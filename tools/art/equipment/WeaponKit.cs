@@ -31,7 +31,7 @@ internal sealed class WeaponKit() : ModelKit("weapons")
         LongGun("rifle", Rifle(), 0.62f, 0.15f),
         LongGun("shotgun", Shotgun(), 0.64f, 0.12f),
         LongGun("scoped-rifle", ScopedRifle(), 0.82f, 0.165f),
-        LongGun("rocket-launcher", Launcher(), 0.6f, 0.25f, 0.14f),
+        LongGun("rocket-launcher", Launcher(), 0.6f, 0.25f, 0.14f, new Node("Warhead", Warhead(), V(0, 0.14f, 0.54f))),
         LongGun("toy-gun", ToyGun(), 0.48f, 0.25f),
         new("grenade", Grenade(), Node.Marker("Muzzle", 0, 0, 0.05f)),
         new("bags", PickupKit.Sack(Khaki).Scaled(0.9f).At(0, -0.42f, 0), Node.Marker("Muzzle", 0, 0, 0.1f)),
@@ -45,8 +45,8 @@ internal sealed class WeaponKit() : ModelKit("weapons")
     private static Node[] Marks(float muzzle, float bore, float sight) =>
         [Node.Marker("Muzzle", 0, bore, muzzle), Node.Marker("Sight", 0, sight, 0), Node.Marker("Shell", -0.03f, bore, muzzle * 0.18f)];
 
-    private static KitModel LongGun(string name, Shape shape, float muzzle, float sight, float bore = Bore) =>
-        new(name, shape, [.. Marks(muzzle, bore, sight), Node.Marker("LeftGrip", 0, 0.03f, 0.25f)]);
+    private static KitModel LongGun(string name, Shape shape, float muzzle, float sight, float bore = Bore, params Node[] parts) =>
+        new(name, shape, [.. Marks(muzzle, bore, sight), Node.Marker("LeftGrip", 0, 0.03f, 0.25f), .. parts]);
 
     private static Shape Pipe(float from, float to, float radius, Paint paint, float y = Bore) =>
         Rod(V(0, y, from), V(0, y, to), radius, paint, 8);
@@ -96,8 +96,10 @@ internal sealed class WeaponKit() : ModelKit("weapons")
         + Box(0.032f, 0.09f, 0.04f, Rubber, 0.008f).At(0, 0.02f, 0.25f)
         + Lathe(Olive, 10, (0.085f, -0.46f), (0.056f, -0.34f), (0.056f, 0.44f), (0.072f, 0.47f), (0.072f, 0.54f)).AlongZ().At(0, 0.14f, 0)
         + Pipe(-0.25f, -0.05f, 0.064f, OliveDark, 0.14f) + Pipe(0.34f, 0.38f, 0.06f, Yellow, 0.14f)
-        + Pipe(-0.465f, -0.46f, 0.07f, Black, 0.14f) + Cone(0.058f, 0.01f, 0.13f, Red).AlongZ().At(0, 0.14f, 0.54f)
+        + Pipe(-0.465f, -0.46f, 0.07f, Black, 0.14f) + Pipe(0.54f, 0.543f, 0.056f, Black, 0.14f)
         + Box(0.035f, 0.05f, 0.11f, Gunmetal, 0.008f).At(0, 0.215f, 0.14f);
+
+    private static Shape Warhead() => Cone(0.058f, 0.01f, 0.13f, Red).AlongZ();
 
     private static Shape ToyGun() => Grip(Purple) + Stock(Teal).Scaled(1, 1, 0.7f)
         + Lathe(Orange, 8, (0.02f, -0.08f), (0.055f, -0.02f), (0.06f, 0.15f), (0.035f, 0.3f)).AlongZ().At(0, Bore, 0)

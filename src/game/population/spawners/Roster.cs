@@ -29,18 +29,7 @@ internal sealed class Roster(SpawnRules rules, AgentTuning tuning)
         return groups.SelectMany(group => group).Select(template => SideOf(template.Root)).Distinct().ToArray() is [var side] ? side : null;
     }
 
-    public bool HasRoomFor(int newcomers)
-    {
-        if (!LevelStatus.instance.Exists())
-            return true;
-        var (cap, alive) = Side switch
-        {
-            Recognition.Enemy => (LevelStatus.instance.maxEnemiesOnLevel, LevelStatus.enemyAliveCount),
-            Recognition.Friend => (LevelStatus.instance.maxFriendsOnLevel, LevelStatus.friendAliveCount),
-            _ => (0, 0),
-        };
-        return cap < 1 || alive + newcomers <= cap;
-    }
+    public bool HasRoomFor(int newcomers) => LevelStatus.HasRoomFor(Side, newcomers);
 
     public void Add(SceneObject member)
     {

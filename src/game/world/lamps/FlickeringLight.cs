@@ -32,8 +32,7 @@ public sealed class FlickeringLight : Component
         }
     }
 
-    private static bool IsAffordable =>
-        GameStatus.enableLights && (!GameStatus.instance.Exists() || Quality.Level >= GameStatus.instance.minLightsQualityLevel);
+    private static bool IsAffordable => GameStatus.enableLights && Quality.Level >= Lamplight.LeastQuality;
 
     public void StartChecking()
     {

@@ -74,7 +74,7 @@ public sealed class AIToBullet : Component
     /// <summary>Sent by the brain as it attacks.</summary>
     public void Fire()
     {
-        if (!shadowClone.Exists() && shadowClonePrefab.Exists())
+        if (!(shadowClone.Exists() && shadowClone.Active) && shadowClonePrefab.Exists())
             shadowClone = Spawner.Spawn(shadowClonePrefab, Transform.Position, Transform.Rotation);
     }
 

@@ -56,7 +56,7 @@ public sealed class BulletToAI : Component
     protected override void OnPhysicsStep()
     {
         var player = LevelStatus.player;
-        if (!on || busy || Clock.Now < spawnTimer || !FriendPlace.AnyFree || !body.Exists() || !player.Exists())
+        if (!on || busy || Clock.Now < spawnTimer || !LevelStatus.HasRoomFor(Recognition.Friend) || !body.Exists() || !player.Exists())
             return;
         var isAway = Vector3.Distance(player.Transform.Position, Transform.Position) > minDistToPlayer;
         if (!isAway || body.Velocity.Length() >= minVelocity || isQuest != (Toys.IsQuestDone == false))

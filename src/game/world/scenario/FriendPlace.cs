@@ -5,10 +5,6 @@ internal sealed class FriendPlace : Component
 {
     private bool isHeld;
 
-    public static bool AnyFree =>
-        !LevelStatus.instance.Exists() || LevelStatus.instance.maxFriendsOnLevel <= 0
-        || LevelStatus.friendAliveCount < LevelStatus.instance.maxFriendsOnLevel;
-
     public static void Take(SceneObject friend) => (friend.Get<FriendPlace>() ?? friend.Add<FriendPlace>()).Hold(true);
 
     public static void Release(SceneObject friend) => friend.Get<FriendPlace>()?.Hold(false);

@@ -86,7 +86,7 @@ public sealed partial class MobileSkySystem
         if (cloudsMesh.Exists())
             cloudsMesh.TurnLocally(0, cloudsSpeed * Clock.Delta, 0);
         var tint = Sample(customCloudsTint);
-        currentCloudsTint = (tint * cloudsMult) with { A = tint.A };
+        var currentCloudsTint = (tint * cloudsMult) with { A = tint.A };
         if (cloudsMaterial.Exists())
             cloudsMaterial.Tint = currentCloudsTint;
         if (cloud < day && tint.A <= changeCloudsMinAlpha)

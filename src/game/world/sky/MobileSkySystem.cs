@@ -101,7 +101,7 @@ public sealed partial class MobileSkySystem : Component, IChecked
 
     public DayNightSounds? soundsScript;
 
-    public Colour currentLightColor, currentAmbientLight, currentFogColor, currentCloudsTint;
+    public Colour currentLightColor, currentAmbientLight, currentFogColor;
 
     public int day = 1;
 

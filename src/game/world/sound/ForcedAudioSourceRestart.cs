@@ -6,9 +6,6 @@ public sealed class ForcedAudioSourceRestart : Component
     private SoundSource? au;
     private float vol, minDistance, maxDistance;
 
-    /// <summary>How often that has happened.</summary>
-    public int Counter { get; private set; }
-
     protected override void OnCreate()
     {
         au = Get<SoundSource>();
@@ -23,6 +20,5 @@ public sealed class ForcedAudioSourceRestart : Component
         au.DestroyComponent();
         au = Owner.Add<SoundSource>();
         (au.Volume, au.minDistance, au.maxDistance) = (vol, minDistance, maxDistance);
-        Counter++;
     }
 }

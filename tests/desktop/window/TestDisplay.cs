@@ -51,6 +51,27 @@ internal static class TestDisplay
         Assert.Equal(0, tool.ExitCode);
     }
 
+    /// <summary>The window that a program shows, if it has one yet.</summary>
+    public static long? WindowOf(Process program)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", $"search --onlyvisible --pid {program.Id}") { RedirectStandardOutput = true })!;
+        return long.TryParse(tool.StandardOutput.ReadLine(), out var window) ? window : null;
+    }
+
+    /// <summary>Sends what a window manager, which this display lacks, sends when the close button is clicked.</summary>
+    public static void AskToClose(long window)
+    {
+        const long ClientMessage = 33, WordFormat = 32;
+        var display = XOpenDisplay(0);
+        long Atom(string name) => XInternAtom(display, Encoding.UTF8.GetBytes(name + '\0'), 0);
+
+        // An XClientMessageEvent, in the 24 words that any event takes up.
+        var message = new long[24];
+        (message[0], message[4], message[5], message[6], message[7]) = (ClientMessage, window, Atom("WM_PROTOCOLS"), WordFormat, Atom("WM_DELETE_WINDOW"));
+        Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));
+        _ = XCloseDisplay(display);
+    }
+
     private static Process? StartServer()
     {
         if (!IsInstalled("Xvfb"))
@@ -82,4 +103,13 @@ internal static class TestDisplay
 
     [DllImport("libX11.so.6")]
     private static extern nint XOpenDisplay(nint name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern long XInternAtom(nint display, byte[] name, int onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(nint display, long window, int propagate, long mask, long[] message);
 }

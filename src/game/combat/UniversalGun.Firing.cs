@@ -191,10 +191,18 @@ public sealed partial class UniversalGun
         player.tpsAnim.y += Dice.Range(-recoil.Y, recoil.Y) + recoilOffset.Y;
     }
 
+    /// <summary>Along the barrel; but the player shoots from the chest at what is too near for that.</summary>
+    private (Vector3 From, Quaternion Line) LineOfFire() =>
+        player.Exists() && player.cameraTargets.Exists() && !IsGrenade
+        && player.cameraTargets.FindPointBlank(player.playerTransform.Position, Transform.Position, out var point)
+            ? (player.playerTransform.Position, Rotations.Look(point - player.playerTransform.Position))
+            : (Transform.Position, Transform.Rotation);
+
     private void Launch(Template template)
     {
-        var aim = Transform.Rotation * Rotations.Euler(Dice.Range(-0.5f, 0.5f) * inaccuracy, Dice.Range(-0.5f, 0.5f) * inaccuracy, 0);
-        var projectile = Spawner.Spawn(template, Transform.Position, aim);
+        var (from, line) = LineOfFire();
+        var aim = line * Rotations.Euler(Dice.Range(-0.5f, 0.5f) * inaccuracy, Dice.Range(-0.5f, 0.5f) * inaccuracy, 0);
+        var projectile = Spawner.Spawn(template, from, aim);
         if (projectile.Get<PhysicsBody>() is { } body)
         {
             body.Velocity = BearerVelocityAt(Transform.Position) + aim * Vector3.Forward * bulletSpeed;

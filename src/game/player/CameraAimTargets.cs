@@ -4,6 +4,12 @@ namespace Quelbrand;
 [RunsEarly(1)]
 public sealed class CameraAimTargets : Component, IChecked
 {
+    /// <summary>Metres from the player within which a gun at arm's length may reach past what it is aimed at.</summary>
+    private const float PointBlank = 2;
+
+    /// <summary>Length and radius, in metres, of the space before the player's chest that the crosshair passes by.</summary>
+    private const float BlindLength = 1.3f, BlindRadius = 0.25f;
+
     /// <summary>Optional markers moved to the two points.</summary>
     public Transform? aimTarget, fixedTarget;
 
@@ -28,6 +34,9 @@ public sealed class CameraAimTargets : Component, IChecked
     /// <summary>Layers that can be too close.</summary>
     public LayerSet fixedRaycastMask = LayerSet.All;
 
+    /// <summary>Layers that are hit straight before the player, where a view over the shoulder cannot put the crosshair.</summary>
+    public LayerSet blindSpotMask;
+
     // Run-time state that other components use.
 
     /// <summary>The point aimed at.</summary>
@@ -45,6 +54,10 @@ public sealed class CameraAimTargets : Component, IChecked
     /// <summary>Whichever of the two references lies farther from the camera; what is nearer than it is behind the gun.</summary>
     private Transform? distantTransform;
 
+    private Predicate<Collider>? isOther;
+
+    private static bool IsLocked => PlayerSpeech.autoAim && PlayerSpeech.enemy.Exists();
+
     /// <summary>Turns to this frame's look rotation and finds what lies that way.</summary>
     public void UpdateFunction()
     {
@@ -57,6 +70,23 @@ public sealed class CameraAimTargets : Component, IChecked
             aimTarget.Position = aimTargetPos;
         if (fixedTarget.Exists())
             fixedTarget.Position = fixedTargetPos;
+    }
+
+    /// <summary>Finds what a shot from the muzzle would start beyond: a target at point-blank range, or what the gun pokes through.</summary>
+    public bool FindPointBlank(Vector3 chest, Vector3 muzzle, out Vector3 point)
+    {
+        point = aimTargetPos;
+        if (IsLocked && Vector3.Distance(chest, point) < PointBlank)
+            return true;
+
+        isOther ??= collider => !collider.IsTrigger && collider.Transform.Root != Transform.Root;
+        var abreast = Transform.Position + Transform.Forward * Vector3.Dot(chest - Transform.Position, Transform.Forward);
+        CastHit hit = default;
+        var found = (!IsLocked && Casts.Line(abreast, abreast + Transform.Forward * PointBlank, out hit, aimRaycastMask, filter: isOther))
+            || Casts.Sphere(chest, BlindRadius, Transform.Forward, out hit, BlindLength, blindSpotMask, filter: isOther)
+            || Casts.Line(chest, muzzle, out hit, aimRaycastMask, filter: isOther);
+        point = hit.Point;
+        return found;
     }
 
     void IChecked.Check(DataCheck check)
@@ -77,9 +107,9 @@ public sealed class CameraAimTargets : Component, IChecked
 
     private void AimTargets(Player player, Transform reference, Transform nearest)
     {
-        if (PlayerSpeech.autoAim && PlayerSpeech.enemy.Exists())
+        if (IsLocked)
         {
-            aimTargetPos = fixedTargetPos = PlayerSpeech.enemy.Position;
+            aimTargetPos = fixedTargetPos = PlayerSpeech.enemy!.Position;
             var towardsBody = (Transform.Root.Position - reference.Position).Flat;
             tooClose = false;
             aimed = Maths.Near(towardsBody, Vector3.Zero) || Maths.Angle(towardsBody, reference.Forward.Flat) > 90;

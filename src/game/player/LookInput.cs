@@ -3,6 +3,9 @@ namespace Quelbrand;
 /// <summary>What mouse, touch pad and look sticks ask of a view.</summary>
 public static class LookInput
 {
+    /// <summary>Frames a second at which a held touch stick turns the view by its deflection in each.</summary>
+    private const float StickRate = 60;
+
     /// <summary>The right stick and the keypad together.</summary>
     public static Vector2 Sticks =>
         new(Controls.Axis("Horizontal3") + Controls.Axis("Horizontal4"), Controls.Axis("Vertical3") + Controls.Axis("Vertical4"));
@@ -18,7 +21,7 @@ public static class LookInput
         if (!game.Exists())
             return Vector2.Zero;
         var byMouse = !Touches.Any && (!mouseNeedsControl || Controls.KeyHeld(Key.LeftCtrl));
-        var pointed = byMouse ? Mouse * game.mouseMultiplier : pad.Exists() ? pad.position : Vector2.Zero;
+        var pointed = byMouse ? Mouse * game.mouseMultiplier : pad.Exists() ? TurnOf(pad) : Vector2.Zero;
         var pushed = Sticks * game.gamepadMultiplier * new Vector2(1, GameStatus.invertY ? -1 : 1);
         return (pointed + pushed) * new Vector2(GameStatus.mouseSensitivityX, -GameStatus.mouseSensitivityY);
     }
@@ -26,4 +29,7 @@ public static class LookInput
     /// <summary>Limits an angle that may have been read back in 0..360.</summary>
     public static float ClampAngle(float angle, float min, float max) =>
         Maths.Clamp(angle < -180 ? angle + 360 : angle > 180 ? angle - 360 : angle, min, max);
+
+    private static Vector2 TurnOf(Joystick pad) =>
+        pad.position * (pad.controlStyle == ControlStyle.Swipe ? 1 : Clock.UnscaledDelta * StickRate);
 }

@@ -6,6 +6,9 @@ public sealed partial class TPSAnimation
     /// <summary>Seconds after the top of a ladder before one can be mounted again.</summary>
     private const float LadderPause = 1;
 
+    /// <summary>Metres between a climber's capsule and the ladder, and the rate, a second, at which it is drawn to that place.</summary>
+    private const float RungGap = 0.13f, RungPull = 8;
+
     private const float FallDamping = 0.2f;
     private const float DruggedJump = 2;
 
@@ -20,6 +23,9 @@ public sealed partial class TPSAnimation
 
     /// <summary>Free to mount a ladder.</summary>
     private bool offLadder = true;
+
+    /// <summary>The player has walked onto a ladder over its top, and has not let go of the keys since.</summary>
+    private bool descending;
 
     public void Jump()
     {
@@ -56,6 +62,7 @@ public sealed partial class TPSAnimation
         if (!started || !offLadder || other.Tag != "Ladder")
             return;
         (ladder, offLadder) = (other.Transform, false);
+        descending = Vector3.Dot(directionVector, ladder.Forward) > 0 && other.Bounds.Centre.Y < capsule.Bounds.Centre.Y;
         Climb(true);
     }
 
@@ -70,6 +77,17 @@ public sealed partial class TPSAnimation
     {
         motor.ladderClimbing = climbing;
         avatar.SetFlag("ladder", climbing);
+    }
+
+    /// <summary>Forward is up, except for one who came from above and would climb straight off again.</summary>
+    private Vector3 AlongLadder(Vector2 walk)
+    {
+        descending &= movement || walk != Vector2.Zero;
+        var climb = t.Up * tpsMovement.ladderSpeed * Maths.Clamp(descending ? -walk.Length() : walk.Y, -1, 1);
+        if (!ladder.Exists())
+            return climb;
+        var rungs = ladder.Position + ladder.Forward * (capsule.Radius + RungGap);
+        return climb + (rungs - t.Position).Flat * MathF.Min(RungPull, 1 / Clock.Delta);
     }
 
     private void ResetFlight()
@@ -165,6 +183,6 @@ public sealed partial class TPSAnimation
             avatar.SetNumber("falling", motor.controllerVelocity.Y, FallDamping, Clock.Delta);
         }
         if (motor.ladderClimbing)
-            avatar.SetNumber("ladderClimbing", Maths.Clamp(motor.controllerVelocity.Y, -1, 1));
+            avatar.SetNumber("ladderClimbing", Maths.Clamp(Maths.Ratio(motor.controllerVelocity.Y, tpsMovement.ladderSpeed), -1, 1));
     }
 }

@@ -74,10 +74,10 @@ public sealed partial class TPSAnimation
         var heading = Quaternion.Look(Maths.ProjectOnPlane(camRotation * Vector3.Forward, t.Up), t.Up);
         var facesEnemy = PlayerSpeech.autoAim && OverShoulder;
         var frame = RunsFree || facesEnemy ? heading : t.Rotation;
-        var direction = motor.ladderClimbing ? t.Up * walk.Y : frame * new Vector3(walk.X, 0, walk.Y);
+        var direction = frame * new Vector3(walk.X, 0, walk.Y);
 
         ChooseSpeed();
-        directionVector = (RunsFree ? direction.Limited(1) : direction) * walkFactor;
+        directionVector = (motor.ladderClimbing ? AlongLadder(walk) : RunsFree ? direction.Limited(1) : direction) * walkFactor;
 
         // In slow motion the player's own animations stay faster than the world.
         avatar.SetNumber("currStateSpeed", Clock.Scale == 1 ? 1 : tpsMovement.waterMultiplier / Clock.Scale);

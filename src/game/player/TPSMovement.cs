@@ -33,6 +33,9 @@ public sealed class TPSMovement
     /// <summary>Metres of water that count as deep.</summary>
     public float depthToReduceSpeed = 0.6f;
 
+    /// <summary>Metres a second on a ladder.</summary>
+    public float ladderSpeed = 1;
+
     /// <summary>Lowest speed factor from low health.</summary>
     public float minHealthMultiplier = 0.4f;
 

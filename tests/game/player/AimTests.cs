@@ -6,6 +6,7 @@ namespace Vantrel.Tests;
 public sealed class AimTests
 {
     private const int Rifle = 3, Grenade = 8;
+    private const float DummyHealth = 1000;
 
     private static TPSAnimation Body => Hero.tpsAnim!;
 
@@ -69,6 +70,36 @@ public sealed class AimTests
         Assert.True(TPSCamera.ironSight && Pull(world) > 0);
     }
 
+    [Theory]
+    [InlineData(Rifle, 0.6f, 0.4f, 50f, Key.None)]
+    [InlineData(2, 0.7f, 1.3f, 0f, Key.None)]
+    [InlineData(Rifle, 0.6f, 0.3f, 68f, Key.V)]
+    public void What_is_nearer_than_the_muzzle_is_hit(int slot, float away, float height, float pitch, Key view)
+    {
+        using var world = Playing(Dummy("HitBox", new(0, height, away), radius: 0.2f));
+        Take(world, slot);
+        world.Press(view);
+        world.Hold("Zoom");
+        Body.inputY = pitch;
+        world.StepSeconds(1);
+        Pull(world);
+        Assert.True(IsHurt(world));
+    }
+
+    [Theory]
+    [InlineData(true, 36f)]
+    [InlineData(false, 55f)]
+    public void Bare_hands_punch_and_in_the_other_mode_kick(bool punches, float damage)
+    {
+        using var world = Playing(Dummy("Enemy", new(0, 1.1f, 1), radius: 0.35f));
+        Hero.SelectWeapon(0, selectPrimary: true, holster: false);
+        if (!punches)
+            world.Press("BurstMode");
+        world.Hold("Fire1");
+        world.StepUntil(() => IsHurt(world), 2);
+        Assert.Equal(DummyHealth - damage, world.Get<DamageReceiver>("Dummy").hitPoints);
+    }
+
     [Fact]
     public void A_grenade_leaves_at_the_moment_of_the_throw()
     {
@@ -119,6 +150,15 @@ public sealed class AimTests
         Assert.InRange(Vector3.Distance(world["Wrist"].Transform.Position, way * reach), 0, 0.02f);
         Assert.True(world["Elbow"].Transform.Position.Y <= 0);
     }
+
+    internal static string Dummy(string layer, Vector3 at, float radius) => FormattableString.Invariant($$"""
+        Dummy:
+          layer: {{layer}}
+          position: [{{at.X}}, {{at.Y}}, {{at.Z}}]
+          components: { SphereVolume: { radius: {{radius}} }, DamageReceiver: { hitPoints: {{DummyHealth}} } }
+        """);
+
+    internal static bool IsHurt(TestWorld world) => world.Get<DamageReceiver>("Dummy").hitPoints < DummyHealth;
 
     private static void Take(TestWorld world, int slot, int rounds = 30)
     {

@@ -21,6 +21,19 @@ public sealed class BagTests
     }
 
     [Fact]
+    public void TheBagsStrikeOnlyInAJump()
+    {
+        using var world = Carrying(Playing(AimTests.Dummy("Enemy", new(1.1f, 1, 40), radius: 0.7f)));
+        world.PutPlayer(new(0, 0, 39));
+        world.StepSeconds(1);
+        Assert.False(AimTests.IsHurt(world));
+
+        world.PutPlayer(new(0, 0, 39));
+        world.Press("Jump");
+        world.StepUntil(() => AimTests.IsHurt(world), 1);
+    }
+
+    [Fact]
     public void APortalLeavesTheBagsWithTheirCarrierButDeathDropsThem()
     {
         using var world = Carrying(Playing());

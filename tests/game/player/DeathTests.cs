@@ -76,8 +76,6 @@ public sealed class DeathTests : IDisposable
     [Fact]
     public void AnAnnihilatedPlayerLeavesNoBodyAndReturnsInTheCheckpointsOwnScene()
     {
-        if (!Hero.Get<Annihilate>().Exists())
-            Hero.Owner.Add<Annihilate>();
         Level.Run(Level.LoadAdditionalLevel("Valley"));
         world.StepUntil(() => !GameStatus.fade);
         Respawn.currentRespawn!.additionalLevel = "Summit";

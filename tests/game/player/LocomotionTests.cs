@@ -132,7 +132,7 @@ public sealed class LocomotionTests
     [Theory]
     [InlineData("ladder", 5f, false)]
     [InlineData("ladder-short", 2.5f, true)]
-    public void A_ladder_is_left_by_a_jump_or_climbed_to_the_floor_above(string ladder, float floor, bool firstPerson)
+    public void A_ladder_is_left_by_a_jump_or_climbed_to_the_floor_above_and_down_again(string ladder, float floor, bool firstPerson)
     {
         using var world = Playing(FormattableString.Invariant($$"""
             Ladder: { extends: places/{{ladder}}, position: [0, 0, 2], rotation: 180 }
@@ -152,6 +152,12 @@ public sealed class LocomotionTests
         world.StepUntil(() => Place.Z > 4, 15);
         Assert.Equal(floor, Place.Y, 0.02f);
         Assert.False(TPSAnimation.busy);
+
+        Body.inputX = 180;
+        world.StepUntil(() => Hero.cm.ladderClimbing, 4);
+        Assert.InRange(Place.Y, floor - 0.6f, floor);
+        world.StepUntil(() => Place.Y < 0.1f, floor / 2 + 0.2f);
+        Assert.InRange(Vector3.Distance(Place.Flat, new(0, 0, 1.55f)), 0, 0.05f);
     }
 
     [Fact]

@@ -37,6 +37,22 @@ public sealed record Shot
     /// <summary>Seconds that the game runs first.</summary>
     public float Seconds = 0.5f;
 
+    /// <summary>It is played on a touch screen, with the fixed sticks or with the pads.</summary>
+    public bool Touch, Pads;
+
+    public bool Headset;
+
+    /// <summary>Then the player is handed the weapon of this slot.</summary>
+    public int? Weapon;
+
+    /// <summary>Then these are held down for <see cref="HeldSeconds"/>, and stay so.</summary>
+    public Key[] Held = [];
+
+    public float HeldSeconds = 1f;
+
+    /// <summary>Then the player is killed by this.</summary>
+    public Quelbrand.DamageType? Death;
+
     /// <summary>Then these are pressed in turn, half a second apart.</summary>
     public Key[] Keys = [];
 

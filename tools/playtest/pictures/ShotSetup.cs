@@ -29,6 +29,8 @@ internal static class ShotSetup
             BeginLoad(host, shot.Scene);
             return host;
         }
+        host.World.Input.HasTouchScreen = GameStatus.onScreenControls = shot.Touch;
+        (GameStatus.alternateControls, GameStatus.headsetMode) = (shot.Pads, shot.Headset);
         host.LoadScene(isStaged ? StageScene : shot.Scene);
         foreach (var addition in shot.Additions)
             host.LoadScene(addition, additive: true);
@@ -43,6 +45,7 @@ internal static class ShotSetup
 
         var camera = hasOwnCamera ? PlaceCamera(shot) : null;
         host.StepSeconds(shot.Seconds);
+        Play(host, shot);
 
         // The player's gauges say nothing about a view from elsewhere.
         if (camera is not null && !isStaged && shot is { Paused: false, Clicks: [], Keys: [] })
@@ -82,6 +85,24 @@ internal static class ShotSetup
         var level = LevelStatus.instance.Exists() ? LevelStatus.instance : throw new ContentException("Only a level can be completed.");
         level.Run(level.LevelCompleted());
         host.TryStepUntil(() => !level.Exists() && !GameStatus.fade, SceneChangeTime);
+    }
+
+    private static void Play(HeadlessHost host, Shot shot)
+    {
+        if (shot is { Weapon: null, Held: [], Death: null } || Find.First<Player>() is not { } player)
+            return;
+        SkipIntro(host);
+        if (shot.Weapon is { } slot)
+        {
+            player.ActivateWeapon(slot, has: true, activated: false);
+            player.SelectWeapon(slot, selectPrimary: false, holster: false);
+            host.StepSeconds(0.5f);
+        }
+        foreach (var key in shot.Held)
+            host.World.Input.SetKey(key, true);
+        if (shot.Death is { } cause)
+            player.Send("Die", new DamageInfo(0, Vector3.Zero, cause, heavyDamage: true, fromWhom: null));
+        host.StepSeconds(shot.HeldSeconds);
     }
 
     private static void WorkMenu(HeadlessHost host, Shot shot)

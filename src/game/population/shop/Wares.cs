@@ -30,7 +30,9 @@ internal static class Wares
         List<Goods> owned = [];
         foreach (var (index, slot) in player.weapons.Index())
         {
-            Add(PickupType.Weapon, index, slot.hasWeapon && slot.animationType != AnimType.Unarmed ? 1 : 0);
+            // The two slots of a pair are one weapon.
+            if (player.FindPrimary(index) == index)
+                Add(PickupType.Weapon, index, slot.hasWeapon && slot.animationType != AnimType.Unarmed ? 1 : 0);
             Add(PickupType.Ammo, index, slot.weapon.Exists() ? slot.weapon.clips : 0);
         }
         foreach (var (index, item) in player.inventory.Index())

@@ -55,8 +55,8 @@ internal sealed class Renderer : IDisposable
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
         foreach (var camera in rendering.CamerasInOrder())
         {
-            var whole = camera.Target is { } target ? new PixelArea(0, 0, target.Width, target.Height) : screen;
-            if (whole.Part(camera.Viewport.Position, camera.Viewport.Position + camera.Viewport.Size) is { Width: > 0, Height: > 0 } area)
+            var whole = camera.target is { } target ? new PixelArea(0, 0, target.Width, target.Height) : screen;
+            if (whole.Part(camera.viewport.Position, camera.viewport.Position + camera.viewport.Size) is { Width: > 0, Height: > 0 } area)
                 Draw(new View(camera, Quality.Levels[rendering.QualityLevel], rendering.Time), rendering, area);
         }
 
@@ -87,7 +87,7 @@ internal sealed class Renderer : IDisposable
         shadows.Draw(view);
         effects.Choose(camera, rendering);
         var samples = Math.Min(view.Quality.Samples, gpu.MaxSamples);
-        if (camera.Target is null && (camera.Background == CameraBackground.Keep || (samples == 0 && !effects.HasEffects)))
+        if (camera.target is null && (camera.background == CameraBackground.Keep || (samples == 0 && !effects.HasEffects)))
         {
             DirectToWindow(area);
             scene.Draw(view, rendering, area);
@@ -97,7 +97,7 @@ internal sealed class Renderer : IDisposable
         var offScreen = surfaces[(area.Width, area.Height, samples)];
         offScreen.Canvas.Bind();
         scene.Draw(view, rendering, area with { X = 0, Y = 0 });
-        effects.Apply(view, offScreen, camera.Target is null ? 0 : gpu.Pictures[camera.Target].Framebuffer, area, frame);
+        effects.Apply(view, offScreen, camera.target is null ? 0 : gpu.Pictures[camera.target].Framebuffer, area, frame);
     }
 
     /// <summary>Fills an area with a picture, cropping what does not fit.</summary>

@@ -56,7 +56,7 @@ internal sealed unsafe class Stage(GL gl) : IDisposable
         if (bones.Length < start + 2 * MaxBones)
             Array.Resize(ref bones, bones.Length * 2);
 
-        var count = Math.Min(skin.Bones.Length, MaxBones);
+        var count = Math.Min(skin.bones.Length, MaxBones);
         for (var bone = 0; bone < count; bone++)
             bones[start + bone] = new Placement(skin.BoneMatrix(bone));
 

@@ -17,7 +17,7 @@ internal readonly struct View
         (Eye, Rotation) = (camera.Transform.Position, camera.Transform.Rotation);
         ViewProjection = camera.ViewProjection;
         Frustum = new Frustum(ViewProjection);
-        smallestShown = camera.Orthographic ? 0 : quality.SmallestShown * camera.HalfSize.Y;
+        smallestShown = camera.orthographic ? 0 : quality.SmallestShown * camera.HalfSize.Y;
     }
 
     public Camera Camera { get; }
@@ -37,7 +37,7 @@ internal readonly struct View
 
     public Frustum Frustum { get; }
 
-    public bool Shows(int layer) => Camera.Layers.Contains(layer);
+    public bool Shows(int layer) => Camera.layers.Contains(layer);
 
     /// <summary>Whether a thing is large enough on screen to be worth drawing.</summary>
     public bool Notices(float radius, float distance) => radius >= (distance - AlwaysNoticed) * smallestShown;

@@ -41,7 +41,7 @@ public sealed class Annihilate : Component
         {
             if (!mesh.renderer.Exists())
                 continue;
-            mesh.renderer.CastsShadows = true;
+            mesh.renderer.castsShadows = true;
             if (mesh.origMat.Length > 0)
                 mesh.renderer.Materials = mesh.origMat;
         }
@@ -57,7 +57,7 @@ public sealed class Annihilate : Component
     {
         if (!mesh.renderer.Exists() || !mesh.renderer.Owner.ActiveInScene || !replaceMat.Exists())
             return;
-        mesh.renderer.CastsShadows = false;
+        mesh.renderer.castsShadows = false;
         if (mesh.origMat.Length == 0)
             mesh.origMat = mesh.renderer.Materials;
         mesh.renderer.Materials = Array.ConvertAll(mesh.origMat, StandInFor);
@@ -68,7 +68,7 @@ public sealed class Annihilate : Component
         if (!original.Exists())
             return null;
         var standIn = replaceMat!.Copy();
-        (standIn.Picture, standIn.Colour) = (original.Picture, original.Colour);
+        (standIn.picture, standIn.colour) = (original.picture, original.colour);
         fading.Add(standIn);
         return standIn;
     }
@@ -76,6 +76,6 @@ public sealed class Annihilate : Component
     private void SetProgress(float progress)
     {
         foreach (var material in fading)
-            material.Progress = progress;
+            material.progress = progress;
     }
 }

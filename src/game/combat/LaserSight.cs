@@ -26,8 +26,8 @@ public sealed class LaserSight : Component
             return;
         var beam = new Ray(Transform.Position, Transform.Forward);
         var target = Casts.Ray(beam, out var hit, range, raycastMask) ? hit.Point : beam.At(range);
-        lr.SetPoint(0, lr.WorldSpace ? beam.Origin : Vector3.Zero);
-        lr.SetPoint(1, lr.WorldSpace ? target : Transform.PointToLocal(target));
+        lr.SetPoint(0, lr.worldSpace ? beam.Origin : Vector3.Zero);
+        lr.SetPoint(1, lr.worldSpace ? target : Transform.PointToLocal(target));
     }
 
     public void WeaponChanged()
@@ -47,7 +47,7 @@ public sealed class LaserSight : Component
         lr = Get<LineVisual>();
         player = Transform.Root.Get<Player>();
         if (lr.Exists())
-            lr.Points = [Vector3.Zero, Vector3.Zero];
+            lr.points = [Vector3.Zero, Vector3.Zero];
     }
 
     protected override void OnFrame()

@@ -24,8 +24,8 @@ public static class PoseCopy
             if (source.Owner.ActiveInScene)
                 Physics.Ignore(part, living);
             if (part.Body.Exists())
-                part.Body.MaxDepenetrationVelocity = 0;
-            copy.Get<SwingJoint>()?.Projection = true;
+                part.Body.maxDepenetrationVelocity = 0;
+            copy.Get<SwingJoint>()?.projection = true;
         }
         copy.SetPose(source.Position, source.Rotation);
     }

@@ -15,7 +15,7 @@ public sealed class RandomMaterial : Component
         if (!material.Exists())
             return;
         if (materialType == MaterialType.ProjectorMaterial)
-            Get<Decal>()?.Material = material;
+            Get<Decal>()?.material = material;
         else
             Get<Visual>()?.Material = material;
     }

@@ -47,9 +47,9 @@ public sealed partial class UniversalGun
         if (player.Exists() && particleEffect.Exists())
             particleEffect.SetParent(null, keepWorldPose: true);
         if (lightFlash.Exists())
-            origLightflash = lightFlash.Intensity;
+            origLightflash = lightFlash.intensity;
         if (flashlight.Exists())
-            origFlashlight = flashlight.Intensity;
+            origFlashlight = flashlight.intensity;
         if (animComponent.Exists() && fireAnim.Exists())
             animComponent[fireAnim].Wrap = rewind ? ClipWrap.Hold : ClipWrap.Loop;
         if (animComponent.Exists() && reloadAnim.Exists())
@@ -70,7 +70,7 @@ public sealed partial class UniversalGun
         {
             flashlight.Enabled = player.flashlight;
             var castsShadows = GameStatus.enableLights && GameStatus.flashlightShadows && Quality.Level >= Lamplight.LeastQuality;
-            flashlight.Shadows = castsShadows ? ShadowMode.Hard : ShadowMode.None;
+            flashlight.shadows = castsShadows ? ShadowMode.Hard : ShadowMode.None;
         }
         else
         {
@@ -78,7 +78,7 @@ public sealed partial class UniversalGun
                 && Lamplight.Darkness > NightDarkness;
         }
         if (flashlight.Enabled)
-            flashlight.Intensity = Lamplight.Brightness(origFlashlight);
+            flashlight.intensity = Lamplight.Brightness(origFlashlight);
     }
 
     private void ShowShot()
@@ -92,7 +92,7 @@ public sealed partial class UniversalGun
         if (lightFlash.Exists() && GameStatus.enableLights)
         {
             lightFlash.Enabled = Quality.Level >= MuzzleLightQuality;
-            lightFlash.Intensity = origLightflash * Lamplight.Darkness;
+            lightFlash.intensity = origLightflash * Lamplight.Darkness;
         }
         SetSpecialEffectActive(true);
         if (muzzleFlash.Exists())

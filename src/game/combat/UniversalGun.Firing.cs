@@ -224,7 +224,7 @@ public sealed partial class UniversalGun
         if (shell.Get<PhysicsBody>() is not { } body)
             return;
         body.Velocity = BearerVelocityAt(throwPos.Position) + throwPos.Forward * Dice.Range(0.8f, 1.25f) * hullSpeed;
-        body.MaxAngularVelocity = 2 * hullTorque;
+        body.maxAngularVelocity = 2 * hullTorque;
         body.AddLocalTorque(Vector3.Down * Dice.Range(0.5f, 2f) * hullTorque);
     }
 

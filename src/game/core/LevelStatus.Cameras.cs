@@ -53,11 +53,11 @@ public sealed partial class LevelStatus
         {
             if (camera.Tag == Camera.MainTag)
             {
-                camera.Viewport = stereo && cameras.Length == 2 ? RightHalf : WholeScreen;
+                camera.viewport = stereo && cameras.Length == 2 ? RightHalf : WholeScreen;
             }
             else
             {
-                camera.Viewport = LeftHalf;
+                camera.viewport = LeftHalf;
                 camera.Switch(stereo);
             }
 

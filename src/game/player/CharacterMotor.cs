@@ -77,7 +77,7 @@ public sealed class CharacterMotor : Component, IChecked
         avatar = Get<StateAnimator>();
         controller = Get<CapsuleController>()!;
         if (controller.Exists())
-            controller.OverlapRecovery = movement.enableOverlapRecovery;
+            controller.overlapRecovery = movement.enableOverlapRecovery;
     }
 
     protected override void OnEnable()
@@ -171,7 +171,7 @@ public sealed class CharacterMotor : Component, IChecked
     {
         var lastPosition = Transform.Position;
         var offset = velocity * Clock.Delta;
-        var pushDown = movement.pushDown && grounded ? Up * MathF.Max(controller.StepOffset, offset.Flat.Length()) : Vector3.Zero;
+        var pushDown = movement.pushDown && grounded ? Up * MathF.Max(controller.stepOffset, offset.Flat.Length()) : Vector3.Zero;
         controller.Move(offset - pushDown);
         if (movement.useRaycast)
             LiftOntoGround();
@@ -195,7 +195,7 @@ public sealed class CharacterMotor : Component, IChecked
     {
         var reach = controller.Height * 0.5f + controller.Centre.Y * UpSign;
         var from = Transform.Position + Up * reach;
-        if (Casts.Ray(from, -Up, out var hit, reach - controller.SkinWidth * 0.5f, movement.groundMask, triggers: false))
-            Transform.Position = hit.Point + Up * controller.SkinWidth;
+        if (Casts.Ray(from, -Up, out var hit, reach - controller.skinWidth * 0.5f, movement.groundMask, triggers: false))
+            Transform.Position = hit.Point + Up * controller.skinWidth;
     }
 }

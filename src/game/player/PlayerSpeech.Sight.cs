@@ -25,7 +25,7 @@ public sealed partial class PlayerSpeech
 
     private float ViewAngle =>
         fpsView && player.tpsCam.Exists() && player.tpsCam.cameraR.Exists()
-            ? player.tpsCam.cameraR.FieldOfView * ViewShare
+            ? player.tpsCam.cameraR.fieldOfView * ViewShare
             : Assistance.thirdPersonMaxAngle;
 
     /// <summary>Whether a target is in range, within the view cone and first in the line of sight.</summary>

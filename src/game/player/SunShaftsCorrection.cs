@@ -27,8 +27,8 @@ public sealed class SunShaftsCorrection : Component
         var sky = LevelStatus.skySystem;
         if (!sunShafts.Exists() || !sky.Exists())
             return;
-        if (!sunShafts.Sun.Exists())
-            sunShafts.Sun = Find.Named(SunPath) is { } sun ? sun.Transform : sky.sunBillboard;
+        if (!sunShafts.sun.Exists())
+            sunShafts.sun = Find.Named(SunPath) is { } sun ? sun.Transform : sky.sunBillboard;
 
         var sunIsUp = sky.sunBillboard.Exists() && sky.clearSkyMesh.Exists() && sky.sunBillboard.Position.Y > sky.clearSkyMesh.Position.Y;
         sunShafts.Enabled = sunIsUp && CameraEffects.AllowedAt(CameraEffects.CostlyLevel);
@@ -36,7 +36,7 @@ public sealed class SunShaftsCorrection : Component
             return;
         var sunlight = sky.currentLightColor;
         var darkness = (1 - Atmosphere.Ambient.Greyscale) / MathF.Max(0.01f, sunlight.Greyscale);
-        (sunShafts.SunColour, sunShafts.Threshold) = (sunlight, sunlight * sunThreshold);
-        sunShafts.Intensity = MathF.Min(maxIntensity, baseIntensity + intensity * darkness);
+        (sunShafts.sunColour, sunShafts.threshold) = (sunlight, sunlight * sunThreshold);
+        sunShafts.intensity = MathF.Min(maxIntensity, baseIntensity + intensity * darkness);
     }
 }

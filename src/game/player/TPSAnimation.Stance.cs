@@ -52,12 +52,12 @@ public sealed partial class TPSAnimation
     private void ScaleCapsuleForCrouching()
     {
         var eye = player.playerTransform;
-        var headroom = currControllerHeight + 3 * capsule.SkinWidth - eye.LocalPosition.Y;
+        var headroom = currControllerHeight + 3 * capsule.skinWidth - eye.LocalPosition.Y;
         crouching = Casts.Ray(eye.Position, Vector3.Up, out _, headroom, LayerSet.Of(0), triggers: false);
 
         var low = groundedWeight && (crouch || crouching);
         capsule.Height = low ? crouchedControllerHeight : currControllerHeight;
-        capsule.Centre = capsule.Centre with { Y = capsule.Height * 0.5f + capsule.SkinWidth };
+        capsule.Centre = capsule.Centre with { Y = capsule.Height * 0.5f + capsule.skinWidth };
 
         var drop = low ? currPlayerObjectY - crouchedPlayerObjectY : 0;
         if (eye != t)

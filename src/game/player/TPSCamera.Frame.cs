@@ -29,13 +29,13 @@ public sealed partial class TPSCamera
 
     private float FieldOfView
     {
-        get => cameraR.Exists() ? cameraR.FieldOfView : currentFOV;
+        get => cameraR.Exists() ? cameraR.fieldOfView : currentFOV;
         set
         {
             if (cameraR.Exists())
-                cameraR.FieldOfView = value;
+                cameraR.fieldOfView = value;
             if (cameraL.Exists())
-                cameraL.FieldOfView = value;
+                cameraL.fieldOfView = value;
         }
     }
 

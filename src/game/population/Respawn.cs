@@ -121,7 +121,7 @@ public sealed class Respawn : Component, IChecked
     private void SetLight(float intensity)
     {
         if (respawnLight.Exists())
-            respawnLight.Intensity = intensity;
+            respawnLight.intensity = intensity;
     }
 
     private void Chime(Sound? sound)

@@ -41,7 +41,7 @@ public sealed class BloodPool : Component
         else if (!used && !isDropping)
             Run(Drop());
         else if (projector.Exists() && !moved)
-            projector.Size = Maths.Smooth(projector.Size, finalSize, ref bVelocity, bleedingTime, Clock.Delta);
+            projector.size = Maths.Smooth(projector.size, finalSize, ref bVelocity, bleedingTime, Clock.Delta);
     }
 
     private Steps Drop()

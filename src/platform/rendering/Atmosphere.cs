@@ -10,16 +10,16 @@ public enum FogMode
 /// <summary>The ambient light and the fog. Each single scene load starts them afresh, from its <see cref="AtmosphereSettings"/>.</summary>
 public static class Atmosphere
 {
-    public static ref Colour Ambient => ref Air.Ambient;
+    public static ref Colour Ambient => ref Air.ambient;
 
-    public static ref bool Fog => ref Air.Fog;
+    public static ref bool Fog => ref Air.fog;
 
-    public static ref Colour FogColour => ref Air.FogColour;
+    public static ref Colour FogColour => ref Air.fogColour;
 
-    public static ref FogMode FogMode => ref Air.FogMode;
+    public static ref FogMode FogMode => ref Air.fogMode;
 
     /// <summary>For the exponential modes, a metre.</summary>
-    public static ref float FogDensity => ref Air.FogDensity;
+    public static ref float FogDensity => ref Air.fogDensity;
 
     private static AtmosphereSettings Air => World.Current.Rendering.Air;
 }

@@ -5,23 +5,23 @@ namespace Vantrel.Platform;
 public sealed class AtmosphereSettings : Component
 {
     /// <summary>The light that falls on everything.</summary>
-    public Colour Ambient = new(0.66f, 0.69f, 0.76f);
+    public Colour ambient = new(0.66f, 0.69f, 0.76f);
 
-    public bool Fog;
+    public bool fog;
 
     /// <summary>Also the colour of the horizon, and of the background where there is no sky.</summary>
-    public Colour FogColour = new(0.76f, 0.87f, 0.95f);
+    public Colour fogColour = new(0.76f, 0.87f, 0.95f);
 
-    public FogMode FogMode = FogMode.ExponentialSquared;
+    public FogMode fogMode = FogMode.ExponentialSquared;
 
     /// <summary>For the exponential modes, a metre.</summary>
-    public float FogDensity = 0.003f;
+    public float fogDensity = 0.003f;
 
     /// <summary>Metres at which linear fog begins.</summary>
-    public float FogStart;
+    public float fogStart;
 
     /// <summary>Metres at which linear fog hides everything.</summary>
-    public float FogEnd = 300f;
+    public float fogEnd = 300f;
 
     protected override void OnCreate() => World.Rendering.Air = this;
 }

@@ -16,36 +16,36 @@ public sealed class Camera : Component
     public const string MainTag = "MainCamera";
 
     /// <summary>Degrees from the bottom of the view to its top.</summary>
-    public float FieldOfView = 60f;
+    public float fieldOfView = 60f;
 
-    public bool Orthographic;
+    public bool orthographic;
 
     /// <summary>Half the height of an orthographic view, in metres.</summary>
-    public float OrthographicSize = 5f;
+    public float orthographicSize = 5f;
 
     /// <summary>Metres to the nearest thing shown.</summary>
-    public float NearClip = 0.1f;
+    public float nearClip = 0.1f;
 
     /// <summary>Metres to the farthest thing shown.</summary>
-    public float FarClip = 1000f;
+    public float farClip = 1000f;
 
-    public LayerSet Layers = LayerSet.All;
+    public LayerSet layers = LayerSet.All;
 
-    public CameraBackground Background;
+    public CameraBackground background;
 
-    public Colour BackgroundColour = Colour.Black;
+    public Colour backgroundColour = Colour.Black;
 
     /// <summary>The share of the screen or target that it fills, from the bottom left.</summary>
-    public Box2 Viewport = new(0f, 0f, 1f, 1f);
+    public Box2 viewport = new(0f, 0f, 1f, 1f);
 
     /// <summary>Cameras with a higher order are drawn later.</summary>
-    public float Order;
+    public float order;
 
     /// <summary>The picture it draws into instead of the screen.</summary>
-    public Picture? Target;
+    public Picture? target;
 
     /// <summary>Off saves the shadow maps for a view that can do without.</summary>
-    public bool DrawsShadows = true;
+    public bool drawsShadows = true;
 
     private int frustumFrame = -1;
 
@@ -68,17 +68,17 @@ public sealed class Camera : Component
     {
         get
         {
-            var whole = Target?.Size ?? Display.Size;
-            return new Box2(Viewport.Position * whole, Vector2.Max(Viewport.Size * whole, Vector2.One));
+            var whole = target?.Size ?? Display.Size;
+            return new Box2(viewport.Position * whole, Vector2.Max(viewport.Size * whole, Vector2.One));
         }
     }
 
     /// <summary>Width over height.</summary>
     public float Aspect => PixelBox.Width / PixelBox.Height;
 
-    internal Matrix4x4 ViewProjection => Frustum.SeenFrom(Transform.Position, Transform.Rotation) * (Orthographic
-        ? Frustum.Parallel(HalfSize.X, HalfSize.Y, NearClip, FarClip)
-        : Frustum.Perspective(FieldOfView, Aspect, NearClip, FarClip));
+    internal Matrix4x4 ViewProjection => Frustum.SeenFrom(Transform.Position, Transform.Rotation) * (orthographic
+        ? Frustum.Parallel(HalfSize.X, HalfSize.Y, nearClip, farClip)
+        : Frustum.Perspective(fieldOfView, Aspect, nearClip, farClip));
 
     /// <summary>What it showed when first asked in this frame.</summary>
     internal Frustum Frustum
@@ -93,13 +93,13 @@ public sealed class Camera : Component
 
     /// <summary>Half the view's width and height; with perspective, one metre ahead.</summary>
     internal Vector2 HalfSize =>
-        new Vector2(Aspect, 1f) * Math.Max(Orthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f), 1e-4f);
+        new Vector2(Aspect, 1f) * Math.Max(orthographic ? orthographicSize : MathF.Tan(float.DegreesToRadians(fieldOfView) / 2f), 1e-4f);
 
     /// <summary>Where a point shows, 0 to 1 across the view. One behind the camera comes out mirrored, with a negative z.</summary>
     public Vector3 WorldToViewport(Vector3 point)
     {
         var local = Transform.DirectionToLocal(point - Transform.Position);
-        var span = 2f * HalfSize * (Orthographic ? 1f : local.Z);
+        var span = 2f * HalfSize * (orthographic ? 1f : local.Z);
         return new Vector3(Maths.Ratio(local.X, span.X) + 0.5f, Maths.Ratio(local.Y, span.Y) + 0.5f, local.Z);
     }
 
@@ -112,15 +112,15 @@ public sealed class Camera : Component
     /// <summary>The point that shows at x and y of the view, z metres ahead.</summary>
     public Vector3 ViewportToWorld(Vector3 point)
     {
-        var across = (point.AsVector2() * 2f - Vector2.One) * HalfSize * (Orthographic ? 1f : point.Z);
+        var across = (point.AsVector2() * 2f - Vector2.One) * HalfSize * (orthographic ? 1f : point.Z);
         return Transform.Position + Transform.DirectionToWorld(new Vector3(across, point.Z));
     }
 
     /// <summary>The line of sight through a place in the view, from the near plane on.</summary>
     public Ray ViewportRay(Vector2 point)
     {
-        var slant = Orthographic ? Vector2.Zero : (point * 2f - Vector2.One) * HalfSize;
-        return new Ray(ViewportToWorld(new Vector3(point, NearClip)), Transform.DirectionToWorld(new Vector3(slant, 1f)));
+        var slant = orthographic ? Vector2.Zero : (point * 2f - Vector2.One) * HalfSize;
+        return new Ray(ViewportToWorld(new Vector3(point, nearClip)), Transform.DirectionToWorld(new Vector3(slant, 1f)));
     }
 
     public Ray ScreenRay(Vector2 pixel) => ViewportRay((pixel - PixelBox.Position) / PixelBox.Size);

@@ -17,20 +17,20 @@ public enum ShadowMode
 /// <summary>A lamp, or the sun or the moon. Spot and directional lights shine along their object's forward axis.</summary>
 public sealed class Light : Component
 {
-    public new LightKind Kind;
+    public LightKind kind;
 
-    public Colour Colour = Colour.White;
+    public Colour colour = Colour.White;
 
     /// <summary>1 shows a surface that faces the light in its own colour.</summary>
-    public float Intensity = 1f;
+    public float intensity = 1f;
 
     /// <summary>Metres at which a point or spot light has faded out.</summary>
-    public float Range = 10f;
+    public float range = 10f;
 
     /// <summary>Degrees across a spot light's cone.</summary>
-    public float SpotAngle = 45f;
+    public float spotAngle = 45f;
 
-    public ShadowMode Shadows;
+    public ShadowMode shadows;
 
     protected override void OnEnable() => World.Rendering.Lights.Add(this);
 

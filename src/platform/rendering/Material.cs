@@ -8,7 +8,7 @@ public enum MaterialShader
     /// <summary>Lit, swaying in the wind and letting light through.</summary>
     Foliage,
 
-    /// <summary>Lit, and burnt away as <see cref="Material.Progress"/> falls.</summary>
+    /// <summary>Lit, and burnt away as <see cref="Material.progress"/> falls.</summary>
     Dissolve,
     Water,
 }
@@ -36,51 +36,51 @@ public sealed class Material : DataAsset
     /// <summary>What the name of a visual's own copy ends in.</summary>
     public const string CopySuffix = " (Instance)";
 
-    public MaterialShader Shader;
+    public MaterialShader shader;
 
-    public MaterialBlend Blend;
+    public MaterialBlend blend;
 
     /// <summary>Multiplies the picture and the vertex colours; of water, the colour of the shallows.</summary>
-    public Colour Colour = Colour.White;
+    public Colour colour = Colour.White;
 
     /// <summary>Multiplies the colour.</summary>
-    public Colour Tint = Colour.White;
+    public Colour tint = Colour.White;
 
-    public Picture? Picture;
+    public Picture? picture;
 
     /// <summary>Repeats of the picture.</summary>
-    public Vector2 Tiling = Vector2.One;
+    public Vector2 tiling = Vector2.One;
 
     /// <summary>Pictures a second that the picture drifts.</summary>
-    public Vector2 Scroll;
+    public Vector2 scroll;
 
     /// <summary>Light of its own; of a dissolve, the colour of the burning edge.</summary>
-    public Colour Emission = Colour.Black;
+    public Colour emission = Colour.Black;
 
     /// <summary>Strength of the sun's highlight, 0 to 1.</summary>
-    public float Gloss;
+    public float gloss;
 
-    public bool TwoSided;
+    public bool twoSided;
 
-    public bool Fogged = true;
+    public bool fogged = true;
 
     /// <summary>How far the wind moves foliage; 1 suits a palm.</summary>
-    public float Sway = 1f;
+    public float sway = 1f;
 
     /// <summary>The way foliage leans in a gust.</summary>
-    public Vector3 Direction;
+    public Vector3 direction;
 
     /// <summary>Of a dissolve: 1 is whole, 0 is gone.</summary>
-    public float Progress = 1f;
+    public float progress = 1f;
 
     /// <summary>Strength of the water's ripples.</summary>
-    public float Ripple = 1f;
+    public float ripple = 1f;
 
     /// <summary>The colour of deep water.</summary>
-    public Colour DeepColour = new(0.05f, 0.4f, 0.62f);
+    public Colour deepColour = new(0.05f, 0.4f, 0.62f);
 
     /// <summary>Metres of water everywhere; 0 takes the depth, and the shore, from the landscape.</summary>
-    public float Depth;
+    public float depth;
 
     /// <summary>By default its file's.</summary>
     public string Name
@@ -90,11 +90,11 @@ public sealed class Material : DataAsset
     }
 
     /// <summary>Whether it hides what lies behind it.</summary>
-    internal bool IsSolid => Blend <= MaterialBlend.Cutout && Shader != MaterialShader.Water;
+    internal bool IsSolid => blend <= MaterialBlend.Cutout && shader != MaterialShader.Water;
 
     /// <summary>Whether it adds nothing to the vertex colours that would show from afar.</summary>
-    internal bool IsPlain => Shader is MaterialShader.Lit or MaterialShader.Foliage && Blend == MaterialBlend.Opaque && Picture is null
-        && Colour * Tint == Colour.White && Emission.Rgb == Vector3.Zero && Gloss == 0f;
+    internal bool IsPlain => shader is MaterialShader.Lit or MaterialShader.Foliage && blend == MaterialBlend.Opaque && picture is null
+        && colour * tint == Colour.White && emission.Rgb == Vector3.Zero && gloss == 0f;
 
     /// <summary>The visual whose own copy this is.</summary>
     internal Visual? Holder { get; set; }
@@ -109,33 +109,33 @@ public sealed class Material : DataAsset
     public bool Has(string property) => property switch
     {
         ColourProperty or TintProperty or PictureProperty => true,
-        ProgressProperty => Shader == MaterialShader.Dissolve,
-        RippleProperty => Shader == MaterialShader.Water,
-        DirectionProperty => Shader == MaterialShader.Foliage,
+        ProgressProperty => shader == MaterialShader.Dissolve,
+        RippleProperty => shader == MaterialShader.Water,
+        DirectionProperty => shader == MaterialShader.Foliage,
         _ => false,
     };
 
     /// <summary>Clear for an unknown name.</summary>
-    public Colour GetColour(string property) => property switch { ColourProperty => Colour, TintProperty => Tint, _ => Colour.Clear };
+    public Colour GetColour(string property) => property switch { ColourProperty => colour, TintProperty => tint, _ => Colour.Clear };
 
     /// <summary>Does nothing for an unknown name.</summary>
     public void SetColour(string property, Colour value)
     {
         if (property == ColourProperty)
-            Colour = value;
+            colour = value;
         else if (property == TintProperty)
-            Tint = value;
+            tint = value;
     }
 
     /// <summary>0 for an unknown name.</summary>
-    public float GetNumber(string property) => property switch { ProgressProperty => Progress, RippleProperty => Ripple, _ => 0f };
+    public float GetNumber(string property) => property switch { ProgressProperty => progress, RippleProperty => ripple, _ => 0f };
 
     /// <summary>Does nothing for an unknown name.</summary>
     public void SetNumber(string property, float value)
     {
         if (property == ProgressProperty)
-            Progress = value;
+            progress = value;
         else if (property == RippleProperty)
-            Ripple = value;
+            ripple = value;
     }
 }

@@ -3,19 +3,19 @@ namespace Vantrel.Platform;
 /// <summary>Plays a sequence of pictures, in unscaled time, on its object's visual; with no visual there, over the whole screen.</summary>
 public sealed class MoviePlayer : Component
 {
-    public Picture[] Frames = [];
+    public Picture[] frames = [];
 
-    public float FramesPerSecond = 12f;
+    public float framesPerSecond = 12f;
 
-    public bool Loop;
+    public bool loop;
 
     /// <summary>It may still be switched off in a creation, enable or start step.</summary>
-    public bool PlayOnActivation = true;
+    public bool playOnActivation = true;
 
     private bool isFresh;
 
     /// <summary>Seconds.</summary>
-    public float Length => Maths.Ratio(Frames.Length, FramesPerSecond);
+    public float Length => Maths.Ratio(frames.Length, framesPerSecond);
 
     /// <summary>Seconds played.</summary>
     public float Time { get; private set; }
@@ -23,7 +23,7 @@ public sealed class MoviePlayer : Component
     public bool IsPlaying { get; private set; }
 
     /// <summary>The picture that is due.</summary>
-    public Picture? Frame => Frames.Length == 0 ? null : Frames[Math.Clamp((int)(Time * FramesPerSecond), 0, Frames.Length - 1)];
+    public Picture? Frame => frames.Length == 0 ? null : frames[Math.Clamp((int)(Time * framesPerSecond), 0, frames.Length - 1)];
 
     /// <summary>Starts, or goes on from where it was paused.</summary>
     public void Play() => (IsPlaying, isFresh) = (true, false);
@@ -47,11 +47,11 @@ public sealed class MoviePlayer : Component
     protected internal override void OnLateFrame()
     {
         if (isFresh)
-            (IsPlaying, isFresh) = (IsPlaying || PlayOnActivation, false);
+            (IsPlaying, isFresh) = (IsPlaying || playOnActivation, false);
         if (!IsPlaying)
             return;
         Time += Clock.UnscaledDelta;
-        if (Time >= Length && !(Loop && Length > 0f))
+        if (Time >= Length && !(loop && Length > 0f))
         {
             Stop();
             return;
@@ -60,6 +60,6 @@ public sealed class MoviePlayer : Component
         if (Get<Visual>() is not { } screen)
             World.Rendering.ScreenMovie = this;
         else
-            screen.OwnMaterial?.Picture = Frame;
+            screen.OwnMaterial?.picture = Frame;
     }
 }

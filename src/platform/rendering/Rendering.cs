@@ -61,7 +61,7 @@ internal sealed class Rendering
     /// </summary>
     public List<Camera> CamerasInOrder()
     {
-        Cameras.Sort(static (a, b) => (a.Target is null, a.Order, a.Sequence).CompareTo((b.Target is null, b.Order, b.Sequence)));
+        Cameras.Sort(static (a, b) => (a.target is null, a.order, a.Sequence).CompareTo((b.target is null, b.order, b.Sequence)));
         return Cameras;
     }
 
@@ -70,7 +70,7 @@ internal sealed class Rendering
         var bounds = visual.Bounds;
         foreach (var camera in Cameras)
         {
-            if (camera.Layers.Contains(visual.Owner.Layer) && camera.Frustum.Touches(bounds))
+            if (camera.layers.Contains(visual.Owner.Layer) && camera.Frustum.Touches(bounds))
                 return true;
         }
         return false;

@@ -46,7 +46,7 @@ public sealed class RendererTests : IDisposable
         Open(Yard + "Sign: { components: { TitleWriter: {} } }");
         foreach (var kind in Enum.GetValues<LightKind>())
         {
-            world.Get<Light>("Sun").Kind = kind;
+            world.Get<Light>("Sun").kind = kind;
             var picture = Draw();
             var (top, front) = (At(picture, new(0, 2, 0)), At(picture, new(0, 1, -1)));
             var (lit, shaded) = (At(picture, new(-2, 0, 0)), At(picture, new(1.8f, 0, -0.4f)));
@@ -98,7 +98,7 @@ public sealed class RendererTests : IDisposable
               components: { Camera: { viewport: [0, 0, 0.25, 1], order: 1, layers: [], background: colour, backgroundColour: [0, 0, 1] } }
             Blip: { layer: Map, position: [3, 3, 50], scale: 3, components: { MeshVisual: { shape: quad, material: { shader: unlit } } } }
             """);
-        world.Get<Visual>("Screen").Material!.Picture = world.Get<Camera>("Radar").Target = new Picture(32, 32, new byte[32 * 32 * 4]);
+        world.Get<Visual>("Screen").Material!.picture = world.Get<Camera>("Radar").target = new Picture(32, 32, new byte[32 * 32 * 4]);
 
         var picture = Draw();
         AssertColour(Colour.White, At(picture, new(0.9f, 0.9f, 5)), "the blip");
@@ -116,7 +116,7 @@ public sealed class RendererTests : IDisposable
         foreach (var type in typeof(ImageEffect).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ImageEffect))))
         {
             var effect = eye.Attach((Component)Activator.CreateInstance(type)!);
-            (effect as SunShafts)?.Sun = world["Far"].Transform;
+            (effect as SunShafts)?.sun = world["Far"].Transform;
             block.Position += Vector3.One;
             Draw();
             block.Position -= Vector3.One;

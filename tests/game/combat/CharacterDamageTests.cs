@@ -47,7 +47,7 @@ public sealed class CharacterDamageTests
         world["human-ragdoll"].Transform.Descendant("Chest")!.Get<PhysicsBody>()!.AddImpulse(new(0, 0, 100));
         world.StepUntil(() => GameStatus.projectors == 1);
         var pool = Find.First<Decal>()!;
-        world.StepUntil(() => pool.Size > 0.5f);
+        world.StepUntil(() => pool.size > 0.5f);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class CharacterDamageTests
         var materials = skin.Materials;
         victim.Hurt(100, DamageType.Annihilation);
         world.StepSeconds(0.6f);
-        Assert.InRange(skin.Material!.Progress, 0.45f, 0.55f);
+        Assert.InRange(skin.Material!.progress, 0.45f, 0.55f);
         world.StepUntil(() => !victim.Owner.Active, 1);
         Assert.Equal(0, Range.Count("human-ragdoll"));
 

@@ -26,6 +26,6 @@ public sealed class CameraEffectTests
         var rays = world.Get<SunShafts>("Lens");
         Assert.Equal((bloom, tones, shafts), (world.Get<Bloom>("Lens").Enabled, world.Get<Tonemapping>("Lens").Enabled, rays.Enabled));
         if (shafts)
-            Assert.Equal((LevelStatus.skySystem.sunBillboard, LevelStatus.skySystem.currentLightColor), (rays.Sun, rays.SunColour));
+            Assert.Equal((LevelStatus.skySystem.sunBillboard, LevelStatus.skySystem.currentLightColor), (rays.sun, rays.sunColour));
     }
 }

@@ -101,7 +101,7 @@ public sealed class DeathTests : IDisposable
     {
         var (start, ridge) = (world.Get<Respawn>("Start"), world.Get<Respawn>("Ridge"));
         start.emitterActive = start.emitterRespawn1;
-        start.emitterActive!.Loop = true;
+        start.emitterActive!.loop = true;
         start.SetActive();
         Assert.Same(start, Respawn.currentRespawn);
 

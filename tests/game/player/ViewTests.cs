@@ -40,7 +40,7 @@ public sealed class ViewTests
             if (frame % 15 == 0)
                 world.Input.SetKey(Dice.Pick(keys), Dice.Value < 0.5f);
             world.Look(Dice.Range(-2f, 3f), Dice.Range(-5f, 5f));
-            var corner = lens.ViewportToWorld(new Vector3(frame & 1, (frame >> 1) & 1, lens.NearClip));
+            var corner = lens.ViewportToWorld(new Vector3(frame & 1, (frame >> 1) & 1, lens.nearClip));
             Assert.True(Maths.Near(corner, room.ClosestPoint(corner)), $"Frame {frame}: {corner}");
         }
     }
@@ -50,7 +50,7 @@ public sealed class ViewTests
     {
         using var world = Playing();
         var (face, lens) = (Hero.tpsCam!.playerMesh!, Hero.tpsCam.cameraR!);
-        var normal = lens.FieldOfView;
+        var normal = lens.fieldOfView;
         world.Press("Camera");
         Assert.InRange(Vector3.Distance(View.Position, Hero.tpsCam.fstTarget!.Position), 0, 0.02f);
         Assert.Empty(face.Materials);
@@ -60,7 +60,7 @@ public sealed class ViewTests
 
         world.Press("IronSight");
         world.StepSeconds(1);
-        Assert.True(TPSCamera.ironSight && lens.FieldOfView < normal - 10);
+        Assert.True(TPSCamera.ironSight && lens.fieldOfView < normal - 10);
         Assert.InRange(Maths.Angle(Hero.CurrentGun!.sightTarget!.Forward, View.Forward), 0, 0.1f);
 
         Hero.SelectWeapon(0, selectPrimary: true, holster: false);
@@ -68,7 +68,7 @@ public sealed class ViewTests
         world.Press("Fire2");
         world.StepSeconds(1);
         Assert.False(TPSCamera.ironSight || Body.inSight);
-        Assert.Equal(normal, lens.FieldOfView, 0.1f);
+        Assert.Equal(normal, lens.fieldOfView, 0.1f);
     }
 
     [Fact]

@@ -34,12 +34,12 @@ public sealed class MapTests
         LevelStatus.skySystem!.caves = true;
         world.Step();
         Assert.True(At(-30, 0).Greyscale > At(40, 30).Greyscale + 0.05f && At(40, 30) == At(0, 60));
-        Assert.Equal(Radar.middayTint, Radar.mapMaterial!.Colour);
+        Assert.Equal(Radar.middayTint, Radar.mapMaterial!.colour);
 
         Colour At(float x, float z)
         {
             var onPlane = world["Map/Plane"].Transform.PointToLocal(new Vector3(x, 0, z));
-            var picture = Radar.mapMaterial!.Picture!;
+            var picture = Radar.mapMaterial!.picture!;
             return picture.PixelAt((int)((onPlane.X + 0.5f) * picture.Width), (int)((onPlane.Z + 0.5f) * picture.Height));
         }
     }
@@ -73,7 +73,7 @@ public sealed class MapTests
         Assert.Equal([1f, 0.5f, 0.25f], Zooms(3));
 
         Toggle(world);
-        Assert.Equal(2f * Radar.playerCamOrthoSize, Lens.OrthographicSize);
+        Assert.Equal(2f * Radar.playerCamOrthoSize, Lens.orthographicSize);
         Assert.True(Vector2.Distance(corner.Centre, Image.Centre) < 1f);
 
         float[] Zooms(int presses) => [.. Enumerable.Range(0, presses).Select(_ => Zoom())];
@@ -94,7 +94,7 @@ public sealed class MapTests
         var (middle, plane) = (Display.Size / 2f, world["Map/Plane"].Transform);
         for (var swipe = 0; swipe < 3; swipe++)
             world.Swipe(middle, middle - new Vector2(300, 0));
-        Assert.Equal(plane.Position.X + plane.Scale.X / 2f, Radar.Transform.Position.X + Lens.OrthographicSize, 0.01f);
+        Assert.Equal(plane.Position.X + plane.Scale.X / 2f, Radar.Transform.Position.X + Lens.orthographicSize, 0.01f);
 
         foreach (var (spread, zoom) in new[] { (300, 0.25f), (200, 0.65f), (10, 1f) })
         {
@@ -160,11 +160,11 @@ public sealed class MapTests
             """);
         var line = Radar.GetBelow<LineVisual>()!;
         world.StepSeconds(3f);
-        Assert.True(line.Enabled && line.Points.Exists(point => MathF.Abs(point.X) > 10f));
-        Assert.Equal(20f, line.Points[^1].Z, 0.5f);
+        Assert.True(line.Enabled && line.points.Exists(point => MathF.Abs(point.X) > 10f));
+        Assert.Equal(20f, line.points[^1].Z, 0.5f);
 
         world.Go(40);
-        Assert.Equal(40f, line.Points[0].Z, 0.5f);
+        Assert.Equal(40f, line.points[0].Z, 0.5f);
         Radar.target = null;
         world.Step();
         Assert.False(line.Enabled);

@@ -72,8 +72,8 @@ public sealed class CullingTests
             Quality.Level = quality;
             world.StepSeconds(5.1f);
             var fern = world.Get<Visual>("Fern").Material!;
-            Assert.True(Maths.Near(fern.Direction, Vector3.UnitX));
-            Assert.Equal((shader, name), (fern.Shader, world.Get<Visual>("Box").Material!.Name));
+            Assert.True(Maths.Near(fern.direction, Vector3.UnitX));
+            Assert.Equal((shader, name), (fern.shader, world.Get<Visual>("Box").Material!.Name));
         }
     }
 

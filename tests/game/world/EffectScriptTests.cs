@@ -20,16 +20,16 @@ public sealed class EffectScriptTests
         for (var round = 0; round < 2; round++)
         {
             world.StepSeconds(0.5f);
-            Assert.InRange(material.Tint.R, 0.3f, 0.7f);
+            Assert.InRange(material.tint.R, 0.3f, 0.7f);
             world.StepSeconds(1.6f);
-            Assert.Equal((3, 0), (light.Intensity, material.Tint.R));
-            light.Intensity = 7;
+            Assert.Equal((3, 0), (light.intensity, material.tint.R));
+            light.intensity = 7;
             world.Step();
-            Assert.Equal(7, light.Intensity);
+            Assert.Equal(7, light.intensity);
             world["Blast"].Active = false;
             world["Blast"].Active = true;
         }
-        Assert.Equal(1, world.Get<Visual>("Plain").OwnMaterials[0]!.Tint.R);
+        Assert.Equal(1, world.Get<Visual>("Plain").OwnMaterials[0]!.tint.R);
     }
 
     [Fact]
@@ -40,10 +40,10 @@ public sealed class EffectScriptTests
             Mark: { components: { Decal: { material: materials/ghost }, EffectShaderFloatCurves: {}, EffectShaderColorGradient: {} } }
             """);
         world.StepSeconds(0.5f);
-        var material = world.Get<Decal>("Mark").Material!;
+        var material = world.Get<Decal>("Mark").material!;
         Assert.Contains(world.Lines, line => line.Text.Contains("Material ID more than", StringComparison.Ordinal));
         Assert.EndsWith("ghost (Instance)", material.Name, StringComparison.Ordinal);
-        Assert.InRange(material.Ripple, 0.3f, 0.7f);
+        Assert.InRange(material.ripple, 0.3f, 0.7f);
     }
 
     [Fact]
@@ -86,10 +86,10 @@ public sealed class EffectScriptTests
         world.StepSeconds(0.9f);
         Assert.False(smoke.IsPlaying);
         world.StepSeconds(0.5f);
-        Assert.Equal((true, 10), (smoke.IsPlaying, smoke.Rate));
+        Assert.Equal((true, 10), (smoke.IsPlaying, smoke.rate));
         world.StepSeconds(0.6f);
-        Assert.Equal(15, smoke.Rate, 0.5f);
+        Assert.Equal(15, smoke.rate, 0.5f);
         world.StepSeconds(2);
-        Assert.Equal(0, smoke.Rate);
+        Assert.Equal(0, smoke.rate);
     }
 }

@@ -16,7 +16,7 @@ public sealed class LampTests
         LevelStatus.skySystem!.time = LevelStatus.skySystem.nightStart;
         world.LookFrom(10);
         Assert.True(light.Enabled);
-        Assert.Equal(0.25f + 1.6f * (1 - Atmosphere.Ambient.Greyscale), light.Intensity, 0.001f);
+        Assert.Equal(0.25f + 1.6f * (1 - Atmosphere.Ambient.Greyscale), light.intensity, 0.001f);
 
         world.LookFrom(80);
         Assert.False(light.Enabled);
@@ -80,7 +80,7 @@ public sealed class LampTests
         {
             world["Flash"].Active = true;
             world.StepSeconds(1);
-            Assert.Equal(expected, world.Get<Light>("Flash").Intensity, 0.1f);
+            Assert.Equal(expected, world.Get<Light>("Flash").intensity, 0.1f);
             world.StepUntil(() => !world.Get<Light>("Flash").Enabled, 1.5f);
             world["Flash"].Active = false;
         }

@@ -9,7 +9,7 @@ public sealed class BodyTests
     {
         using var world = new TestWorld { FrameSeconds = Clock.PhysicsStep };
         var crate = Crate(Vector3.Zero);
-        (crate.Mass, crate.UsesGravity, crate.AngularDrag) = (6, false, 0);
+        (crate.Mass, crate.UsesGravity, crate.angularDrag) = (6, false, 0);
 
         crate.AddForce(Vector3.Right * 300);
         crate.AddTorque(Vector3.Up * 100);
@@ -25,7 +25,7 @@ public sealed class BodyTests
         Near(Vector3.Zero, crate.Velocity);
         Near(Vector3.Down * 10, crate.AngularVelocity);
 
-        (crate.MaxAngularVelocity, crate.Drag, crate.Velocity, crate.Locks) = (3, 1, Vector3.One, BodyLocks.MoveX);
+        (crate.maxAngularVelocity, crate.drag, crate.Velocity, crate.Locks) = (3, 1, Vector3.One, BodyLocks.MoveX);
         world.StepSeconds(1);
         Near(new Vector3(0, 1, 1) / MathF.E, crate.Velocity);
         Near(Vector3.Down * 3, crate.AngularVelocity);
@@ -177,7 +177,7 @@ public sealed class BodyTests
         SceneObject Make()
         {
             var made = At("Thing", random.Within(3) + Vector3.Up * 9);
-            made.Add<MeshVisual>().Shape = random.GetItems(Enum.GetValues<MeshShape>(), 1)[0];
+            made.Add<MeshVisual>().shape = random.GetItems(Enum.GetValues<MeshShape>(), 1)[0];
             Func<Collider>[] shapes =
                 [made.Add<BoxVolume>, made.Add<SphereVolume>, made.Add<CapsuleVolume>, made.Add<MeshVolume>, made.Add<CapsuleController>];
             shapes[random.Next(shapes.Length)]();
@@ -195,7 +195,7 @@ public sealed class BodyTests
                 thing.Transform.Parent = Any() is var other && !other.Transform.IsWithin(thing.Transform) ? other.Transform : null,
             (thing, _, _) => thing.Add<SwingJoint>(),
             (thing, _, _) => thing.Get<CapsuleController>()?.Move(random.Within(2)),
-            (thing, _, _) => At("Wheel", thing.Transform.Position + random.Within(1), parent: thing.Transform).Add<Wheel>().Spring = 50,
+            (thing, _, _) => At("Wheel", thing.Transform.Position + random.Within(1), parent: thing.Transform).Add<Wheel>().spring = 50,
             (_, body, _) => body.IsKinematic ^= true,
             (_, body, _) => body.Enabled ^= true,
             (_, body, _) => body.Locks = (BodyLocks)random.Next(64),

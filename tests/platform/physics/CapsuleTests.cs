@@ -93,7 +93,7 @@ public sealed class CapsuleTests
             travelled += Vector3.Distance(before, feet);
             Assert.True(Vector3.LessThanAll(Vector3.Abs(feet), new Vector3(8)), $"Outside at {feet} in move {i}.");
             walker.Enabled = false;
-            Assert.False(Casts.AnyInCapsule(piece.A, piece.B, piece.Radius + walker.SkinWidth / 2), $"Inside at {feet} in move {i}.");
+            Assert.False(Casts.AnyInCapsule(piece.A, piece.B, piece.Radius + walker.skinWidth / 2), $"Inside at {feet} in move {i}.");
             walker.Enabled = true;
         }
 
@@ -130,7 +130,7 @@ public sealed class CapsuleTests
 
         Walk(walker, Vector3.Forward * 5, 1);
         Assert.InRange(walker.Transform.Position.Z, 2.5f, 2.7f);
-        (walker.Height, walker.Centre) = (0.9f, new(0, 0.45f + walker.SkinWidth, 0));
+        (walker.Height, walker.Centre) = (0.9f, new(0, 0.45f + walker.skinWidth, 0));
         Walk(walker, Vector3.Forward * 2, 1);
         Assert.Equal(CapsuleSides.Above, walker.Move(Vector3.Up));
         Assert.Equal(0.24f, walker.Transform.Position.Y, 0.01f);
@@ -147,10 +147,10 @@ public sealed class CapsuleTests
             walker.Move(Vector3.Down * 0.1f);
         Assert.Equal(0, walker.Transform.Position.Y, 0.01f);
 
-        (walker.OverlapRecovery, walker.Transform.Position) = (false, new(0, -0.2f, -5));
+        (walker.overlapRecovery, walker.Transform.Position) = (false, new(0, -0.2f, -5));
         walker.Move(Sink);
         Assert.Equal(-0.2f, walker.Transform.Position.Y, 0.001f);
-        walker.OverlapRecovery = true;
+        walker.overlapRecovery = true;
         walker.Move(Sink);
         Near(new(0, 0, -5), walker.Transform.Position);
     }

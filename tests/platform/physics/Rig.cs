@@ -10,7 +10,7 @@ internal static class Rig
         block.Transform.LocalScale = size;
         if (!mesh)
             return block.Add<BoxVolume>();
-        block.Add<MeshVisual>().Shape = MeshShape.Cube;
+        block.Add<MeshVisual>().shape = MeshShape.Cube;
         return block.Add<MeshVolume>();
     }
 
@@ -42,7 +42,7 @@ internal static class Rig
     public static CapsuleController Walker(Vector3 feet)
     {
         var walker = At("Walker", feet).Add<CapsuleController>();
-        (walker.Radius, walker.Height, walker.Centre) = (0.3f, 1.8f, new(0, 0.9f + walker.SkinWidth, 0));
+        (walker.Radius, walker.Height, walker.Centre) = (0.3f, 1.8f, new(0, 0.9f + walker.skinWidth, 0));
         return walker;
     }
 

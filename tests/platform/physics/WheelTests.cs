@@ -65,7 +65,7 @@ public sealed class WheelTests
         Vector3[] hubs = [new(0.9f, 0, 1.4f), new(-0.9f, 0, 1.4f), new(-0.9f, 0, -1.4f), new(0.9f, 0, -1.4f)];
         Wheel[] wheels = [.. hubs.Select(hub => At("Wheel", position + hub, parent: car.Transform).Add<Wheel>())];
         foreach (var wheel in wheels)
-            (wheel.Radius, wheel.Spring, wheel.Damper) = (0.35f, spring, damper);
+            (wheel.radius, wheel.spring, wheel.damper) = (0.35f, spring, damper);
         return (car, wheels);
     }
 }

@@ -33,9 +33,9 @@ public sealed class AssetTests : IDisposable
         var corners = Array.ConvertAll(leaf.Mesh!.Indices, index => leaf.Mesh.Positions[index]);
         Assert.Contains(new Vector3(-1, 0, 0), corners);
         Assert.Equal(Vector3.UnitZ, Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
-        Assert.Equal((MaterialShader.Foliage, MaterialBlend.Cutout), (leaf.Material!.Shader, leaf.Material.Blend));
-        Assert.Equal(0.5f, leaf.Material.Colour.R, 0.01f);
-        Assert.Equal(Colour.Red, leaf.Material.Picture!.PixelAt(0, 1));
+        Assert.Equal((MaterialShader.Foliage, MaterialBlend.Cutout), (leaf.Material!.shader, leaf.Material.blend));
+        Assert.Equal(0.5f, leaf.Material.colour.R, 0.01f);
+        Assert.Equal(Colour.Red, leaf.Material.picture!.PixelAt(0, 1));
         Assert.Equal(-3, world.World.Content.Load<Mesh>("leaf.gltf")!.Bounds.Centre.X, 0.001f);
     }
 

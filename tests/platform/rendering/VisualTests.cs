@@ -20,7 +20,7 @@ public sealed class VisualTests
         var ray = camera.ScreenRay(new Vector2(1140, 540));
         Assert.InRange(Vector3.Distance(point, ray.At(Vector3.Distance(ray.Origin, point))), 0, 0.001f);
 
-        (camera.Orthographic, camera.OrthographicSize) = (true, 20);
+        (camera.orthographic, camera.orthographicSize) = (true, 20);
         Assert.Equal(0.625f, camera.WorldToViewport(point).Y, 0.001f);
         camera.Enabled = false;
         Assert.Null(Camera.Main);
@@ -37,7 +37,7 @@ public sealed class VisualTests
         Action[] changes =
         [
             () => camera.Transform.TurnLocally(0, 180, 0), () => camera.Transform.TurnLocally(0, 180, 0),
-            () => camera.Layers = LayerSet.None, () => camera.Layers = LayerSet.All,
+            () => camera.layers = LayerSet.None, () => camera.layers = LayerSet.All,
             () => visual.Enabled = false, () => visual.Enabled = true,
         ];
         foreach (var change in changes)
@@ -57,9 +57,9 @@ public sealed class VisualTests
         var shared = visual.Material!;
 
         visual.OwnMaterial!.SetColour("_Color", Colour.Blue);
-        visual.Owner.Copy(Vector3.Zero, Quaternion.Identity).Get<Visual>()!.OwnMaterial!.Colour = Colour.Green;
+        visual.Owner.Copy(Vector3.Zero, Quaternion.Identity).Get<Visual>()!.OwnMaterial!.colour = Colour.Green;
 
-        Assert.Equal((Colour.Red, Colour.Blue), (shared.Colour, visual.Material!.GetColour("_Color")));
+        Assert.Equal((Colour.Red, Colour.Blue), (shared.colour, visual.Material!.GetColour("_Color")));
         Assert.Equal("paint (Instance)", visual.OwnMaterial.Name);
     }
 
@@ -94,12 +94,12 @@ public sealed class VisualTests
     {
         using var world = TestWorld.With("Intro: { components: { MoviePlayer: { playOnActivation: false, framesPerSecond: 1 } } }");
         var movie = world.Get<MoviePlayer>("Intro");
-        movie.Frames = [Picture.Solid(Colour.Red), Picture.Solid(Colour.Blue)];
+        movie.frames = [Picture.Solid(Colour.Red), Picture.Solid(Colour.Blue)];
         movie.Play();
         world.StepSeconds(1.5f);
         movie.Pause();
         world.StepSeconds(2);
-        Assert.Same(movie.Frames[1], world.World.Rendering.ScreenMovie?.Frame);
+        Assert.Same(movie.frames[1], world.World.Rendering.ScreenMovie?.Frame);
         movie.Play();
         world.StepUntil(() => world.World.Rendering.ScreenMovie is null, 0.6f);
     }

@@ -61,14 +61,14 @@ internal sealed class PhysicsBenchmark : IBenchmark
     {
         using var host = new HeadlessHost(Launch.Options());
         var land = SceneObject.Create("Land").Add<Landscape>();
-        land.SeaFloor = 0;
+        land.seaFloor = 0;
         land.Owner.Add<TerrainVolume>();
         var random = new Random(1);
         for (var i = 0; i < 300; i++)
         {
             var rock = SceneObject.Create("Rock");
             rock.Transform.Position = Within(random, 60).Flat;
-            rock.Add<MeshVisual>().Shape = MeshShape.Sphere;
+            rock.Add<MeshVisual>().shape = MeshShape.Sphere;
             rock.Add<MeshVolume>();
         }
 
@@ -103,7 +103,7 @@ internal sealed class PhysicsBenchmark : IBenchmark
     {
         var walker = SceneObject.Create("Walker").Add<CapsuleController>();
         (walker.Transform.Position, walker.Owner.Layer) = (feet, Layers.Index("Enemy"));
-        (walker.Radius, walker.Centre) = (0.3f, Vector3.Up * (1 + walker.SkinWidth));
+        (walker.Radius, walker.Centre) = (0.3f, Vector3.Up * (1 + walker.skinWidth));
         for (var i = 0; i < HitBoxes; i++)
         {
             var limb = SceneObject.Create("Limb", walker.Transform).Add<CapsuleVolume>();

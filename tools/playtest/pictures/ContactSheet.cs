@@ -40,8 +40,8 @@ public sealed class ContactSheet
 
         var (columns, rows) = Grid(cells.Length, aspect);
         Find.Named("Floor")!.Active = false;
-        (camera.Orthographic, camera.OrthographicSize) = (true, Math.Max(rows, columns / aspect) * Cell / 2f);
-        (camera.Background, camera.BackgroundColour) = (CameraBackground.Colour, new Colour(0.47f, 0.53f, 0.58f));
+        (camera.orthographic, camera.orthographicSize) = (true, Math.Max(rows, columns / aspect) * Cell / 2f);
+        (camera.background, camera.backgroundColour) = (CameraBackground.Colour, new Colour(0.47f, 0.53f, 0.58f));
         camera.Transform.SetPose(new Vector3(0f, 0f, CameraDistance), Quaternion.Euler(0f, 180f, 0f));
     }
 
@@ -67,6 +67,6 @@ public sealed class ContactSheet
         cell.Position -= (bounds.Centre - cell.Position) * scale;
         cell.LocalScale = new Vector3(scale);
         foreach (var visual in visuals)
-            visual.CastsShadows = false;
+            visual.castsShadows = false;
     }
 }

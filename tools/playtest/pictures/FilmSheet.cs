@@ -52,7 +52,7 @@ public sealed class FilmSheet
         }
 
         Find.Named("Floor")!.Active = false;
-        (camera.Orthographic, camera.OrthographicSize) = (true, Math.Max(rows * Cell.Y, Columns * Cell.X / aspect) / 2f);
+        (camera.orthographic, camera.orthographicSize) = (true, Math.Max(rows * Cell.Y, Columns * Cell.X / aspect) / 2f);
         camera.Transform.SetPose(new Vector3(0f, (rows / 2f - 0.06f) * Cell.Y, -CameraDistance), Quaternion.Identity);
     }
 }

@@ -151,10 +151,10 @@ internal static class ShotSetup
     {
         var holder = SceneObject.Create("Look");
         var camera = holder.Add<Camera>();
-        (camera.FieldOfView, camera.Orthographic, camera.OrthographicSize) = (shot.FieldOfView, shot.Plan > 0f, shot.Plan / 2f);
+        (camera.fieldOfView, camera.orthographic, camera.orthographicSize) = (shot.FieldOfView, shot.Plan > 0f, shot.Plan / 2f);
         holder.Transform.Position = shot.Plan > 0f ? shot.To + Vector3.Up * PlanHeight : shot.From ?? Vector3.Zero;
         holder.Transform.LookAt(shot.To, shot.Plan > 0f ? Vector3.Forward : Vector3.Up);
-        camera.Layers = ~LayerSet.Named("Map");
+        camera.layers = ~LayerSet.Named("Map");
         if (shot.Quality >= 2 && shot.Plan <= 0f)
         {
             holder.Add<Tonemapping>();
@@ -171,7 +171,7 @@ internal static class ShotSetup
     private static void TakeOver(Camera camera, Shot shot, bool isStaged)
     {
         foreach (var other in Find.All<Camera>())
-            other.Enabled = other == camera || (other.Enabled && other.Target is not null);
+            other.Enabled = other == camera || (other.Enabled && other.target is not null);
         if (isStaged && shot is { Film: null, Sheet: null } && shot.From is null && shot.Plan <= 0f && Find.Named(Subject) is { } subject)
             Frame(camera, subject, shot.Turn);
     }
@@ -187,7 +187,7 @@ internal static class ShotSetup
 
         // A model faces north, and the sun would be behind it.
         Find.First<Sky>()!.Transform.Root.TurnAround(Vector3.Zero, Vector3.Up, 180f);
-        camera.FieldOfView = StageFieldOfView;
+        camera.fieldOfView = StageFieldOfView;
         camera.Transform.Rotation = Quaternion.Euler(14f, 180f - turn, 0f);
         camera.Transform.Position = bounds.Centre - camera.Transform.Forward * distance;
     }

@@ -9,7 +9,7 @@ internal sealed class Culling(Stage stage)
     /// <summary>Metres from the camera within which foliage thins out, when the camera is at its farthest from the player.</summary>
     public const float FoliageClearance = 2.2f;
 
-    private static readonly Material FarTwoSided = new() { TwoSided = true };
+    private static readonly Material FarTwoSided = new() { twoSided = true };
 
     public void FindVisible(in View view, in ViewLists lists)
     {
@@ -36,14 +36,14 @@ internal sealed class Culling(Stage stage)
     {
         foreach (ref readonly var staged in stage.Meshes)
         {
-            if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.CastsShadows
+            if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.castsShadows
                 && IsWorthDrawing(staged, view, out _))
                 AddCastingParts(staged, staged.Within(error), casters);
         }
 
         foreach (var landscape in stage.Landscapes)
         {
-            if (landscape.CastsShadows && view.Shows(landscape.Owner.Layer))
+            if (landscape.castsShadows && view.Shows(landscape.Owner.Layer))
                 AddGround(landscape, view, frustum, casters);
         }
     }
@@ -51,7 +51,7 @@ internal sealed class Culling(Stage stage)
     private static bool IsWorthDrawing(in StagedMesh staged, in View view, out float distance)
     {
         distance = view.DistanceTo(staged.Bounds);
-        var limit = staged.Visual.DrawDistance;
+        var limit = staged.Visual.drawDistance;
         return view.Shows(staged.Layer) && (limit > 0 ? distance <= limit : view.Notices(staged.Radius * Importance(staged), distance));
     }
 
@@ -83,7 +83,7 @@ internal sealed class Culling(Stage stage)
             if (frustum.Touches(item.Bounds))
             {
                 var distance = view.DistanceTo(item.Bounds);
-                item.Part = distance > view.Quality.FineGroundReach && !view.Camera.Orthographic ? tile.Parts[^1] : tile.Parts[0];
+                item.Part = distance > view.Quality.FineGroundReach && !view.Camera.orthographic ? tile.Parts[^1] : tile.Parts[0];
                 list.AddSolid(item, distance);
             }
         }
@@ -132,17 +132,17 @@ internal sealed class Culling(Stage stage)
                 && staged.Visual.MaterialOfPart(part + 1) is { IsPlain: true } next)
             {
                 item.Part = item.Part with { Count = item.Part.Count + mesh.Parts[++part].Count };
-                material = material.TwoSided || next.TwoSided ? FarTwoSided : material;
+                material = material.twoSided || next.twoSided ? FarTwoSided : material;
             }
 
             if (material is null || item.Part.Count == 0)
                 continue;
-            var isInTheWay = material.Shader == MaterialShader.Foliage && distance < FoliageClearance;
+            var isInTheWay = material.shader == MaterialShader.Foliage && distance < FoliageClearance;
             (item.Material, item.Features) = (material, isInTheWay ? features | ShaderFeatures.Thinned : features);
             if (material.IsSolid)
                 lists.Solid.AddSolid(item, distance);
             else
-                (material.Shader == MaterialShader.Water ? lists.Water : lists.SeeThrough).AddSeeThrough(item, distance);
+                (material.shader == MaterialShader.Water ? lists.Water : lists.SeeThrough).AddSeeThrough(item, distance);
         }
     }
 
@@ -156,9 +156,9 @@ internal sealed class Culling(Stage stage)
             if (staged.Visual.MaterialOfPart(part) is not { IsSolid: true } material)
                 continue;
 
-            (item.Part, item.Material) = (parts[part], material.Blend == MaterialBlend.Cutout ? material : null);
+            (item.Part, item.Material) = (parts[part], material.blend == MaterialBlend.Cutout ? material : null);
             while (item.Material is null && part + 1 < parts.Length
-                && staged.Visual.MaterialOfPart(part + 1) is { IsSolid: true, Blend: MaterialBlend.Opaque })
+                && staged.Visual.MaterialOfPart(part + 1) is { IsSolid: true, blend: MaterialBlend.Opaque })
                 item.Part = item.Part with { Count = item.Part.Count + parts[++part].Count };
 
             casters.AddSolid(item, 0);

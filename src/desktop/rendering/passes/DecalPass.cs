@@ -16,8 +16,8 @@ internal sealed class DecalPass(Gpu gpu, Lighting lighting)
         foreach (var decal in rendering.Decals)
         {
             var bounds = decal.Bounds;
-            var isSeen = view.Shows(decal.Owner.Layer) && view.Frustum.Touches(bounds) && view.Notices(decal.Size, view.DistanceTo(bounds));
-            if (isSeen && decal is { Material: { } material, Size: > 0 })
+            var isSeen = view.Shows(decal.Owner.Layer) && view.Frustum.Touches(bounds) && view.Notices(decal.size, view.DistanceTo(bounds));
+            if (isSeen && decal is { material: { } material, size: > 0 })
             {
                 var covered = Covered(bounds, view, area);
                 gpu.Gl.Scissor(covered.X, covered.Y, (uint)covered.Width, (uint)covered.Height);
@@ -53,8 +53,8 @@ internal sealed class DecalPass(Gpu gpu, Lighting lighting)
         for (var i = 0; i < solid.Count; i++)
         {
             ref readonly var item = ref solid[i];
-            if (item.Bounds.Overlaps(bounds) && !item.Has(Moving) && !decal.IgnoredLayers.Contains(item.Layer)
-                && item.Material?.Shader != MaterialShader.Foliage)
+            if (item.Bounds.Overlaps(bounds) && !item.Has(Moving) && !decal.ignoredLayers.Contains(item.Layer)
+                && item.Material?.shader != MaterialShader.Foliage)
             {
                 solid.Draw(i, 1);
             }

@@ -28,7 +28,7 @@ internal sealed class EffectPass(Gpu gpu)
     public void Apply(in View view, ViewSurfaces source, uint framebuffer, PixelArea area, int frame)
     {
         surfaces = source;
-        lens = new Vector4(view.Camera.NearClip, view.Camera.FarClip, view.Camera.HalfSize.X, view.Camera.HalfSize.Y);
+        lens = new Vector4(view.Camera.nearClip, view.Camera.farClip, view.Camera.HalfSize.X, view.Camera.HalfSize.Y);
         surfaces.Resolve(withDepth: Find<AmbientOcclusion>() is not null || Find<SunShafts>() is not null
             || Find<DepthOfField>() is not null);
         gpu.SetState(testsDepth: false, writesDepth: false, blends: false, culls: false);
@@ -39,7 +39,7 @@ internal sealed class EffectPass(Gpu gpu)
         gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gpu.Gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         gpu.Gl.Bind(TextureSlot.Picture, picture.Colours);
-        Compose(view, features | (view.Camera.Target is null ? 0 : ShaderFeatures.Flipped));
+        Compose(view, features | (view.Camera.target is null ? 0 : ShaderFeatures.Flipped));
         gpu.Gl.Bind(TextureSlot.Depths, 0);
     }
 
@@ -61,13 +61,13 @@ internal sealed class EffectPass(Gpu gpu)
             (Find<Tonemapping>(), Find<PauseMenuEffect>(), Find<TwirlEffect>(), Find<FilmGrain>(), Find<DepthOfField>());
         features |= (tone is null ? 0 : ShaderFeatures.Tone) | (pause is null ? 0 : ShaderFeatures.Paused)
             | (twirl is null ? 0 : ShaderFeatures.Twirl) | (grain is null ? 0 : ShaderFeatures.Grain);
-        var twist = twirl is null ? 0 : float.DegreesToRadians(twirl.Angle) * MathF.Cos(view.Time * twirl.Frequency * MathF.Tau);
+        var twist = twirl is null ? 0 : float.DegreesToRadians(twirl.angle) * MathF.Cos(view.Time * twirl.frequency * MathF.Tau);
         var shader = gpu.Shaders.Use(ShaderKind.Compose, features);
         shader.Set(ShaderInput.Lens, lens);
-        shader.Set(ShaderInput.Settings, new Vector4(Find<Vignette>()?.Intensity ?? 0, grain?.Intensity ?? 0, twist, view.Time % 10));
+        shader.Set(ShaderInput.Settings, new Vector4(Find<Vignette>()?.intensity ?? 0, grain?.intensity ?? 0, twist, view.Time % 10));
         shader.Set(ShaderInput.Finish,
-            new Vector4(focus?.FocusDistance ?? 0, focus?.SharpDepth ?? 0, tone?.Exposure ?? 1, tone?.Saturation ?? 1));
-        shader.Set(ShaderInput.Colour, pause is null ? Vector4.One : pause.Tint.Rgba with { W = pause.Fade });
+            new Vector4(focus?.focusDistance ?? 0, focus?.sharpDepth ?? 0, tone?.exposure ?? 1, tone?.saturation ?? 1));
+        shader.Set(ShaderInput.Colour, pause is null ? Vector4.One : pause.tint.Rgba with { W = pause.fade });
         gpu.FillViewport();
     }
 
@@ -78,7 +78,7 @@ internal sealed class EffectPass(Gpu gpu)
         var trail = surfaces.Get(eye == 0 ? "trail" : "right trail", 1);
         gpu.Gl.Switch(EnableCap.Blend, surfaces.TrailFrames.GetValueOrDefault(eye, int.MinValue) == frame - 1);
         surfaces.TrailFrames[eye] = frame;
-        gpu.Gl.BlendColor(0, 0, 0, Math.Clamp(blur.Amount, 0, 0.95f));
+        gpu.Gl.BlendColor(0, 0, 0, Math.Clamp(blur.amount, 0, 0.95f));
         gpu.Gl.BlendFunc(BlendingFactor.OneMinusConstantAlpha, BlendingFactor.ConstantAlpha);
         Filter(ShaderFeatures.Blur, surfaces.Scene, trail, Vector4.Zero);
         gpu.Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
@@ -92,7 +92,7 @@ internal sealed class EffectPass(Gpu gpu)
             return ShaderFeatures.None;
 
         var shade = surfaces.Get("occlusion", Half);
-        Filter(ShaderFeatures.Occlusion, surfaces.Scene, shade, new Vector4(surfaces.Scene.Texel, occlusion.Radius, occlusion.Intensity));
+        Filter(ShaderFeatures.Occlusion, surfaces.Scene, shade, new Vector4(surfaces.Scene.Texel, occlusion.radius, occlusion.intensity));
         Blur(shade, Half, 0.8f);
         gpu.Gl.Bind(TextureSlot.Occlusion, shade.Colours);
         return ShaderFeatures.Occlusion;
@@ -111,7 +111,7 @@ internal sealed class EffectPass(Gpu gpu)
         foreach (var effect in effects)
         {
             if (effect is Bloom bloom)
-                Filter(ShaderFeatures.Shrink, surfaces.Scene, glow, new Vector4(surfaces.Scene.Texel, bloom.Threshold, bloom.Intensity));
+                Filter(ShaderFeatures.Shrink, surfaces.Scene, glow, new Vector4(surfaces.Scene.Texel, bloom.threshold, bloom.intensity));
         }
 
         gpu.Gl.Disable(EnableCap.Blend);
@@ -124,26 +124,26 @@ internal sealed class EffectPass(Gpu gpu)
 
     private void AddShafts(in View view, RenderSurface glow)
     {
-        if (Find<SunShafts>() is not { } shafts || !shafts.Sun.Exists())
+        if (Find<SunShafts>() is not { } shafts || !shafts.sun.Exists())
             return;
 
-        var ahead = Vector3.Dot((shafts.Sun.Position - view.Eye).Normalized, view.Forward);
-        var sun = view.Camera.WorldToViewport(shafts.Sun.Position);
+        var ahead = Vector3.Dot((shafts.sun.Position - view.Eye).Normalized, view.Forward);
+        var sun = view.Camera.WorldToViewport(shafts.sun.Position);
         var shader = gpu.Shaders.Use(ShaderKind.Filter, ShaderFeatures.Shafts);
-        shader.Set(ShaderInput.Colour, shafts.SunColour.Rgba);
-        shader.Set(ShaderInput.Emission, shafts.Threshold.Rgba);
+        shader.Set(ShaderInput.Colour, shafts.sunColour.Rgba);
+        shader.Set(ShaderInput.Emission, shafts.threshold.Rgba);
         if (ahead > 0.3f)
         {
             gpu.Gl.Enable(EnableCap.Blend);
             Filter(ShaderFeatures.Shafts, surfaces.Scene, glow,
-                new Vector4(sun.X, sun.Y, shafts.Intensity * ValueNoise.Ease((ahead - 0.3f) * 2), 0));
+                new Vector4(sun.X, sun.Y, shafts.intensity * ValueNoise.Ease((ahead - 0.3f) * 2), 0));
             gpu.Gl.Disable(EnableCap.Blend);
         }
     }
 
     private ShaderFeatures PrepareBlur(RenderSurface picture)
     {
-        var spread = Find<PauseMenuEffect>() is not null ? 1 : Find<BlurEffect>()?.Spread;
+        var spread = Find<PauseMenuEffect>() is not null ? 1 : Find<BlurEffect>()?.spread;
         if (spread is null && Find<DepthOfField>() is null)
             return ShaderFeatures.None;
 

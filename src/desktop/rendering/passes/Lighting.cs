@@ -30,9 +30,9 @@ internal sealed class Lighting
             ViewProjection = view.ViewProjection,
             Eye = view.Eye,
             Time = view.Time,
-            FarClip = view.Camera.FarClip,
+            FarClip = view.Camera.farClip,
             GrassReach = view.Quality.GrassReach,
-            Ambient = AsLight(rendering.Air.Ambient),
+            Ambient = AsLight(rendering.Air.ambient),
             Wind = rendering.Wind,
             Translucency = rendering.Translucency.Rgba,
             FoliageClearance = Math.Clamp(rendering.CameraDistanceRatio, 0, 1) * Culling.FoliageClearance,
@@ -51,7 +51,7 @@ internal sealed class Lighting
         var (origin, field) = (landscape.Transform.Position, landscape.Field);
         scene.GroundArea = new Vector4(field.Corner + new Vector2(origin.X, origin.Z), 1 / field.Size.X, 1 / field.Size.Y);
         scene.GroundLevel = origin.Y;
-        scene.GrassTint = landscape.GrassTint.Rgba;
+        scene.GrassTint = landscape.grassTint.Rgba;
     }
 
     /// <summary>A bit for each of the <see cref="Lamps"/> that reaches a box.</summary>
@@ -76,37 +76,37 @@ internal sealed class Lighting
         return shown * shown;
     }
 
-    private static Vector3 Output(Light light) => AsLight(light.Colour) * Math.Max(light.Intensity, 0);
+    private static Vector3 Output(Light light) => AsLight(light.colour) * Math.Max(light.intensity, 0);
 
     private static Vector4 Cone(Light lamp)
     {
-        if (lamp.Kind != LightKind.Spot)
+        if (lamp.kind != LightKind.Spot)
             return Vector4.UnitW;
 
-        var half = float.DegreesToRadians(Math.Clamp(lamp.SpotAngle, 1, 170)) / 2;
+        var half = float.DegreesToRadians(Math.Clamp(lamp.spotAngle, 1, 170)) / 2;
         var sharpness = 1 / (MathF.Cos(half * 0.55f) - MathF.Cos(half));
         return new Vector4(lamp.Transform.Forward, -MathF.Cos(half)) * sharpness;
     }
 
     private void DescribeFog(AtmosphereSettings air, in View view)
     {
-        scene.FogColour = air.FogColour.Rgb;
-        scene.FogShape = !air.Fog || view.Camera.Orthographic ? Vector4.Zero : air.FogMode switch
+        scene.FogColour = air.fogColour.Rgb;
+        scene.FogShape = !air.fog || view.Camera.orthographic ? Vector4.Zero : air.fogMode switch
         {
-            FogMode.Linear => new Vector4(air.FogStart, 1 / Math.Max(air.FogEnd - air.FogStart, 0.01f), 0, 0),
-            FogMode.Exponential => new Vector4(0, 0, air.FogDensity, 0),
-            _ => new Vector4(0, 0, 0, air.FogDensity),
+            FogMode.Linear => new Vector4(air.fogStart, 1 / Math.Max(air.fogEnd - air.fogStart, 0.01f), 0, 0),
+            FogMode.Exponential => new Vector4(0, 0, air.fogDensity, 0),
+            _ => new Vector4(0, 0, 0, air.fogDensity),
         };
     }
 
     private void DescribeSky(Sky? sky)
     {
-        scene.SkyColour = sky?.MaterialOfPart(0)?.Colour.Rgb ?? scene.FogColour;
+        scene.SkyColour = sky?.MaterialOfPart(0)?.colour.Rgb ?? scene.FogColour;
         scene.SunDirection = -Vector3.UnitY;
-        if (sky is null || !sky.Sun.Exists())
+        if (sky is null || !sky.sun.Exists())
             return;
 
-        scene.SunDirection = -sky.Sun.Transform.Forward;
+        scene.SunDirection = -sky.sun.Transform.Forward;
         var height = scene.SunDirection.Y;
         scene.Night = ValueNoise.Ease((0.04f - height) / 0.25f);
 
@@ -126,7 +126,7 @@ internal sealed class Lighting
         Light? key = null, fill = null;
         foreach (var light in rendering.Lights)
         {
-            if (light.Kind != LightKind.Directional)
+            if (light.kind != LightKind.Directional)
                 continue;
 
             if (key is null || Output(light).LengthSquared() > Output(key).LengthSquared())
@@ -150,11 +150,11 @@ internal sealed class Lighting
         ranks.Clear();
         foreach (var light in rendering.Lights)
         {
-            var reach = Aabb.Around(light.Transform.Position, new Vector3(2 * light.Range));
-            if (light is { Kind: not LightKind.Directional, Intensity: > 0, Range: > 0 } && view.Frustum.Touches(reach))
+            var reach = Aabb.Around(light.Transform.Position, new Vector3(2 * light.range));
+            if (light is { kind: not LightKind.Directional, intensity: > 0, range: > 0 } && view.Frustum.Touches(reach))
             {
                 lamps.Add(light);
-                ranks.Add(Vector3.Distance(view.Eye, reach.Centre) - light.Range / 2);
+                ranks.Add(Vector3.Distance(view.Eye, reach.Centre) - light.range / 2);
             }
         }
 
@@ -162,7 +162,7 @@ internal sealed class Lighting
         CollectionsMarshal.SetCount(lamps, Math.Min(lamps.Count, Math.Min(view.Quality.Lamps, SceneBlock.MaxLamps)));
         for (var i = 0; i < lamps.Count; i++)
         {
-            scene.LampPlace[i] = new Vector4(lamps[i].Transform.Position, 1 / (lamps[i].Range * lamps[i].Range));
+            scene.LampPlace[i] = new Vector4(lamps[i].Transform.Position, 1 / (lamps[i].range * lamps[i].range));
             scene.LampColour[i] = new Vector4(Output(lamps[i]), -1);
             scene.LampCone[i] = Cone(lamps[i]);
         }

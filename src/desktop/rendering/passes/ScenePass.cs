@@ -24,8 +24,8 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         BindFirstGround();
         Draw(solid);
         decals.Draw(view, rendering, solid, area);
-        if (view.Camera.Background == CameraBackground.Sky && stage.Sky is { } sky && view.Shows(sky.Owner.Layer)
-            && !view.Camera.Orthographic)
+        if (view.Camera.background == CameraBackground.Sky && stage.Sky is { } sky && view.Shows(sky.Owner.Layer)
+            && !view.Camera.orthographic)
             DrawSky(sky);
 
         BindFirstGround();
@@ -56,13 +56,13 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
     private void Clear(Camera camera, PixelArea area)
     {
         var gl = gpu.Gl;
-        var colour = camera.Background == CameraBackground.Colour ? camera.BackgroundColour.Rgba : new Vector4(lighting.Scene.FogColour, 1);
+        var colour = camera.background == CameraBackground.Colour ? camera.backgroundColour.Rgba : new Vector4(lighting.Scene.FogColour, 1);
         gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         gl.Enable(EnableCap.ScissorTest);
         gl.DepthMask(true);
         gl.ClearColor(colour.X * colour.W, colour.Y * colour.W, colour.Z * colour.W, colour.W);
-        gl.Clear(ClearBufferMask.DepthBufferBit | (camera.Background == CameraBackground.Keep ? 0 : ClearBufferMask.ColorBufferBit));
+        gl.Clear(ClearBufferMask.DepthBufferBit | (camera.background == CameraBackground.Keep ? 0 : ClearBufferMask.ColorBufferBit));
         gl.Disable(EnableCap.ScissorTest);
     }
 
@@ -110,19 +110,19 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
 
     private void DrawSky(Sky sky)
     {
-        var clouds = sky.Clouds.Exists() && sky.Clouds.IsLive ? sky.Clouds.MaterialOfPart(0) : null;
-        var features = (clouds?.Picture is null ? 0 : ShaderFeatures.Textured) | (lighting.Scene.Night > 0 ? ShaderFeatures.Night : 0);
+        var clouds = sky.clouds.Exists() && sky.clouds.IsLive ? sky.clouds.MaterialOfPart(0) : null;
+        var features = (clouds?.picture is null ? 0 : ShaderFeatures.Textured) | (lighting.Scene.Night > 0 ? ShaderFeatures.Night : 0);
         var shader = gpu.Shaders.Use(ShaderKind.Sky, features);
-        var sun = sky.Sun.Exists() ? sky.Sun.Colour.Rgba : Vector4.Zero;
+        var sun = sky.sun.Exists() ? sky.sun.colour.Rgba : Vector4.Zero;
 
         // The light fades before the sun sets, but the disc stays bright until it is under the horizon.
         shader.Set(ShaderInput.Emission,
             sun / Math.Max(sun.X, 0.05f) * (1 - lighting.Scene.Night) * Math.Min(lighting.Scene.FogColour.X * 3, 1));
-        shader.Set(ShaderInput.Finish, new Vector4(sky.Moon.Exists() ? -sky.Moon.Transform.Forward : -Vector3.UnitY, 0));
-        if (clouds?.Picture is { } picture)
+        shader.Set(ShaderInput.Finish, new Vector4(sky.moon.Exists() ? -sky.moon.Transform.Forward : -Vector3.UnitY, 0));
+        if (clouds?.picture is { } picture)
         {
-            var heading = sky.Clouds!.Transform.Forward;
-            shader.Set(ShaderInput.Colour, (clouds.Colour * clouds.Tint).Rgba);
+            var heading = sky.clouds!.Transform.Forward;
+            shader.Set(ShaderInput.Colour, (clouds.colour * clouds.tint).Rgba);
             shader.Set(ShaderInput.Tiling, new Vector4(MathF.Atan2(heading.X, heading.Z) / MathF.Tau));
             gpu.Bind(picture);
         }

@@ -26,12 +26,12 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
 
     public void Draw(in View view)
     {
-        if (view.Quality.ShadowSize == 0 || !view.Camera.DrawsShadows)
+        if (view.Quality.ShadowSize == 0 || !view.Camera.drawsShadows)
             return;
 
         gpu.SetState(testsDepth: true, writesDepth: true, blends: false, culls: false);
         gpu.SetDepthBias(2);
-        if (lighting.Key is { Shadows: not ShadowMode.None } key)
+        if (lighting.Key is { shadows: not ShadowMode.None } key)
             DrawKey(view, key);
 
         DrawLamps(view);
@@ -68,7 +68,7 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
             scene.CascadeBias[cascade] = texel * 2;
         }
 
-        var isSoft = key.Shadows == ShadowMode.Soft && quality.Cascades > 1;
+        var isSoft = key.shadows == ShadowMode.Soft && quality.Cascades > 1;
         (scene.CascadeCount, scene.KeyShadowReach, scene.KeyShadowTexel) =
             (quality.Cascades, quality.ShadowReach, 1.3f / quality.ShadowSize);
         lighting.KeyFeatures = ShaderFeatures.KeyShadow | (isSoft ? ShaderFeatures.SoftShadow : 0);
@@ -80,9 +80,9 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
         for (var i = 0; i < lighting.Lamps.Count; i++)
         {
             var lamp = lighting.Lamps[i];
-            var isSpot = lamp.Kind == LightKind.Spot;
+            var isSpot = lamp.kind == LightKind.Spot;
             var faces = isSpot ? 1 : CubeFaces.Length;
-            if (lamp.Shadows == ShadowMode.None || layer + faces > SceneBlock.LampShadowLayers)
+            if (lamp.shadows == ShadowMode.None || layer + faces > SceneBlock.LampShadowLayers)
                 continue;
 
             lighting.Scene.LampColour[i].W = layer;
@@ -91,7 +91,7 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
             {
                 var rotation = isSpot ? lamp.Transform.Rotation : Quaternion.Look(CubeFaces[face]);
                 var projection = Frustum.SeenFrom(lamp.Transform.Position, rotation)
-                    * Frustum.Perspective(isSpot ? lamp.SpotAngle : 91, 1, LampNearClip, Math.Max(lamp.Range, 2 * LampNearClip));
+                    * Frustum.Perspective(isSpot ? lamp.spotAngle : 91, 1, LampNearClip, Math.Max(lamp.range, 2 * LampNearClip));
                 lampMap.Begin(layer, LampMapSize);
                 DrawCasters(view, projection, smallest: 0.1f, error: 0.02f);
                 lighting.Scene.LampShadow[layer] = projection * ToTexture;
@@ -110,10 +110,10 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
             count = casters.RunAt(first);
             ref readonly var item = ref casters[first];
             var features = ShaderFeatures.DepthOnly | (item.Features & ShaderFeatures.Skinned);
-            if (item.Material is { Picture: { } picture } cutout)
+            if (item.Material is { picture: { } picture } cutout)
             {
                 gpu.Shaders.Use(ShaderKind.Depth, features | ShaderFeatures.Cutout).Set(ShaderInput.Tiling,
-                    new Vector4(cutout.Tiling, 0, 0));
+                    new Vector4(cutout.tiling, 0, 0));
                 gpu.Bind(picture);
             }
             else

@@ -62,7 +62,7 @@ internal sealed unsafe class SpritePass : IDisposable
 
     /// <summary>The direction across something that runs along a line, as the camera sees it.</summary>
     private static Vector3 Across(Vector3 along, Vector3 place, in View view) =>
-        Vector3.Cross(along, view.Camera.Orthographic ? view.Forward : place - view.Eye).Normalized;
+        Vector3.Cross(along, view.Camera.orthographic ? view.Forward : place - view.Eye).Normalized;
 
     private void FindSeen(in View view, List<Visual> visuals)
     {
@@ -76,7 +76,7 @@ internal sealed unsafe class SpritePass : IDisposable
                 // Emitters of one effect stand together, and keep their order rather than flicker.
                 seen.Add(visual);
                 nearness.Add(-Vector3.Distance(view.Eye, visual.Transform.Position)
-                    + (visual.MaterialOfPart(0)!.Blend == MaterialBlend.Additive ? 0.5f : 0));
+                    + (visual.MaterialOfPart(0)!.blend == MaterialBlend.Additive ? 0.5f : 0));
             }
         }
 
@@ -107,8 +107,8 @@ internal sealed unsafe class SpritePass : IDisposable
 
     private void AddParticles(ParticleEmitter emitter, in View view)
     {
-        var toWorld = emitter.Local ? emitter.Transform.Matrix : Matrix4x4.Identity;
-        var (across, upwards) = emitter.Facing == ParticleFacing.Up
+        var toWorld = emitter.local ? emitter.Transform.Matrix : Matrix4x4.Identity;
+        var (across, upwards) = emitter.facing == ParticleFacing.Up
             ? (Vector3.UnitX, Vector3.UnitZ)
             : (Vector3.Transform(Vector3.UnitX, view.Rotation), Vector3.Transform(Vector3.UnitY, view.Rotation));
         foreach (ref readonly var particle in emitter.Particles)
@@ -116,10 +116,10 @@ internal sealed unsafe class SpritePass : IDisposable
             var (place, half) = (Vector3.Transform(particle.Position, toWorld), emitter.SizeOf(particle) / 2);
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Angle));
             var (right, up) = ((across * cos + upwards * sin) * half, (upwards * cos - across * sin) * half);
-            if (emitter.Facing == ParticleFacing.Velocity && particle.Velocity != Vector3.Zero)
+            if (emitter.facing == ParticleFacing.Velocity && particle.Velocity != Vector3.Zero)
             {
                 var travel = Vector3.TransformNormal(particle.Velocity, toWorld);
-                (right, up) = (Across(travel, place, view) * half, travel.Normalized * half + travel * emitter.Stretch / 2);
+                (right, up) = (Across(travel, place, view) * half, travel.Normalized * half + travel * emitter.stretch / 2);
             }
 
             var colour = emitter.ColourOf(particle).Rgba;
@@ -131,16 +131,16 @@ internal sealed unsafe class SpritePass : IDisposable
 
     private void AddLine(LineVisual line, in View view)
     {
-        var last = line.Points.Count - 1;
-        var isPlain = line.MaterialOfPart(0)!.Picture is null;
+        var last = line.points.Count - 1;
+        var isPlain = line.MaterialOfPart(0)!.picture is null;
         Corner left = default, right = default;
         for (var i = 0; i <= last && last > 0; i++)
         {
             var (place, share) = (line.WorldPoint(i), (float)i / last);
             var along =
                 (line.WorldPoint(Math.Min(i + 1, last)) - place).Normalized + (place - line.WorldPoint(Math.Max(i - 1, 0))).Normalized;
-            var side = Across(along, place, view) * float.Lerp(line.StartWidth, line.EndWidth, share) / 2;
-            var colour = Vector4.Lerp(line.StartColour.Rgba, line.EndColour.Rgba, share);
+            var side = Across(along, place, view) * float.Lerp(line.startWidth, line.endWidth, share) / 2;
+            var colour = Vector4.Lerp(line.startColour.Rgba, line.endColour.Rgba, share);
 
             // With no picture the line is a slice through the middle of the soft disc, the same all along.
             var u = isPlain ? 0.5f : share;

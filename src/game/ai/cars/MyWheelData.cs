@@ -17,6 +17,6 @@ internal sealed record MyWheelData(Transform Trans, Wheel Col, float MaxSteer, f
         rot = Maths.Wrap(rot + Clock.Delta * Col.RevolutionsPerMinute * DegreesASecondPerRpm, 360);
         Trans.LocalAngles = new Vector3(rot, Col.SteerAngle, 0);
         if (Col.Ground is { } ground)
-            Trans.LocalPosition -= Vector3.Up * (Vector3.Dot(Trans.Position - ground.Point, up) - Col.Radius);
+            Trans.LocalPosition -= Vector3.Up * (Vector3.Dot(Trans.Position - ground.Point, up) - Col.radius);
     }
 }

@@ -141,8 +141,8 @@ public sealed partial class SimpleCar : Component, IChecked
         var hub = SceneObject.Create("WheelCollider", Transform);
         hub.Transform.SetPose(wheel.Position, wheel.Rotation);
         var tyre = hub.Add<Wheel>();
-        (tyre.Travel, tyre.Spring, tyre.Damper) = (suspensionDistance, springs, dampers);
-        (tyre.ForwardGrip, tyre.SidewaysGrip, tyre.Radius, tyre.Mass) = (forwardFriction, sidewaysFriction, wheelRadius, wheelWeight);
+        (tyre.travel, tyre.spring, tyre.damper) = (suspensionDistance, springs, dampers);
+        (tyre.forwardGrip, tyre.sidewaysGrip, tyre.radius, tyre.mass) = (forwardFriction, sidewaysFriction, wheelRadius, wheelWeight);
         return new MyWheelData(wheel, tyre, maxSteer, torque);
     }
 

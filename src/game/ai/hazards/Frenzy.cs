@@ -56,7 +56,7 @@ public sealed class Frenzy : Component
             if (Clock.Delta > 0)
             {
                 axis = Quaternion.Euler(new Vector3(drift * Clock.Delta)) * axis;
-                body.MaxAngularVelocity = MaxAngularVelocity;
+                body.maxAngularVelocity = MaxAngularVelocity;
                 body.AngularVelocity = axis * (Maths.Clamp01(elapsed / FallTime) * SpinSpeed * Maths.ToRadians);
                 if (whine.Exists())
                     whine.Pitch = MathF.Max(whine.Pitch, Maths.Lerp(1, HighestPitch, elapsed * elapsed / (EndTime * EndTime)));

@@ -165,7 +165,7 @@ public sealed partial class FriendlyAI
         if (aiAnim.Body.Capsule is var capsule && capsule.Exists())
         {
             capsule.Height = crouched ? aiAnim.crouchedControllerHeight : aiAnim.currControllerHeight;
-            capsule.Centre = capsule.Centre with { Y = capsule.Height / 2 + capsule.SkinWidth };
+            capsule.Centre = capsule.Centre with { Y = capsule.Height / 2 + capsule.skinWidth };
         }
         if (lookFrom.Exists())
             lookFrom.LocalPosition = lookFrom.LocalPosition with { Y = crouched ? aiAnim.crouchedLookFromY : currLookFromY };

@@ -21,7 +21,7 @@ public sealed partial class Radar
             agent.Position = player.t.Position;
         if (!line.Exists())
             return;
-        line.StartWidth = line.EndWidth = mapMultiplier * routeWidth;
+        line.startWidth = line.endWidth = mapMultiplier * routeWidth;
 
         if (!target.Exists() || target.Position.Y <= radarCamera!.Position.Y)
         {
@@ -81,8 +81,8 @@ public sealed partial class Radar
     private void DrawRoute(ReadOnlySpan<Vector3> corners)
     {
         line!.Enabled = corners.Length > 1;
-        line.Points.Clear();
+        line.points.Clear();
         foreach (var corner in corners)
-            line.Points.Add(corner with { Y = line.Transform.Position.Y });
+            line.points.Add(corner with { Y = line.Transform.Position.Y });
     }
 }

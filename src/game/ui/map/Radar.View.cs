@@ -83,8 +83,8 @@ public sealed partial class Radar
         }
         if (Controls.KeyPressed(";"))
             ChangeRadarScale();
-        radarCam!.OrthographicSize = (FollowsPlayer ? playerCamOrthoSize : cameraSize) * radarScale;
-        radarCam.Target = radarRect!.picture = fullMap ? fullFilm : miniFilm;
+        radarCam!.orthographicSize = (FollowsPlayer ? playerCamOrthoSize : cameraSize) * radarScale;
+        radarCam.target = radarRect!.picture = fullMap ? fullFilm : miniFilm;
 
         if (fullMap)
             TouchMovement();

@@ -98,7 +98,7 @@ public sealed partial class Radar : Component, IChecked
     private bool FollowsPlayer => centerToPlayer && !fullMap;
 
     /// <summary>Metres from the centre to the top of what is shown.</summary>
-    private float HalfHeight => radarCam!.OrthographicSize;
+    private float HalfHeight => radarCam!.orthographicSize;
 
     /// <summary>Makes a square of x and z the whole map.</summary>
     public void Cover(Box2 area)
@@ -109,7 +109,7 @@ public sealed partial class Radar : Component, IChecked
 
     void IChecked.Check(DataCheck check)
     {
-        if (check.InScene && (!radarRect.Exists() || !radarCamera.Exists() || radarCamera.Get<Camera>() is not { Orthographic: true }))
+        if (check.InScene && (!radarRect.Exists() || !radarCamera.Exists() || radarCamera.Get<Camera>() is not { orthographic: true }))
             check.Error("a radar needs a radarRect, and a radarCamera with an orthographic camera", nameof(radarCamera));
     }
 
@@ -123,7 +123,7 @@ public sealed partial class Radar : Component, IChecked
             return;
         }
         radarCam.Enabled = false;
-        (frame, cameraSize) = (radarRect!.Box, radarCam.OrthographicSize);
+        (frame, cameraSize) = (radarRect!.Box, radarCam.orthographicSize);
     }
 
     protected override void OnStart()
@@ -166,9 +166,9 @@ public sealed partial class Radar : Component, IChecked
         if (!mapMaterial.Exists())
             return;
         var light = LevelStatus.skySystem.Exists() ? LevelStatus.skySystem.currentAmbientLight.Greyscale : 1f;
-        mapMaterial.Picture = ShowsCaves ? cavesTexture : floors.Length > 1 ? StoreyAt(player.playerTransform.Position.Y) : mapTexture;
-        mapMaterial.Colour = ShowsCaves ? middayTint : Maths.Lerp(midnightTint, middayTint, light);
-        radarCam!.BackgroundColour = Surroundings * mapMaterial.Colour;
+        mapMaterial.picture = ShowsCaves ? cavesTexture : floors.Length > 1 ? StoreyAt(player.playerTransform.Position.Y) : mapTexture;
+        mapMaterial.colour = ShowsCaves ? middayTint : Maths.Lerp(midnightTint, middayTint, light);
+        radarCam!.backgroundColour = Surroundings * mapMaterial.colour;
     }
 
     /// <summary>Below every storey, the last one shown stays.</summary>

@@ -19,7 +19,7 @@ public sealed class EffectLightCurves : Component
     {
         lightSource = Get<Light>();
         if (lightSource.Exists())
-            lightSource.Intensity = LightCurve.At(0);
+            lightSource.intensity = LightCurve.At(0);
     }
 
     protected override void OnEnable() => timer.Restart();
@@ -27,6 +27,6 @@ public sealed class EffectLightCurves : Component
     protected override void OnFrame()
     {
         if (lightSource.Exists() && timer.Advance(GraphTimeMultiplier, out var progress))
-            lightSource.Intensity = LightCurve.At(progress) * GraphIntensityMultiplier;
+            lightSource.intensity = LightCurve.At(progress) * GraphIntensityMultiplier;
     }
 }

@@ -24,11 +24,11 @@ internal static class EffectMaterial
 
     private static Material? OfDecal(Decal decal)
     {
-        var shared = decal.Material;
+        var shared = decal.material;
         if (!shared.Exists() || shared.Name.EndsWith(Material.CopySuffix, StringComparison.Ordinal))
             return shared;
-        decal.Material = shared.Copy();
-        decal.Material.Name = shared.Name + Material.CopySuffix;
-        return decal.Material;
+        decal.material = shared.Copy();
+        decal.material.Name = shared.Name + Material.CopySuffix;
+        return decal.material;
     }
 }

@@ -20,7 +20,7 @@ public sealed class rampDownParticle : Component
         ps = Get<ParticleEmitter>();
         Enabled &= ps.Exists();
         if (ps.Exists())
-            (ps.PlayOnActivation, origRateOverTime) = (false, ps.Rate);
+            (ps.playOnActivation, origRateOverTime) = (false, ps.rate);
     }
 
     protected override void OnFrame()
@@ -33,7 +33,7 @@ public sealed class rampDownParticle : Component
             ps.Play();
         if (delayTime + delayPlusTime > 0)
             return;
-        ps.Rate = origRateOverTime * rampDownTime;
+        ps.rate = origRateOverTime * rampDownTime;
         rampDownTime = MathF.Max(0, rampDownTime - Clock.Delta);
     }
 }

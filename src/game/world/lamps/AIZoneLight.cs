@@ -30,7 +30,7 @@ public sealed class AIZoneLight : Component
         }
         aiZoneLight.Enabled = false;
         if (manageShadows)
-            aiZoneLight.Shadows = ShadowMode.None;
+            aiZoneLight.shadows = ShadowMode.None;
         Poll.Start(this, CheckLOD, updateInterval);
     }
 

@@ -18,21 +18,21 @@ public sealed class AmbientLight : Component
     {
         Enabled &= ambientLight.Exists();
         if (ambientLight.Exists())
-            origLight = ambientLight.Intensity;
+            origLight = ambientLight.intensity;
     }
 
     protected override void OnEnable()
     {
         ambientLight.Enable(false);
         if (manageShadows && ambientLight.Exists())
-            ambientLight.Shadows = ShadowMode.None;
+            ambientLight.shadows = ShadowMode.None;
     }
 
     protected override void OnFrame()
     {
         if (!ambientLight.Exists() || !LevelStatus.skySystem.Exists())
             return;
-        ambientLight.Intensity = Lamplight.Brightness(origLight);
+        ambientLight.intensity = Lamplight.Brightness(origLight);
         if (manageLight)
             ambientLight.Enabled = !manageShadows || Lamplight.Allowed;
         if (manageShadows)

@@ -20,7 +20,7 @@ public sealed class FadeLight : Component
             DestroyComponent();
             return;
         }
-        originalIntensity = l.Intensity;
+        originalIntensity = l.intensity;
         Enabled = l.Enabled = GameStatus.enableLights;
     }
 
@@ -30,16 +30,16 @@ public sealed class FadeLight : Component
         {
             delay -= Clock.Delta;
         }
-        else if (l.Exists() && l.Intensity > 0)
+        else if (l.Exists() && l.intensity > 0)
         {
-            l.Intensity -= originalIntensity * Clock.Delta / (fadeTime == 0 ? 1 : MathF.Abs(fadeTime));
-            l.Enabled = l.Intensity > 0;
+            l.intensity -= originalIntensity * Clock.Delta / (fadeTime == 0 ? 1 : MathF.Abs(fadeTime));
+            l.Enabled = l.intensity > 0;
         }
     }
 
     protected override void OnDisable()
     {
         if (l.Exists())
-            l.Intensity = originalIntensity;
+            l.intensity = originalIntensity;
     }
 }

@@ -53,7 +53,7 @@ public sealed class FlickeringLight : Component
         (l, au) = (Get<Light>(), Get<SoundSource>());
         Enabled &= l.Exists();
         if (l.Exists())
-            (originalColor, originalLight) = (l.Colour, l.Intensity);
+            (originalColor, originalLight) = (l.colour, l.intensity);
         if (au.Exists())
             originalVolume = au.Volume;
     }
@@ -65,7 +65,7 @@ public sealed class FlickeringLight : Component
     protected override void OnFrame()
     {
         if (l.Exists() && l.Enabled)
-            (l.Colour, l.Intensity) = (originalColor * EvalWave(), Lamplight.Brightness(originalLight));
+            (l.colour, l.intensity) = (originalColor * EvalWave(), Lamplight.Brightness(originalLight));
     }
 
     private float EvalWave()

@@ -27,7 +27,7 @@ public sealed class FlickeringParticleSystem : Component
     {
         (ps, col, obs) = (GetAllBelow<ParticleEmitter>(), GetBelow<Collider>(), GetBelow<PathObstacle>());
         if (particleLight.Exists())
-            originalLight = particleLight.Intensity;
+            originalLight = particleLight.intensity;
         if (!source.Exists())
             source = Get<SoundSource>();
         if (source.Exists())
@@ -37,7 +37,7 @@ public sealed class FlickeringParticleSystem : Component
     protected override void OnEnable()
     {
         if (particleLight.Exists())
-            (particleLight.Enabled, particleLight.Shadows) = (false, ShadowMode.None);
+            (particleLight.Enabled, particleLight.shadows) = (false, ShadowMode.None);
     }
 
     protected override void OnFrame()
@@ -60,7 +60,7 @@ public sealed class FlickeringParticleSystem : Component
     {
         if (!particleLight.Exists())
             return;
-        (particleLight.Intensity, particleLight.Enabled) = (Lamplight.Brightness(originalLight), on && Lamplight.Allowed);
+        (particleLight.intensity, particleLight.Enabled) = (Lamplight.Brightness(originalLight), on && Lamplight.Allowed);
         Lamplight.UpdateShadows(particleLight);
     }
 

@@ -38,7 +38,7 @@ public sealed class DeactivateVideo : Component
     {
         (thisRenderer, vplayer, au) = (Get<Visual>(), Get<MoviePlayer>(), Get<SoundSource>());
         if (vplayer.Exists())
-            vplayer.PlayOnActivation = false;
+            vplayer.playOnActivation = false;
         if (au.Exists())
             au.playOnActivation = false;
     }

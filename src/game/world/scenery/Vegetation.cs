@@ -28,6 +28,6 @@ internal static class Vegetation
     public static void Lean(Visual? plant, Vector3 direction)
     {
         if (plant.Exists() && plant.OwnMaterial is var material && material.Exists())
-            material.Direction = direction;
+            material.direction = direction;
     }
 }

@@ -19,6 +19,6 @@ public static class Lamplight
     public static void UpdateShadows(Light light)
     {
         if (light.Enabled && LevelStatus.skySystem.Exists())
-            light.Shadows = LevelStatus.skySystem.moreShadows ? ShadowMode.Hard : ShadowMode.None;
+            light.shadows = LevelStatus.skySystem.moreShadows ? ShadowMode.Hard : ShadowMode.None;
     }
 }

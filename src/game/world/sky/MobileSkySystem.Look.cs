@@ -32,7 +32,7 @@ public sealed partial class MobileSkySystem
         (sunLight, moonLight) = (LightOf(sunDirectLight), LightOf(moonDirectLight));
         additionalLight = LightOf(additionalDirectLight);
         if (skyMaterial.Exists())
-            initialSkyColor = skyMaterial.Colour;
+            initialSkyColor = skyMaterial.colour;
         if (additionalLight.Exists())
             origAdditionalRot = additionalLight.Transform.LocalAngles;
 
@@ -54,7 +54,7 @@ public sealed partial class MobileSkySystem
     private void DrawClouds()
     {
         if (cloudsMaterial.Exists() && clouds.Length > 0)
-            cloudsMaterial.Picture = Dice.Pick(clouds);
+            cloudsMaterial.picture = Dice.Pick(clouds);
     }
 
     private void ChangeClouds()
@@ -76,9 +76,9 @@ public sealed partial class MobileSkySystem
         Atmosphere.Ambient = currentAmbientLight;
         Atmosphere.FogColour = water.Exists() && water.belowWater ? currentAmbientLight * water.uColor : currentFogColor;
         if (skyMaterial.Exists())
-            skyMaterial.Colour = (initialSkyColor * currentAmbientLight * clearSkyMult) with { A = 1 };
+            skyMaterial.colour = (initialSkyColor * currentAmbientLight * clearSkyMult) with { A = 1 };
         if (affectTerrain && Landscape.Active.Exists())
-            Landscape.Active.GrassTint = currentAmbientLight;
+            Landscape.Active.grassTint = currentAmbientLight;
     }
 
     private void MoveClouds()
@@ -88,7 +88,7 @@ public sealed partial class MobileSkySystem
         var tint = Sample(customCloudsTint);
         var currentCloudsTint = (tint * cloudsMult) with { A = tint.A };
         if (cloudsMaterial.Exists())
-            cloudsMaterial.Tint = currentCloudsTint;
+            cloudsMaterial.tint = currentCloudsTint;
         if (cloud < day && tint.A <= changeCloudsMinAlpha)
             ChangeClouds();
     }
@@ -98,12 +98,12 @@ public sealed partial class MobileSkySystem
         if (!sunLight.Exists())
             return;
         Orbit(sunLight, sunStartAngles);
-        sunLight.Colour = currentLightColor;
+        sunLight.colour = currentLightColor;
         sunLight.Enabled = Shines(sunBillboard);
         if (!additionalLight.Exists())
             return;
         additionalLight.Transform.LocalAngles = origAdditionalRot + sunLight.Transform.LocalAngles * new Vector3(1, -1, 1);
-        additionalLight.Colour = currentLightColor * additionalTint;
+        additionalLight.colour = currentLightColor * additionalTint;
         additionalLight.Enabled = sunLight.Enabled;
     }
 

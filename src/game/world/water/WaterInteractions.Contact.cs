@@ -97,7 +97,7 @@ public sealed partial class WaterInteractions
     {
         if (controller.Exists())
         {
-            characterHeight = controller.Height + controller.SkinWidth + charWaterlineOffset;
+            characterHeight = controller.Height + controller.skinWidth + charWaterlineOffset;
             characterOffset = characterHeight - controller.Height / 2 + controller.Centre.Y;
             raycastPos = controller.Transform.Position + Vector3.Up * characterOffset;
             (speed, grounded) = cm.Exists() ? (cm.controllerVelocity.Length(), cm.grounded) : (0, true);
@@ -173,7 +173,7 @@ public sealed partial class WaterInteractions
         foreach (var body in rbs)
         {
             if (body.Exists())
-                (body.UsesGravity, body.Drag, body.AngularDrag) = afloat ? (false, waterDrag, waterAngularDrag) : (true, 0, AirAngularDrag);
+                (body.UsesGravity, body.drag, body.angularDrag) = afloat ? (false, waterDrag, waterAngularDrag) : (true, 0, AirAngularDrag);
         }
     }
 }

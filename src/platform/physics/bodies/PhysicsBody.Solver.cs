@@ -74,14 +74,14 @@ public sealed partial class PhysicsBody
         FollowColliders();
         foreach (var wheel in Wheels)
             wheel.Roll(this);
-        var angularDrag = Joined.Count > 0 ? MathF.Max(AngularDrag, JoinedAngularDrag) : AngularDrag;
-        body.Damping = (LossInAStep(Drag), LossInAStep(angularDrag));
+        var angularDrag = Joined.Count > 0 ? MathF.Max(this.angularDrag, JoinedAngularDrag) : this.angularDrag;
+        body.Damping = (LossInAStep(drag), LossInAStep(angularDrag));
         body.AffectedByGravity = UsesGravity;
 
         // The solver's own forces act a step late, so the change of velocity for each of its substeps is set directly.
         var substep = Clock.PhysicsStep / body.World.SubstepCount;
         ref var data = ref body.Data;
-        var fastest = MaxAngularVelocity > 0 ? MaxAngularVelocity : 0;
+        var fastest = maxAngularVelocity > 0 ? maxAngularVelocity : 0;
         var spin = ((Vector3)data.AngularVelocity).Limited(fastest);
         var spinAfter = (spin + (Vector3)JVector.Transform(torque * Clock.PhysicsStep, data.InverseInertiaWorld)).Limited(fastest);
         data.AngularVelocity = spin;

@@ -29,16 +29,16 @@ public sealed partial class PhysicsBody : Component
     private bool isEnding;
 
     /// <summary>The share of its speed that it loses in a second.</summary>
-    public float Drag;
+    public float drag;
 
     /// <summary>The share of its spin that it loses in a second.</summary>
-    public float AngularDrag = 0.05f;
+    public float angularDrag = 0.05f;
 
     /// <summary>The fastest it spins, in radians a second.</summary>
-    public float MaxAngularVelocity = 20;
+    public float maxAngularVelocity = 20;
 
     /// <summary>The fastest it is pushed out of scenery that it overlaps, in metres a second. Even at 0 it creeps out.</summary>
-    public float MaxDepenetrationVelocity = 10;
+    public float maxDepenetrationVelocity = 10;
 
     /// <summary>In kilograms.</summary>
     [Data]

@@ -142,7 +142,7 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
     /// <summary>The solver pushes out in proportion to the depth, so limiting the depth that it hears of limits the speed.</summary>
     private float DeepestReported(PhysicsBody body) =>
         ContactData.Contact.AllowedPenetration
-        + MathF.Max(body.MaxDepenetrationVelocity, SlowestEscape) * Clock.PhysicsStep / physics.Solver.SubstepCount
+        + MathF.Max(body.maxDepenetrationVelocity, SlowestEscape) * Clock.PhysicsStep / physics.Solver.SubstepCount
             / ContactData.Contact.BiasFactor;
 
     private RigidBody AnchorOf(IndexEntry entry)

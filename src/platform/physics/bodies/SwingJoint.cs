@@ -15,28 +15,28 @@ public sealed class SwingJoint : Component, IChecked
     private const float LeastAngle = 1, GreatestSwing = 170;
 
     /// <summary>The body it hangs from. With none, the nearest one above its object, or else the world.</summary>
-    public PhysicsBody? Connected;
+    public PhysicsBody? connected;
 
     /// <summary>The pivot, in the object's own space.</summary>
-    public Vector3 Anchor;
+    public Vector3 anchor;
 
     /// <summary>The direction of the limb in the object's own space; it twists about this.</summary>
-    public Vector3 Axis = Vector3.Down;
+    public Vector3 axis = Vector3.Down;
 
     /// <summary>The axis it bends about, in the object's own space. A positive bend about x swings a hanging limb backwards.</summary>
-    public Vector3 BendAxis = Vector3.Right;
+    public Vector3 bendAxis = Vector3.Right;
 
     /// <summary>The least and the greatest bend, in degrees.</summary>
-    public Vector2 Bend = new(-40, 40);
+    public Vector2 bend = new(-40, 40);
 
     /// <summary>Degrees it can swing to either side of the plane it bends in. With no twist either, it is a hinge.</summary>
-    public float Spread = 20;
+    public float spread = 20;
 
     /// <summary>Degrees it can twist either way.</summary>
-    public float Twist = 20;
+    public float twist = 20;
 
     /// <summary>Whether a limb that a violent step has pulled from its socket is put straight back.</summary>
-    public bool Projection;
+    public bool projection;
 
     private readonly List<Constraint> constraints = [];
     private PhysicsBody? own, other;
@@ -48,17 +48,17 @@ public sealed class SwingJoint : Component, IChecked
     {
         if (Get<PhysicsBody>() is null)
             check.Error("a joint needs a PhysicsBody on its object");
-        if (Vector3.Cross(Axis, BendAxis).Normalized == Vector3.Zero)
-            check.Error("the limb's axis and the bend axis must point different ways", nameof(BendAxis));
-        if (Bend.X > Bend.Y)
-            check.Error("the least bend comes first", nameof(Bend));
+        if (Vector3.Cross(axis, bendAxis).Normalized == Vector3.Zero)
+            check.Error("the limb's axis and the bend axis must point different ways", nameof(bendAxis));
+        if (bend.X > bend.Y)
+            check.Error("the least bend comes first", nameof(bend));
     }
 
     protected override void OnCreate()
     {
         own = Get<PhysicsBody>();
-        other = Connected.Exists() ? Connected : Transform.Parent?.GetAbove<PhysicsBody>();
-        var pivot = Transform.PointToWorld(Anchor);
+        other = connected.Exists() ? connected : Transform.Parent?.GetAbove<PhysicsBody>();
+        var pivot = Transform.PointToWorld(anchor);
         anchorOnOther = other?.Transform.PointToLocal(pivot) ?? pivot;
         restOnOther = other is null ? Transform.Rotation : other.Transform.Rotation.Inverted * Transform.Rotation;
     }
@@ -99,7 +99,7 @@ public sealed class SwingJoint : Component, IChecked
 
     internal void Project()
     {
-        if (!Projection || own!.IsKinematic || constraints is not [BallSocket { IsValid: true } pivot, ..] || !pivot.Body2.IsActive)
+        if (!projection || own!.IsKinematic || constraints is not [BallSocket { IsValid: true } pivot, ..] || !pivot.Body2.IsActive)
             return;
         Vector3 gap = pivot.Anchor1 - pivot.Anchor2;
         if (gap.Length() > WidestGap)
@@ -109,29 +109,29 @@ public sealed class SwingJoint : Component, IChecked
     private void Build(RigidBody socket, RigidBody limb)
     {
         var pivot = Add<BallSocket>(socket, limb);
-        var ownAnchor = own!.Position + own.Rotation * (Anchor * Transform.Scale);
+        var ownAnchor = own!.Position + own.Rotation * (anchor * Transform.Scale);
         pivot.Initialize(ownAnchor);
         pivot.Anchor1 = other is null ? anchorOnOther : other.Position + other.Rotation * (anchorOnOther * other.Transform.Scale);
 
         // The solver measures angles from the pose it finds, so for a moment the limb is put in the middle of its range.
         var actual = limb.Data.Orientation;
-        var middle = (Quaternion)socket.Orientation * restOnOther * Quaternion.AroundAxis((Bend.X + Bend.Y) / 2, BendAxis);
+        var middle = (Quaternion)socket.Orientation * restOnOther * Quaternion.AroundAxis((bend.X + bend.Y) / 2, bendAxis);
         limb.Data.Orientation = middle;
-        Limit(socket, limb, middle * Axis.Normalized, middle * BendAxis.Normalized);
+        Limit(socket, limb, middle * axis.Normalized, middle * bendAxis.Normalized);
         limb.Data.Orientation = actual;
     }
 
     private void Limit(RigidBody socket, RigidBody limb, Vector3 axis, Vector3 bendAxis)
     {
-        var bend = (Bend.Y - Bend.X) / 2;
-        if (Spread <= 0 && Twist <= 0)
+        var bend = (this.bend.Y - this.bend.X) / 2;
+        if (spread <= 0 && twist <= 0)
         {
             Add<HingeAngle>(socket, limb).Initialize(bendAxis, bend >= 180 ? AngularLimit.Full : EitherWay(bend));
             return;
         }
 
-        Add<EllipticalConeLimit>(socket, limb).Initialize(axis, Vector3.Cross(bendAxis, axis).Normalized, UpTo(bend), UpTo(Spread));
-        Add<TwistAngle>(socket, limb).Initialize(axis, axis, EitherWay(Twist));
+        Add<EllipticalConeLimit>(socket, limb).Initialize(axis, Vector3.Cross(bendAxis, axis).Normalized, UpTo(bend), UpTo(spread));
+        Add<TwistAngle>(socket, limb).Initialize(axis, axis, EitherWay(twist));
     }
 
     private static AngularLimit UpTo(float degrees) => AngularLimit.FromDegree(0, Math.Clamp(degrees, LeastAngle, GreatestSwing));

@@ -2,7 +2,7 @@ namespace Vantrel.Platform;
 
 /// <summary>
 /// A sprung ray that carries and drives the body above it. Its object is where the hub sits with the spring fully squeezed; the hub
-/// hangs down from there by up to <see cref="Travel"/>. It has no shape that a cast could hit.
+/// hangs down from there by up to <see cref="travel"/>. It has no shape that a cast could hit.
 /// </summary>
 public sealed class Wheel : Collider
 {
@@ -17,25 +17,25 @@ public sealed class Wheel : Collider
     private const float BumpStop = 0.3f;
 
     /// <summary>In metres.</summary>
-    public float Radius = 0.25f;
+    public float radius = 0.25f;
 
     /// <summary>In kilograms; it decides only how the wheel spins in the air.</summary>
-    public float Mass = 20;
+    public float mass = 20;
 
     /// <summary>Metres between the spring's two ends.</summary>
-    public float Travel = 0.2f;
+    public float travel = 0.2f;
 
     /// <summary>Newtons for each metre that the spring is squeezed.</summary>
-    public float Spring = 20_000;
+    public float spring = 20_000;
 
     /// <summary>Newtons for each metre a second at which the spring moves.</summary>
-    public float Damper = 2_000;
+    public float damper = 2_000;
 
     /// <summary>The most that the tyre pushes along its way, as a share of its load.</summary>
-    public float ForwardGrip = 1;
+    public float forwardGrip = 1;
 
     /// <summary>The most that the tyre pushes sideways, as a share of its load.</summary>
-    public float SidewaysGrip = 1;
+    public float sidewaysGrip = 1;
 
     private PhysicsBody? car;
     private float spin;
@@ -93,7 +93,7 @@ public sealed class Wheel : Collider
         (car, Ground, spin) = (null, null, 0);
     }
 
-    private protected override Aabb Place() => Aabb.Around(Transform.Position, new Vector3(2 * Radius));
+    private protected override Aabb Place() => Aabb.Around(Transform.Position, new Vector3(2 * radius));
 
     internal override bool Meets(ref RayTest ray) => false;
 
@@ -103,14 +103,14 @@ public sealed class Wheel : Collider
 
     internal void Roll(PhysicsBody body)
     {
-        if (Sanity.Refuses(this, Radius + Mass + Travel + Spring + Damper + ForwardGrip + SidewaysGrip, "setting") || Radius <= 0)
+        if (Sanity.Refuses(this, radius + mass + travel + spring + damper + forwardGrip + sidewaysGrip, "setting") || radius <= 0)
             return;
 
         // From the top of the tyre, so that a hard landing cannot put the start of the ray under the ground.
         var up = body.Transform.Up;
-        var (reach, layers) = (2 * Radius + Travel, World.Physics.Rules.Meeting(body.Owner.Layer));
+        var (reach, layers) = (2 * radius + travel, World.Physics.Rules.Meeting(body.Owner.Layer));
         var found =
-            World.Physics.Queries.Ray(Transform.Position + up * Radius, -up, reach, layers, ColliderRoles.Solid, CanStandOn, out var hit);
+            World.Physics.Queries.Ray(Transform.Position + up * radius, -up, reach, layers, ColliderRoles.Solid, CanStandOn, out var hit);
         Ground = found ? hit : null;
         if (!found)
         {
@@ -132,9 +132,9 @@ public sealed class Wheel : Collider
     private float Load(PhysicsBody body, in CastHit hit, float squeeze, float squeezeSpeed)
     {
         var stiffness = Stiffness(body, hit.Point, hit.Normal);
-        var load = Spring * MathF.Min(squeeze, Travel) + MathF.Min(Damper, stiffness) * squeezeSpeed;
-        if (squeeze > Travel)
-            load += stiffness * MathF.Max((squeeze - Travel) * BumpStop / Clock.PhysicsStep + squeezeSpeed, 0);
+        var load = spring * MathF.Min(squeeze, travel) + MathF.Min(damper, stiffness) * squeezeSpeed;
+        if (squeeze > travel)
+            load += stiffness * MathF.Max((squeeze - travel) * BumpStop / Clock.PhysicsStep + squeezeSpeed, 0);
         return MathF.Max(load, 0);
     }
 
@@ -144,14 +144,14 @@ public sealed class Wheel : Collider
         var forward = Maths.ProjectOnPlane(heading, hit.Normal).Normalized;
         var side = Vector3.Cross(hit.Normal, forward);
 
-        var braking = BrakeTorque / Radius + RollingResistance * load;
-        var wanted = MotorTorque / Radius;
+        var braking = BrakeTorque / radius + RollingResistance * load;
+        var wanted = MotorTorque / radius;
         wanted += Math.Clamp(ForceToHold(body, hit, velocity, load, forward) - wanted, -braking, braking);
-        var along = Within(wanted, ForwardGrip * load);
-        var across = Within(ForceToHold(body, hit, velocity, load, side), SidewaysGrip * load);
+        var along = Within(wanted, forwardGrip * load);
+        var across = Within(ForceToHold(body, hit, velocity, load, side), sidewaysGrip * load);
 
         var skid = along == wanted || MotorTorque == 0 ? 0 : MathF.Sign(MotorTorque) * SkidSpeed;
-        spin = (Vector3.Dot(velocity, forward) + skid) / Radius;
+        spin = (Vector3.Dot(velocity, forward) + skid) / radius;
         return forward * along + side * across;
     }
 
@@ -165,7 +165,7 @@ public sealed class Wheel : Collider
 
     private void SpinFreely()
     {
-        var perTorque = Clock.PhysicsStep / MathF.Max(Mass * Radius * Radius / 2, 1e-3f);
+        var perTorque = Clock.PhysicsStep / MathF.Max(mass * radius * radius / 2, 1e-3f);
         spin = Within(spin * (1 - AirDrag * Clock.PhysicsStep) + MotorTorque * perTorque, FastestSpin);
         spin -= Within(spin, BrakeTorque * perTorque);
     }

@@ -15,16 +15,16 @@ public sealed class CapsuleController : ConvexVolume
     private const float LeastSkin = 0.005f;
 
     /// <summary>The highest step it walks up, in metres.</summary>
-    public float StepOffset = 0.3f;
+    public float stepOffset = 0.3f;
 
     /// <summary>The steepest slope it walks up and stands on, in degrees.</summary>
-    public float SlopeLimit = 45;
+    public float slopeLimit = 45;
 
     /// <summary>Metres it keeps clear all round, under its foot too.</summary>
-    public float SkinWidth = 0.08f;
+    public float skinWidth = 0.08f;
 
     /// <summary>Whether a move first pushes it out of whatever it overlaps.</summary>
-    public bool OverlapRecovery = true;
+    public bool overlapRecovery = true;
 
     /// <summary>In metres, before the object's scale.</summary>
     [Data]
@@ -72,7 +72,7 @@ public sealed class CapsuleController : ConvexVolume
 
         var move = World.Physics.BorrowMove();
         Survey(move, motion);
-        if (OverlapRecovery)
+        if (overlapRecovery)
             Recover(move, motion);
         var centre = Piece.Centre;
         var recovered = move.Offset;
@@ -114,12 +114,12 @@ public sealed class CapsuleController : ConvexVolume
     private void Survey(CapsuleMove move, Vector3 motion)
     {
         var centre = Piece.Centre;
-        var skin = MathF.Max(SkinWidth, LeastSkin);
+        var skin = MathF.Max(skinWidth, LeastSkin);
         var halfLength = (Piece.B.Y - Piece.A.Y) / 2;
-        move.Begin(halfLength, Piece.Radius + skin, StepOffset, SlopeLimit);
+        move.Begin(halfLength, Piece.Radius + skin, stepOffset, slopeLimit);
 
         // Sliding can turn any part of the motion any way, and an overlap can push the capsule out first.
-        var reach = new Vector3(motion.Length() + skin + CapsuleMove.RecoveryReach) + Vector3.UnitY * CapsuleMove.ReachBelow(StepOffset);
+        var reach = new Vector3(motion.Length() + skin + CapsuleMove.RecoveryReach) + Vector3.UnitY * CapsuleMove.ReachBelow(stepOffset);
         var box = new Aabb(Bounds.Min - reach, Bounds.Max + reach);
         World.Physics.Index.Search(box, World.Physics.Rules.Meeting(Entry!.Layer), ColliderRoles.Solid, move.Nearby);
         foreach (var collider in move.Nearby)

@@ -31,7 +31,7 @@ public sealed class Chart
         outside = [.. byPlace[false], .. underground.Where(piece => !hollow.Contains(piece.Mesh) && StandsOnGround(piece))];
         Area = Frame(pieces);
         var sea = outside.Where(piece => piece.IsWater).MaxBy(piece => piece.Bounds.Size.X * piece.Bounds.Size.Z);
-        Surroundings = sea is not null && sea.Bounds.Size.X >= Area.Width ? sea.Materials[0]!.DeepColour with { A = 1f } : Darkness;
+        Surroundings = sea is not null && sea.Bounds.Size.X >= Area.Width ? sea.Materials[0]!.deepColour with { A = 1f } : Darkness;
     }
 
     /// <summary>The colour where there is nothing, as around the caves.</summary>

@@ -59,7 +59,7 @@ internal sealed class ChartCanvas(Box2 area, int side)
 
     private void PaintGround(Landscape ground, Vector3 origin, (int First, int Last) rows)
     {
-        var (field, cliff) = (ground.Field, MathF.Cos(float.DegreesToRadians(ground.CliffAngle)));
+        var (field, cliff) = (ground.Field, MathF.Cos(float.DegreesToRadians(ground.cliffAngle)));
         var (east, north) = (new Vector2(field.CellSize, 0f), new Vector2(0f, field.CellSize));
         for (var pixel = rows.First * side; pixel < (rows.Last + 1) * side; pixel++)
         {
@@ -71,7 +71,7 @@ internal sealed class ChartCanvas(Box2 area, int side)
                 field.HeightAt(place - north) - field.HeightAt(place + north)));
             var cover = ground.CoverAt(place).Colour;
             colours[pixel] =
-                Vector3.Lerp(cover.AsVector3(), ground.Rock.Rgb, cover.W * Maths.InverseLerp(cliff + 0.05f, cliff, normal.Y)) * Lit(normal);
+                Vector3.Lerp(cover.AsVector3(), ground.rock.Rgb, cover.W * Maths.InverseLerp(cliff + 0.05f, cliff, normal.Y)) * Lit(normal);
             heights[pixel] = field.HeightAt(place) + origin.Y;
         }
     }
@@ -89,7 +89,7 @@ internal sealed class ChartCanvas(Box2 area, int side)
                 var (a, b, c) = (points[indices[i]], points[indices[i + 1]], points[indices[i + 2]]);
                 var normal = Vector3.Cross(b - a, c - a).Normalized;
                 var colour = piece.ColourAt(material, indices[i]) * Lit(normal * Maths.Sign(normal.Y));
-                if (normal.Y > 0f || material.TwoSided)
+                if (normal.Y > 0f || material.twoSided)
                     Fill(ToPixels(a), ToPixels(b), ToPixels(c), colour, piece.IsWater ? material : null, cut, rows);
                 if (float.IsFinite(cut))
                     Section([ToPixels(a), ToPixels(b), ToPixels(c)], cut, rows);
@@ -116,7 +116,7 @@ internal sealed class ChartCanvas(Box2 area, int side)
     }
 
     private static Vector3 Submerged(Vector3 bed, Material water, float depth) =>
-        Vector3.Lerp(Vector3.Lerp(bed, water.Colour.Rgb, 0.65f), water.DeepColour.Rgb, Maths.Clamp01(depth / ClearDepth));
+        Vector3.Lerp(Vector3.Lerp(bed, water.colour.Rgb, 0.65f), water.deepColour.Rgb, Maths.Clamp01(depth / ClearDepth));
 
     /// <summary>Inks the line along which a triangle passes through the cut.</summary>
     private void Section(ReadOnlySpan<Vector3> corners, float cut, (int First, int Last) rows)

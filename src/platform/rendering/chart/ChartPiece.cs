@@ -6,7 +6,7 @@ internal sealed record ChartPiece(Mesh Mesh, Matrix4x4 Matrix, Material?[] Mater
     /// <summary>Metres across from which a thing may be a cave, and is too big to come or go without the chart being redrawn.</summary>
     private const float LandmarkSize = 5f;
 
-    public bool IsWater => Materials is [{ Shader: MaterialShader.Water }, ..];
+    public bool IsWater => Materials is [{ shader: MaterialShader.Water }, ..];
 
     public bool IsLandmark => !IsWater && Math.Max(Bounds.Size.X, Bounds.Size.Z) >= LandmarkSize;
 
@@ -30,6 +30,6 @@ internal sealed record ChartPiece(Mesh Mesh, Matrix4x4 Matrix, Material?[] Mater
     public Vector3 ColourAt(Material material, int vertex)
     {
         var packed = Mesh.Colours.Length > 0 ? Mesh.Colours[vertex] : uint.MaxValue;
-        return new Vector3(packed & 0xFF, (packed >> 8) & 0xFF, (packed >> 16) & 0xFF) / 255f * (material.Colour * material.Tint).Rgb;
+        return new Vector3(packed & 0xFF, (packed >> 8) & 0xFF, (packed >> 16) & 0xFF) / 255f * (material.colour * material.tint).Rgb;
     }
 }

@@ -4,8 +4,8 @@ namespace Vantrel.Platform;
 public sealed class AmbientOcclusion : ImageEffect
 {
     /// <summary>Metres within which surfaces shade each other.</summary>
-    public float Radius = 0.8f;
+    public float radius = 0.8f;
 
     /// <summary>Strength of the shading.</summary>
-    public float Intensity = 1.3f;
+    public float intensity = 1.3f;
 }

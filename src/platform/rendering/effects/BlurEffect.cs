@@ -4,5 +4,5 @@ namespace Vantrel.Platform;
 public sealed class BlurEffect : ImageEffect
 {
     /// <summary>Width of the blur; 1 is about a hundredth of the picture's height.</summary>
-    public float Spread = 0.25f;
+    public float spread = 0.25f;
 }

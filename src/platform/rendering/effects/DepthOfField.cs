@@ -4,8 +4,8 @@ namespace Vantrel.Platform;
 public sealed class DepthOfField : ImageEffect
 {
     /// <summary>Metres to what is sharpest.</summary>
-    public float FocusDistance = 25;
+    public float focusDistance = 25;
 
     /// <summary>Metres beyond the focus that stay sharp.</summary>
-    public float SharpDepth = 60;
+    public float sharpDepth = 60;
 }

@@ -4,5 +4,5 @@ namespace Vantrel.Platform;
 public sealed class FilmGrain : ImageEffect
 {
     /// <summary>The noise's range, as a share of white.</summary>
-    public float Intensity = 0.05f;
+    public float intensity = 0.05f;
 }

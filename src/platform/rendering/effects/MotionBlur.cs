@@ -4,5 +4,5 @@ namespace Vantrel.Platform;
 public sealed class MotionBlur : ImageEffect
 {
     /// <summary>The share of the old picture that stays, 0 to 0.95.</summary>
-    public float Amount = 0.7f;
+    public float amount = 0.7f;
 }

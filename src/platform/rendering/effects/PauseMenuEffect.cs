@@ -4,8 +4,8 @@ namespace Vantrel.Platform;
 public sealed class PauseMenuEffect : ImageEffect
 {
     /// <summary>Multiplies the picture.</summary>
-    public Colour Tint = new(0.62f, 0.68f, 0.76f, 1);
+    public Colour tint = new(0.62f, 0.68f, 0.76f, 1);
 
     /// <summary>The share of colour lost.</summary>
-    public float Fade = 0.45f;
+    public float fade = 0.45f;
 }

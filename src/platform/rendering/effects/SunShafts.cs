@@ -4,14 +4,14 @@ namespace Vantrel.Platform;
 public sealed class SunShafts : ImageEffect
 {
     /// <summary>Where the sun is; without it there are no rays.</summary>
-    public Transform? Sun;
+    public Transform? sun;
 
     /// <summary>Tints the rays.</summary>
-    public Colour SunColour = Colour.White;
+    public Colour sunColour = Colour.White;
 
     /// <summary>Taken off the sky's colour before it makes rays.</summary>
-    public Colour Threshold = new(0.35f, 0.35f, 0.35f, 1);
+    public Colour threshold = new(0.35f, 0.35f, 0.35f, 1);
 
     /// <summary>Strength of the rays.</summary>
-    public float Intensity = 1;
+    public float intensity = 1;
 }

@@ -4,8 +4,8 @@ namespace Vantrel.Platform;
 public sealed class Tonemapping : ImageEffect
 {
     /// <summary>Multiplies the brightness.</summary>
-    public float Exposure = 1;
+    public float exposure = 1;
 
     /// <summary>1 leaves colours as they are; 0 is grey.</summary>
-    public float Saturation = 1.04f;
+    public float saturation = 1.04f;
 }

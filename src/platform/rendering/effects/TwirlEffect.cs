@@ -4,8 +4,8 @@ namespace Vantrel.Platform;
 public sealed class TwirlEffect : ImageEffect
 {
     /// <summary>Degrees of the greatest twist.</summary>
-    public float Angle = 4;
+    public float angle = 4;
 
     /// <summary>Swings a second; 0 holds the twist still.</summary>
-    public float Frequency = 0.25f;
+    public float frequency = 0.25f;
 }

@@ -4,5 +4,5 @@ namespace Vantrel.Platform;
 public sealed class Vignette : ImageEffect
 {
     /// <summary>The share of light lost in a corner.</summary>
-    public float Intensity = 0.18f;
+    public float intensity = 0.18f;
 }

@@ -31,8 +31,8 @@ internal sealed class GrassPatch(Landscape landscape, Aabb ground)
     private Mesh Grow()
     {
         var mesh = new MeshBuilder();
-        var random = new Random((int)(ValueNoise.Hash((int)ground.Min.X, (int)ground.Min.Z, landscape.Seed) * int.MaxValue));
-        for (var left = (int)(ground.Size.X * ground.Size.Z * landscape.GrassDensity); left > 0; left--)
+        var random = new Random((int)(ValueNoise.Hash((int)ground.Min.X, (int)ground.Min.Z, landscape.seed) * int.MaxValue));
+        for (var left = (int)(ground.Size.X * ground.Size.Z * landscape.grassDensity); left > 0; left--)
         {
             var place = new Vector2(ground.Min.X + random.NextSingle() * ground.Size.X, ground.Min.Z + random.NextSingle() * ground.Size.Z);
             var cover = landscape.CoverAt(place);

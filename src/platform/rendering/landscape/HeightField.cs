@@ -16,7 +16,7 @@ public sealed class HeightField
         heights = new float[(Columns + 1) * (Rows + 1)];
         holes = new bool[Columns * Rows];
         Array.Fill(heights, seaFloor);
-        foreach (var shape in shapes.Where(shape => shape.Kind != LandShapeKind.Paint))
+        foreach (var shape in shapes.Where(shape => shape.kind != LandShapeKind.Paint))
             Apply(shape, seaFloor, seed);
 
         Bounds = new Aabb(new Vector3(Corner.X, heights.Min(), Corner.Y), new Vector3(-Corner.X, heights.Max(), -Corner.Y));
@@ -115,14 +115,14 @@ public sealed class HeightField
 
     private void Apply(LandShape shape, float seaFloor, int seed)
     {
-        var (min, max) = shape.Reach(shape.Blend * 1.5f + CellSize);
+        var (min, max) = shape.Reach(shape.blend * 1.5f + CellSize);
         var (first, last) = (Locate(min), Locate(max));
         for (var row = first.Row; row <= last.Row + 1; row++)
         {
             for (var column = first.Column; column <= last.Column + 1; column++)
             {
                 var place = Corner + new Vector2(column, row) * CellSize;
-                if (shape.Kind != LandShapeKind.Hole)
+                if (shape.kind != LandShapeKind.Hole)
                 {
                     heights[row * (Columns + 1) + column] = shape.Reshape(this[column, row], place, seaFloor, seed);
                 }

@@ -29,55 +29,55 @@ public sealed class LandShape
 {
     private const float BumpLength = 26;
 
-    public LandShapeKind Kind;
+    public LandShapeKind kind;
 
     /// <summary>The middle of the disc or the rectangle, as x and z.</summary>
-    public Vector2 At;
+    public Vector2 at;
 
     /// <summary>Metres: the disc's radius, or the rounding added around a rectangle.</summary>
-    public float Radius;
+    public float radius;
 
     /// <summary>Metres: the rectangle's sides along x and z.</summary>
-    public Vector2 Size;
+    public Vector2 size;
 
     /// <summary>Degrees that the rectangle is turned to the right.</summary>
-    public float Yaw;
+    public float yaw;
 
     /// <summary>The corners of a polygon, as x and z.</summary>
-    public Vector2[] Outline = [];
+    public Vector2[] outline = [];
 
     /// <summary>The middle line of a strip.</summary>
-    public Vector3[] Path = [];
+    public Vector3[] path = [];
 
     /// <summary>Metres across the strip.</summary>
-    public float Width = 4;
+    public float width = 4;
 
     /// <summary>Metres; what it means depends on the kind.</summary>
-    public float Height;
+    public float height;
 
     /// <summary>Metres over which the shape fades into the ground around it.</summary>
-    public float Blend = 6;
+    public float blend = 6;
 
     /// <summary>Metres of unevenness.</summary>
-    public float Bumps;
+    public float bumps;
 
     /// <summary>Metres that the edge wanders.</summary>
-    public float Ragged;
+    public float ragged;
 
     /// <summary>Laid over the ground it covers, by its alpha.</summary>
-    public Colour Colour;
+    public Colour colour;
 
     /// <summary>Grass grows on the colour too.</summary>
-    public bool Grassy;
+    public bool grassy;
 
     /// <summary>What <see cref="Landscape.SurfaceAt"/> answers here; empty leaves it to the ground.</summary>
-    public string Surface = "";
+    public string surface = "";
 
     /// <summary>The corners of a rectangle beyond which the shape does nothing.</summary>
     internal (Vector2 Min, Vector2 Max) Reach(float margin)
     {
-        var points = Path.Length > 0 ? Array.ConvertAll(Path, Flat) : Outline.Length > 0 ? Outline : [At];
-        var around = new Vector2(margin + Ragged * 1.1f + Radius + Size.Length() / 2 + (Path.Length > 0 ? Width / 2 : 0));
+        var points = path.Length > 0 ? Array.ConvertAll(path, Flat) : outline.Length > 0 ? outline : [at];
+        var around = new Vector2(margin + ragged * 1.1f + radius + size.Length() / 2 + (path.Length > 0 ? width / 2 : 0));
         return (points.Aggregate(Vector2.Min) - around, points.Aggregate(Vector2.Max) + around);
     }
 
@@ -85,31 +85,31 @@ public sealed class LandShape
     internal float DistanceTo(Vector2 point, int seed)
     {
         var distance =
-            Path.Length > 0 ? DistanceToPath(point, out _) : Outline.Length > 2 ? DistanceToOutline(point) : DistanceToBox(point);
-        return Ragged > 0 ? distance + Ragged * ValueNoise.Layered(point / (2 + Ragged * 3.5f), seed + 10) : distance;
+            path.Length > 0 ? DistanceToPath(point, out _) : outline.Length > 2 ? DistanceToOutline(point) : DistanceToBox(point);
+        return ragged > 0 ? distance + ragged * ValueNoise.Layered(point / (2 + ragged * 3.5f), seed + 10) : distance;
     }
 
     /// <summary>The ground's height at a point once this shape has worked on it.</summary>
     internal float Reshape(float ground, Vector2 point, float seaFloor, int seed)
     {
         var distance = DistanceTo(point, seed);
-        var blend = Math.Max(Blend, 0.01f);
+        var blend = Math.Max(this.blend, 0.01f);
         var weight = ValueNoise.Ease(1 - distance / blend);
-        var bump = Bumps * ValueNoise.Layered(point / BumpLength, seed + (int)Kind * 3);
-        switch (Kind)
+        var bump = bumps * ValueNoise.Layered(point / BumpLength, seed + (int)kind * 3);
+        switch (kind)
         {
             case LandShapeKind.Island:
-                var land = distance < 0 ? (Height + bump) * Shore(-distance / blend) : seaFloor * Shore(distance / (blend * 1.5f));
+                var land = distance < 0 ? (height + bump) * Shore(-distance / blend) : seaFloor * Shore(distance / (blend * 1.5f));
                 return Math.Max(ground, land);
             case LandShapeKind.Hill:
-                return ground + (Height + bump) * weight;
+                return ground + (height + bump) * weight;
             case LandShapeKind.Hollow:
-                return Math.Min(ground, float.Lerp(ground, Height + bump, weight));
-            case LandShapeKind.Road when Path.Length > 0:
+                return Math.Min(ground, float.Lerp(ground, height + bump, weight));
+            case LandShapeKind.Road when path.Length > 0:
                 DistanceToPath(point, out var level);
                 return float.Lerp(ground, level + bump, weight);
             case LandShapeKind.Pad:
-                return float.Lerp(ground, Height + bump, weight);
+                return float.Lerp(ground, height + bump, weight);
             default:
                 return ground;
         }
@@ -129,33 +129,33 @@ public sealed class LandShape
 
     private float DistanceToBox(Vector2 point)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Yaw));
-        var offset = point - At;
-        var beyond = Vector2.Abs(new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos)) - Size / 2;
-        return Vector2.Max(beyond, Vector2.Zero).Length() + Math.Min(Math.Max(beyond.X, beyond.Y), 0) - Radius;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(yaw));
+        var offset = point - at;
+        var beyond = Vector2.Abs(new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos)) - size / 2;
+        return Vector2.Max(beyond, Vector2.Zero).Length() + Math.Min(Math.Max(beyond.X, beyond.Y), 0) - radius;
     }
 
     private float DistanceToOutline(Vector2 point)
     {
         var (nearest, isInside) = (float.MaxValue, false);
-        var from = Outline[^1];
-        foreach (var to in Outline)
+        var from = outline[^1];
+        foreach (var to in outline)
         {
             nearest = Math.Min(nearest, DistanceToSegment(point, from, to, out _));
             isInside ^= from.Y > point.Y != to.Y > point.Y && point.X < float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y));
             from = to;
         }
 
-        return (isInside ? -nearest : nearest) - Radius;
+        return (isInside ? -nearest : nearest) - radius;
     }
 
     // Near stretches share in the level, or a sloping road would have a step on the inside of each bend.
     private float DistanceToPath(Vector2 point, out float level)
     {
         var (nearest, heights, weights) = (float.MaxValue, 0.0, 0.0);
-        for (var i = 0; i < Math.Max(Path.Length - 1, 1); i++)
+        for (var i = 0; i < Math.Max(path.Length - 1, 1); i++)
         {
-            var (from, to) = (Path[i], Path[Math.Min(i + 1, Path.Length - 1)]);
+            var (from, to) = (path[i], path[Math.Min(i + 1, path.Length - 1)]);
             var distance = DistanceToSegment(point, Flat(from), Flat(to), out var share);
             var squared = (double)distance * distance + 1;
             var weight = 1 / (squared * squared * squared);
@@ -165,6 +165,6 @@ public sealed class LandShape
         }
 
         level = (float)(heights / weights);
-        return nearest - Width / 2;
+        return nearest - width / 2;
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class Landscape
     /// <summary>The ground in squares to draw. The first part of each has every cell, and the last is the one to draw from afar.</summary>
     internal Mesh[] Tiles => field ??= [.. Squares(TileCells).Select(MakeTile)];
 
-    internal GrassPatch[] GrassPatches => field ??= GrassDensity <= 0f
+    internal GrassPatch[] GrassPatches => field ??= grassDensity <= 0f
         ? []
         : [.. Squares(Math.Max((int)(GrassPatch.Width / Field.CellSize), 1)).Select(square => new GrassPatch(this, BoundsOf(square)))];
 

@@ -9,28 +9,28 @@ public sealed partial class Landscape : Visual, IGround, IChecked
     private const float SmallestCell = 0.25f;
 
     /// <summary>Metres along x and z, centred on the object.</summary>
-    public Vector2 Size = new(256f);
+    public Vector2 size = new(256f);
 
     /// <summary>Metres between the points that have a height.</summary>
-    public float CellSize = 2f;
+    public float cellSize = 2f;
 
     /// <summary>Metres: the height before any shape.</summary>
-    public float SeaFloor = -8f;
+    public float seaFloor = -8f;
 
     /// <summary>Chooses the bumps, the ragged edges and the mottling.</summary>
-    public int Seed;
+    public int seed;
 
-    public LandShape[] Shapes = [];
+    public LandShape[] shapes = [];
 
     /// <summary>The live landscape, or none.</summary>
     public static Landscape? Active => Find.First<Landscape>();
 
     /// <summary>The heights, in the object's own space. They are worked out once, when first asked for.</summary>
-    public HeightField Field => field ??= new HeightField(IsSane ? Size : Vector2.One, IsSane ? CellSize : 1f, SeaFloor, Shapes, Seed);
+    public HeightField Field => field ??= new HeightField(IsSane ? size : Vector2.One, IsSane ? cellSize : 1f, seaFloor, shapes, seed);
 
     public override Aabb Bounds => Field.Bounds.Transformed(Matrix4x4.CreateTranslation(Transform.Position));
 
-    private bool IsSane => CellSize >= SmallestCell && Math.Min(Size.X, Size.Y) > 0f && Math.Max(Size.X, Size.Y) / CellSize <= MostCells;
+    private bool IsSane => cellSize >= SmallestCell && Math.Min(size.X, size.Y) > 0f && Math.Max(size.X, size.Y) / cellSize <= MostCells;
 
     /// <summary>
     /// The world height of the ground at a world place, or none beyond its edge. A hole has the height of what it cut out.
@@ -45,13 +45,13 @@ public sealed partial class Landscape : Visual, IGround, IChecked
     {
         if (!IsSane)
             check.Error($"a landscape needs cells of at least {SmallestCell} m, and from 1 to {MostCells} of them along a side",
-                nameof(CellSize));
-        foreach (var shape in Shapes)
+                nameof(cellSize));
+        foreach (var shape in shapes)
         {
-            if (shape.Kind == LandShapeKind.Road && shape.Path.Length < 2)
+            if (shape.kind == LandShapeKind.Road && shape.path.Length < 2)
                 check.Error("a road needs a path of at least two points", record: shape);
-            if (shape.Outline.Length is 1 or 2)
-                check.Error("an outline needs at least three corners", nameof(LandShape.Outline), shape);
+            if (shape.outline.Length is 1 or 2)
+                check.Error("an outline needs at least three corners", nameof(LandShape.outline), shape);
         }
     }
 

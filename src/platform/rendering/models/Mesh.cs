@@ -29,7 +29,7 @@ public sealed partial class Mesh : IFileAsset<Mesh>
     /// <summary>Whether most of its triangles are foliage.</summary>
     internal bool IsPlant =>
         isPlant ??= Parts.Zip(Materials)
-            .Sum(part => part.Second.Shader == MaterialShader.Foliage ? part.First.Count : 0) > Indices.Length / 2;
+            .Sum(part => part.Second.shader == MaterialShader.Foliage ? part.First.Count : 0) > Indices.Length / 2;
 
     internal Vector3[] Normals { get; init; } = [];
 

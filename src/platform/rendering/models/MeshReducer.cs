@@ -45,7 +45,7 @@ internal sealed class MeshReducer
     public static ReducedMesh[] Reduce(Mesh mesh)
     {
         if (mesh.Indices.Length < FewestWorthReducing * 3 || mesh.Materials.Length == 0
-            || mesh.Materials.Any(material => material.Picture is not null))
+            || mesh.Materials.Any(material => material.picture is not null))
             return [];
         var (reducer, copies, indices) = (new MeshReducer(mesh), new List<ReducedMesh>(), mesh.Indices.Length);
         var wholeArea = reducer.Area();

@@ -46,7 +46,7 @@ public sealed class Model : Entity, IFileAsset<Model>, IObjectTree
         foreach (var (node, transform) in nodes.Zip(built).Where(pair => pair.First.Mesh is not null))
         {
             var visual =
-                node.Bones.Length == 0 ? new MeshVisual() : new SkinnedVisual { Bones = [.. node.Bones.Select(bone => built[bone])] };
+                node.Bones.Length == 0 ? new MeshVisual() : new SkinnedVisual { bones = [.. node.Bones.Select(bone => built[bone])] };
             visual.Mesh = node.Mesh;
             transform.Owner.Attach(visual);
         }

@@ -105,15 +105,15 @@ internal sealed class ModelReader(string name)
         return new Material
         {
             Name = title,
-            Shader = source.Unlit ? MaterialShader.Unlit : isFoliage ? MaterialShader.Foliage : MaterialShader.Lit,
-            Blend = isSeeThrough ? MaterialBlend.Alpha : source.Alpha == Gltf.AlphaMode.MASK ? MaterialBlend.Cutout : MaterialBlend.Opaque,
-            Colour = new Colour(ToScreen(surface?.Color ?? Vector4.One)),
-            Picture = surface?.Texture?.PrimaryImage is { } image ? Picture.Decode(image.Content.Content.Span, name) : null,
+            shader = source.Unlit ? MaterialShader.Unlit : isFoliage ? MaterialShader.Foliage : MaterialShader.Lit,
+            blend = isSeeThrough ? MaterialBlend.Alpha : source.Alpha == Gltf.AlphaMode.MASK ? MaterialBlend.Cutout : MaterialBlend.Opaque,
+            colour = new Colour(ToScreen(surface?.Color ?? Vector4.One)),
+            picture = surface?.Texture?.PrimaryImage is { } image ? Picture.Decode(image.Content.Content.Span, name) : null,
 
             // A map of what glows cannot be followed, and without it the whole surface would.
-            Emission = glow is { Texture: null } plain ? new Colour(ToScreen(plain.Color)) : Colour.Black,
-            Gloss = Math.Max(1f - roughness * 1.4f, 0f),
-            TwoSided = source.DoubleSided,
+            emission = glow is { Texture: null } plain ? new Colour(ToScreen(plain.Color)) : Colour.Black,
+            gloss = Math.Max(1f - roughness * 1.4f, 0f),
+            twoSided = source.DoubleSided,
         };
     }
 }

@@ -4,15 +4,15 @@ namespace Vantrel.Platform;
 public class MeshVisual : Visual
 {
     /// <summary>Metres beyond which it is not drawn; 0 leaves that to its size on screen and the quality level.</summary>
-    public float DrawDistance;
+    public float drawDistance;
 
     /// <summary>A plain mesh to show when it is given no other.</summary>
-    public MeshShape Shape;
+    public MeshShape shape;
 
     [Data]
     public Mesh? Mesh
     {
-        get => field ?? Mesh.Of(Shape);
+        get => field ?? Mesh.Of(shape);
         set;
     }
 

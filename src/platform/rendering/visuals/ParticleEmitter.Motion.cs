@@ -26,14 +26,14 @@ public sealed partial class ParticleEmitter
     public int ParticleCount { get; private set; }
 
     public override Aabb Bounds =>
-        ParticleCount == 0 ? Aabb.Around(Transform.Position, Vector3.Zero) : Local ? reach.Transformed(Transform.Matrix) : reach;
+        ParticleCount == 0 ? Aabb.Around(Transform.Position, Vector3.Zero) : local ? reach.Transformed(Transform.Matrix) : reach;
 
     /// <summary>Oldest first.</summary>
     internal ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
 
-    internal float SizeOf(in Particle particle) => particle.Size * SizeOverLife.At(particle.Age);
+    internal float SizeOf(in Particle particle) => particle.Size * sizeOverLife.At(particle.Age);
 
-    internal Colour ColourOf(in Particle particle) => Colour * ColourOverLife.At(particle.Age);
+    internal Colour ColourOf(in Particle particle) => colour * colourOverLife.At(particle.Age);
 
     /// <summary>False when there is nothing left to do until it is played again.</summary>
     internal bool Advance(float seconds)
@@ -41,7 +41,7 @@ public sealed partial class ParticleEmitter
         // One made late in a frame waits for its neighbours' start steps, which may switch its playing off.
         if (isFresh && !IsRunning)
             return true;
-        if (isFresh && PlayOnActivation)
+        if (isFresh && playOnActivation)
             BeginRound();
         isFresh = false;
         if (seconds > 0f)
@@ -64,8 +64,8 @@ public sealed partial class ParticleEmitter
 
     private void Move(float seconds)
     {
-        var fall = (Local ? Transform.DirectionToLocal(Vector3.Down) : Vector3.Down) * (Gravity * WorldGravity * seconds);
-        var kept = MathF.Exp(-Drag * seconds);
+        var fall = (local ? Transform.DirectionToLocal(Vector3.Down) : Vector3.Down) * (gravity * WorldGravity * seconds);
+        var kept = MathF.Exp(-drag * seconds);
         var alive = 0;
         reach = Aabb.Empty;
         foreach (ref var particle in particles.AsSpan(0, ParticleCount))
@@ -84,39 +84,39 @@ public sealed partial class ParticleEmitter
 
     private void Emit(float seconds)
     {
-        var burst = roundTime == 0f ? Burst : 0;
+        var burst = roundTime == 0f ? this.burst : 0;
         if (roundTime == 0f)
             lastPosition = Transform.Position;
-        owed += Math.Max(Rate, 0f) * (Loop ? seconds : Math.Min(seconds, Duration - roundTime));
+        owed += Math.Max(rate, 0f) * (loop ? seconds : Math.Min(seconds, duration - roundTime));
         var due = (int)owed;
         owed -= due;
 
         // Spreading the births along the way it came keeps the trail of a fast rocket unbroken.
-        for (var i = 0; i < burst + due && ParticleCount < MaxParticles; i++)
+        for (var i = 0; i < burst + due && ParticleCount < maxParticles; i++)
             Spawn(i < burst ? Vector3.Zero : (lastPosition - Transform.Position) * (burst + due - 1 - i) / due);
         lastPosition = Transform.Position;
 
         roundTime += seconds;
-        if (roundTime >= Duration)
-            (roundTime, isEmitting) = (0f, Loop);
+        if (roundTime >= duration)
+            (roundTime, isEmitting) = (0f, loop);
     }
 
     private void Spawn(Vector3 lag)
     {
         var random = World.Rendering.Random;
-        var inBox = (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f)) * Box;
-        var place = inBox + InCone(random, 180f) * (Radius * MathF.Cbrt(random.NextSingle()));
-        var velocity = Quaternion.Look(Direction) * InCone(random, Spread) * Speed.Draw(random);
+        var inBox = (new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f)) * box;
+        var place = inBox + InCone(random, 180f) * (radius * MathF.Cbrt(random.NextSingle()));
+        var velocity = Quaternion.Look(direction) * InCone(random, spread) * speed.Draw(random);
         if (ParticleCount == particles.Length)
             Array.Resize(ref particles, Math.Max(ParticleCount * 2, 16));
         particles[ParticleCount] = new Particle
         {
-            Position = Local ? place : Transform.PointToWorld(place) + lag,
-            Velocity = Local ? velocity : Transform.DirectionToWorld(velocity),
-            Lifetime = Math.Max(Lifetime.Draw(random), 1e-3f),
-            Size = Size.Draw(random),
-            Angle = Spin == default ? 0f : random.NextSingle() * 360f,
-            Spin = Spin.Draw(random),
+            Position = local ? place : Transform.PointToWorld(place) + lag,
+            Velocity = local ? velocity : Transform.DirectionToWorld(velocity),
+            Lifetime = Math.Max(lifetime.Draw(random), 1e-3f),
+            Size = size.Draw(random),
+            Angle = spin == default ? 0f : random.NextSingle() * 360f,
+            Spin = spin.Draw(random),
         };
         Enclose(particles[ParticleCount++]);
     }

@@ -15,75 +15,75 @@ public enum ParticleFacing
 public sealed partial class ParticleEmitter : Visual
 {
     private static readonly Material?[] Soft =
-        [new Material { Name = "Particle", Shader = MaterialShader.Unlit, Blend = MaterialBlend.Alpha }];
+        [new Material { Name = "Particle", shader = MaterialShader.Unlit, blend = MaterialBlend.Alpha }];
 
     /// <summary>It may still be switched off in a creation, enable or start step.</summary>
-    public bool PlayOnActivation = true;
+    public bool playOnActivation = true;
 
-    public bool Loop = true;
+    public bool loop = true;
 
     /// <summary>Seconds of one round of emission.</summary>
-    public float Duration = 1f;
+    public float duration = 1f;
 
     /// <summary>Particles a second.</summary>
-    public float Rate = 10f;
+    public float rate = 10f;
 
     /// <summary>Particles at once, at the start of each round.</summary>
-    public int Burst;
+    public int burst;
 
-    public int MaxParticles = 200;
+    public int maxParticles = 200;
 
     /// <summary>Seconds.</summary>
-    public Interval Lifetime = new(1f, 1f);
+    public Interval lifetime = new(1f, 1f);
 
     /// <summary>Metres a second.</summary>
-    public Interval Speed = new(1f, 1f);
+    public Interval speed = new(1f, 1f);
 
     /// <summary>Metres across.</summary>
-    public Interval Size = new(0.3f, 0.3f);
+    public Interval size = new(0.3f, 0.3f);
 
     /// <summary>Degrees a second. With any spin, particles also start at a random angle.</summary>
-    public Interval Spin;
+    public Interval spin;
 
     /// <summary>The way they fly, in the object's own space.</summary>
-    public Vector3 Direction = Vector3.UnitZ;
+    public Vector3 direction = Vector3.UnitZ;
 
     /// <summary>Degrees that they may stray from the direction; 180 is every way.</summary>
-    public float Spread = 25f;
+    public float spread = 25f;
 
     /// <summary>Metres: they are born within this sphere.</summary>
-    public float Radius;
+    public float radius;
 
     /// <summary>Metres: they are born within this box.</summary>
-    public Vector3 Box;
+    public Vector3 box;
 
     /// <summary>Share of the world's gravity; negative rises.</summary>
-    public float Gravity;
+    public float gravity;
 
     /// <summary>Share of their speed lost a second.</summary>
-    public float Drag;
+    public float drag;
 
-    public Colour Colour = Colour.White;
+    public Colour colour = Colour.White;
 
     /// <summary>Multiplies the colour, from birth at 0 to death at 1.</summary>
-    public ColourRamp ColourOverLife = new((0f, Colour.White), (1f, Colour.White with { A = 0f }));
+    public ColourRamp colourOverLife = new((0f, Colour.White), (1f, Colour.White with { A = 0f }));
 
     /// <summary>Multiplies the size, from birth at 0 to death at 1.</summary>
-    public Curve SizeOverLife = Curve.Constant(1f);
+    public Curve sizeOverLife = Curve.Constant(1f);
 
-    public ParticleFacing Facing;
+    public ParticleFacing facing;
 
     /// <summary>Seconds of travel that a particle facing its velocity is long.</summary>
-    public float Stretch = 0.04f;
+    public float stretch = 0.04f;
 
     /// <summary>Particles move with the emitter after their birth.</summary>
-    public bool Local;
+    public bool local;
 
-    /// <summary>Activated, and not yet told or stepped: <see cref="PlayOnActivation"/> is still to decide.</summary>
+    /// <summary>Activated, and not yet told or stepped: <see cref="playOnActivation"/> is still to decide.</summary>
     private bool isFresh;
     private bool isEmitting;
 
-    public bool IsEmitting => isFresh ? PlayOnActivation : isEmitting;
+    public bool IsEmitting => isFresh ? playOnActivation : isEmitting;
 
     /// <summary>Emitting, or with particles still alive.</summary>
     public bool IsPlaying => IsEmitting || ParticleCount > 0;
@@ -94,7 +94,7 @@ public sealed partial class ParticleEmitter : Visual
     public void Play(bool withChildren = true)
     {
         // Another component's enable step may call this ahead of the emitter's own.
-        if (Enabled && Owner.ActiveInScene && !(isEmitting && Loop))
+        if (Enabled && Owner.ActiveInScene && !(isEmitting && loop))
         {
             BeginRound();
             World.Rendering.Emitters.Add(this);

@@ -4,7 +4,7 @@ namespace Vantrel.Platform;
 public sealed class SkinnedVisual : MeshVisual
 {
     /// <summary>In the order that the mesh numbers them.</summary>
-    public Transform?[] Bones = [];
+    public Transform?[] bones = [];
 
     /// <summary>Room for any pose, around the bone that carries most of the mesh, so that it follows a ragdoll too.</summary>
     public override Aabb Bounds
@@ -18,8 +18,8 @@ public sealed class SkinnedVisual : MeshVisual
         }
     }
 
-    internal bool IsSkinned => Mesh?.Rig is { } rig && rig.Unposed.Length == Bones.Length;
+    internal bool IsSkinned => Mesh?.Rig is { } rig && rig.Unposed.Length == bones.Length;
 
     /// <summary>Takes the mesh's points to where one bone holds them in the world.</summary>
-    internal Matrix4x4 BoneMatrix(int index) => Bones[index] is { } bone ? Mesh!.Rig!.Unposed[index] * bone.Matrix : Transform.Matrix;
+    internal Matrix4x4 BoneMatrix(int index) => bones[index] is { } bone ? Mesh!.Rig!.Unposed[index] * bone.Matrix : Transform.Matrix;
 }

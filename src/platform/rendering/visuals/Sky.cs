@@ -4,12 +4,12 @@ namespace Vantrel.Platform;
 public sealed class Sky : Visual
 {
     /// <summary>The sun is drawn where this light comes from, in its colour, whether or not the light is on.</summary>
-    public Light? Sun;
+    public Light? sun;
 
     /// <summary>The moon is drawn where this light comes from, once the sun is down.</summary>
-    public Light? Moon;
+    public Light? moon;
 
-    public CloudLayer? Clouds;
+    public CloudLayer? clouds;
 
     public override Aabb Bounds => Aabb.Around(Vector3.Zero, new Vector3(1e9f));
 }

@@ -5,7 +5,7 @@ public abstract class Visual : Component
 {
     private static readonly Material?[] Plain = [new Material { Name = "Plain" }];
 
-    public bool CastsShadows = true;
+    public bool castsShadows = true;
 
     private Material?[]? materials;
 

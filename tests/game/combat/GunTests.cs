@@ -118,14 +118,20 @@ public sealed class GunTests
     [Fact]
     public void The_slide_kicks_at_a_shot_stays_back_when_empty_and_comes_home_with_the_reload()
     {
-        using var world = GameWorld.Bare("""
+        using var world = GameWorld.Bare($$"""
             Gun:
               components:
                 ClipPlayer: {}
                 UniversalGun:
-                  { animComponent: ., fireAnim: kick, emptyAnim: open, reloadAnim: tilt, fireRate: 0.5, bulletsLeft: 2, clips: 0 }
+                  animComponent: .
+                  fireAnim: {{SlideClip("Kick", 0, -1)}}
+                  emptyAnim: {{SlideClip("Open", -2, -2)}}
+                  reloadAnim: {{SlideClip("Tilt", 3, 3)}}
+                  fireRate: 0.5
+                  bulletsLeft: 2
+                  clips: 0
               children: { Slide: {} }
-            """.Replace("kick", SlideClip("Kick", 0, -1)).Replace("open", SlideClip("Open", -2, -2)).Replace("tilt", SlideClip("Tilt", 3, 3)));
+            """);
         var (gun, slide) = (world.Get<UniversalGun>("Gun"), world["Gun/Slide"].Transform);
         float SlideAfter(float seconds)
         {

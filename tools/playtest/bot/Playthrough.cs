@@ -99,7 +99,10 @@ internal sealed class Playthrough(Session session, Bot bot)
         bot.IsNursed = true;
         bool IsOver() => quest is null ? Scenes.Active.Name != scene : quest.questState == QuestState.Done;
         bot.Follow(Route.Of(scene).orders, IsOver);
-        bot.HoldUntil(IsOver, 60f);
+
+        // A proving scene has no end to wait for.
+        if (quest is not null || game.IndexOfLevel(scene) >= 0)
+            bot.HoldUntil(IsOver, 60f);
     }
 
     private void Visit(string scene)

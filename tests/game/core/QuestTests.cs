@@ -72,6 +72,16 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
+    public void A_giver_that_leaves_at_once_still_brings_its_quest_in()
+    {
+        var (giver, camp) = (world.Get<Quest>("Giver"), SceneObject.Create("Camp"));
+        (camp.Active, giver.finishQuest, giver.questToActivate) = (false, false, camp);
+        world.PutPlayer(AtGiver);
+        world.StepUntil(() => camp.Active);
+        Assert.False(giver.Exists());
+    }
+
+    [Fact]
     public void A_second_character_plays_a_quest_across_a_relaunch_and_the_finished_level_stays_open()
     {
         Play(0);

@@ -122,7 +122,11 @@ public sealed partial class SimpleCar : Component, IChecked
             lookFrom.Position = lookPosition.Position;
     }
 
-    protected override void OnDisable() => ShowEye(Owner.ActiveInScene);
+    protected override void OnDisable()
+    {
+        if (!Owner.ActiveInScene)
+            ShowEye(false);
+    }
 
     protected override void OnDestroy()
     {

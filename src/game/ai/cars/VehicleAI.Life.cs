@@ -24,6 +24,7 @@ public sealed partial class VehicleAI : IAgent
     string IAgent.PatrolGroup => waypointsGroupName;
     float IAgent.WaypointReach => pickNextWaypointDistance;
     string IAgent.FleeGroup => "";
+    bool IAgent.FleesWithoutRoute => true;
     bool IAgent.IsCaveCitizen => false;
     bool IAgent.FleesOnDamage => false;
     float IAgent.FleeTime => minFleeTime;
@@ -41,8 +42,7 @@ public sealed partial class VehicleAI : IAgent
             check.Error("A car needs lookFrom.");
         if (lookFromLayerMask == LayerSet.All)
             check.Error("With every layer in lookFromLayerMask, bodies hide their own eyes.", nameof(lookFromLayerMask));
-        if (usePathfinding == VehiclePathType.Internal && !Get<PathPlanner>().Exists())
-            check.Error("Internal pathfinding needs a PathPlanner.", nameof(usePathfinding));
+        mind.Route.Check(check);
     }
 
     /// <summary>Message: an ally reports a foe.</summary>
@@ -65,7 +65,7 @@ public sealed partial class VehicleAI : IAgent
     /// <summary>Message: here is something to run from.</summary>
     public void DangerEnemy(Transform? enemy)
     {
-        if (!IsOwnSide(enemy) || Mind.LosesNerve(fleeProbability))
+        if (!mind.IsOwnSide(enemy) || Mind.LosesNerve(fleeProbability))
             mind.Fear(enemy);
     }
 
@@ -87,8 +87,6 @@ public sealed partial class VehicleAI : IAgent
         if (enemy.Exists() && !(friendly && (enemy.Tag == Sides.Friend || (enemy.Tag == Sides.Player && Accedentally()))))
             mind.TellAllies(nameof(SetEnemy), enemy);
     }
-
-    public bool CanSeeTarget(Transform? foe, float range) => mind.Sight.Sees(foe, range);
 
     public bool Accedentally() => Sides.PlayerMayHaveMissed();
 
@@ -119,16 +117,10 @@ public sealed partial class VehicleAI : IAgent
     protected override void OnFrame()
     {
         mind.Step();
-        while (mind.TakeAlert(out var enemy))
-        {
-            if (receiveEnemies || IsOwnSide(enemy))
-                mind.Heed(enemy);
-        }
+        mind.HeedAlerts(receiveEnemies);
     }
 
     protected override void OnDisable() => wasDetected = false;
-
-    private bool IsOwnSide(Transform? who) => friendly && Sides.IsPlayerOrFriend(who);
 
     private Steps FindPlayer()
     {

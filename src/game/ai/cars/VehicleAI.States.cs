@@ -10,7 +10,7 @@ public sealed partial class VehicleAI
 
     private Cooldown detectionTimer, panicTimer, beforeShootTimer, searchTimer, playerDeadTimer;
 
-    private bool SeesPlayer => friendly && CanSeeTarget(Sides.PlayerEye, playerLostDistance);
+    private bool SeesPlayer => mind.SeesPlayer(playerLostDistance);
 
     private Steps Patrol()
     {
@@ -51,7 +51,7 @@ public sealed partial class VehicleAI
     {
         wasDetected = true;
         if (Mind.LosesNerve(fleeProbability))
-            return Flee();
+            return mind.Flee();
         if (voice.TrySay(ref detectionTimer, detectionInterval, detectionSound, [], VoiceDelay))
             SendEnemy(target);
         return shootEnemies ? AttackPlayer() : null;
@@ -65,13 +65,6 @@ public sealed partial class VehicleAI
             speed = 0;
             yield return Wait.Frame;
         }
-    }
-
-    private Steps Flee()
-    {
-        yield return Run(mind.Flee());
-        if (IsOwnSide(target))
-            target = null;
     }
 
     private Steps StopAttack() => mind.Panic(turnsToFight: () => !mind.Danger && mind.SeesTarget, keepsGrudge: false);
@@ -143,7 +136,7 @@ public sealed partial class VehicleAI
         var hunts = obj == target;
         var clock = hunts ? SearchClock.ForFoe(searchTimeMin, searchTimeMax) : SearchClock.ForPlayer();
         var position = obj.Root.Position;
-        while (clock.IsRunning && Sight.IsPresent(obj) && !HasSettledOn(obj) && !mind.IsRoused())
+        while (clock.IsRunning && Sight.IsPresent(obj) && !mind.HasFoundOrLost(obj, playerLostDistance) && !mind.IsRoused())
         {
             if (!hunts || clock.IsIntuitive)
                 position = obj.Root.Position;
@@ -153,10 +146,6 @@ public sealed partial class VehicleAI
             yield return Wait.Frame;
         }
     }
-
-    /// <summary>Whether a friend looking for the player has either found them or been left behind.</summary>
-    private bool HasSettledOn(Transform obj) =>
-        friendly && obj == Sides.PlayerEye && (SeesPlayer || Vector3.Distance(Position, obj.Position) > playerLostDistance);
 
     private Steps GoTogether()
     {

@@ -114,7 +114,4 @@ public sealed partial class VehicleAI : Component, IChecked
 
     /// <summary>It has noticed a foe.</summary>
     public bool wasDetected { get => mind.WasDetected; set => mind.WasDetected = value; }
-
-    /// <summary>It is making for dry land.</summary>
-    public bool danger => mind.Danger;
 }

@@ -28,8 +28,7 @@ public sealed partial class AnimalAI
             check.Error("A creature needs lookFrom, a CharacterMotor and a CharacterDamage.");
         if (lookFromLayerMask == LayerSet.All)
             check.Error("With every layer in lookFromLayerMask, bodies hide their own eyes.", nameof(lookFromLayerMask));
-        if (usePathfinding == AnimalPathType.Internal && !Get<PathPlanner>().Exists())
-            check.Error("Internal pathfinding needs a PathPlanner.", nameof(usePathfinding));
+        mind.Route.Check(check);
     }
 
     /// <summary>Message: it has come back to life. Clears what the last life left.</summary>
@@ -66,7 +65,7 @@ public sealed partial class AnimalAI
     /// <summary>Message: here is something to run from.</summary>
     public void DangerEnemy(Transform? enemy)
     {
-        if (moveTowardsEnemies && enemy.Exists() && (!IsOwnSide(enemy) || Mind.LosesNerve(fleeProbability)))
+        if (moveTowardsEnemies && enemy.Exists() && (!mind.IsOwnSide(enemy) || Mind.LosesNerve(fleeProbability)))
             mind.Fear(enemy);
     }
 
@@ -92,10 +91,8 @@ public sealed partial class AnimalAI
     public void SendEnemy(Transform? enemy)
     {
         if (enemy.Exists())
-            mind.TellAllies(IsOwnSide(enemy) ? nameof(DangerEnemy) : nameof(SetEnemy), enemy, selfToo: IsOwnSide(enemy));
+            mind.TellAllies(mind.IsOwnSide(enemy) ? nameof(DangerEnemy) : nameof(SetEnemy), enemy, selfToo: mind.IsOwnSide(enemy));
     }
-
-    public bool CanSeeTarget(Transform? foe, float distanceToTarget) => mind.Sight.Sees(foe, distanceToTarget);
 
     public bool Accedentally() => Sides.PlayerMayHaveMissed();
 
@@ -133,25 +130,19 @@ public sealed partial class AnimalAI
         gaze.SetUp();
         voice.SetUp(body);
         SetUpAttackClips();
-        playerDetection = friendly && CanSeeTarget(Sides.PlayerEye, minDistanceToPlayer);
+        playerDetection = mind.SeesPlayer(minDistanceToPlayer);
     }
 
     protected override void OnFrame()
     {
         mind.Step();
-        while (mind.TakeAlert(out var enemy))
-        {
-            if (receiveEnemies || IsOwnSide(enemy))
-                mind.Heed(enemy);
-        }
+        mind.HeedAlerts(receiveEnemies);
         body.Step();
         FeedAnimator();
         PlayStepSounds();
     }
 
     protected override void OnDisable() => wasDetected = false;
-
-    private bool IsOwnSide(Transform? who) => friendly && Sides.IsPlayerOrFriend(who);
 
     private Steps FindPlayer()
     {

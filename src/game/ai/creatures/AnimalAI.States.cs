@@ -16,7 +16,7 @@ public sealed partial class AnimalAI
     /// <summary>The speed that the attack or the following chose last.</summary>
     private float attackSpeed;
 
-    private bool SeesPlayer => friendly && CanSeeTarget(Sides.PlayerEye, playerLostDistance);
+    private bool SeesPlayer => mind.SeesPlayer(playerLostDistance);
 
     private Steps Patrol()
     {
@@ -65,7 +65,7 @@ public sealed partial class AnimalAI
             SendEnemy(target);
         barkTimer.Start(barkInterval);
         wasDetected = true;
-        return Mind.LosesNerve(fleeProbability) ? Flee() : AttackPlayer();
+        return Mind.LosesNerve(fleeProbability) ? mind.Flee() : AttackPlayer();
     }
 
     /// <summary>All that a passive creature does about foes: growl at those it sees, and bark at nothing.</summary>
@@ -86,19 +86,12 @@ public sealed partial class AnimalAI
     {
         mind.PassWaypoint();
         wasDetected = false;
+        body.SetSpeed(0);
         for (var left = Cooldown.Roughly(mind.patrolPauseTime); left > 0 && !mind.IsRoused() && !SeesPlayer; left -= Clock.Delta)
         {
             Glance(target, false);
-            body.SetSpeed(0);
             yield return Wait.Frame;
         }
-    }
-
-    private Steps Flee()
-    {
-        yield return Run(mind.Flee());
-        if (IsOwnSide(target))
-            target = null;
     }
 
     private Steps StopAttack() => mind.Panic(
@@ -179,7 +172,7 @@ public sealed partial class AnimalAI
         var hunts = obj == target;
         var clock = hunts ? SearchClock.ForFoe(searchTimeMin, searchTimeMax) : SearchClock.ForPlayer();
         var point = obj.Root.Position;
-        while (clock.IsRunning && Sight.IsPresent(obj) && !HasSettledOn(obj) && !mind.IsRoused())
+        while (clock.IsRunning && Sight.IsPresent(obj) && !mind.HasFoundOrLost(obj, playerLostDistance) && !mind.IsRoused())
         {
             if (!hunts || clock.IsIntuitive)
                 point = obj.Root.Position;
@@ -193,10 +186,6 @@ public sealed partial class AnimalAI
             yield return Wait.Frame;
         }
     }
-
-    /// <summary>Whether a friend looking for the player has either found them or been left behind.</summary>
-    private bool HasSettledOn(Transform obj) =>
-        friendly && obj == Sides.PlayerEye && (SeesPlayer || Vector3.Distance(Position, obj.Position) > playerLostDistance);
 
     private void Glance(Transform? at, bool on) => gaze.Look(at, 0, on ? 1 : 0, GlanceRate);
 }

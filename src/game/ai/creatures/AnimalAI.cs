@@ -199,9 +199,6 @@ public sealed partial class AnimalAI : Component, IChecked
     /// <summary>It has noticed a foe.</summary>
     public bool wasDetected { get => mind.WasDetected; set => mind.WasDetected = value; }
 
-    /// <summary>It is drowning or dancing.</summary>
-    public bool danger => mind.Danger;
-
     /// <summary>A hit reaction plays.</summary>
     public bool busy => body.Busy;
 

@@ -18,9 +18,6 @@ public sealed partial class AgentBody
     /// <summary>Index of the last jump's clip.</summary>
     public int JumpIndex { get; private set; }
 
-    /// <summary>Whether a jump has begun and not yet ended.</summary>
-    public bool IsJumping => jump;
-
     private float Height => Transform.Position.Y;
 
     private void ResetFall()
@@ -35,7 +32,8 @@ public sealed partial class AgentBody
         var rules = owner.Falls;
         if (rules.Clips.Length == 0 || !Motor.Exists())
             return;
-        if (Motor.inputJump)
+        // The request stays up until the motor has acted on it, whichever of the two runs first.
+        if (Motor.inputJump && Motor.IsJumping())
         {
             Motor.inputJump = false;
             (Grounded, jump, startingHeight) = (false, true, Height);

@@ -52,7 +52,7 @@ public sealed partial class AgentBody
         if (!Motor.Exists() || !Motor.canControl)
             yield break;
         ShowStun(true);
-        Freeze(true);
+        AllowControl(false);
         owner.OnStun(true);
 
         var thisLife = life;
@@ -63,7 +63,7 @@ public sealed partial class AgentBody
         if (IsDead)
             yield break;
         owner.OnStun(false);
-        Freeze(false);
+        AllowControl(true);
     }
 
     /// <summary>Keeps it busy for some seconds, playing the clip of a name or setting the animator's "reload".</summary>
@@ -89,7 +89,7 @@ public sealed partial class AgentBody
         if (IsStunned)
             ShowStun(false);
         Busy = noRepeat = isReloading = false;
-        Freeze(false);
+        AllowControl(true);
         StopClip(damageAnimation);
         SetFlag("reload", false);
         if (Animator.Exists())
@@ -123,15 +123,10 @@ public sealed partial class AgentBody
     private void ShowStun(bool on)
     {
         IsStunned = on;
-        if (Health.Exists() && Health.damageMagicEffect.Exists())
-            Health.SetSpecialEffectActive(false, on);
-    }
-
-    private void Freeze(bool on)
-    {
-        AllowControl(!on);
         if (Animator.Exists())
             Animator.speed = on ? 0f : 1f;
+        if (Health.Exists() && Health.damageMagicEffect.Exists())
+            Health.SetSpecialEffectActive(false, on);
     }
 
     private void AllowControl(bool allowed)

@@ -21,6 +21,9 @@ public interface IAgent
     /// <summary>Empty when it flees along any waypoints.</summary>
     string FleeGroup { get; }
 
+    /// <summary>In a panic it takes to any waypoints, even if it has none of its own to start from.</summary>
+    bool FleesWithoutRoute => false;
+
     bool IsCaveCitizen { get; }
     bool FleesOnDamage { get; }
     float FleeTime { get; }

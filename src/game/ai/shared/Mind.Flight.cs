@@ -29,6 +29,13 @@ public sealed partial class Mind
         stopTimeout.Start(agent.FleeTime);
     }
 
+    /// <summary>Lets go of a target on its own side.</summary>
+    public void Forgive()
+    {
+        if (IsOwnSide(Target))
+            Target = null;
+    }
+
     /// <summary>Runs straight away from the target until that is well out of sight.</summary>
     public Steps Flee()
     {
@@ -54,6 +61,7 @@ public sealed partial class Mind
         }
 
         (WasDetected, WasReceived) = (false, false);
+        Forgive();
         if (prevWayPoint.Exists())
             curWayPoint = PickNextWaypoint(prevWayPoint);
     }
@@ -107,7 +115,7 @@ public sealed partial class Mind
         Route.Hurry();
         if (agent.FleeGroup.Length > 0)
             curWayPoint = Nearest(InCaves == agent.IsCaveCitizen ? agent.FleeGroup : agent.PatrolGroup);
-        curWayPoint = PickNextWaypoint(curWayPoint);
+        curWayPoint = agent.FleesWithoutRoute ? BestOf(LevelStatus.waypoints, curWayPoint) : PickNextWaypoint(curWayPoint);
         if (agent.FleesOnDamage && dangerEnemy.Exists())
             IgnoreEnemies(true);
         SetStopTimeout();

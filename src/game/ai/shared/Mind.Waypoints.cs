@@ -49,15 +49,8 @@ public sealed partial class Mind
         if (!IsThreatened && from.nextWaypoint.Exists())
             return from.nextWaypoint;
 
-        var heading = dangerEnemy.Exists() ? Position - dangerEnemy.Position : agent.Transform.Forward;
         var anywhere = Danger || (dangerEnemy.Exists() && agent.FleeGroup.Length == 0);
-        var (choice, best) = (from, float.NegativeInfinity);
-        foreach (var point in anywhere ? LevelStatus.waypoints : from.connected)
-        {
-            if (point.Exists() && point != from && Appeal(point.Transform.Position, heading) is var appeal && appeal > best)
-                (choice, best) = (point, appeal);
-        }
-        return choice;
+        return BestOf(anywhere ? LevelStatus.waypoints : from.connected, from);
     }
 
     /// <summary>Drops its foes and makes for its refuge.</summary>
@@ -81,6 +74,19 @@ public sealed partial class Mind
     }
 
     private AutoWayPoint? Nearest(string group) => LevelStatus.FindClosest(Position, group);
+
+    /// <summary>The best of some waypoints to go to from one, which stands if none will do.</summary>
+    private AutoWayPoint? BestOf(List<AutoWayPoint> points, AutoWayPoint? from)
+    {
+        var heading = dangerEnemy.Exists() ? Position - dangerEnemy.Position : agent.Transform.Forward;
+        var (choice, best) = (from, float.NegativeInfinity);
+        foreach (var point in points)
+        {
+            if (point.Exists() && point != from && Appeal(point.Transform.Position, heading) is var appeal && appeal > best)
+                (choice, best) = (point, appeal);
+        }
+        return choice;
+    }
 
     private float Appeal(Vector3 point, Vector3 heading)
     {

@@ -110,33 +110,37 @@ public sealed partial class Mind(IAgent agent)
         return IsThreatened || WasReceived || SeesTarget;
     }
 
-    /// <summary>Notes an ally's alert, to come out of <see cref="TakeAlert"/> a second later.</summary>
+    /// <summary>Whether it is friendly, and somebody is the player or a friend.</summary>
+    public bool IsOwnSide(Transform? who) => agent.IsFriendly && Sides.IsPlayerOrFriend(who);
+
+    /// <summary>Whether it is friendly, and sees the player within some metres.</summary>
+    public bool SeesPlayer(float range) => agent.IsFriendly && Sight.Sees(Sides.PlayerEye, range);
+
+    /// <summary>Whether a search is a friend's for the player, who is now either in sight or too far off.</summary>
+    public bool HasFoundOrLost(Transform quarry, float range) =>
+        agent.IsFriendly && quarry == Sides.PlayerEye && (SeesPlayer(range) || Vector3.Distance(Position, quarry.Position) > range);
+
+    /// <summary>Notes an ally's alert, for <see cref="HeedAlerts"/> to act on a second later.</summary>
     public void HearOf(Transform? enemy)
     {
         if (enemy.Exists())
             alerts.Enqueue((Clock.Now + AlertDelay, enemy));
     }
 
-    /// <summary>The next alert that has sunk in. The brain takes them all each frame, and heeds those it cares for.</summary>
-    public bool TakeAlert([NotNullWhen(true)] out Transform? enemy)
+    /// <summary>
+    /// For each frame: takes a foe whose report has sunk in as its target, unless it sees one of its own, and tells whether it did.
+    /// A traitor on its own side is heeded even when it is not listening.
+    /// </summary>
+    public bool HeedAlerts(bool listening)
     {
+        var heeded = false;
         while (alerts.TryPeek(out var alert) && alert.Due <= Clock.Now)
         {
-            enemy = alerts.Dequeue().Enemy;
-            if (enemy.Exists())
-                return true;
+            alerts.Dequeue();
+            if (alert.Enemy.Exists() && (listening || IsOwnSide(alert.Enemy)) && !SeesTarget)
+                (Target, WasReceived, heeded) = (alert.Enemy, true, true);
         }
-        enemy = null;
-        return false;
-    }
-
-    /// <summary>Takes a reported foe as its target unless it sees one of its own, and tells whether it did.</summary>
-    public bool Heed(Transform enemy)
-    {
-        if (SeesTarget)
-            return false;
-        (Target, WasReceived) = (enemy, true);
-        return true;
+        return heeded;
     }
 
     /// <summary>Imposes a foe after a delay, unless it is busy with one that it sees.</summary>

@@ -29,6 +29,15 @@ public sealed class Route(IAgent agent)
 
     private bool MayAskAgain => repathTimer.IsOver || Maths.Near(currentWaypoint, oldCurrWaypoint);
 
+    /// <summary>Reports a way of finding paths that lacks its component.</summary>
+    public void Check(DataCheck check)
+    {
+        if (agent.PathType == PathType.Internal && !agent.Transform.Get<PathPlanner>().Exists())
+            check.Error("this mode needs a PathPlanner", "usePathfinding");
+        if (UsesFollower && !agent.Transform.Get<PathFollower>().Exists())
+            check.Error("this mode needs a PathFollower", "usePathfinding");
+    }
+
     public void SetUp()
     {
         oldDestination = Position;

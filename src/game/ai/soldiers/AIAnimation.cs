@@ -91,16 +91,12 @@ public sealed partial class AIAnimation : Component, IBodyOwner
 
     public void MoveTowards(Vector3 direction) => Body.MoveTowards(direction);
 
-    public void RotateTowards(Vector3 direction) => Body.RotateTowards(direction);
-
     /// <summary>Backs away at the speed last set, while turning to face along <paramref name="facing"/>.</summary>
     public void MoveBackwards(Vector3 facing)
     {
         Body.RotateTowards(facing);
         Body.MoveBackwards();
     }
-
-    public void StopIdle() => Body.StopIdle();
 
     public void MagicShoot(bool on) => Body.MagicShoot(on);
 

@@ -6,10 +6,6 @@ public sealed partial class EnemyAI
     /// <summary>The share of bursts that it fires blindly into cover.</summary>
     private const float BlindFire = 0.5f;
 
-    public bool CanSeeTarget(Transform? other, float distanceToTarget) => Mind.Sight.Sees(other, distanceToTarget);
-
-    public Transform? FindClosest() => Mind.FindClosest();
-
     /// <summary>It holds its fire only to spare its own side.</summary>
     public bool CanSeeAimed()
     {
@@ -65,7 +61,7 @@ public sealed partial class EnemyAI
 
     public void IgnoreEnemies(bool ignore) => Mind.IgnoreEnemies(ignore);
 
-    void IChecked.Check(DataCheck check) => Soldier.Check(check, this, this);
+    void IChecked.Check(DataCheck check) => soldier.Check(check);
 
     protected override void OnEnable() => soldier.Wake();
 
@@ -74,11 +70,7 @@ public sealed partial class EnemyAI
     protected override void OnFrame()
     {
         soldier.Step();
-        while (Mind.TakeAlert(out var enemy))
-        {
-            if (receiveEnemies)
-                Mind.Heed(enemy);
-        }
+        Mind.HeedAlerts(receiveEnemies);
     }
 
     protected override void OnDisable() => Mind.WasDetected = false;

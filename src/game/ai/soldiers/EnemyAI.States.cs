@@ -16,7 +16,9 @@ public sealed partial class EnemyAI
             soldier.RelaxHead(target);
             if (ChooseState() is { } state)
                 yield return Run(state);
-            if (!soldier.Body.IsDancing && WalkOn())
+            if (soldier.Body.IsDancing)
+                soldier.SetSpeed(0f);
+            else if (WalkOn())
                 yield return Run(Idle());
             yield return Wait.Frame;
         }

@@ -126,9 +126,6 @@ public sealed partial class EnemyAI : Component, ISoldier, IChecked
     /// <summary>It has noticed a foe.</summary>
     public bool wasDetected => Mind.WasDetected;
 
-    /// <summary>It is drowning or dancing.</summary>
-    public bool danger => Mind.Danger;
-
     public AIAnimation? aiAnim => soldier.Figure;
 
     public Mind Mind => soldier.Mind;

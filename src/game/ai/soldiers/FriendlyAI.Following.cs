@@ -36,7 +36,7 @@ public sealed partial class FriendlyAI
         while (Sides.PlayerEye is var player && KeepsFollowing(player))
         {
             var (seesPlayer, distance) = (SeesPlayer, soldier.DistanceTo(player!));
-            var attends = (wasDetected ? seesPlayer : reached) && !soldier.Body.Waiting;
+            var attends = seesPlayer && (wasDetected || reached) && !soldier.Body.Waiting;
             soldier.SetHeadLookEffect(wasDetected ? closestEnemy : player, 0, attends ? 1 : 0, QuickLook);
             if (!seesPlayer && distance > minDistanceToPlayer)
             {
@@ -119,7 +119,7 @@ public sealed partial class FriendlyAI
 
     private bool GreetInFight()
     {
-        if (!HasGreeting || playerDetection || !onlyInFight || !CanSeeTarget(Sides.PlayerEye, minDistanceToPlayer))
+        if (!HasGreeting || playerDetection || !onlyInFight || !Mind.SeesPlayer(minDistanceToPlayer))
             return false;
         Run(soldier.Voice.PrioritySpeak(playerDetectionSound, playerDetectionTransmit, RemarkDelay));
         return playerDetection = true;

@@ -9,13 +9,11 @@ public sealed partial class FriendlyAI
     /// <summary>It will follow the player however far.</summary>
     private bool IsBound => isRecruit || toyMode;
 
-    private bool SeesPlayer => CanSeeTarget(Sides.PlayerEye, playerLostDistance);
+    private bool SeesPlayer => Mind.SeesPlayer(playerLostDistance);
 
     private bool IsAgainstPlayer => closestEnemy.Exists() && closestEnemy == Sides.PlayerEye;
 
     public bool CanSeeTarget(Transform? other, float distanceToTarget) => Mind.Sight.Sees(other, distanceToTarget);
-
-    public Transform? FindClosest() => Mind.FindClosest();
 
     /// <summary>It never fires through cover, or through another friend.</summary>
     public bool CanSeeAimed()
@@ -77,7 +75,7 @@ public sealed partial class FriendlyAI
 
     public void IgnoreEnemies(bool ignore) => Mind.IgnoreEnemies(ignore);
 
-    void IChecked.Check(DataCheck check) => Soldier.Check(check, this, this);
+    void IChecked.Check(DataCheck check) => soldier.Check(check);
 
     protected override void OnEnable()
     {
@@ -90,26 +88,19 @@ public sealed partial class FriendlyAI
     protected override void OnStart()
     {
         soldier.SetUp();
-        playerDetection |= CanSeeTarget(Sides.PlayerEye, minDistanceToPlayer);
+        playerDetection |= Mind.SeesPlayer(minDistanceToPlayer);
         currLookFromY = lookFrom.Exists() ? lookFrom.LocalPosition.Y : 0f;
     }
 
     protected override void OnFrame()
     {
         soldier.Step();
-        while (Mind.TakeAlert(out var enemy))
-            Consider(enemy);
+        if (Mind.HeedAlerts(receiveEnemies && !commandMove && !commandCease) && isRecruit && closestEnemy!.Tag == Sides.Player)
+            ForceDismiss();
         MatchPosture();
     }
 
     protected override void OnDisable() => wasDetected = false;
 
     private bool IsFairToHit(SceneObject? first) => !first.Exists() || first.Tag == closestEnemy!.Tag;
-
-    private void Consider(Transform enemy)
-    {
-        var listens = Sides.IsPlayerOrFriend(enemy) || (receiveEnemies && !commandMove && !commandCease);
-        if (listens && Mind.Heed(enemy) && isRecruit && enemy.Tag == Sides.Player)
-            ForceDismiss();
-    }
 }

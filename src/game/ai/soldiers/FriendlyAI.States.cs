@@ -50,7 +50,7 @@ public sealed partial class FriendlyAI
         CallOut();
         wasDetected = true;
         if (Mind.LosesNerve(fleeProbability))
-            return ShyAway();
+            return toyMode ? KeepClose() : Mind.Flee();
         return shootEnemies ? Afresh(AttackPlayer()) : null;
     }
 
@@ -72,13 +72,12 @@ public sealed partial class FriendlyAI
         Mind.Route.Restart();
     }
 
-    private Steps ShyAway()
+    /// <summary>What a toy does instead of fleeing.</summary>
+    private Steps KeepClose()
     {
-        if (toyMode)
-            (wasReceived, playerDetected) = (false, true);
-        yield return Run(toyMode ? GoTogether() : Mind.Flee());
-        if (Sides.IsPlayerOrFriend(closestEnemy))
-            closestEnemy = null;
+        (wasReceived, playerDetected) = (false, true);
+        yield return Run(GoTogether());
+        Mind.Forgive();
     }
 
     private void CallOut()

@@ -29,7 +29,7 @@ public sealed partial class Soldier(Component host, ISoldier brain)
     private Vector3 Position => host.Transform.Position;
 
     /// <summary>The mistakes in level data that leave a soldier blind, unseen or lost.</summary>
-    public static void Check(DataCheck check, Component host, IAgent brain)
+    public void Check(DataCheck check)
     {
         if (!check.InScene)
             return;
@@ -37,10 +37,7 @@ public sealed partial class Soldier(Component host, ISoldier brain)
             check.Error("a soldier's brain needs an AIAnimation beside it");
         if (!brain.Eye.Exists() || !brain.Eye.Get<Collider>().Exists() || !brain.SightLayers.Contains(brain.Eye.Owner.Layer))
             check.Error("the eye needs a collider on one of the layers of lookFromLayerMask", "lookFrom");
-        if (brain.PathType == PathType.Internal && !host.Get<PathPlanner>().Exists())
-            check.Error("this mode needs a PathPlanner", "usePathfinding");
-        if (brain.PathType == PathType.AStar && !host.Get<PathFollower>().Exists())
-            check.Error("this mode needs a PathFollower", "usePathfinding");
+        Mind.Route.Check(check);
     }
 
     public void SetUp()

@@ -141,5 +141,13 @@ public class CarTests
         world.StepUntil(() => world.Gap() > 55, 12);
     }
 
+    [Fact]
+    public void WithNoRouteOfItsOwnItPanicsToAnybodysWaypoint()
+    {
+        using var world = With(Car, FarOff, others: "Threat: { position: [0, 0, 110] }\n" + Waypoint("Away", "5, 0, 70", "Shared", 0));
+        world["It"].Send("DangerEnemy", world["Threat"].Transform);
+        world.StepUntil(() => world.Gap("Away") < 6, 10);
+    }
+
     private static float Speed(TestWorld world) => world.Get<PhysicsBody>("It").Velocity.Length();
 }

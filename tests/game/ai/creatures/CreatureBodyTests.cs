@@ -109,6 +109,18 @@ public class CreatureBodyTests
     }
 
     [Fact]
+    public void ADrowningCreatureRunsForTheNearestWaypointAboveTheWater()
+    {
+        var route = Waypoint("Home", "0, 0, 100", "Shared", 100) + Waypoint("Sunk", "-6, 0, 100", "Other", 0)
+            + Waypoint("Dry", "20, 1, 100", "Other", 0);
+        using var world = With(Prowler, FarOff, others: route);
+        world["It"].Send("SetWaterLevel", 0.2f);
+        world.Step();
+        world["It"].Send("Danger");
+        world.StepUntil(() => world.Gap("Dry") < 3, 6);
+    }
+
+    [Fact]
     public void StepSoundsPlayOnlyWhileItWalks()
     {
         const string Steps = "AnimalAI: { walkSounds: [sounds/body/wading-loop.wav], runSounds: [sounds/body/wading-loop.wav] }";

@@ -23,6 +23,26 @@ public class CreatureFightTests
     }
 
     [Fact]
+    public void ALeapWaitsForAMotorThatRunsOnlyInPhysicsSteps()
+    {
+        using var world = With(Prowler, "0, 0, 6", "CharacterMotor: { useFixedUpdate: true }");
+        world.FrameSeconds = 1f / 500;
+        world.StepUntil(() => world.Get<AnimalAI>("It").attack);
+        world.StepUntil(() => world.Place().Y > 0.3f, 0.5f);
+    }
+
+    [Fact]
+    public void AChaserWalksUpToAPlayerWhoStandsAndRunsAfterOneWhoRuns()
+    {
+        using var world = With(Prowler, "0, 0, -15", "AnimalAI: { chaseMode: true, backSightRange: 30 }");
+        var prowler = world.Get<AnimalAI>("It");
+        world.StepSeconds(2);
+        Assert.Equal(prowler.animalMovement.walkSpeed, prowler.velocityMagnitude, 0.1f);
+        world.Hold(Key.W);
+        world.StepUntil(() => prowler.velocityMagnitude > prowler.animalMovement.runSpeed - 0.1f, 3);
+    }
+
+    [Fact]
     public void ItGoesRoundAWallToWhereItLastSawThePlayer()
     {
         using var world = With(Prowler, "5, 0, 20", others: Block("20, 2, 3", "20, 4, 1"));
@@ -60,13 +80,16 @@ public class CreatureFightTests
         Assert.True(world.Gap() > 10);
     }
 
-    [Fact]
-    public void ASkirmisherBacksOffWhileFacingItsTarget()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASkirmisherBacksOffOrTurnsAway(bool backwards)
     {
-        using var world = With(Prowler, "0, 0, 6", "AnimalAI: { onlyRetreat: true, barkInterval: 100 }");
+        var settings = $"onlyRetreat: true, barkInterval: 100, retreatDistance: 6, retreatBackwards: {(backwards ? "true" : "false")}";
+        using var world = With(Prowler, "0, 0, 6", $"AnimalAI: {{ {settings} }}");
         world.StepUntil(() => world.Gap() < 3);
         world.StepUntil(() => world.Gap() > 4, 2);
-        Assert.True(world["It"].Transform.Forward.Z < -0.9f);
+        Assert.Equal(backwards ? -1 : 1, world["It"].Transform.Forward.Z, 0.2f);
         Assert.Equal(0, Harm);
     }
 
@@ -94,6 +117,15 @@ public class CreatureFightTests
             world.Wound(5);
         world.StepUntil(() => world.Gap() > 25, 8);
         Assert.Equal(0, Harm);
+    }
+
+    [Fact]
+    public void APassiveCreatureStaysAtItsPostWhileItWatchesAFoe()
+    {
+        using var world = With(Prowler, "0, 0, 20", "AnimalAI: { shootEnemies: false }");
+        world["It"].Transform.Position = new Vector3(0, 0, 25);
+        world.StepUntil(() => world.Place().Z < 22);
+        world.Holds(() => world.Place().Z > 21, 3);
     }
 
     [Theory]

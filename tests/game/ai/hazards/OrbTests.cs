@@ -32,6 +32,15 @@ public class OrbTests
     }
 
     [Fact]
+    public void AnotherOrbsShotKnocksItBackAndItReturnsToItsPlace()
+    {
+        using var world = With(Orb, "0, 3, 150");
+        world["It"].Send("OnHit", new RayAndHit(new Ray(Vector3.Zero, Vector3.Right), default));
+        world.StepUntil(() => world.Place().X > 0.2f, 1);
+        world.StepUntil(() => Vector3.Distance(world.Place(), new Vector3(0, 3, 150)) < 0.1f, 5);
+    }
+
+    [Fact]
     public void ATargetThatIsDestroyedIsForgotten()
     {
         using var world = With(Orb, "0, 3, 110", others: "Dog: { extends: creatures/dog, position: [0, 0, 85] }");

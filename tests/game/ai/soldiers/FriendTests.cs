@@ -86,6 +86,20 @@ public class FriendTests
     }
 
     [Fact]
+    public void A_finger_hires_a_friend_only_on_the_marker()
+    {
+        using var world = WithPlayer(Person("Hired", "recruit", 0, 2), "Player: { components: { RecruitFriend: { price: 0 } } }");
+        world.StepUntil(() => Find.Named("Hired/recruit-marker").Exists(), 2);
+        world.Input.Touch(1, new Vector2(Display.Size.X / 2, 1));
+        world.Step(2);
+        Assert.False(LevelStatus.pauseMenu!.showDialog);
+
+        var marker = Camera.Main!.WorldToScreen(world.Place("Hired/recruit-marker"));
+        world.Input.Touch(2, new Vector2(marker.X, marker.Y));
+        world.StepUntil(() => LevelStatus.pauseMenu.showDialog, 0.1f);
+    }
+
+    [Fact]
     public void Without_a_marker_the_dialog_opens_once_an_approach()
     {
         using var world = WithPlayer(
@@ -133,6 +147,18 @@ public class FriendTests
 
         hired.Send("CommandReturn");
         world.StepUntil(() => world.Apart("Hired", Vector3.Zero) < 4.5f);
+    }
+
+    [Fact]
+    public void One_of_several_recruits_says_its_number_before_it_reports()
+    {
+        using var world = WithPlayer(Person("First", "recruit", 0, 2), Person("Second", "recruit", 20, 2));
+        Hire(world, "First");
+        world.PutPlayer(new Vector3(20, 0, 0));
+        var (second, voice) = (Hire(world, "Second"), world.Get<SoundSource>("Second"));
+        second.Send("CommandMove", new Vector3(20, 0, 25));
+        world.StepUntil(() => voice.Clip == second.numberedSound[2], 12);
+        world.StepUntil(() => second.readySound.Contains(voice.Clip), 2);
     }
 
     [Fact]

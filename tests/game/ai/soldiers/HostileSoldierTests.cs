@@ -26,10 +26,10 @@ public class HostileSoldierTests
         using var world = WithPlayer(
             Person("Guard", "soldier", 0, 20, Harmless), Person("Near", "hostage", 6, 12), Person("Behind", "hostage", 0, 27));
         var guard = world.Get<EnemyAI>("Guard");
-        Assert.Same(world.Eye("Near"), guard.FindClosest());
+        Assert.Same(world.Eye("Near"), guard.Mind.FindClosest());
         world.Stun("Near", 5);
         world["Behind"].Active = false;
-        Assert.Same(PlayerEye, guard.FindClosest());
+        Assert.Same(PlayerEye, guard.Mind.FindClosest());
     }
 
     [Theory]
@@ -140,6 +140,14 @@ public class HostileSoldierTests
     }
 
     [Fact]
+    public void Music_that_starts_while_it_backs_away_does_not_send_it_backwards_for_good()
+    {
+        using var world = WithPlayer(Person("Guard", "soldier", 0, 1));
+        world["Guard"].Send("Dance", true);
+        world.Holds(() => world.Place("Guard").Z < 4, 3);
+    }
+
+    [Fact]
     public void A_coward_runs_away_and_never_fires()
     {
         using var world = WithPlayer(Person("Guard", "soldier", 0, 10, "EnemyAI: { fleeProbability: 1 }"));
@@ -157,6 +165,37 @@ public class HostileSoldierTests
         world.StepSeconds(0.7f);
         Assert.Same(world.Get<AutoWayPoint>("East"), world.Get<EnemyAI>("Guard").Mind.Waypoint);
         Assert.True(world.Place("Guard").X > 0.5f);
+    }
+
+    [Theory]
+    [InlineData(false, false, "Refuge")]
+    [InlineData(true, true, "Refuge")]
+    [InlineData(true, false, "Home")]
+    [InlineData(false, true, "Home")]
+    public void It_flees_to_its_refuge_only_in_its_own_half_of_the_world(bool citizen, bool caves, string goal)
+    {
+        using var world = WithPlayer(
+            Person("Guard", "soldier", 0, 100, "EnemyAI: { fleeWaypointsName: Hide }"), "Threat: { position: [-5, 0, 100] }",
+            Waypoint("Home", 0, 100), Waypoint("Refuge", 20, 100, "groupName: Hide"));
+        var guard = world.Get<EnemyAI>("Guard");
+        (guard.caveCitizen, LevelStatus.skySystem!.caves) = (citizen, caves);
+        guard.Send("DangerEnemy", world["Threat"].Transform);
+        world.Step(3);
+        Assert.Equal(goal, guard.Mind.Waypoint!.Name);
+    }
+
+    [Fact]
+    public void Told_to_forget_it_stays_at_its_refuge_after_a_panic_until_told_to_remember()
+    {
+        using var world = WithoutPlayer(
+            Person("Guard", "soldier", 0, 0, "EnemyAI: { fleeWaypointsName: Hide, minFleeTime: 1 }"), "Threat: { position: [-5, 0, 0] }",
+            Waypoint("Home", 0, 0, "pauseTime: 1"), Waypoint("Refuge", 10, 0, "groupName: Hide, pauseTime: 1"));
+        world["Guard"].Send("ForgetEnemy");
+        world["Guard"].Send("DangerEnemy", world["Threat"].Transform);
+        world.StepUntil(() => world.Place("Guard").X > 8);
+        world.Holds(() => world.Place("Guard").X > 8, 3);
+        world["Guard"].Send("RememberEnemy");
+        world.StepUntil(() => world.Place("Guard").X < 2);
     }
 
     [Fact]

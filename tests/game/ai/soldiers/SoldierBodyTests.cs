@@ -153,6 +153,21 @@ public class SoldierBodyTests
     }
 
     [Fact]
+    public void A_gun_is_kept_on_its_target_only_while_its_owner_is_out_of_view()
+    {
+        using var world = WithPlayer(Person("Guard", "soldier", 0, 15, "EnemyAI: remove", yaw: 90));
+        var aimer = world["Guard"].GetBelow<AimOffscreen>()!;
+        var holder = aimer.aimObject!;
+        float Miss() => Maths.Angle(holder.Forward, PlayerEye.Position - holder.Position);
+        aimer.target = PlayerEye;
+        world.Holds(() => Miss() > 20, 0.2f);
+        world["Guard"].Transform.Position = new Vector3(0, 0, -15);
+        world.StepUntil(() => Miss() < 3, 0.2f);
+        world["Guard"].Transform.Position = new Vector3(0, 0, 15);
+        world.StepUntil(() => Miss() > 20, 0.2f);
+    }
+
+    [Fact]
     public void A_sequence_of_poses_plays_once_and_the_last_stays()
     {
         using var world = TestWorld.With("""

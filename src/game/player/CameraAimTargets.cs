@@ -72,7 +72,7 @@ public sealed class CameraAimTargets : Component, IChecked
             fixedTarget.Position = fixedTargetPos;
     }
 
-    /// <summary>Finds what a shot from the muzzle would start beyond: a target at point-blank range, or what the gun pokes through.</summary>
+    /// <summary>Finds what a shot from the muzzle would miss: a target at point-blank range, or what the gun pokes through.</summary>
     public bool FindPointBlank(Vector3 chest, Vector3 muzzle, out Vector3 point)
     {
         point = aimTargetPos;

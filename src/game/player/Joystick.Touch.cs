@@ -13,10 +13,10 @@ public sealed partial class Joystick : IPointerTarget, IChecked
     private float tapTimeWindow;
 
     /// <summary>The knob's rest in canvas units, which hold at any size of the screen.</summary>
-    private Vector2 restPosition;
+    private Vector2 m_StartPos;
 
-    private int fingerId = NoFinger;
-    private bool dragging;
+    private int m_Id = NoFinger;
+    private bool m_Dragging;
 
     /// <summary>The press was passed on by the control above, and is no tap.</summary>
     private bool fromAbove;
@@ -25,7 +25,7 @@ public sealed partial class Joystick : IPointerTarget, IChecked
     private bool swipe;
 
     /// <summary>The pixel from which deflection is measured.</summary>
-    private Vector2 centre;
+    private Vector2 m_Center;
 
     private bool IsPad => controlStyle is ControlStyle.Absolute or ControlStyle.Relative or ControlStyle.Swipe;
 
@@ -38,36 +38,36 @@ public sealed partial class Joystick : IPointerTarget, IChecked
 
     private static bool TimeStandsStill => Clock.Delta == 0 || Clock.Scale == 0;
 
-    public bool IsFingerDown() => fingerId != NoFinger;
+    public bool IsFingerDown() => m_Id != NoFinger;
 
     /// <summary>Lets go of the finger.</summary>
     public void ResetJoystick()
     {
         if (!gui.Exists() || !box.Exists())
             return;
-        fromAbove = dragging = false;
-        fingerId = NoFinger;
+        fromAbove = m_Dragging = false;
+        m_Id = NoFinger;
         position = Vector2.Zero;
         if (IsPad)
         {
-            ShowMarker(touchPadTouchGUI, centre, alpha: 0);
-            ShowMarker(touchPadMoveGUI, centre, alpha: 0);
+            ShowMarker(touchPadTouchGUI, m_Center, alpha: 0);
+            ShowMarker(touchPadMoveGUI, m_Center, alpha: 0);
         }
         else if (touchedTexture.Exists() && !buttonAsToggle)
         {
             gui.picture = normalTexture;
         }
         if (controlStyle == ControlStyle.Joystick)
-            box.position = restPosition;
+            box.position = m_StartPos;
     }
 
     public void OnPointerPress(PointerEvent touch) => Press(touch, passedOn: false);
 
     public void OnPointerDrag(PointerEvent touch)
     {
-        if (touch.Id != fingerId || TimeStandsStill || !box.Exists())
+        if (touch.Id != m_Id || TimeStandsStill || !box.Exists())
             return;
-        if (!dragging)
+        if (!m_Dragging)
             BeginDrag(touch.Position);
         if (IsPad)
             DragPad(box, touch.Position);
@@ -79,9 +79,9 @@ public sealed partial class Joystick : IPointerTarget, IChecked
 
     public void OnPointerRelease(PointerEvent touch)
     {
-        if (touch.Id != fingerId)
+        if (touch.Id != m_Id)
             return;
-        var swiped = IsGesture && dragging && !fromAbove && !TimeStandsStill && IsSwipe(touch.Position - centre);
+        var swiped = IsGesture && m_Dragging && !fromAbove && !TimeStandsStill && IsSwipe(touch.Position - m_Center);
         LetGo();
         if (swiped)
             SendTo(singleTapTarget, singleTapMessage);
@@ -99,7 +99,7 @@ public sealed partial class Joystick : IPointerTarget, IChecked
         if (!gui.Exists())
             return;
         (box, normalTexture) = (gui.Box, gui.picture);
-        restPosition = box.position;
+        m_StartPos = box.position;
         if (touchPadTouchGUI.Exists())
             originalAlpha = touchPadTouchGUI.Alpha;
         if (touchPadMoveGUI.Exists())
@@ -154,9 +154,9 @@ public sealed partial class Joystick : IPointerTarget, IChecked
     /// <summary>The controls below get the finger's release only through this one, so they must let go with it.</summary>
     private void LetGo()
     {
-        var finger = fingerId;
+        var finger = m_Id;
         ResetJoystick();
-        if (finger != NoFinger && touchPadBelow.Exists() && touchPadBelow.fingerId == finger)
+        if (finger != NoFinger && touchPadBelow.Exists() && touchPadBelow.m_Id == finger)
             touchPadBelow.LetGo();
     }
 
@@ -164,7 +164,7 @@ public sealed partial class Joystick : IPointerTarget, IChecked
     {
         if (IsFingerDown() || TimeStandsStill || !gui.Exists() || !box.Exists())
             return;
-        (fingerId, fromAbove, centre) = (touch.Id, passedOn, box.ScreenPosition);
+        (m_Id, fromAbove, m_Center) = (touch.Id, passedOn, box.ScreenPosition);
         if (!IsPad && touchedTexture.Exists())
         {
             var togglesOff = controlStyle == ControlStyle.Button && buttonAsToggle && gui.picture != normalTexture;
@@ -193,28 +193,28 @@ public sealed partial class Joystick : IPointerTarget, IChecked
 
     private void BeginDrag(Vector2 finger)
     {
-        dragging = true;
+        m_Dragging = true;
         if (controlStyle is not (ControlStyle.Absolute or ControlStyle.Joystick))
-            centre = finger;
-        ShowMarker(touchPadTouchGUI, centre, originalAlpha);
+            m_Center = finger;
+        ShowMarker(touchPadTouchGUI, m_Center, originalAlpha);
     }
 
     private void DragPad(HudBox pad, Vector2 finger)
     {
         var range = new Vector2(MovementRange * pad.ScaleFactor);
         var reach = Vector2.Max(useTouchPadRect ? pad.ScreenBox.Size / 2 : range, Vector2.One);
-        UpdatePosition(Vector2.Clamp((finger - centre) / reach, -Vector2.One, Vector2.One) * new Vector2(Xsensitivity, Ysensitivity));
-        ShowMarker(touchPadMoveGUI, Vector2.Clamp(finger, centre - range, centre + range), origTouchAlpha);
+        UpdatePosition(Vector2.Clamp((finger - m_Center) / reach, -Vector2.One, Vector2.One) * new Vector2(Xsensitivity, Ysensitivity));
+        ShowMarker(touchPadMoveGUI, Vector2.Clamp(finger, m_Center - range, m_Center + range), origTouchAlpha);
         if (controlStyle == ControlStyle.Swipe)
-            (centre, swipe) = (finger, true);
+            (m_Center, swipe) = (finger, true);
     }
 
     private void DragKnob(HudBox knob, Vector2 finger)
     {
         var range = MathF.Max(MovementRange * knob.ScaleFactor, 1);
         var limit = new Vector2(MathF.Truncate(range));
-        var offset = Vector2.Clamp(Vector2.Truncate(finger - centre), -limit, limit) * UsedAxes;
-        knob.ScreenPosition = centre + offset;
+        var offset = Vector2.Clamp(Vector2.Truncate(finger - m_Center), -limit, limit) * UsedAxes;
+        knob.ScreenPosition = m_Center + offset;
         UpdatePosition(offset / range);
     }
 

@@ -92,7 +92,9 @@ public sealed partial class Player
         var (scope, box) = (playerGUI.scopeGUI, playerGUI.scopeRectTransform);
         if (!scope.Exists() || !box.Exists())
             return;
-        if (!visible || !HoldsGun(out var gun) || !gun.inScope || !gun.scopeTexture.Exists())
+
+        // In a headset the one lens would lie between the eyes and black out both.
+        if (!visible || GameStatus.headsetMode || !HoldsGun(out var gun) || !gun.inScope || !gun.scopeTexture.Exists())
         {
             scope.Enabled = false;
             return;

@@ -44,8 +44,8 @@ public sealed partial class TPSAnimation
         movement = IsPushed(Controls.RawAxis("Horizontal"), Controls.RawAxis("Vertical"))
             || IsPushed(Controls.RawAxis("Horizontal2"), Controls.RawAxis("Vertical2"))
             || IsPushed(stick.X, stick.Y);
-        return stick
-            + new Vector2(Controls.Axis("Horizontal") + Controls.Axis("Horizontal2"), Controls.Axis("Vertical") + Controls.Axis("Vertical2"));
+        return stick + new Vector2(
+            Controls.Axis("Horizontal") + Controls.Axis("Horizontal2"), Controls.Axis("Vertical") + Controls.Axis("Vertical2"));
     }
 
     private void Move(Vector2 walk)

@@ -21,6 +21,9 @@ public sealed partial class TPSCamera
     private bool headHidden;
     private Component? sightEffectR, sightEffectL;
 
+    /// <summary>The pixel straight ahead: in a headset the right eye's, as the middle of the screen lies between the two.</summary>
+    private Vector2 ViewMiddle => GameStatus.headsetMode && cameraR.Exists() ? cameraR.PixelBox.Centre : Display.Size / 2;
+
     private float Smoothing => Clock.Delta * smoothSpeed;
 
     private bool ZoomsToAim => zoomWhenAim && (zoomWhenAutoAim || !GameStatus.instance.Exists() || !GameStatus.instance.autoAim.autoAiming);
@@ -254,7 +257,7 @@ public sealed partial class TPSCamera
             return;
         var point = PlayerSpeech.autoAim && PlayerSpeech.enemy.Exists() && Camera.Main is var main && main.Exists()
             ? main.WorldToScreen(PlayerSpeech.enemy.Position).AsVector2()
-            : Display.Size / 2;
+            : ViewMiddle;
         crosshair.ScreenPosition = Maths.Lerp(crosshair.ScreenPosition, point, Smoothing * CrosshairRate);
     }
 }

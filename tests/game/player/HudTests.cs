@@ -52,6 +52,19 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void AHeadsetHasTheCrosshairBeforeTheRightEyeAndNoScope()
+    {
+        GameStatus.headsetMode = true;
+        Level.ChangeCamera(Hero.camTransform);
+        world.StepSeconds(1);
+        Assert.Equal(Display.Width * 0.75f, CrosshairAnimator.rt!.ScreenPosition.X, 1f);
+
+        (Hero.CurrentGun!.scopeTexture, Hero.CurrentGun.inScope) = (Hero.playerHealth.lifeTexture, true);
+        Hero.UpdateGUI();
+        Assert.False(Hud.scopeGUI!.Enabled);
+    }
+
+    [Fact]
     public void ASecondCharacterTakesOverTheHud()
     {
         var (gauge, partner) = (Hud.healthGUI!, world.Get<Player>("Partner"));

@@ -100,7 +100,9 @@ public sealed class TouchTests
             var box = button.Get<HudImage>()!.Box.ScreenBox;
             Assert.True(box is { X: >= 0, Y: >= 0 } && box.MaxX <= Display.Width && box.MaxY <= Display.Height, button.Name);
             if (button.controlStyle == ControlStyle.Button)
-                Assert.Contains(button.singleTapTarget!.GetAll<Component>(), part => part.GetType().GetMethod(button.singleTapMessage) != null);
+                Assert.Contains(
+                    button.singleTapTarget!.GetAll<Component>(),
+                    part => part.GetType().GetMethod(button.singleTapMessage) != null);
         }
     }
 

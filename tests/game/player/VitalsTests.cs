@@ -62,6 +62,20 @@ public sealed class VitalsTests : IDisposable
     }
 
     [Fact]
+    public void PunchingTiresThePlayerUntilTheBlowsStopAndRestRestores()
+    {
+        Hero.SelectWeapon(0, selectPrimary: true, holster: false);
+        Health.staminaAmount = 20;
+        world.Hold("Fire1");
+        world.StepUntil(() => Health.staminaFraction < 0.1f, 5);
+        world.Step();
+        Assert.False(Hero.tpsAnim!.shoot);
+
+        world.Release("Fire1");
+        world.StepUntil(() => Health.staminaFraction == 1, 11);
+    }
+
+    [Fact]
     public void UnderWaterTheAirRunsOutAndThenThePlayerDrowns()
     {
         // The player's own water sense is not under test.

@@ -67,6 +67,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     public void Show()
     {
         speakers?.Play(world.Mixer);
+        devices.MoveCursor();
         if (window.IsMinimised)
             return;
         Draw();

@@ -22,7 +22,9 @@ internal sealed partial class TestWorld(LaunchOptions options) : HeadlessHost(op
     {
     }
 
-    /// <summary>Whether errors wait for <see cref="HeadlessHost.TakeErrors"/> or the test's end, and do not fail the frame they turn up in.</summary>
+    /// <summary>
+    /// Whether errors wait for <see cref="HeadlessHost.TakeErrors"/> or the test's end, and do not fail the frame they turn up in.
+    /// </summary>
     public bool ExpectsErrors { get; set; }
 
     /// <summary>The active or inactive object of a name or path.</summary>

@@ -55,6 +55,15 @@ internal sealed unsafe class InputDevices : IDisposable
         }
     }
 
+    /// <summary>Brings the system's cursor to where a gamepad has steered it.</summary>
+    public void MoveCursor()
+    {
+        if (input.SteeredCursor is not { } point || !window.HasFocus)
+            return;
+        var density = SDL_GetWindowPixelDensity(window.Handle);
+        SDL_WarpMouseInWindow(window.Handle, point.X / density, (window.PixelSize.Height - point.Y) / density);
+    }
+
     public void Dispose()
     {
         sensors.Dispose();

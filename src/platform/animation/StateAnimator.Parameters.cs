@@ -9,8 +9,6 @@ public sealed partial class StateAnimator
     /// <summary>The parameters' values, in the order of the graph's table.</summary>
     private float[] Values => field ??= graph.Exists() ? graph.Parameters.FirstValues() : [];
 
-    public bool HasParameter(string name) => IndexOf(name) != ParameterTable.None;
-
     public float GetNumber(string name) => IndexOf(name) is not ParameterTable.None and var index ? Values[index] : 0f;
 
     public int GetInteger(string name) => (int)GetNumber(name);

@@ -37,7 +37,8 @@ internal sealed class ContentFolder
     public static bool IsInside(string path) =>
         path.AsSpan().IndexOfAny("\\:\0") < 0 && path.Split('/').All(segment => segment is not ("" or "." or ".."));
 
-    public string? FullPath(string path) => IsInside(path) ? roots.Select(root => Path.Combine(root, path)).FirstOrDefault(File.Exists) : null;
+    public string? FullPath(string path) =>
+        IsInside(path) ? roots.Select(root => Path.Combine(root, path)).FirstOrDefault(File.Exists) : null;
 
     /// <summary>A scene's file, in whichever folder below <c>scenes/</c> it lies.</summary>
     public string? ScenePath(string name) => ScenePaths[name].FirstOrDefault(inline.ContainsKey) ?? ScenePaths[name].FirstOrDefault();

@@ -70,7 +70,8 @@ internal sealed class DataBinder(ContentLibrary content)
     {
         if (!sources.TryGetValue(holder, out var nodes))
             return null;
-        return (member is null ? null : nodes.Select(node => node[DataShape.Spelling(member)]).LastOrDefault(value => value is not null)) ?? nodes[^1];
+        var written = member is null ? [] : nodes.Select(node => node[DataShape.Spelling(member)]);
+        return written.LastOrDefault(value => value is not null) ?? nodes[^1];
     }
 
     private static Func<DataNode, object>? ValueReader(Type type)
@@ -115,7 +116,8 @@ internal sealed class DataBinder(ContentLibrary content)
     private void SetMember(object target, DataNode key, DataNode value)
     {
         var shape = DataShape.Of(target.GetType());
-        var member = shape.Named(key.AsText()) ?? throw key.Unknown($"{target.GetType().Name} field", shape.Members.Select(known => known.Name));
+        var member = shape.Named(key.AsText())
+            ?? throw key.Unknown($"{target.GetType().Name} field", shape.Members.Select(known => known.Name));
         try
         {
             member.Set(target, Read(member.Type, value, member.Get(target)));
@@ -155,7 +157,8 @@ internal sealed class DataBinder(ContentLibrary content)
             return Resolve?.Invoke(node, type) ?? throw node.Error("an asset cannot refer to an object");
 
         // A name with a '/' is meant as a file, so that a misspelt one is reported as such.
-        if (type == typeof(Template) && Resolve is not null && !content.HasTemplate(node.AsText()) && !node.Text!.TrimStart('/').Contains('/'))
+        if (type == typeof(Template) && Resolve is not null && !content.HasTemplate(node.AsText())
+            && !node.Text!.TrimStart('/').Contains('/'))
             return new Template(Resolve(node, typeof(SceneObject)).Owner);
         if (type.IsSubclassOf(typeof(DataAsset)) && node.Entries is not null)
             return Filled(Activator.CreateInstance(type)!, node);

@@ -30,7 +30,8 @@ internal sealed class DataNode(string file, int line)
 
     public IReadOnlyList<DataNode> AsList() => Items ?? (IsNone ? [] : throw Expected("a list"));
 
-    public IReadOnlyList<(DataNode Key, DataNode Value)> AsMapping() => Entries ?? (IsNone ? [] : throw Expected("a mapping of names to values"));
+    public IReadOnlyList<(DataNode Key, DataNode Value)> AsMapping() =>
+        Entries ?? (IsNone ? [] : throw Expected("a mapping of names to values"));
 
     public bool AsFlag() => Text switch
     {
@@ -56,21 +57,25 @@ internal sealed class DataNode(string file, int line)
 
     public ContentException Error(string message) => new($"{file}:{line}: {message}");
 
-    public ContentException Expected(string what) =>
-        Error($"expected {what}, found {(Text is not null ? $"\"{Text}\"" : Items is not null ? $"a list of {Items.Count}" : IsNone ? "nothing" : "a mapping")}");
+    public ContentException Expected(string what) => Error($"expected {what}, found {Describe()}");
 
     /// <summary>This node's text is not one of the <paramref name="known"/> names; the error offers the likeliest.</summary>
     public ContentException Unknown(string kind, IEnumerable<string> known)
     {
         const int Offered = 8;
         var names = known.OrderByDescending(name => Likeness(name, Text ?? "")).ToList();
-        return Error($"unknown {kind} \"{Text}\"; expected one of: {string.Join(", ", names.Take(Offered))}{(names.Count > Offered ? ", ..." : "")}");
+        var offered = string.Join(", ", names.Take(Offered)) + (names.Count > Offered ? ", ..." : "");
+        return Error($"unknown {kind} \"{Text}\"; expected one of: {offered}");
     }
+
+    private string Describe() =>
+        Text is not null ? $"\"{Text}\"" : Items is not null ? $"a list of {Items.Count}" : IsNone ? "nothing" : "a mapping";
 
     /// <summary>The share of letter pairs that two names have in common.</summary>
     private static float Likeness(string a, string b)
     {
-        var shared = Enumerable.Range(0, Math.Max(b.Length - 1, 0)).Count(i => a.Contains(b.Substring(i, 2), StringComparison.OrdinalIgnoreCase));
+        var shared = Enumerable.Range(0, Math.Max(b.Length - 1, 0))
+            .Count(i => a.Contains(b.Substring(i, 2), StringComparison.OrdinalIgnoreCase));
         return shared / (a.Length + b.Length + 1f);
     }
 }

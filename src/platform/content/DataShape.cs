@@ -6,7 +6,9 @@ namespace Vantrel.Platform;
 /// <summary>One field or property that level data can set.</summary>
 internal sealed record DataMember(string Name, Type Type, Func<object?, object?> Get, Action<object?, object?> Set);
 
-/// <summary>The data of a component, record or asset type: its writable public fields and whatever is marked <see cref="DataAttribute"/>.</summary>
+/// <summary>
+/// The data of a component, record or asset type: its writable public fields and whatever is marked <see cref="DataAttribute"/>.
+/// </summary>
 internal sealed class DataShape
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -60,7 +62,8 @@ internal sealed class DataShape
 
     private static DataMember? Describe(MemberInfo member) => member switch
     {
-        FieldInfo { IsInitOnly: false } field when (field.IsPublic && CanHoldData(field.FieldType)) || field.IsDefined(typeof(DataAttribute)) =>
+        FieldInfo { IsInitOnly: false } field when (field.IsPublic && CanHoldData(field.FieldType))
+            || field.IsDefined(typeof(DataAttribute)) =>
             new(Spelling(field.Name), field.FieldType, field.GetValue, field.SetValue),
         PropertyInfo { CanWrite: true } property when property.IsDefined(typeof(DataAttribute)) =>
             new(Spelling(property.Name), property.PropertyType, property.GetValue, property.SetValue),

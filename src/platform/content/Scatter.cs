@@ -27,7 +27,9 @@ internal sealed class Scatter
 
     public int seed = 1;
 
-    /// <summary>Stands the copies on the ground, adding their places to <paramref name="taken"/>, and erases those that find none.</summary>
+    /// <summary>
+    /// Stands the copies on the ground, adding their places to <paramref name="taken"/>, and erases those that find none.
+    /// </summary>
     public void Place(List<SceneObject> copies, List<IGround> grounds, List<Vector3> taken)
     {
         var random = new Random(seed + taken.Count);
@@ -56,7 +58,8 @@ internal sealed class Scatter
             if (grounds.Find(ground => ground.IsWild(spot.X, spot.Y))?.HeightAt(spot.X, spot.Y) is not { } height)
                 continue;
             var place = new Vector3(spot.X, height, spot.Y);
-            if (height >= heights.X && height <= heights.Y && !taken.Exists(other => (other - place).Flat.LengthSquared() < spacing * spacing))
+            if (height >= heights.X && height <= heights.Y
+                && !taken.Exists(other => (other - place).Flat.LengthSquared() < spacing * spacing))
                 return place;
         }
         return null;

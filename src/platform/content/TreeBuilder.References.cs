@@ -2,11 +2,15 @@ namespace Vantrel.Platform;
 
 internal sealed partial class TreeBuilder
 {
-    private static IEnumerable<SceneObject> ChildrenOf(SceneObject parent) => parent.Transform.Children.ToArray().Select(child => child.Owner);
+    private static IEnumerable<SceneObject> ChildrenOf(SceneObject parent) =>
+        parent.Transform.Children.ToArray().Select(child => child.Owner);
 
-    private static IEnumerable<SceneObject> Descendants(SceneObject parent) => ChildrenOf(parent).SelectMany(child => Descendants(child).Prepend(child));
+    private static IEnumerable<SceneObject> Descendants(SceneObject parent) =>
+        ChildrenOf(parent).SelectMany(child => Descendants(child).Prepend(child));
 
-    /// <summary>Reads "path" or "path:Component", written on <paramref name="from"/> in the template rooted at <paramref name="scope"/>.</summary>
+    /// <summary>
+    /// Reads "path" or "path:Component", written on <paramref name="from"/> in the template rooted at <paramref name="scope"/>.
+    /// </summary>
     private SceneMember Resolve(DataNode node, Type type, SceneObject from, SceneObject? scope)
     {
         var parts = node.AsText().Split(':', 2);

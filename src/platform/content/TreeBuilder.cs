@@ -61,7 +61,9 @@ internal sealed partial class TreeBuilder(World world)
 
     /// <summary>The value of a key in the last layer that has it.</summary>
     private static Layer? LastWith(List<Layer> layers, string key) =>
-        layers.FindLast(layer => layer.Below is null && layer.Node[key] is not null) is { Node: { } node } last ? last with { Node = node[key]! } : null;
+        layers.FindLast(layer => layer.Below is null && layer.Node[key] is not null) is { Node: { } node } last
+            ? last with { Node = node[key]! }
+            : null;
 
     /// <summary>A key may end in "#something" to tell apart two of the same name.</summary>
     private static string WithoutSuffix(string key) => key.Split('#')[0];
@@ -150,7 +152,8 @@ internal sealed partial class TreeBuilder(World world)
                 return child.Owner;
         }
         var model = modelOf.GetValueOrDefault(parent, parent);
-        return Descendants(parent).FirstOrDefault(node => node.Name == key && modelOf.GetValueOrDefault(node) is { } owner && (owner == model || owner == parent));
+        return Descendants(parent).FirstOrDefault(node => node.Name == key && modelOf.GetValueOrDefault(node) is { } owner
+            && (owner == model || owner == parent));
     }
 
     private SceneObject NewObject(SceneObject? parent, string key)
@@ -283,7 +286,8 @@ internal sealed partial class TreeBuilder(World world)
             return;
         }
 
-        var type = content.ComponentTypes.GetValueOrDefault(WithoutSuffix(key)) ?? throw name.Unknown("component", content.ComponentTypes.Keys);
+        var type = content.ComponentTypes.GetValueOrDefault(WithoutSuffix(key))
+            ?? throw name.Unknown("component", content.ComponentTypes.Keys);
         components[(target, key)] = component ??= target.Attach((Component)Activator.CreateInstance(type)!);
         bindings.Add((component, fields));
     }

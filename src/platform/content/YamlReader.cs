@@ -47,7 +47,8 @@ internal sealed class YamlReader
         if (depth > DeepestNesting)
             throw new DataNode(file, Line).Error("the nesting is too deep");
         if (parser.TryConsume<AnchorAlias>(out var alias))
-            return anchors.GetValueOrDefault(alias.Value) ?? throw new DataNode(file, (int)alias.Start.Line).Error($"no anchor \"{alias.Value}\" above");
+            return anchors.GetValueOrDefault(alias.Value)
+                ?? throw new DataNode(file, (int)alias.Start.Line).Error($"no anchor \"{alias.Value}\" above");
 
         var start = parser.Consume<NodeEvent>();
         var line = (int)start.Start.Line;

@@ -29,12 +29,6 @@ public static class Controls
     /// <summary>The key went down in this frame.</summary>
     public static bool KeyPressed(Key key) => Input.Keys.Pressed(key);
 
-    /// <summary>The key came up in this frame.</summary>
-    public static bool KeyReleased(Key key) => Input.Keys.Released(key);
-
-    /// <summary>The key of that name ("m", "left shift") is down.</summary>
-    public static bool KeyHeld(string name) => KeyHeld(KeyNames.Find(name));
-
     /// <summary>The key of that name ("1", "f1", "return") went down in this frame.</summary>
     public static bool KeyPressed(string name) => KeyPressed(KeyNames.Find(name));
 }

@@ -11,7 +11,13 @@ public sealed partial class InputState
     private Vector3 spin;
 
     /// <summary>A key, mouse button or gamepad button goes down or up.</summary>
-    public void SetKey(Key key, bool isDown) => Keys.Set(key, isDown);
+    public void SetKey(Key key, bool isDown)
+    {
+        if (key >= Key.PadSouth)
+            padKeys.Set(key, isDown, IsCursorVisible);
+        else
+            Keys.Set(key, isDown);
+    }
 
     /// <summary>The mouse travels by so many pixels, up being positive. This turns the view and does not move the cursor.</summary>
     public void MoveMouse(Vector2 pixels) => pendingMotion += pixels;
@@ -50,7 +56,7 @@ public sealed partial class InputState
     /// <summary>Lets go of the gamepad's buttons and sticks, as when it is unplugged.</summary>
     public void ReleaseGamepad()
     {
-        Keys.Release(Key.PadSouth, Key.PadRight);
+        padKeys.ReleaseAll();
         leftStick = rightStick = Vector2.Zero;
         spin = Vector3.Zero;
     }
@@ -58,7 +64,7 @@ public sealed partial class InputState
     /// <summary>Lets go of everything, as when the window loses the focus.</summary>
     public void ReleaseAll()
     {
-        Keys.Release(Key.None, Key.MouseForward);
+        Keys.ReleaseAll();
         ReleaseGamepad();
         TouchScreen.CancelAll();
     }

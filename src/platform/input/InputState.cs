@@ -7,10 +7,12 @@ namespace Vantrel.Platform;
 public sealed partial class InputState
 {
     private readonly Dictionary<string, NamedAxis> axes;
+    private readonly PadKeys padKeys;
 
     internal InputState(InputMap map)
     {
         Map = map;
+        padKeys = new PadKeys(map, Keys);
         axes = map.axes.ToDictionary(axis => axis.Key, axis => new NamedAxis(axis.Value));
     }
 
@@ -34,6 +36,12 @@ public sealed partial class InputState
     /// <summary>Where the mouse or the first finger is, whichever was used last.</summary>
     internal Vector2 PointerPosition { get; private set; }
 
+    /// <summary>Where the left stick has just put the cursor; none while it rests.</summary>
+    internal Vector2? SteeredCursor { get; private set; }
+
+    /// <summary>The notches that the right stick scrolls by in this frame.</summary>
+    internal float StickScroll { get; private set; }
+
     internal bool IsGyroEnabled { get; set; }
 
     internal Vector3 GyroRate { get; private set; }
@@ -51,6 +59,7 @@ public sealed partial class InputState
         (MouseDelta, pendingMotion) = (pendingMotion, Vector2.Zero);
         (WheelDelta, pendingNotches) = (pendingNotches, 0);
         Pointers.BeginFrame();
+        FollowSticks(realSeconds);
         FollowMouse();
         FollowFingers();
         FollowGyroscope(realSeconds);
@@ -106,6 +115,23 @@ public sealed partial class InputState
     {
         var tilt = stick.Length();
         return tilt <= Map.stickDeadZone ? Vector2.Zero : stick / tilt * Math.Min((tilt - Map.stickDeadZone) / (1 - Map.stickDeadZone), 1);
+    }
+
+    private void FollowSticks(float seconds)
+    {
+        StickScroll = IsCursorVisible ? PastDeadZone(rightStick).Y * Map.padScrollSpeed * seconds : 0;
+        var tilt = IsCursorVisible ? PastDeadZone(leftStick) : Vector2.Zero;
+        if (tilt == Vector2.Zero)
+        {
+            SteeredCursor = null;
+            return;
+        }
+
+        // The window reports the cursor back late and in whole pixels, so a steered one goes on from its own position.
+        var from = SteeredCursor ?? (mousePosition == Vector2.Zero ? Display.Size / 2 : mousePosition);
+        var travel = tilt * tilt.Length() * Map.padPointerSpeed * Display.Height * seconds;
+        SteeredCursor = Vector2.Clamp(from + travel, Vector2.One, Vector2.Max(Display.Size - Vector2.One, Vector2.One));
+        PlaceMouse(SteeredCursor.Value);
     }
 
     private void FollowMouse()

@@ -28,7 +28,7 @@ internal sealed class KeyStates
         down[(int)key] = isDown;
     }
 
-    public void Release(Key first, Key last) => down.AsSpan((int)first, last - first + 1).Clear();
+    public void ReleaseAll() => Array.Clear(down);
 
     public void BeginFrame()
     {

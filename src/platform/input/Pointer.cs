@@ -1,6 +1,6 @@
 namespace Vantrel.Platform;
 
-/// <summary>What the player points with: the mouse and its left button, or the first finger.</summary>
+/// <summary>What the player points with: the mouse and its left button, which a gamepad can work too, or the first finger.</summary>
 public static class Pointer
 {
     /// <summary>The mouse's id in pointer events. Fingers count from 0, which leaves -1 free to mean "none".</summary>
@@ -14,11 +14,8 @@ public static class Pointer
     /// <summary>It went down in this frame.</summary>
     public static bool Pressed => Input.Keys.Pressed(Key.MouseLeft) || Touches.All is [{ State: FingerState.Landed }, ..];
 
-    /// <summary>It came up in this frame.</summary>
-    public static bool Released => Input.Keys.Released(Key.MouseLeft) || Touches.All is [{ IsLeaving: true }, ..];
-
     /// <summary>Notches the wheel turned in this frame; away from the player is positive.</summary>
-    public static float Wheel => Input.Read(Analogue.Wheel);
+    public static float Wheel => Input.Read(Analogue.Wheel) + Input.StickScroll;
 
     /// <summary>This frame's presses, drags and releases of every finger, and of the mouse while its cursor shows.</summary>
     public static ReadOnlySpan<PointerEvent> Events => Input.Pointers.Events;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vantrel.Platform;
 
-/// <summary>Red, green, blue and alpha, 0..1 but not clamped. Level data writes <c>[r, g, b]</c>, <c>[r, g, b, a]</c> or <c>"#rrggbb(aa)"</c>.</summary>
+/// <summary>
+/// Red, green, blue and alpha, 0..1 but not clamped. Level data writes <c>[r, g, b]</c>, <c>[r, g, b, a]</c> or <c>"#rrggbb(aa)"</c>.
+/// </summary>
 public record struct Colour(float R, float G, float B, float A = 1f) : IDataValue<Colour>
 {
     public Colour(Vector4 rgba) : this(rgba.X, rgba.Y, rgba.Z, rgba.W)
@@ -11,11 +13,9 @@ public record struct Colour(float R, float G, float B, float A = 1f) : IDataValu
 
     public static Colour White => new(1f, 1f, 1f);
     public static Colour Black => new(0f, 0f, 0f);
-    public static Colour Grey => new(0.5f, 0.5f, 0.5f);
     public static Colour Red => new(1f, 0f, 0f);
     public static Colour Green => new(0f, 1f, 0f);
     public static Colour Blue => new(0f, 0f, 1f);
-    public static Colour Yellow => new(1f, 1f, 0f);
     public static Colour Clear => default;
 
     public readonly Vector3 Rgb => new(R, G, B);

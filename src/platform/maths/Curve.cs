@@ -1,10 +1,10 @@
 namespace Vantrel.Platform;
 
-/// <summary>A number that varies along straight lines between keys and holds its ends. Level data writes <c>[[time, value], ...]</c> or one number.</summary>
+/// <summary>
+/// A number that varies along straight lines between keys and holds its ends. Level data writes <c>[[time, value], ...]</c> or one number.
+/// </summary>
 public sealed class Curve(params (float Time, float Value)[] keys) : IDataValue<Curve>
 {
-    public ReadOnlySpan<(float Time, float Value)> Keys => keys;
-
     public static Curve Constant(float value) => new((0f, value));
 
     /// <summary>The value at <paramref name="time"/>; 0 without keys.</summary>

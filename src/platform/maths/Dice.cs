@@ -8,17 +8,13 @@ public static class Dice
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>A whole number from <paramref name="min"/> up to, but not, <paramref name="max"/>; an empty range gives its bottom.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to, but not, <paramref name="max"/>; an empty range gives its bottom.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : World.Current.Random.Next(min, max);
 
     /// <summary>One of the items, or none from an empty list.</summary>
     public static T? Pick<T>(IReadOnlyList<T> items) => items.Count == 0 ? default : items[Range(0, items.Count)];
-
-    public static Vector2 InCircle()
-    {
-        var (sine, cosine) = MathF.SinCos(Value * MathF.Tau);
-        return new Vector2(cosine, sine) * MathF.Sqrt(Value);
-    }
 
     public static Vector3 OnSphere()
     {
@@ -29,6 +25,4 @@ public static class Dice
     }
 
     public static Vector3 InSphere() => OnSphere() * MathF.Cbrt(Value);
-
-    public static Quaternion Rotation() => Quaternion.Look(OnSphere()) * Quaternion.Euler(0f, 0f, Range(0f, 360f));
 }

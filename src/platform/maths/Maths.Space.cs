@@ -31,18 +31,6 @@ public static partial class Maths
         return turn * (from / fromLength) * Lerp(fromLength, toLength, t);
     }
 
-    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var distance = Vector3.Distance(from, to);
-        return distance <= maxStep || distance == 0f ? to : from + (to - from) / distance * maxStep;
-    }
-
-    public static Quaternion TurnTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        var angle = Angle(from, to);
-        return angle == 0f ? to : Slerp(from, to, maxDegrees / angle);
-    }
-
     /// <summary>Turns a direction towards another, keeping its length.</summary>
     public static Vector3 TurnTowards(Vector3 from, Vector3 to, float maxDegrees) =>
         Quaternion.AroundAxis(MathF.Min(maxDegrees, Angle(from, to)), TurnAxis(from, to)) * from;
@@ -68,22 +56,6 @@ public static partial class Maths
     public static Vector3 Project(Vector3 vector, Vector3 onto) => onto * Ratio(Vector3.Dot(vector, onto), onto.LengthSquared());
 
     public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 normal) => vector - Project(vector, normal);
-
-    /// <inheritdoc cref="Smooth(float, float, ref float, float, float)"/>
-    public static Vector3 Smooth(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float delta)
-    {
-        if (delta <= 0f)
-            return current;
-        var (omega, decay) = Spring(smoothTime, delta);
-        var offset = current - target;
-        var push = (velocity + omega * offset) * delta;
-        velocity = (velocity - omega * push) * decay;
-        var next = target + (offset + push) * decay;
-        if (Vector3.Dot(offset, next - target) >= 0f)
-            return next;
-        velocity = Vector3.Zero;
-        return target;
-    }
 
     /// <summary>The axis of the short turn between two directions. Opposite ones turn about whatever is nearest the vertical.</summary>
     internal static Vector3 TurnAxis(Vector3 from, Vector3 to)

@@ -22,12 +22,8 @@ public static partial class Maths
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
-    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
     /// <summary>The quotient, or 0 when the divisor is 0.</summary>
     public static float Ratio(float dividend, float divisor) => divisor == 0f ? 0f : dividend / divisor;
-
-    public static bool Near(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
 
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
 
@@ -47,9 +43,6 @@ public static partial class Maths
     /// <summary>Wraps into 0..<paramref name="length"/>, negative values too.</summary>
     public static float Wrap(float value, float length) => Clamp(value - MathF.Floor(Ratio(value, length)) * length, 0f, length);
 
-    /// <summary>Runs from 0 to <paramref name="length"/> and back as <paramref name="value"/> grows.</summary>
-    public static float Bounce(float value, float length) => length - MathF.Abs(Wrap(value, length * 2f) - length);
-
     /// <summary>The short turn from one angle to another, -180..180.</summary>
     public static float AngleDelta(float from, float to)
     {
@@ -65,12 +58,15 @@ public static partial class Maths
         return MathF.Abs(delta) <= maxStep ? to : from + Sign(delta) * maxStep;
     }
 
-    /// <summary>One step of a critically damped spring that nears the target in about <paramref name="smoothTime"/> and never passes it.</summary>
+    /// <summary>
+    /// One step of a critically damped spring that nears the target in about <paramref name="smoothTime"/> and never passes it.
+    /// </summary>
     public static float Smooth(float current, float target, ref float velocity, float smoothTime, float delta)
     {
         if (delta <= 0f)
             return current;
-        var (omega, decay) = Spring(smoothTime, delta);
+        var omega = 2f / MathF.Max(smoothTime, 0.0001f);
+        var decay = MathF.Exp(-omega * delta);
         var offset = current - target;
         var push = (velocity + omega * offset) * delta;
         velocity = (velocity - omega * push) * decay;
@@ -79,15 +75,5 @@ public static partial class Maths
             return next;
         velocity = 0f;
         return target;
-    }
-
-    public static float SmoothAngle(float current, float target, ref float velocity, float smoothTime, float delta) =>
-        Smooth(current, current + AngleDelta(current, target), ref velocity, smoothTime, delta);
-
-    private static (float Omega, float Decay) Spring(float smoothTime, float delta)
-    {
-        var omega = 2f / MathF.Max(smoothTime, 0.0001f);
-        var x = omega * delta;
-        return (omega, 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x));
     }
 }

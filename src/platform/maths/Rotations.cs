@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>Rotations in degrees. <c>a * b</c> applies b first, <c>rotation * vector</c> turns the vector, and the all-zero rotation is no turn.</summary>
+/// <summary>
+/// Rotations in degrees. <c>a * b</c> applies b first, <c>rotation * vector</c> turns the vector, and the all-zero rotation is no turn.
+/// </summary>
 public static class Rotations
 {
     extension(Quaternion rotation)

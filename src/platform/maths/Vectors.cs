@@ -29,7 +29,5 @@ public static class Vectors
     {
         /// <summary>The direction at length 1, or zero when there is none.</summary>
         public Vector2 Normalized => vector.Length() is > ShortestDirection and var length ? vector / length : Vector2.Zero;
-
-        public Vector2 Limited(float maxLength) => vector.LengthSquared() > maxLength * maxLength ? vector.Normalized * maxLength : vector;
     }
 }

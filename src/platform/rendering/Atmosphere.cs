@@ -1,6 +1,6 @@
 namespace Vantrel.Platform;
 
-public enum FogMode
+public enum FogFalloff
 {
     Linear,
     Exponential,
@@ -16,7 +16,7 @@ public static class Atmosphere
 
     public static ref Colour FogColour => ref Air.fogColour;
 
-    public static ref FogMode FogMode => ref Air.fogMode;
+    public static ref FogFalloff FogFalloff => ref Air.fogFalloff;
 
     /// <summary>For the exponential modes, a metre.</summary>
     public static ref float FogDensity => ref Air.fogDensity;

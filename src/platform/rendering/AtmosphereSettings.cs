@@ -12,7 +12,7 @@ public sealed class AtmosphereSettings : Component
     /// <summary>Also the colour of the horizon, and of the background where there is no sky.</summary>
     public Colour fogColour = new(0.76f, 0.87f, 0.95f);
 
-    public FogMode fogMode = FogMode.ExponentialSquared;
+    public FogFalloff fogFalloff = FogFalloff.ExponentialSquared;
 
     /// <summary>For the exponential modes, a metre.</summary>
     public float fogDensity = 0.003f;

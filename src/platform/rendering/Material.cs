@@ -127,9 +127,6 @@ public sealed class Material : DataAsset
             tint = value;
     }
 
-    /// <summary>0 for an unknown name.</summary>
-    public float GetNumber(string property) => property switch { ProgressProperty => progress, RippleProperty => ripple, _ => 0f };
-
     /// <summary>Does nothing for an unknown name.</summary>
     public void SetNumber(string property, float value)
     {

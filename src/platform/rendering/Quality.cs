@@ -35,8 +35,4 @@ public static class Quality
     }
 
     public static QualityLevel Current => Levels[Level];
-
-    public static void Increase() => Level++;
-
-    public static void Decrease() => Level--;
 }

@@ -12,9 +12,6 @@ public abstract partial class Component
     public Routine Run(IEnumerator<Wait> steps) => RunNamed(steps, null);
 
     /// <summary>Starts the routine, or calls the method, of this name.</summary>
-    public Routine Run(string method) => Run<object?>(method, null);
-
-    /// <inheritdoc cref="Run(string)"/>
     public Routine Run<T>(string method, T argument)
     {
         var handlers = MessageHandlers<T>.For(method, argument);

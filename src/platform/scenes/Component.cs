@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>A piece of behaviour on a <see cref="SceneObject"/>. Level data sets its public fields and its <see cref="DataAttribute"/> properties.</summary>
+/// <summary>
+/// A piece of behaviour on a <see cref="SceneObject"/>. Level data sets its public fields and its <see cref="DataAttribute"/> properties.
+/// </summary>
 public abstract partial class Component : SceneMember
 {
     internal static readonly Comparer<Component> RunOrder = Comparer<Component>.Create(

@@ -4,7 +4,9 @@ using System.Runtime.CompilerServices;
 
 namespace Vantrel.Platform;
 
-/// <summary>Gives every launch in a process the static fields that the first one found, so that tests and relaunches start afresh.</summary>
+/// <summary>
+/// Gives every launch in a process the static fields that the first one found, so that tests and relaunches start afresh.
+/// </summary>
 internal static class GameStatics
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -41,10 +43,13 @@ internal static class GameStatics
 
         // A read-only field is a constant table, unless it holds a collection that starts empty or a record.
         if (value is IEnumerable items)
-            return !items.GetEnumerator().MoveNext() && value.GetType().GetMethod("Clear", []) is { } clear ? () => clear.Invoke(value, null) : null;
+            return !items.GetEnumerator().MoveNext() && value.GetType().GetMethod("Clear", []) is { } clear
+                ? () => clear.Invoke(value, null)
+                : null;
         if (value is null || !DataShape.IsRecord(value.GetType()))
             return null;
         var original = TreeCopier.CopyData(value)!;
-        return () => Array.ForEach(DataShape.Of(value.GetType()).Members, member => member.Set(value, TreeCopier.CopyData(member.Get(original))));
+        return () => Array.ForEach(DataShape.Of(value.GetType()).Members,
+            member => member.Set(value, TreeCopier.CopyData(member.Get(original))));
     }
 }

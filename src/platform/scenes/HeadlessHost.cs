@@ -1,6 +1,8 @@
 namespace Vantrel.Platform;
 
-/// <summary>Runs a launch with no window: the same frames as on the desktop, on a stepped clock, with the log kept for inspection.</summary>
+/// <summary>
+/// Runs a launch with no window: the same frames as on the desktop, on a stepped clock, with the log kept for inspection.
+/// </summary>
 public class HeadlessHost : IDisposable
 {
     private readonly List<LogLine> lines = [];

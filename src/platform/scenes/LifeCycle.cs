@@ -28,7 +28,9 @@ internal sealed class LifeCycle(World world)
         }
     }
 
-    /// <summary>Brings trees in line with their flags: first every flag, then every creation step, then every enable or disable step.</summary>
+    /// <summary>
+    /// Brings trees in line with their flags: first every flag, then every creation step, then every enable or disable step.
+    /// </summary>
     public void Refresh(params ReadOnlySpan<Transform> roots)
     {
         var changed = world.Scratch;

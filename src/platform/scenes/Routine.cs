@@ -18,7 +18,9 @@ public sealed class Routine
 
     internal string? Name { get; }
 
-    /// <summary>Ends the routine, and the one it waits for if that runs on the same component. One that stops itself runs on to its next wait.</summary>
+    /// <summary>
+    /// Ends the routine, and the one it waits for if that runs on the same component. One that stops itself runs on to its next wait.
+    /// </summary>
     public void Stop()
     {
         if (!IsRunning)
@@ -32,7 +34,7 @@ public sealed class Routine
     /// <summary>Whether the wait is over at a point of the frame: <see cref="WaitKind.Frame"/> stands for all waits on time.</summary>
     internal bool IsDue(WaitKind point, GameTime time) => wait.Kind switch
     {
-        WaitKind.PhysicsStep or WaitKind.EndOfFrame => point == wait.Kind,
+        WaitKind.PhysicsStep => point == wait.Kind,
         _ when point != WaitKind.Frame => false,
         WaitKind.Routine => !wait.Awaited!.IsRunning,
         WaitKind.GameTime => time.Frame > waitingSince && !(time.Game + GameTime.Tolerance < due),

@@ -14,5 +14,6 @@ public sealed class Template : Entity
     public SceneObject Instantiate() => Instantiate(Root.Transform.Position, Root.Transform.Rotation);
 
     /// <summary>Makes a copy at a world pose; its creation and enable steps run at once, its start steps later.</summary>
-    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) => Root.Copy(position, rotation, parent);
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Root.Copy(position, rotation, parent);
 }

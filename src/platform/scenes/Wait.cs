@@ -11,9 +11,6 @@ public readonly struct Wait
     /// <summary>Until the next physics step has been simulated.</summary>
     public static Wait PhysicsStep => new(WaitKind.PhysicsStep);
 
-    /// <summary>Until the late steps are over.</summary>
-    public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
-
     internal WaitKind Kind { get; }
     internal float Duration { get; }
     internal Routine? Awaited { get; }
@@ -33,6 +30,5 @@ internal enum WaitKind
     GameTime,
     RealTime,
     PhysicsStep,
-    EndOfFrame,
     Routine,
 }

@@ -144,7 +144,6 @@ public sealed class World : IDisposable
     private void EndRules()
     {
         Run(Phase.LateFrame, static component => component.OnLateFrame());
-        Scheduler.ResumeRoutines(WaitKind.EndOfFrame);
         LifeCycle.RunDestruction();
     }
 

@@ -23,10 +23,4 @@ public static class KeyValueStore
     public static void SetString(string key, string value) => State.Set(key, value);
 
     public static void Delete(string key) => State.Set(key, null);
-
-    public static void DeleteAll()
-    {
-        foreach (var key in Keys.ToArray())
-            Delete(key);
-    }
 }

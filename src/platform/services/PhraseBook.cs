@@ -10,7 +10,8 @@ internal sealed class PhraseBook
     public PhraseBook(ContentLibrary content)
     {
         this.content = content;
-        var listed = content.Attempt(() => content.Folder.Document("phrases/languages.yaml")?.AsList().Select(name => name.AsText()).ToArray());
+        var listed = content.Attempt(() =>
+            content.Folder.Document("phrases/languages.yaml")?.AsList().Select(name => name.AsText()).ToArray());
         Languages = listed is { Length: > 0 } ? listed : ["English"];
         Language = KeyValueStore.GetString(Phrases.LanguageKey, Languages[0]);
     }

@@ -32,7 +32,8 @@ internal sealed class StoreFile(string folder)
         try
         {
             Directory.CreateDirectory(folder);
-            var body = JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, string>(values.ToDictionary(pair => pair.Key, pair => Encode(pair.Value)), StringComparer.Ordinal), Format);
+            var encoded = values.ToDictionary(pair => pair.Key, pair => Encode(pair.Value));
+            var body = JsonSerializer.SerializeToUtf8Bytes(new SortedDictionary<string, string>(encoded, StringComparer.Ordinal), Format);
             using (var stream = new FileStream(Temporary, FileMode.Create, FileAccess.Write))
             {
                 stream.Write(Header(body));
@@ -53,7 +54,8 @@ internal sealed class StoreFile(string folder)
 
     private static bool IsFileTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
-    private static byte[] Header(ReadOnlySpan<byte> body) => Encoding.ASCII.GetBytes($"store 1 {Convert.ToHexStringLower(SHA256.HashData(body))}\n");
+    private static byte[] Header(ReadOnlySpan<byte> body) =>
+        Encoding.ASCII.GetBytes($"store 1 {Convert.ToHexStringLower(SHA256.HashData(body))}\n");
 
     private static string Encode(object value) => value switch
     {
@@ -80,7 +82,8 @@ internal sealed class StoreFile(string folder)
             var body = bytes[(bytes.IndexOf((byte)'\n') + 1)..];
             if (!bytes.StartsWith(Header(body)))
                 throw new FormatException("Its checksum does not match.");
-            return JsonSerializer.Deserialize<Dictionary<string, string?>>(body)?.ToDictionary(pair => pair.Key, pair => Decode(pair.Value));
+            return JsonSerializer.Deserialize<Dictionary<string, string?>>(body)
+                ?.ToDictionary(pair => pair.Key, pair => Decode(pair.Value));
         }
         catch (Exception exception) when (IsFileTrouble(exception) || exception is FormatException or OverflowException or JsonException)
         {

@@ -22,8 +22,8 @@ internal sealed class StoreState
     public IReadOnlyCollection<string> Keys => values.Keys;
 
     /// <summary>The user's own folder for a program's data, where each system keeps those.</summary>
-    public static string UserFolder(string program) =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), program);
+    public static string UserFolder(string program) => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), program);
 
     public object? Get(string key) => values.GetValueOrDefault(key);
 
@@ -63,7 +63,8 @@ internal sealed class StoreState
         return true;
     }
 
-    private static Task<string?> WriteInBackground(StoreFile file, Dictionary<string, object> snapshot) => Task.Run(() => file.TryWrite(snapshot));
+    private static Task<string?> WriteInBackground(StoreFile file, Dictionary<string, object> snapshot) =>
+        Task.Run(() => file.TryWrite(snapshot));
 
     private bool FinishWriting()
     {

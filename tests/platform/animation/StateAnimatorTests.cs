@@ -208,7 +208,7 @@ public class StateAnimatorTests(AnimatedBody body) : IClassFixture<AnimatedBody>
 
         Assert.True(animator.IsInState(FullBody, "None") && !animator.IsInTransition(FullBody));
         Assert.Equal(2, animator.GetInteger("weapon"));
-        Assert.False(animator.HasParameter("unknown") || animator.IsInState(9, "None"));
+        Assert.False(animator.GetFlag("unknown") || animator.IsInState(9, "None"));
         Assert.StartsWith("Body", Assert.Single(world.TakeErrors()), StringComparison.Ordinal);
     }
 

@@ -46,7 +46,8 @@ public class ContentTests
     [Fact]
     public void A_copy_has_records_of_its_own_and_remaps_only_references_into_its_tree()
     {
-        using var world = TestWorld.With("Other: { extends: guard }\nSource: { extends: guard, components: { Kit: { friend: Other } } }", Guard);
+        using var world =
+            TestWorld.With("Other: { extends: guard }\nSource: { extends: guard, components: { Kit: { friend: Other } } }", Guard);
         var source = world.Get<Kit>("Source");
 
         var copy = source.Owner.Copy(Vector3.Up, Quaternion.Identity).Get<Kit>()!;

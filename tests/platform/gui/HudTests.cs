@@ -20,7 +20,7 @@ public class HudTests
         Assert.Equal(new Box2(0, (height - width) / 2f, width, width), world.Get<HudImage>("Cover").Box.ScreenBox);
 
         half.ScreenPosition = new Vector2(300, 200);
-        Assert.Equal((new Vector2(300, 200), new Vector2(40)), (half.ScreenBox.Centre, half.ActualSize));
+        Assert.Equal((new Vector2(300, 200), new Vector2(80)), (half.ScreenBox.Centre, half.ScreenBox.Size));
     }
 
     [Fact]

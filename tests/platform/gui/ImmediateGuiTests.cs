@@ -14,7 +14,8 @@ public sealed class ImmediateGuiTests : IDisposable
 
     private static readonly Box2 Page = new(100, 50, 200, 150);
 
-    private readonly TestWorld world = TestWorld.With("Panel: {components: {DrawnPanel: {skin: skins/test}}}", ("skins/test.yaml", SkinFile));
+    private readonly TestWorld world =
+        TestWorld.With("Panel: {components: {DrawnPanel: {skin: skins/test}}}", ("skins/test.yaml", SkinFile));
 
     public void Dispose() => world.Dispose();
 
@@ -103,6 +104,14 @@ public sealed class ImmediateGuiTests : IDisposable
         Show(() => Flow.Label(text));
 
         Assert.InRange(MathF.Round(BoxOf(text).Height / 13), fewest, most);
+    }
+
+    [Fact]
+    public void Letters_beyond_the_Latin_ones_have_shapes_of_their_own()
+    {
+        var glyphs = "ЖΩאẞ€".EnumerateRunes().Select(letter => Typefaces.Find(letter, bold: false));
+
+        Assert.All(glyphs, glyph => Assert.True(glyph.Index != 0 && glyph.Advance > 0));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class InputTests : IDisposable
         world.Step();
         Assert.True(Controls.Pressed("Action") && Controls.Held("Action"));
         world.Step();
-        Assert.True(!Controls.Held("Action") && Controls.KeyReleased(Key.PadWest));
+        Assert.False(Controls.Held("Action"));
     }
 
     [Theory]
@@ -106,7 +106,7 @@ public sealed class InputTests : IDisposable
             world.Step();
             Assert.True(Pointer.Pressed);
             world.Step();
-            Assert.True(Pointer.Released);
+            Assert.False(Pointer.Held);
             return Touches.All[0].TapCount;
         }
 
@@ -128,6 +128,40 @@ public sealed class InputTests : IDisposable
         Assert.Equal(PointerAction.Release, Pointer.Events[0].Action);
         world.Press(Key.MouseLeft);
         Assert.True(Pointer.Events.IsEmpty && Controls.Pressed("Fire1"));
+    }
+
+    [Fact]
+    public void A_gamepad_points_clicks_and_scrolls_only_while_the_cursor_shows()
+    {
+        world.Input.PlaceMouse(new Vector2(100, 100));
+        world.Input.TiltLeftStick(Vector2.UnitX);
+        world.Input.TiltRightStick(-Vector2.UnitY);
+        world.StepSeconds(5);
+        world.Press(Key.PadRightTrigger);
+        var edge = new Vector2(Display.Width - 1, 100);
+        Assert.Equal([new PointerEvent(PointerAction.Press, Pointer.MouseId, edge)], Pointer.Events.ToArray());
+        Assert.True(Pointer.Wheel < 0 && Controls.Axis("Mouse ScrollWheel") == 0);
+
+        Pointer.Visible = false;
+        world.Input.TiltLeftStick(-Vector2.UnitX);
+        world.Press(Key.PadRightTrigger);
+        Assert.Equal((edge, 0f, false, true), (Pointer.Position, Pointer.Wheel, Pointer.Held, Controls.Pressed("Fire1")));
+    }
+
+    [Fact]
+    public void A_shifted_gamepad_button_is_another_key_until_it_is_let_go()
+    {
+        world.Hold(Key.PadBack);
+        world.Hold(Key.PadWest);
+        world.Release(Key.PadBack);
+        world.Step();
+        Assert.True(Controls.Pressed("DropWeapon") && !Controls.Held("Action") && !Controls.Held("ShowTask"));
+
+        world.Release(Key.PadWest);
+        world.Press(Key.PadBack);
+        Assert.False(Controls.Held("DropWeapon") || Controls.Held("ShowTask"));
+        world.Step();
+        Assert.True(Controls.Pressed("ShowTask"));
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed class VisualTests
         using (var first = new TestWorld(options with { DataFolder = folder.FullName }))
         {
             Quality.Level = -3;
-            Quality.Increase();
+            Quality.Level++;
             first.LoadScene("Misty");
             Assert.True(Atmosphere.Fog);
             first.LoadScene("Clear");

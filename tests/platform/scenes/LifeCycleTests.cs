@@ -92,7 +92,8 @@ public class LifeCycleTests
         using var world = TestWorld.With(
             "Old: { components: { Recorder: {} } }\nKept: { components: { Recorder: { quitsIn: start } } }",
             TestWorld.SceneFile("Next", "New: { components: { Recorder: {} } }"),
-            TestWorld.SceneFile("Extra", "Added: { components: { Recorder: { quitsIn: start } } }\nGuest: { components: { Recorder: {} } }"));
+            TestWorld.SceneFile("Extra",
+                "Added: { components: { Recorder: { quitsIn: start } } }\nGuest: { components: { Recorder: {} } }"));
         var kept = world["Kept"];
         kept.KeepAcrossLoads();
         Recorder.Take();

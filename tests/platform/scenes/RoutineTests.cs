@@ -30,7 +30,10 @@ public sealed class RoutineTests : IDisposable
     {
         Clock.Scale = 0f;
         Routine[] routines =
-            [.. new[] { Wait.Frame, Wait.RealSeconds(0.5f), Wait.Seconds(0.01f), Wait.PhysicsStep }.Select(wait => actor.Run(actor.Child(wait)))];
+        [
+            .. new[] { Wait.Frame, Wait.RealSeconds(0.5f), Wait.Seconds(0.01f), Wait.PhysicsStep }
+                .Select(wait => actor.Run(actor.Child(wait))),
+        ];
         world.StepSeconds(1f);
         Assert.Equal(0f, Clock.Delta);
         Assert.Equal([false, false, true, true], routines.Select(routine => routine.IsRunning));

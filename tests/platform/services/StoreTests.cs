@@ -20,7 +20,8 @@ public sealed class StoreTests : IDisposable
             KeyValueStore.Delete("gone");
         }
         using var world = Launch();
-        Assert.Equal((3, 0.1f, "i:\"Ñ\"\n"), (KeyValueStore.GetInt("lives"), KeyValueStore.GetFloat("volume"), KeyValueStore.GetString("name")));
+        Assert.Equal((3, 0.1f, "i:\"Ñ\"\n"),
+            (KeyValueStore.GetInt("lives"), KeyValueStore.GetFloat("volume"), KeyValueStore.GetString("name")));
         Assert.Equal(-1, KeyValueStore.GetInt("volume", -1));
         Assert.False(KeyValueStore.Has("gone"));
     }

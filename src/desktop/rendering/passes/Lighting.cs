@@ -91,10 +91,10 @@ internal sealed class Lighting
     private void DescribeFog(AtmosphereSettings air, in View view)
     {
         scene.FogColour = air.fogColour.Rgb;
-        scene.FogShape = !air.fog || view.Camera.orthographic ? Vector4.Zero : air.fogMode switch
+        scene.FogShape = !air.fog || view.Camera.orthographic ? Vector4.Zero : air.fogFalloff switch
         {
-            FogMode.Linear => new Vector4(air.fogStart, 1 / Math.Max(air.fogEnd - air.fogStart, 0.01f), 0, 0),
-            FogMode.Exponential => new Vector4(0, 0, air.fogDensity, 0),
+            FogFalloff.Linear => new Vector4(air.fogStart, 1 / Math.Max(air.fogEnd - air.fogStart, 0.01f), 0, 0),
+            FogFalloff.Exponential => new Vector4(0, 0, air.fogDensity, 0),
             _ => new Vector4(0, 0, 0, air.fogDensity),
         };
     }

@@ -44,7 +44,7 @@ public sealed class UnderwaterEffects : Component
     public bool belowWater = true;
 
     private Colour aColor = Colour.White;
-    private FogMode aMode;
+    private FogFalloff aMode;
     private Transform? currCamera;
     private SoundSource? currAudio;
     private Camera[] cams = [];
@@ -63,7 +63,7 @@ public sealed class UnderwaterEffects : Component
     }
 
     protected override void OnCreate() =>
-        (AirFogDensity, aColor, aMode) = (Atmosphere.FogDensity, Atmosphere.FogColour, Atmosphere.FogMode);
+        (AirFogDensity, aColor, aMode) = (Atmosphere.FogDensity, Atmosphere.FogColour, Atmosphere.FogFalloff);
 
     protected override void OnFrame()
     {
@@ -115,7 +115,7 @@ public sealed class UnderwaterEffects : Component
 
     private void ApplyFog(MobileSkySystem? sky)
     {
-        Atmosphere.FogMode = belowWater ? FogMode.ExponentialSquared : aMode;
+        Atmosphere.FogFalloff = belowWater ? FogFalloff.ExponentialSquared : aMode;
         Atmosphere.FogDensity = belowWater ? uDensity : AirFogDensity;
         if (sky.Exists())
             Atmosphere.FogColour = belowWater ? sky.currentAmbientLight * uColor : sky.currentFogColor;

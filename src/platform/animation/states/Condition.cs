@@ -51,7 +51,8 @@ internal sealed partial class Condition
             throw line.Error($"unknown parameter \"{name}\"; expected one of: {string.Join(", ", parameters.Names)}");
         var isNumber = parameters.KindOf(index) == ParameterKind.Number;
         if (isNumber != sign.Length > 0)
-            throw line.Error($"\"{name}\" is " + (isNumber ? "a number: compare it with one" : "no number: write it alone or after \"not\""));
+            throw line.Error(
+                $"\"{name}\" is " + (isNumber ? "a number: compare it with one" : "no number: write it alone or after \"not\""));
         if (!isNumber)
             return new Test(index, 0f, Below: false, Equal: parts["not"].Success, Above: !parts["not"].Success);
         var value = float.Parse(parts["value"].Value, CultureInfo.InvariantCulture);

@@ -29,9 +29,6 @@ public sealed class HudBox : Component
     /// <summary>Pixels to a canvas unit.</summary>
     public float ScaleFactor => Canvas?.ScaleFactor ?? 1;
 
-    /// <summary>The width and height that the box comes to, in canvas units.</summary>
-    public Vector2 ActualSize => ScreenBox.Size / ScaleFactor;
-
     /// <summary>The rectangle before any turn, in pixels from the bottom left.</summary>
     public Box2 ScreenBox => Within(ParentBox, ScaleFactor);
 

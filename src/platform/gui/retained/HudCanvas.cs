@@ -25,9 +25,6 @@ public sealed class HudCanvas : Component
         }
     }
 
-    /// <summary>The screen's size in canvas units.</summary>
-    public Vector2 Size => Display.Size / ScaleFactor;
-
     /// <summary>Makes the canvas scale with the screen, one to one at this resolution.</summary>
     public void ScaleWithScreen(Vector2 reference) => (scaleWithScreen, referenceResolution) = (true, reference);
 

@@ -15,8 +15,6 @@ public abstract class HudElement : Component
     /// <summary>The object's box; one that fills the parent is added where level data gave none.</summary>
     public HudBox Box => Get<HudBox>() ?? Owner.Add<HudBox>();
 
-    public HudCanvas? Canvas => GetAbove<HudCanvas>();
-
     /// <param name="box">In pixels from the top left.</param>
     /// <param name="scale">Pixels to a canvas unit.</param>
     /// <returns>What a player would say it shows.</returns>

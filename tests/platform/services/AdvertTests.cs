@@ -4,7 +4,7 @@ public sealed class AdvertTests : IAdvertServiceListener, IAdvertLoadListener, I
 {
     private const string Placement = "LevelLoading";
 
-    private readonly TestWorld world = new(TestWorld.SceneFile("Next", "Thing: {}"));
+    private readonly TestWorld world = new(TestWorld.SceneFile("Next", "Thing: {}"), ("templates/ui/advert.yaml", "components: {}"));
     private readonly List<string> answers = [];
 
     private static bool CardShows => Find.Named("advert").Exists();

@@ -3,7 +3,7 @@ namespace Quelbrand;
 // Jumps, falls and ladders.
 public sealed partial class TPSAnimation
 {
-    /// <summary>Seconds after the top of a ladder before one can be mounted again.</summary>
+    /// <summary>Seconds after the end of a ladder before one can be mounted again.</summary>
     private const float LadderPause = 1;
 
     /// <summary>Metres between a climber's capsule and the ladder, and the rate, a second, at which it is drawn to that place.</summary>
@@ -24,7 +24,7 @@ public sealed partial class TPSAnimation
     /// <summary>Free to mount a ladder.</summary>
     private bool offLadder = true;
 
-    /// <summary>The player has walked onto a ladder over its top, and has not let go of the keys since.</summary>
+    /// <summary>The player walked onto a ladder over its top and has held the keys since, and so walks off it at the bottom.</summary>
     private bool descending;
 
     public void Jump()
@@ -52,18 +52,31 @@ public sealed partial class TPSAnimation
         {
             ladderTop = other.Owner;
             ladderTop.Send("ToggleTop", true, required: true);
-            Climb(false);
-            CallAfter(OffLadder, LadderPause);
+            StepOff();
         }
     }
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (!started || !offLadder || other.Tag != "Ladder")
+        if (!started || other.Tag != "Ladder")
             return;
+        if (offLadder)
+            Mount(other);
+        else if (descending && motor.ladderClimbing && capsule.IsGrounded && t.Position.Y < other.Transform.Position.Y + capsule.Height)
+            StepOff();
+    }
+
+    private void Mount(Collider other)
+    {
         (ladder, offLadder) = (other.Transform, false);
         descending = Vector3.Dot(directionVector, ladder.Forward) > 0 && other.Bounds.Centre.Y < capsule.Bounds.Centre.Y;
         Climb(true);
+    }
+
+    private void StepOff()
+    {
+        Climb(false);
+        CallAfter(OffLadder, LadderPause);
     }
 
     private void OffLadder()

@@ -158,6 +158,7 @@ public sealed class LocomotionTests
         Assert.InRange(Place.Y, floor - 0.6f, floor);
         world.StepUntil(() => Place.Y < 0.1f, floor / 2 + 0.2f);
         Assert.InRange(Vector3.Distance(Place.Flat, new(0, 0, 1.55f)), 0, 0.05f);
+        world.StepUntil(() => Place.Z < -5, 3);
     }
 
     [Fact]

@@ -91,7 +91,8 @@ internal sealed class Bot
             session.Click(button);
 
         var end = session.Elapsed + order.wait;
-        Hold(() => session.Elapsed >= end && order.until?.Locate() != false && order.untilGone?.Locate() != true);
+        Hold(() => session.Elapsed >= end && order.until?.Locate() != false && order.untilGone?.Locate() != true
+            && !(order.untilCalm && LevelStatus.fight));
     }
 
     private void Travel(Place place, bool straight)

@@ -46,6 +46,9 @@ public sealed class Order
     /// <summary>Holds the ground until this object is active, or until that one is gone.</summary>
     public Place? until, untilGone;
 
+    /// <summary>Holds the ground until neither the player nor a friend is in a fight, as a bed requires.</summary>
+    public bool untilCalm;
+
     /// <summary>Metres from a place that count as being there.</summary>
     public float within = 0.8f;
 

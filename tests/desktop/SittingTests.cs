@@ -3,7 +3,7 @@ namespace Vantrel.Tests;
 /// <summary>The whole program, worked with real key and mouse events.</summary>
 public sealed class SittingTests : IDisposable
 {
-    private const string Option = "Show FPS";
+    private const string Option = "Rotate Screen";
 
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("vantrel-sitting");
 

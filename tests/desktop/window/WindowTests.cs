@@ -45,6 +45,21 @@ public sealed unsafe class WindowTests : IDisposable
     }
 
     [WindowFact(sendsInput: true)]
+    public void The_cursor_goes_where_a_gamepad_steers_it()
+    {
+        Focus();
+        world.Input.PlaceMouse(new Vector2(20, 40));
+        world.Input.TiltLeftStick(Vector2.UnitX);
+        PlayUntil(() =>
+        {
+            host.Show();
+            float x, y;
+            SDL_GetMouseState(&x, &y);
+            return x > 200 && MathF.Abs(y - 200) < 2;
+        });
+    }
+
+    [WindowFact(sendsInput: true)]
     public void Only_real_changes_of_focus_are_reported()
     {
         Focus();

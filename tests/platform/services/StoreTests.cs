@@ -26,6 +26,17 @@ public sealed class StoreTests : IDisposable
         Assert.False(KeyValueStore.Has("gone"));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_number_that_is_not_finite_reads_as_missing(float absurd)
+    {
+        using (Launch())
+            KeyValueStore.SetFloat("posX", absurd);
+        using var world = Launch();
+        Assert.Equal(7f, KeyValueStore.GetFloat("posX", 7f));
+    }
+
     [Fact]
     public void A_change_reaches_the_disk_without_quitting()
     {

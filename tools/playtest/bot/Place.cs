@@ -17,6 +17,8 @@ public sealed class Place : IDataValue<Place>
         : Thing is { IsDestroyed: false, ActiveInScene: true } ? Thing.Transform.Position
         : null;
 
+    public static Place At(Vector3 point) => new() { point = point };
+
     /// <summary>Looks the name up, and tells whether there is such a place now.</summary>
     public bool Locate()
     {

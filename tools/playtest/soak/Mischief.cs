@@ -2,47 +2,93 @@ using Quelbrand;
 
 namespace Vantrel.Playtest;
 
-/// <summary>Interrupts the bot at random moments with what players and machines do at the worst of times.</summary>
-internal sealed class Mischief(Session session, Random chance)
+/// <summary>Interrupts the bot with what players and machines do: now and then, and most of all at the worst of times.</summary>
+/// <param name="reached">Counts the moments and the fits.</param>
+/// <param name="interrupted">Counts the fits that began within each kind of moment.</param>
+internal sealed class Mischief(Session session, Menus menus, Random chance, Tally reached, Tally interrupted)
 {
-    private const float MeanCalm = 12f;
-    private const float UsualFrame = 1f / 60f, ShortestFrame = 0.002f, LongestFrame = 0.2f;
+    private const float MeanCalm = 14f;
+    private const float ShortestFrame = 0.002f, LongestFrame = 0.2f;
+    private const int PocketMoney = 1000;
+
+    /// <summary>A fit may itself be interrupted, but only so deep.</summary>
+    private const int MostFitsAtOnce = 2;
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
-    private double nextFit = 5;
-    private bool isActing;
+    private readonly Moment[] moments = Moment.All();
+    private readonly HashSet<Moment> holding = [];
+    private readonly float usualFrame = 1f / chance.GetItems([30f, 60f, 60f, 75f], 1)[0];
+    private double nextFit = 5, stutterEnd;
+    private int runningFits, money;
 
     private InputState Input => session.World.Input;
 
-    /// <summary>Called after each frame; now and then it takes over for a few seconds.</summary>
+    private static bool IsShopping => LevelStatus.pauseMenu.Exists() && LevelStatus.pauseMenu.showShop;
+
+    /// <summary>Called after each frame; a fit takes over for a few seconds.</summary>
     public void Consider()
     {
-        if (isActing || session.Elapsed < nextFit)
+        var isStuttering = session.Elapsed < stutterEnd;
+        session.FrameSeconds = isStuttering ? Maths.Lerp(ShortestFrame, LongestFrame, MathF.Pow(chance.NextSingle(), 4f)) : usualFrame;
+        NoteMoments();
+        if (session.Elapsed < nextFit || runningFits >= MostFitsAtOnce)
             return;
+
+        nextFit = session.Elapsed + chance.NextSingle() * 2f * MeanCalm;
+        foreach (var moment in moments.Where(holding.Contains))
+            interrupted.Count(moment.Name);
         var scene = Scenes.Active;
-        Action[] fits = [Mash, Mash, Mash, Stutter, Stutter, WanderMenus, ClickAround, LoseFocus, Resize, Die];
-        isActing = true;
+        runningFits++;
         try
         {
-            Pick(fits)();
+            PickFit()();
         }
         finally
         {
+            runningFits--;
             Input.ReleaseAll();
-            (isActing, session.FrameSeconds) = (false, UsualFrame);
-            nextFit = session.Elapsed + chance.NextSingle() * 2f * MeanCalm;
         }
         if (Scenes.Active != scene || session.World.QuitRequested)
             throw new BotFailure("The route was left behind.");
     }
 
-    private T Pick<T>(IReadOnlyList<T> items) => items[chance.Next(items.Count)];
+    private void NoteMoments()
+    {
+        foreach (var moment in moments)
+        {
+            if (!moment.Holds())
+            {
+                holding.Remove(moment);
+            }
+            else if (holding.Add(moment))
+            {
+                reached.Count(moment.Name);
+                if (chance.NextSingle() < moment.Allure)
+                    nextFit = session.Elapsed + (IsShopping || chance.Next(2) == 0 ? 0f : chance.NextSingle() * 2f);
+            }
+        }
+        if (IsShopping && GameStatus.levelScore != money)
+            reached.Count("deal");
+        money = GameStatus.levelScore;
+    }
+
+    private Action PickFit()
+    {
+        if (IsShopping && runningFits == 0)
+            return Haggle;
+        (int Weight, Action Fit)[] fits =
+            [(8, Mash), (6, Stutter), (4, Pause), (3, WanderMenus), (4, Save), (1, Load), (1, Quit), (4, LoseFocus), (4, Resize), (4, Die)];
+        return Pick(fits.SelectMany(entry => Enumerable.Repeat(entry.Fit, entry.Weight)).ToArray());
+    }
+
+    private T Pick<T>(T[] items) => items[chance.Next(items.Length)];
 
     private Vector2 AnyDirection() => new Vector2(chance.NextSingle(), chance.NextSingle()) * 2f - Vector2.One;
 
     private void Mash()
     {
+        reached.Count("keys mashed");
         var buttons = Input.Map.buttons.Values.Select(keys => keys[0]).ToArray();
         Input.TiltLeftStick(AnyDirection());
         for (var frames = chance.Next(30, 240); frames > 0; frames--)
@@ -54,54 +100,97 @@ internal sealed class Mischief(Session session, Random chance)
         }
     }
 
-    /// <summary>Runs on with whatever the bot held down, at a frame rate all over the place.</summary>
     private void Stutter()
     {
-        for (var frames = chance.Next(5, 40); frames > 0; frames--)
-        {
-            session.FrameSeconds = Maths.Lerp(ShortestFrame, LongestFrame, MathF.Pow(chance.NextSingle(), 3f));
-            session.Step();
-        }
+        reached.Count("stutter");
+        stutterEnd = session.Elapsed + chance.NextSingle() * 15f;
+    }
+
+    private void Pause()
+    {
+        session.Press("Cancel");
+        session.Step(chance.NextSingle() * 4f);
+        menus.Choose("Continue");
     }
 
     private void WanderMenus()
     {
-        session.Press("Cancel");
-        ClickAround();
+        if (chance.Next(3) > 0)
+            session.Press("Cancel");
+        for (var clicks = chance.Next(1, 8); clicks > 0 && menus.ClickAnything(); clicks--)
+            reached.Count("stray click");
     }
 
-    /// <summary>Clicks about in whatever is open: the pause menu with its saves and loads, a dialog or a shop.</summary>
-    private void ClickAround()
+    private void Haggle()
     {
-        for (var clicks = chance.Next(1, 8); clicks > 0; clicks--)
+        money = GameStatus.levelScore += chance.Next(2) * PocketMoney;
+        for (var rounds = chance.Next(1, 5); rounds > 0 && IsShopping; rounds--)
         {
-            var buttons = session.Screen.Controls.Where(control => control.Kind is GuiControlKind.Button or GuiControlKind.Toggle).ToArray();
-            if (buttons.Length == 0)
-                return;
-            Input.PlaceMouse(GuiState.Flip(Pick(buttons).Box.Centre));
-            session.Press(Key.MouseLeft);
-            session.Step();
+            if (chance.Next(4) == 0)
+                nextFit = session.Elapsed + chance.NextSingle() * 0.3f;
+            menus.Choose("Buy Goods", "Sell Goods");
+            for (var clicks = chance.Next(1, 8); clicks > 0 && IsShopping; clicks--)
+                _ = (chance.Next(4) > 0 && menus.ClickStyle("slot")) || menus.ClickAnything();
+            menus.Choose("Buy", "Sell");
         }
+    }
+
+    private void Save()
+    {
+        session.Press("Cancel");
+        if (menus.Choose("Save Game", "Save Endless"))
+            reached.Count("saved by hand");
+    }
+
+    private void Load()
+    {
+        session.Press("Cancel");
+        menus.Load();
+    }
+
+    private void Quit()
+    {
+        reached.Count("quit");
+        session.World.QuitRequested = true;
     }
 
     private void LoseFocus()
     {
+        reached.Count("focus lost");
+        var isSuspended = chance.Next(3) == 0;
         session.World.ReportFocus(false);
-        session.Step(chance.NextSingle());
+        if (isSuspended)
+            session.World.ReportSuspension(true);
+        session.Step(chance.NextSingle() * 2f);
+        if (isSuspended)
+            session.World.ReportSuspension(false);
         session.World.ReportFocus(true);
     }
 
     private void Resize()
     {
-        var (width, height) = (Display.Width, Display.Height);
-        session.World.Display.Resize(chance.Next(1, 2600), chance.Next(1, 1500));
-        session.Step(chance.NextSingle());
-        session.World.Display.Resize(width, height);
+        reached.Count("resize");
+        var (display, width, height) = (session.World.Display, Display.Width, Display.Height);
+        int Side(int longest) => chance.Next(1, chance.Next(4) == 0 ? 8 : longest);
+        try
+        {
+            display.Resize(Side(3840), Side(2160));
+            session.Step(chance.NextSingle() * 2f);
+        }
+        finally
+        {
+            display.Resize(width, height);
+        }
     }
 
     private void Die()
     {
-        if (LevelStatus.player.Exists() && chance.Next(3) == 0)
-            LevelStatus.player.Send("ApplyDamage", new DamageInfo(1000f, Vector3.Forward, Pick(Enum.GetValues<DamageType>()), false, null));
+        // Nothing hurts while time stands still.
+        if (!LevelStatus.player.Exists() || Clock.Scale == 0f)
+            return;
+        if (!LevelStatus.IsPlayerDead && chance.Next(5) == 0)
+            LevelStatus.player.playerHealth.lives = 1;
+        var blow = new DamageInfo(1000f, Pick([Vector3.Forward, Vector3.Zero]), Pick(Enum.GetValues<DamageType>()), false, null);
+        LevelStatus.player.Send("ApplyDamage", blow);
     }
 }

@@ -16,6 +16,8 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly GameWindow window;
     private readonly Speakers? speakers;
     private readonly InputDevices devices;
+    private int preparedLoads;
+    private Scene? preparedLevel;
 
     public DesktopHost(World world, GameWindow window, Speakers? speakers = null)
     {
@@ -70,8 +72,27 @@ internal sealed unsafe class DesktopHost : IDisposable
         devices.MoveCursor();
         if (window.IsMinimised)
             return;
+        Prepare();
         Draw();
         window.Present();
+    }
+
+    /// <summary>After a load, while the fade still hides it, gets done whatever would otherwise stall a frame of play.</summary>
+    public void Prepare()
+    {
+        if (preparedLoads == world.Scenes.Loads || world.IsLoading)
+            return;
+        preparedLoads = world.Scenes.Loads;
+        var components = world.AllComponents();
+        world.Navigation.BakeFor(components.OfType<PathPlanner>());
+        Renderer.Preload(components);
+        if (preparedLevel == world.Scenes.Active)
+            return;
+
+        preparedLevel = world.Scenes.Active;
+        Draw();
+        Renderer.FreeUnused();
+        GC.Collect();
     }
 
     /// <summary>Draws the last frame without showing it, ready for <see cref="GameWindow.ReadPixels"/>.</summary>

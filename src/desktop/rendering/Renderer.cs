@@ -43,6 +43,20 @@ internal sealed class Renderer : IDisposable
     /// <summary>A picture's texture, with what a camera drew into it, the top row at v = 0.</summary>
     public uint TextureOf(Picture picture) => gpu.Pictures[picture].Texture;
 
+    /// <summary>Does now, and with the next frame, the work that the first sight of each of these would otherwise bring.</summary>
+    public void Preload(IReadOnlyList<Component> components)
+    {
+        var meshes = components.OfType<MeshVisual>().Select(visual => visual.Mesh).OfType<Mesh>().Distinct().ToArray();
+        Parallel.ForEach(meshes, mesh => _ = mesh.Reductions);
+        foreach (var mesh in meshes.SelectMany(mesh => mesh.Reductions.Select(reduction => reduction.Mesh).Append(mesh)))
+            _ = gpu.Meshes[mesh];
+        foreach (var component in components)
+            scene.Rehearsal.Add(component);
+    }
+
+    /// <summary>Frees all that the last frame neither drew nor preloaded.</summary>
+    public void FreeUnused() => gpu.FreeUnused();
+
     /// <summary>Fills the window, and leaves it bound with no depth test or culling for whatever is drawn over it.</summary>
     public void Draw(World world, int width, int height)
     {

@@ -18,7 +18,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
-    public GL Gl { get; }
+    public GL Gl { get; set; }
 
     public SDL_Window* Handle { get; }
 

@@ -23,6 +23,8 @@ public sealed class ContentLibrary
 
     internal ContentFolder Folder { get; }
 
+    internal IEnumerable<Template> LoadedTemplates => templates.Values;
+
     internal string[] LayerNames => field ??=
         Attempt(() => Folder.Document("layers.yaml")?.AsList().Take(Layers.Count).Select(name => name.AsText()).ToArray()) ?? ["Default"];
 

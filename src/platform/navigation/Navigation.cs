@@ -27,6 +27,13 @@ internal sealed class Navigation(World world)
 
     public void NoteChange() => nextSurvey = double.NegativeInfinity;
 
+    /// <summary>Bakes now the meshes that these would ask for later.</summary>
+    public void BakeFor(IEnumerable<PathPlanner> planners)
+    {
+        foreach (var planner in planners)
+            MeshFor(planner.radius);
+    }
+
     /// <summary>The mesh for a body of a radius, up to date.</summary>
     public PathMesh MeshFor(float radius)
     {

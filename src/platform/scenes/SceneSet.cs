@@ -21,6 +21,9 @@ internal sealed class SceneSet
 
     public List<Scene> Loaded { get; }
 
+    /// <summary>How many scenes have been put into play so far.</summary>
+    public int Loads { get; private set; }
+
     public Teardown Teardown { get; private set; }
 
     public bool IsChanging => changes.Count > 0;
@@ -67,6 +70,7 @@ internal sealed class SceneSet
             Replacing?.Invoke();
         }
         scene.IsLoaded = true;
+        Loads++;
         Loaded.Insert(Loaded.Count - 1, scene);
         world.LifeCycle.Refresh(scene.Roots);
     }

@@ -31,12 +31,16 @@ internal sealed class Session : IDisposable
     /// <summary>The length of the next frame.</summary>
     public float FrameSeconds { get; set; } = 1f / 60f;
 
+    /// <summary>Raised before each frame.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after each frame.</summary>
     public event Action? Stepped;
 
     public void Step()
     {
         viewer?.Listen();
+        Stepping?.Invoke();
         World.Step(FrameSeconds);
         Elapsed += FrameSeconds;
         viewer?.Show(Elapsed);

@@ -56,6 +56,16 @@ internal sealed unsafe class Gpu : IDisposable
         Grounds.EndFrame();
     }
 
+    /// <summary>Frees all that the last frame did not use.</summary>
+    public void FreeUnused()
+    {
+        const int Frames = 2;
+
+        Meshes.FreeUnused(Frames);
+        Pictures.FreeUnused(Frames);
+        Grounds.FreeUnused(Frames);
+    }
+
     public void Count(int triangles) => (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + triangles);
 
     public void Upload(SceneBlock scene)

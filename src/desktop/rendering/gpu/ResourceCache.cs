@@ -22,12 +22,16 @@ internal sealed class ResourceCache<TKey, TResource>(Func<TKey, TResource> make,
 
     public void EndFrame()
     {
-        if (++frame % idleFrames != 0)
-            return;
+        if (++frame % idleFrames == 0)
+            FreeUnused(idleFrames);
+    }
 
+    /// <summary>Frees whatever has not been asked for in so many frames.</summary>
+    public void FreeUnused(int frames)
+    {
         foreach (var (key, entry) in entries)
         {
-            if (frame - entry.LastUsed >= idleFrames)
+            if (frame - entry.LastUsed >= frames)
             {
                 entry.Resource.Dispose();
                 entries.Remove(key);

@@ -14,6 +14,8 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
     private readonly SpritePass sprites = new(gpu, lighting);
     private Landscape? boundGround;
 
+    public Rehearsal Rehearsal => field ??= new Rehearsal(gpu, stage, lighting, sprites);
+
     /// <summary>Draws into an area of the bound framebuffer.</summary>
     public void Draw(in View view, Rendering rendering, PixelArea area)
     {
@@ -22,6 +24,8 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         boundGround = null;
         gpu.Upload(lighting.Scene);
         BindFirstGround();
+        if (view.Camera.target is null)
+            Rehearsal.Draw();
         Draw(solid);
         decals.Draw(view, rendering, solid, area);
         if (view.Camera.background == CameraBackground.Sky && stage.Sky is { } sky && view.Shows(sky.Owner.Layer)
@@ -40,6 +44,7 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         water.Dispose();
         seeThrough.Dispose();
         sprites.Dispose();
+        Rehearsal.Dispose();
     }
 
     private void Gather(in View view)

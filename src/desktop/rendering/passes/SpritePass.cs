@@ -38,9 +38,7 @@ internal sealed unsafe class SpritePass : IDisposable
         foreach (var visual in seen)
             Add(visual, view);
 
-        gpu.Gl.BindVertexArray(array);
-        gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        gpu.Gl.BufferData<Corner>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(corners), BufferUsageARB.StreamDraw);
+        Upload(CollectionsMarshal.AsSpan(corners));
         gpu.SetDepthBias(-1);
         var start = 0;
         foreach (var (material, end, lamps) in runs)
@@ -54,6 +52,13 @@ internal sealed unsafe class SpritePass : IDisposable
         gpu.SetDepthBias(0);
     }
 
+    /// <summary>Runs the shader in use on a triangle of no size.</summary>
+    public void DrawNothing()
+    {
+        Upload([default, default, default]);
+        gpu.Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
     public void Dispose()
     {
         gpu.Gl.DeleteVertexArray(array);
@@ -63,6 +68,13 @@ internal sealed unsafe class SpritePass : IDisposable
     /// <summary>The direction across something that runs along a line, as the camera sees it.</summary>
     private static Vector3 Across(Vector3 along, Vector3 place, in View view) =>
         Vector3.Cross(along, view.Camera.orthographic ? view.Forward : place - view.Eye).Normalized;
+
+    private void Upload(ReadOnlySpan<Corner> triangles)
+    {
+        gpu.Gl.BindVertexArray(array);
+        gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        gpu.Gl.BufferData(BufferTargetARB.ArrayBuffer, triangles, BufferUsageARB.StreamDraw);
+    }
 
     private void FindSeen(in View view, List<Visual> visuals)
     {

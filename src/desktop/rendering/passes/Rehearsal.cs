@@ -1,0 +1,83 @@
+using Silk.NET.OpenGL;
+
+namespace Vantrel.Desktop;
+
+/// <summary>
+/// Draws a triangle of no size with every shader that a level may come to need, since drivers compile one only at its first use.
+/// Each is drawn with lamps and without: the flash of the first shot changes the shader of everything around it.
+/// </summary>
+internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpritePass sprites) : IDisposable
+{
+    private static readonly int[] LampMasks = [0, 1];
+
+    private readonly MaterialBinder materials = new(gpu, lighting);
+    private readonly DrawList list = new(gpu, stage);
+    private readonly HashSet<ShaderVariant> known = [];
+    private readonly HashSet<(Material Material, ShaderFeatures Features)> waiting = [];
+    private SkinnedVisual? anySkin;
+
+    public void Add(Component component)
+    {
+        if (component is Decal { material: { } stain })
+            waiting.Add((stain, ShaderFeatures.Decal));
+        if (component is not (Visual visual and (MeshVisual or ParticleEmitter or LineVisual)))
+            return;
+
+        var features = visual is MeshVisual ? ShaderFeatures.None : ShaderFeatures.Sprite;
+        if (visual is SkinnedVisual { IsSkinned: true } skin)
+            (features, anySkin) = (ShaderFeatures.Skinned, skin);
+        foreach (var material in visual.Materials.OfType<Material>())
+        {
+            waiting.Add((material, features));
+            if (material.shader == MaterialShader.Foliage)
+                waiting.Add((material, features | ShaderFeatures.Thinned));
+        }
+    }
+
+    /// <summary>Draws what has been added, in the state in which the scene is about to be drawn.</summary>
+    public void Draw()
+    {
+        if (waiting.Count == 0)
+            return;
+
+        foreach (var lamps in LampMasks)
+        {
+            foreach (var (material, features) in waiting)
+            {
+                if (known.Add(materials.Bind(material, features, lamps)))
+                    DrawTriangle(features);
+            }
+            foreach (var landscape in stage.Landscapes)
+            {
+                materials.Bind(landscape, ShaderFeatures.Land, lamps);
+                DrawTriangle(ShaderFeatures.Land);
+            }
+        }
+        waiting.Clear();
+        anySkin = null;
+    }
+
+    public void Dispose() => list.Dispose();
+
+    private void DrawTriangle(ShaderFeatures features)
+    {
+        if (features.HasFlag(ShaderFeatures.Sprite))
+        {
+            sprites.DrawNothing();
+            return;
+        }
+
+        var item = new DrawItem { Mesh = Mesh.Of(MeshShape.Sphere)!, Part = new MeshPart(0, 3), Features = features };
+        if (item.Has(ShaderFeatures.Skinned))
+            (item.Mesh, item.Pose) = (anySkin!.Mesh!, stage.Pose(anySkin));
+        list.Clear();
+        list.AddSolid(item, 0);
+        list.Close();
+
+        // With no room to draw in, since a skin brings a placement of its own.
+        gpu.Gl.Scissor(0, 0, 0, 0);
+        gpu.Gl.Enable(EnableCap.ScissorTest);
+        list.Draw(0, 1);
+        gpu.Gl.Disable(EnableCap.ScissorTest);
+    }
+}

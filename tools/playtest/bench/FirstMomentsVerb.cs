@@ -1,0 +1,72 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Quelbrand;
+
+namespace Vantrel.Playtest;
+
+/// <summary>Times what a process does only once: its launch, its first level's load, its first shot and its first explosion.</summary>
+internal sealed class FirstMomentsVerb : IVerb
+{
+    public const string Name = "first-moments";
+
+    private const int RifleSlot = 3;
+    private const int WatchedFrames = 30;
+    private const float BlastDistance = 14f;
+
+    public Command Describe()
+    {
+        var level = new Argument<string>("level");
+        var command = new Command(Name, "Time a launch and the start of a level.") { level };
+        command.Hidden = true;
+        command.SetAction(result => Figures.Print(Measure(result.GetValue(level)!)));
+        return command;
+    }
+
+    private static IEnumerable<(string Name, double Value)> Measure(string level)
+    {
+        using var timed = new TimedSession(level, quality: 0, paints: true);
+        using var process = Process.GetCurrentProcess();
+        yield return ("launch.ms", (DateTime.Now - process.StartTime).TotalMilliseconds);
+        yield return ($"load.{level}.ms", timed.Load(level));
+
+        var (session, player) = (timed.Session, Arm(timed.Session));
+        yield return ("first.shot.hitch.ms", Hitch(timed, () => session.Hands.Hold("Fire1")));
+        session.Hands.Relax();
+        if (!player.GetAllBelow<UniversalGun>().Any(gun => gun.m_LastFrameShot > 0))
+            throw new BotFailure($"No shot was fired in {level}.");
+        var blast = session.World.Content.Load<Template>("explosions/grenade")!;
+        var place = player.Transform.Position + player.Transform.Forward * BlastDistance;
+        yield return ("first.explosion.hitch.ms", Hitch(timed, () => session.Stepping += Explode));
+
+        void Explode()
+        {
+            session.Stepping -= Explode;
+            blast.Instantiate(place, Quaternion.Identity);
+        }
+    }
+
+    private static Player Arm(Session session)
+    {
+        session.Await(() => Bot.IsSettled, "the fade's end");
+        LevelStatus.introDuration = 0f;
+        session.Step(0.5f);
+        var player = Find.First<Player>()!;
+        player.ActivateWeapon(RifleSlot, has: true, activated: false);
+        player.SelectWeapon(RifleSlot, selectPrimary: false, holster: false);
+        session.Step(1f);
+        return player;
+    }
+
+    /// <summary>By how much the longest frame after an event exceeds the usual one.</summary>
+    private static double Hitch(TimedSession timed, Action start)
+    {
+        start();
+        var frames = new double[WatchedFrames];
+        foreach (ref var frame in frames.AsSpan())
+        {
+            timed.Session.Step();
+            frame = timed.FrameMilliseconds;
+        }
+        return frames.Max() - Figures.Percentile(frames, 0.5);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Quelbrand;
+using Silk.NET.OpenGL;
+using Vantrel.Desktop;
+
+namespace Vantrel.Playtest;
+
+/// <summary>A session that is shown and sounded as the program does it, with the time of each frame taken.</summary>
+internal sealed class TimedSession : IDisposable
+{
+    private const int Width = 960, Height = 540;
+
+    private static readonly string[] PixelCalls = ["glDrawArrays", "glDrawElements", "glDrawElementsInstanced", "glClear", "glBlitFramebuffer"];
+    private static readonly NativeCall Nothing = () => { };
+
+    private readonly GameWindow window;
+    private readonly Speakers? speakers;
+    private readonly DesktopHost host;
+    private readonly bool paints;
+    private long frameStart;
+
+    /// <param name="paints">False leaves out the driver's share of a frame: all is submitted, but no pixel is drawn.</param>
+    public TimedSession(string level, int quality, bool paints)
+    {
+        this.paints = paints;
+        Precompiler.Start(Launch.Game);
+        window = GameWindow.Open(Width, Height, hidden: !paints);
+        if (!paints)
+            window.Gl = GL.GetApi(WithoutPixels);
+        speakers = Speakers.OpenLoopback();
+        Session = new Session(Launch.Options() with { Variant = Playthrough.VariantFor(level) }, viewer: null);
+        Session.World.Rendering.DefaultQuality = quality;
+        Session.World.Display.Resize(Width, Height);
+        host = new DesktopHost(Session.World, window, speakers);
+        Session.Stepping += () => frameStart = Stopwatch.GetTimestamp();
+        Session.Stepped += Show;
+        Session.Step();
+    }
+
+    private delegate void NativeCall();
+
+    public Session Session { get; }
+
+    public Renderer Renderer => host.Renderer;
+
+    /// <summary>Of the last frame, without what the bot did before it.</summary>
+    public double FrameMilliseconds { get; private set; }
+
+    /// <summary>Goes to a level, and gives the milliseconds from the end of the fade out to the start of the fade in.</summary>
+    public double Load(string level)
+    {
+        var left = Scenes.Active;
+        GameStatus.instance!.LoadLevelWithProgress(level, null);
+        Session.Await(() => GameStatus.isLoaded, "the load");
+        var start = Stopwatch.GetTimestamp();
+        Session.Await(() => Scenes.Active != left && !GameStatus.isLoaded && !Session.World.IsLoading, level);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        host.Dispose();
+        speakers?.Dispose();
+        window.Dispose();
+    }
+
+    private static nint WithoutPixels(string function) =>
+        PixelCalls.Contains(function) ? Marshal.GetFunctionPointerForDelegate(Nothing) : SDL.SDL3.SDL_GL_GetProcAddress(function);
+
+    private void Show()
+    {
+        if (paints)
+        {
+            host.Show();
+        }
+        else
+        {
+            speakers?.Play(Session.World.Mixer);
+            host.Prepare();
+            host.Draw();
+        }
+        FrameMilliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+    }
+}

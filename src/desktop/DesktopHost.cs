@@ -80,7 +80,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     /// <summary>After a load, while the fade still hides it, gets done whatever would otherwise stall a frame of play.</summary>
     public void Prepare()
     {
-        if (preparedLoads == world.Scenes.Loads || world.IsLoading)
+        if (preparedLoads == world.Scenes.Loads)
             return;
         preparedLoads = world.Scenes.Loads;
         var components = world.AllComponents();

@@ -16,8 +16,6 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly GameWindow window;
     private readonly Speakers? speakers;
     private readonly InputDevices devices;
-    private int preparedLoads;
-    private Scene? preparedLevel;
 
     public DesktopHost(World world, GameWindow window, Speakers? speakers = null)
     {
@@ -26,6 +24,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         this.speakers = speakers;
         devices = new InputDevices(window, world.Input);
         Renderer = new Renderer(window.Gl);
+        Preparation = new Preparation(world, Renderer, Draw);
         Display = new WindowDisplay(window, world);
         world.Device = Hardware.Describe(window.Gl, devices.HasAccelerometer);
         world.Browser = link => SDL_OpenURL(link.AbsoluteUri);
@@ -34,6 +33,8 @@ internal sealed unsafe class DesktopHost : IDisposable
     public WindowDisplay Display { get; }
 
     public Renderer Renderer { get; }
+
+    public Preparation Preparation { get; }
 
     /// <summary>Plays in real time until the game quits or the window is closed.</summary>
     public void Run()
@@ -72,27 +73,9 @@ internal sealed unsafe class DesktopHost : IDisposable
         devices.MoveCursor();
         if (window.IsMinimised)
             return;
-        Prepare();
+        Preparation.Update();
         Draw();
         window.Present();
-    }
-
-    /// <summary>After a load, while the fade still hides it, gets done whatever would otherwise stall a frame of play.</summary>
-    public void Prepare()
-    {
-        if (preparedLoads == world.Scenes.Loads)
-            return;
-        preparedLoads = world.Scenes.Loads;
-        var components = world.AllComponents();
-        world.Navigation.BakeFor(components.OfType<PathPlanner>());
-        Renderer.Preload(components);
-        if (preparedLevel == world.Scenes.Active)
-            return;
-
-        preparedLevel = world.Scenes.Active;
-        Draw();
-        Renderer.FreeUnused();
-        GC.Collect();
     }
 
     /// <summary>Draws the last frame without showing it, ready for <see cref="GameWindow.ReadPixels"/>.</summary>

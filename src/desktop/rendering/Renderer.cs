@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Silk.NET.OpenGL;
 
 namespace Vantrel.Desktop;
@@ -47,7 +48,7 @@ internal sealed class Renderer : IDisposable
     public void Preload(IReadOnlyList<Component> components)
     {
         var meshes = components.OfType<MeshVisual>().Select(visual => visual.Mesh).OfType<Mesh>().Distinct().ToArray();
-        Parallel.ForEach(meshes, mesh => _ = mesh.Reductions);
+        Parallel.ForEach(Partitioner.Create(meshes, loadBalance: true), mesh => _ = mesh.Reductions);
         foreach (var mesh in meshes.SelectMany(mesh => mesh.Reductions.Select(reduction => reduction.Mesh).Append(mesh)))
             _ = gpu.Meshes[mesh];
         foreach (var component in components)

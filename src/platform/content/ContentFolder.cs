@@ -43,10 +43,10 @@ internal sealed class ContentFolder
     /// <summary>A scene's file, in whichever folder below <c>scenes/</c> it lies.</summary>
     public string? ScenePath(string name) => ScenePaths[name].FirstOrDefault(inline.ContainsKey) ?? ScenePaths[name].FirstOrDefault();
 
-    /// <summary>The YAML files in and below a folder, sorted.</summary>
-    public IEnumerable<string> List(string folder) => roots
+    /// <summary>The files of a kind in and below a folder, sorted.</summary>
+    public IEnumerable<string> List(string folder, string pattern = "*.yaml") => roots
         .Where(root => Directory.Exists(Path.Combine(root, folder)))
-        .SelectMany(root => Directory.EnumerateFiles(Path.Combine(root, folder), "*.yaml", SearchOption.AllDirectories)
+        .SelectMany(root => Directory.EnumerateFiles(Path.Combine(root, folder), pattern, SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')))
         .Concat(inline.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal)))
         .Distinct()
@@ -60,7 +60,8 @@ internal sealed class ContentFolder
         return document;
     }
 
-    private DataNode? ReadFile(string path)
+    /// <summary>Like <see cref="Document"/> for a file on disk, and safe on any thread.</summary>
+    public DataNode? ReadFile(string path)
     {
         if (FullPath(path) is not { } file)
             return null;

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Platform;
 
 /// <summary>An asset read from a file that is not YAML. It is shared by every launch in the process, so it must not change.</summary>
@@ -19,12 +22,13 @@ internal readonly record struct AssetFile(string Path, string FullPath, string? 
 
 internal static class FileAssets<T> where T : class, IFileAsset<T>
 {
-    private static readonly Dictionary<AssetFile, T> Cache = [];
+    private static readonly ConcurrentDictionary<AssetFile, StrongBox<T>> Cache = [];
 
+    /// <summary>Safe on any thread. A failure is not remembered.</summary>
     public static T Get(AssetFile file)
     {
-        if (!Cache.TryGetValue(file, out var asset))
-            Cache[file] = asset = T.Read(file);
-        return asset;
+        var slot = Cache.GetOrAdd(file, static _ => new StrongBox<T>());
+        lock (slot)
+            return slot.Value ??= T.Read(file);
     }
 }

@@ -33,6 +33,9 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     /// <summary>Red, green, blue and alpha bytes, in rows from the top. What a camera draws into the picture never shows here.</summary>
     public ReadOnlySpan<byte> Pixels => pixels.Value;
 
+    /// <summary>Whether <see cref="Pixels"/> can be had without painting.</summary>
+    internal bool IsPainted => pixels.IsValueCreated;
+
     /// <summary>A clear square for a camera to draw into.</summary>
     public static Picture Blank(int side) => new(side, side, () => new byte[side * side * 4]);
 

@@ -36,6 +36,9 @@ internal sealed class Rendering
 
     public List<Camera> Cameras { get; } = [];
 
+    /// <summary>A map that is not painted yet and will soon be shown, for the host to take.</summary>
+    public Picture? ComingMap { get; set; }
+
     /// <summary>The movie that covers the screen, if one does.</summary>
     public MoviePlayer? ScreenMovie { get; set; }
 

@@ -16,17 +16,17 @@ internal sealed class FirstMomentsVerb : IVerb
     public Command Describe()
     {
         var level = new Argument<string>("level");
-        var command = new Command(Name, "Time a launch and the start of a level.") { level };
+        var started = new Argument<long>("started") { Description = "The stopwatch's timestamp when this process was asked for." };
+        var command = new Command(Name, "Time a launch and the start of a level.") { level, started };
         command.Hidden = true;
-        command.SetAction(result => Figures.Print(Measure(result.GetValue(level)!)));
+        command.SetAction(result => Figures.Print(Measure(result.GetValue(level)!, result.GetValue(started))));
         return command;
     }
 
-    private static IEnumerable<(string Name, double Value)> Measure(string level)
+    private static IEnumerable<(string Name, double Value)> Measure(string level, long started)
     {
         using var timed = new TimedSession(level, quality: 0, paints: true);
-        using var process = Process.GetCurrentProcess();
-        yield return ("launch.ms", (DateTime.Now - process.StartTime).TotalMilliseconds);
+        yield return ("launch.ms", Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         yield return ($"load.{level}.ms", timed.Load(level));
 
         var (session, player) = (timed.Session, Arm(timed.Session));

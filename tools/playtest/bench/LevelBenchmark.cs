@@ -10,7 +10,7 @@ internal sealed class LevelBenchmark : IBenchmark
     private const int FightFrames = 20 * FramesASecond;
     private const int PlayFrames = 10 * 60 * FramesASecond;
 
-    private static readonly string[] Runs = ["Level01", "Level02", "Level03", "EndlessWar"];
+    private static readonly string[] Runs = ["Level01", "Level02", "Level03", "Siege"];
 
     private readonly List<Frame> frames = new(2 * PlayFrames);
     private int fullCollections;

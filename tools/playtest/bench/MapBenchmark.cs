@@ -2,22 +2,21 @@ using Quelbrand;
 
 namespace Vantrel.Playtest;
 
-/// <summary>What the minimap adds to a frame that is stepped and drawn, and how long a level's map takes to paint.</summary>
+/// <summary>What the minimap adds to a frame that is stepped and drawn at the lowest quality.</summary>
 internal sealed class MapBenchmark : IBenchmark
 {
     private const int Rounds = 41;
+    private const int SettlingFrames = 120;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        foreach (var (name, quality) in new[] { ("lowest", 0), ("default", 4) })
-        {
-            using var studio = new Studio(new Shot { Scene = "Bazaar", Seconds = 3f, Quality = quality });
+        using var studio = new Studio(new Shot { Scene = "Island", Variant = "quest", Seconds = 3f, Quality = 0, Width = 960, Height = 540 });
+        LevelStatus.introDuration = 0f;
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            World.Current.Step(1f / 60f);
 
-            var ratios = Enumerable.Range(0, Rounds).Select(_ => Ratio(studio)).Order();
-            yield return ($"minimap.{name}.added.cpu.percent", 100 * (ratios.ElementAt(Rounds / 2) - 1));
-            if (quality == 0)
-                yield return ("map.paint.ms", Meter.Milliseconds(() => new Chart(LayerSet.All).Outdoors().PixelAt(0, 0), 1));
-        }
+        var ratios = Enumerable.Range(0, Rounds).Select(_ => Ratio(studio)).Order();
+        yield return ("minimap.added.percent", 100 * (ratios.ElementAt(Rounds / 2) - 1));
     }
 
     /// <summary>Frames with and without it take turns, each going first once, so that the machine's other work weighs on both.</summary>

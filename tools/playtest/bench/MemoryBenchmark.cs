@@ -5,7 +5,7 @@ namespace Vantrel.Playtest;
 /// <summary>Goes round and round the arcade levels in a window. The memory is the whole process's, the driver's included.</summary>
 internal sealed class MemoryBenchmark : IBenchmark
 {
-    private const int Loads = 20;
+    private const int Loads = 24;
     private const double Megabyte = 1 << 20;
 
     private static readonly string[] Round = ["Level01", "Level02", "Level03"];
@@ -16,20 +16,21 @@ internal sealed class MemoryBenchmark : IBenchmark
 
         // Long frames, so that the fades take few.
         timed.Session.FrameSeconds = 0.2f;
-        var rounds = new List<(long Process, long Heap)>();
-        for (var loads = 0; loads < Round.Length + Loads; loads += Round.Length)
+        var visits = new List<(double Process, double Heap)>();
+        while (visits.Count < Loads)
         {
-            foreach (var level in Round)
-            {
-                timed.Load(level);
-                timed.Session.Await(() => Bot.IsSettled, "the fade's end");
-            }
-            rounds.Add((Environment.WorkingSet, GC.GetTotalMemory(forceFullCollection: true)));
+            timed.Load(Round[visits.Count % Round.Length]);
+            timed.Session.Await(() => Bot.IsSettled, "the fade's end");
+            visits.Add((Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
         }
 
+        // The same level, once all have been seen and at the end.
+        var (early, late) = (visits[Round.Length - 1], visits[^1]);
         using var process = Process.GetCurrentProcess();
-        yield return ("level.memory.mb", process.PeakWorkingSet64 / Megabyte);
-        yield return ("level.memory.growth.mb", (rounds[^1].Process - rounds[0].Process) / Megabyte);
-        yield return ("level.heap.growth.mb", (rounds[^1].Heap - rounds[0].Heap) / Megabyte);
+        yield return ("level.memory.mb", visits.Max(visit => visit.Process));
+        yield return ("level.memory.peak.mb", process.PeakWorkingSet64 / Megabyte);
+        yield return ("level.memory.growth.mb", late.Process - early.Process);
+        yield return ("level.heap.mb", visits.Max(visit => visit.Heap));
+        yield return ("level.heap.growth.mb", late.Heap - early.Heap);
     }
 }

@@ -1,25 +1,29 @@
 namespace Vantrel.Playtest;
 
 /// <summary>
-/// Draws the measured views of <c>content/shots.yaml</c>: for speed at the lowest quality, and for draw calls at their own too.
+/// The worst of the measured views of <c>content/shots.yaml</c>: for speed at the lowest quality, and for draw calls at their own.
 /// </summary>
 internal sealed class RenderingBenchmark : IBenchmark
 {
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        foreach (var (name, shot) in ShotList.Read().Where(entry => entry.Value.Measured))
+        var views = ShotList.Read().Where(entry => entry.Value.Measured).Select(entry => Measure(entry.Value)).ToArray();
+        yield return ("draw.lowest.frames.a.second", 1000 / views.Max(view => view.Milliseconds));
+        yield return ("draw.calls", views.Max(view => view.Calls));
+        yield return ("draw.alloc.bytes", views.Max(view => view.Bytes));
+    }
+
+    private static (double Milliseconds, int Calls, double Bytes) Measure(Shot shot)
+    {
+        using var studio = new Studio(shot with { Width = 960, Height = 540 });
+        var (bytes, calls) = (Meter.Bytes(studio.Draw, 2), studio.Renderer.DrawCalls);
+        Quality.Level = 0;
+        void Frame()
         {
-            using (var studio = new Studio(shot with { Quality = 0, Width = 960, Height = 540 }))
-            {
-                yield return ($"draw.{name}.lowest.frames_a_second", 1000 / Meter.Milliseconds(studio.Draw, 5));
-                yield return ($"draw.{name}.lowest.calls", studio.Renderer.DrawCalls);
-                yield return ($"draw.{name}.lowest.triangles", studio.Renderer.Triangles);
-            }
-            using (var studio = new Studio(shot with { Width = 320, Height = 180 }))
-            {
-                yield return ($"draw.{name}.bytes_a_frame", Meter.Bytes(studio.Draw, 10));
-                yield return ($"draw.{name}.calls", studio.Renderer.DrawCalls);
-            }
+            World.Current.Step(1f / 60f);
+            studio.Draw();
         }
+
+        return (Meter.Milliseconds(Frame, 3), calls, bytes);
     }
 }

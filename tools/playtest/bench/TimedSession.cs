@@ -78,7 +78,7 @@ internal sealed class TimedSession : IDisposable
         else
         {
             speakers?.Play(Session.World.Mixer);
-            host.Prepare();
+            host.Preparation.Update();
             host.Draw();
         }
         FrameMilliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;

@@ -32,23 +32,30 @@ internal sealed class GpuPicture : IDisposable
     }
 
     // Filtering mixes in the colour of wholly clear pixels, which is usually black: give them that of a neighbour that shows.
-    private static byte[] WithoutFringes(Picture picture)
+    private static ReadOnlySpan<byte> WithoutFringes(Picture picture)
     {
+        if (!MemoryMarshal.Cast<byte, uint>(picture.Pixels).Contains(0u))
+            return picture.Pixels;
+
         var pixels = picture.Pixels.ToArray();
         var colours = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
-        var isKnown = Array.ConvertAll(colours.ToArray(), colour => colour > Rgb);
         foreach (var step in (ReadOnlySpan<int>)[1, -1, picture.Width, -picture.Width, 2, -2, 4, -4, 2 * picture.Width, -2 * picture.Width])
-        {
-            // Going against the step means that no pixel passes on a colour it has only just been given.
-            for (var n = 0; n < colours.Length - Math.Abs(step); n++)
-            {
-                var i = step > 0 ? n : colours.Length - 1 - n;
-                if (!isKnown[i] && isKnown[i + step])
-                    (colours[i], isKnown[i]) = (colours[i + step] & Rgb, true);
-            }
-        }
+            Spread(colours, step);
 
         return pixels;
+    }
+
+    /// <summary>Gives each clear black pixel the colour of the one a step away, as that was before.</summary>
+    private static void Spread(Span<uint> colours, int step)
+    {
+        var count = Math.Max(colours.Length - Math.Abs(step), 0);
+        var takers = colours.Slice(step > 0 ? 0 : colours.Length - count, count);
+        var givers = colours.Slice(step > 0 ? colours.Length - count : 0, count);
+        for (int i = step > 0 ? 0 : count - 1, onward = Math.Sign(step); (uint)i < (uint)count; i += onward)
+        {
+            if (takers[i] == 0)
+                takers[i] = givers[i] & Rgb;
+        }
     }
 
     private uint MakeFramebuffer()

@@ -21,11 +21,10 @@ internal sealed class ChartCanvas(Box2 area, int side)
     private readonly float pixelsAMetre = side / area.Width;
 
     /// <summary>Red, green, blue and alpha bytes, in rows from the north. Of each piece, only what lies below its cut is drawn.</summary>
-    public byte[] Paint(Landscape? ground, (ChartPiece Piece, float Cut)[] pieces, Colour background)
+    public byte[] Paint(Landscape? ground, Vector3 origin, (ChartPiece Piece, float Cut)[] pieces, Colour background)
     {
         Array.Fill(colours, background.Rgb);
         Array.Fill(heights, Abyss);
-        var origin = ground.Exists() ? ground.Transform.Position : default;
         var waterLast = pieces.OrderBy(entry => entry.Piece.IsWater).ToArray();
         Parallel.For(0, (side + BandRows - 1) / BandRows, band =>
         {

@@ -6,11 +6,13 @@ public readonly record struct MeshPart(int Start, int Count);
 /// <summary>Triangles that never change. The cross product of a triangle's first two edges points out of its front.</summary>
 public sealed partial class Mesh : IFileAsset<Mesh>
 {
+    private readonly Lazy<ReducedMesh[]> reductions;
     private bool? isPlant;
 
     internal Mesh(Vector3[] positions, int[] indices, MeshPart[] parts)
     {
         (Positions, Indices, Parts) = (positions, indices, parts);
+        reductions = new(() => MeshReducer.Reduce(this));
         Bounds = positions.Length == 0 ? default : new Aabb(positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max));
     }
 
@@ -47,7 +49,7 @@ public sealed partial class Mesh : IFileAsset<Mesh>
     internal MeshRig? Rig { get; set; }
 
     /// <summary>Ever coarser copies, made when first asked for.</summary>
-    internal ReducedMesh[] Reductions => field ??= MeshReducer.Reduce(this);
+    internal ReducedMesh[] Reductions => reductions.Value;
 
     /// <summary>The coarsest copy that strays no farther than an error, or else the mesh itself.</summary>
     internal Mesh Within(float error)

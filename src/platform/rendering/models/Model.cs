@@ -24,6 +24,8 @@ public sealed class Model : Entity, IFileAsset<Model>, IObjectTree
     /// <summary>All its meshes as one, standing as they do in the file.</summary>
     public Mesh Whole => field ??= isPlainMesh ? nodes[0].Mesh! : Merge();
 
+    internal Mesh[] Meshes => [.. nodes.Select(node => node.Mesh).OfType<Mesh>()];
+
     /// <summary>The mesh of the node of a name, or none.</summary>
     public Mesh? MeshOf(string node) => Array.Find(nodes, candidate => candidate.Name == node)?.Mesh;
 

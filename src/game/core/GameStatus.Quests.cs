@@ -39,9 +39,10 @@ public sealed partial class GameStatus
     /// <summary>Finishes the current quest: reward, save, and the next quest if it follows by itself.</summary>
     public Steps QuestCompleted()
     {
+        // Taken before the wait: a player who never gets up loads another run, and that one has completed nothing.
+        var controller = LevelStatus.instance;
         while (LevelStatus.IsPlayerDead)
             yield return Wait.Frame;
-        var controller = LevelStatus.instance;
         if (!controller.Exists() || CurrentLevel is not { } level || CurrentQuest is not { } quest)
             yield break;
 

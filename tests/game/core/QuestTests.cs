@@ -123,6 +123,17 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
+    public void A_quest_finished_in_a_lost_game_is_not_handed_in_by_the_game_loaded_next()
+    {
+        Play(0);
+        Hero.playerHealth.lives = 1;
+        Hero.Run(Hero.Die(DamageInfo.Fatal(DamageType.Fall)));
+        Game.Send(nameof(GameStatus.QuestCompleted));
+        world.Enter("Isle");
+        Assert.Equal(0, KeyValueStore.GetInt("Hunt"));
+    }
+
+    [Fact]
     public void Leaving_an_area_uses_up_nothing_in_it_and_brings_nothing_back()
     {
         world["Vase"].Destroy();

@@ -5,7 +5,8 @@ namespace Vantrel.Playtest;
 /// <summary>One sitting of a soak, on a fresh store, from some chapter of either campaign until its time is up or a fault is found.</summary>
 internal sealed class Episode(Random chance, Tally reached, Tally interrupted)
 {
-    public string Chapter { get; private set; } = "";
+    /// <summary>The levels and quests that it went through.</summary>
+    public List<string> Chapters { get; } = [];
 
     /// <summary>Seconds in which a level ran; menus and loading screens come on top.</summary>
     public double Played { get; private set; }
@@ -37,13 +38,20 @@ internal sealed class Episode(Random chance, Tally reached, Tally interrupted)
         return string.Join(';', [Bot.Status(), .. bodies, .. store]);
     }
 
+    private void NotePlay(float seconds)
+    {
+        var game = GameStatus.instance!;
+        var chapter = game.endless ? game.endlessModeLevel : game.CurrentQuest?.level ?? GameStatus.currLevel;
+        if (Chapters.LastOrDefault() != chapter)
+            Chapters.Add(chapter);
+        Played += seconds;
+    }
+
     private void Endure(Session session, double seconds)
     {
         var menus = new Menus(session, chance, reached);
         var drifter = new Drifter(session, menus, chance);
-        var chapter = chance.GetItems(Drifter.Chapters(), 1)[0];
-        Chapter = GameStatus.instance!.QuestAt(chapter.Level, chapter.Quest)?.level ?? GameStatus.instance.levels[chapter.Level].level;
-        Drifter.Join(chapter);
+        Drifter.Join(chance.GetItems(Drifter.Chapters(), 1)[0]);
 
         var (invariants, mischief) = (new Invariants(session), new Mischief(session, menus, chance, reached, interrupted));
         session.Stepped += () =>
@@ -52,7 +60,8 @@ internal sealed class Episode(Random chance, Tally reached, Tally interrupted)
             if (!GameStatus.instance.Exists())
                 return;
             invariants.Check();
-            Played += Invariants.IsPlaying ? session.FrameSeconds : 0;
+            if (Invariants.IsPlaying)
+                NotePlay(session.FrameSeconds);
             if (Played >= seconds)
                 throw new BotFailure("The time is up.");
             mischief.Consider();

@@ -7,7 +7,6 @@ namespace Vantrel.Playtest;
 /// <param name="interrupted">Counts the fits that began within each kind of moment.</param>
 internal sealed class Mischief(Session session, Menus menus, Random chance, Tally reached, Tally interrupted)
 {
-    private const float MeanCalm = 14f;
     private const float ShortestFrame = 0.002f, LongestFrame = 0.2f;
     private const int PocketMoney = 1000;
 
@@ -19,6 +18,10 @@ internal sealed class Mischief(Session session, Menus menus, Random chance, Tall
     private readonly Moment[] moments = Moment.All();
     private readonly HashSet<Moment> holding = [];
     private readonly float usualFrame = 1f / chance.GetItems([30f, 60f, 60f, 75f], 1)[0];
+
+    /// <summary>Seconds between fits: some episodes get on with the game, others hardly can.</summary>
+    private readonly float meanCalm = chance.GetItems([3f, 8f, 20f], 1)[0];
+
     private double nextFit = 5, stutterEnd;
     private int runningFits, money;
 
@@ -35,7 +38,7 @@ internal sealed class Mischief(Session session, Menus menus, Random chance, Tall
         if (session.Elapsed < nextFit || runningFits >= MostFitsAtOnce)
             return;
 
-        nextFit = session.Elapsed + chance.NextSingle() * 2f * MeanCalm;
+        nextFit = session.Elapsed + chance.NextSingle() * 2f * meanCalm;
         foreach (var moment in moments.Where(holding.Contains))
             interrupted.Count(moment.Name);
         var scene = Scenes.Active;
@@ -75,10 +78,13 @@ internal sealed class Mischief(Session session, Menus menus, Random chance, Tall
 
     private Action PickFit()
     {
-        if (IsShopping && runningFits == 0)
+        if (IsShopping && runningFits == 1)
             return Haggle;
         (int Weight, Action Fit)[] fits =
-            [(8, Mash), (6, Stutter), (4, Pause), (3, WanderMenus), (4, Save), (1, Load), (1, Quit), (4, LoseFocus), (4, Resize), (4, Die)];
+        [
+            (10, Mash), (6, Stutter), (4, Pause), (3, WanderMenus), (4, Save), (1, Load), (1, Quit), (4, LoseFocus), (4, Resize),
+            (4, Die), (2, StrikeOthers), (2, Windfall),
+        ];
         return Pick(fits.SelectMany(entry => Enumerable.Repeat(entry.Fit, entry.Weight)).ToArray());
     }
 
@@ -129,8 +135,10 @@ internal sealed class Mischief(Session session, Menus menus, Random chance, Tall
             if (chance.Next(4) == 0)
                 nextFit = session.Elapsed + chance.NextSingle() * 0.3f;
             menus.Choose("Buy Goods", "Sell Goods");
-            for (var clicks = chance.Next(1, 8); clicks > 0 && IsShopping; clicks--)
-                _ = (chance.Next(4) > 0 && menus.ClickStyle("slot")) || menus.ClickAnything();
+            menus.Choose("Weapon", "Ammo", "Other");
+            for (var clicks = chance.Next(1, 5); clicks > 0 && IsShopping; clicks--)
+                _ = chance.Next(10) > 0 ? menus.ClickStyle("slot") : menus.ClickAnything();
+            session.Step(0.2f);
             menus.Choose("Buy", "Sell");
         }
     }
@@ -190,7 +198,32 @@ internal sealed class Mischief(Session session, Menus menus, Random chance, Tall
             return;
         if (!LevelStatus.IsPlayerDead && chance.Next(5) == 0)
             LevelStatus.player.playerHealth.lives = 1;
-        var blow = new DamageInfo(1000f, Pick([Vector3.Forward, Vector3.Zero]), Pick(Enum.GetValues<DamageType>()), false, null);
-        LevelStatus.player.Send("ApplyDamage", blow);
+        Strike(LevelStatus.player);
+    }
+
+    private void StrikeOthers()
+    {
+        foreach (var victim in Find.All<CharacterDamage>().Concat<Component>(Find.All<DamageReceiver>()))
+        {
+            if (Clock.Scale > 0f && chance.Next(8) == 0 && victim.Exists())
+                Strike(victim);
+        }
+    }
+
+    private void Strike(Component victim) => victim.Send(
+        "ApplyDamage", new DamageInfo(1000f, Pick([Vector3.Forward, Vector3.Zero]), Pick(Enum.GetValues<DamageType>()), false, null));
+
+    /// <summary>A chapter that is joined half-way starts poor; this gives the mashed keys something to use.</summary>
+    private void Windfall()
+    {
+        if (!LevelStatus.player.Exists() || LevelStatus.IsPlayerDead)
+            return;
+        var (player, pickups) = (LevelStatus.player, session.World.Content.Folder.List("templates/pickups").ToArray());
+        foreach (var path in chance.GetItems(pickups, 6))
+        {
+            var template = session.World.Content.Load<Template>(path["templates/".Length..^".yaml".Length]);
+            if (template.Exists() && template.Root.Get<Pickup>() is not null)
+                Spawner.Spawn(template, player.Transform.Position, Quaternion.Identity);
+        }
     }
 }

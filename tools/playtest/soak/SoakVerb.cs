@@ -30,7 +30,9 @@ internal sealed class SoakVerb : IVerb
 
             // Even a short soak has room for a few episodes.
             episode.Play(Math.Min(LongestEpisode, seconds / 4));
-            Console.WriteLine($"episode {number}: from {episode.Chapter}, {episode.Played:0} s{(episode.Fault is null ? "" : $"\n{episode.Fault}")}");
+            Console.WriteLine($"episode {number}: {episode.Played:0} s in {string.Join(", ", episode.Chapters)}");
+            if (episode.Fault is not null)
+                Console.WriteLine(episode.Fault);
             played += Math.Max(episode.Played, 1);
             faults += episode.Fault is null ? 0 : 1;
             states.Append(episode.FinalState);

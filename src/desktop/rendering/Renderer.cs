@@ -49,8 +49,6 @@ internal sealed class Renderer : IDisposable
     {
         var meshes = components.OfType<MeshVisual>().Select(visual => visual.Mesh).OfType<Mesh>().Distinct().ToArray();
         Parallel.ForEach(Partitioner.Create(meshes, loadBalance: true), mesh => _ = mesh.Reductions);
-        foreach (var mesh in meshes.SelectMany(mesh => mesh.Reductions.Select(reduction => reduction.Mesh).Append(mesh)))
-            _ = gpu.Meshes[mesh];
         foreach (var component in components)
             scene.Rehearsal.Add(component);
     }

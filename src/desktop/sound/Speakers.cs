@@ -159,7 +159,8 @@ internal sealed unsafe class Speakers : IDisposable
         {
             alGenBuffers(1, out buffer);
             var format = sound.Channels == 1 ? FormatMono16 : FormatStereo16;
-            alBufferData(buffer, format, sound.Samples, sound.Samples.Length * sizeof(short), sound.Rate);
+            var samples = sound.Samples;
+            alBufferData(buffer, format, samples, samples.Length * sizeof(short), sound.Rate);
             buffers[sound] = buffer;
         }
 

@@ -3,26 +3,43 @@ namespace Vantrel.Platform;
 /// <summary>A recording, from a WAV file. Only a mono one can come from a direction.</summary>
 public sealed class Sound : Entity, IFileAsset<Sound>
 {
-    internal Sound(string path, ReadOnlySpan<byte> file)
+    private readonly Rereadable<short> samples;
+
+    internal Sound(string path, string fullPath)
     {
         Path = path;
-        (Samples, Channels, Rate) = WaveFile.Read(file);
+        (var all, Channels, Rate) = WaveFile.Read(File.ReadAllBytes(fullPath));
+        Length = all.Length / Channels / (float)Rate;
+        samples = new(all, () => Reread(fullPath));
     }
 
     /// <summary>What level data calls it.</summary>
     public string Path { get; }
 
     /// <summary>Seconds, at pitch 1.</summary>
-    public float Length => Samples.Length / Channels / (float)Rate;
+    public float Length { get; }
 
     /// <summary>The channels' samples in turn.</summary>
-    internal short[] Samples { get; }
+    internal short[] Samples => samples.Values;
 
     internal int Channels { get; }
 
     internal int Rate { get; }
 
-    static Sound IFileAsset<Sound>.Read(AssetFile file) => new(file.Path, File.ReadAllBytes(file.FullPath));
+    static Sound IFileAsset<Sound>.Read(AssetFile file) => new(file.Path, file.FullPath);
 
     public override string ToString() => Path;
+
+    private static short[] Reread(string fullPath)
+    {
+        try
+        {
+            return WaveFile.Read(File.ReadAllBytes(fullPath)).Samples;
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{fullPath} can no longer be read: {failure.Message}");
+            return [];
+        }
+    }
 }

@@ -7,8 +7,8 @@ public sealed class Picture : Entity, IFileAsset<Picture>
 {
     private const long MostPixels = 8192 * 8192;
 
-    private readonly Lazy<byte[]> pixels;
-    private bool isShared;
+    private readonly Lazy<byte[]>? pixels;
+    private readonly Rereadable<byte>? decoded;
 
     /// <param name="pixels">Red, green, blue and alpha bytes, in rows from the top.</param>
     public Picture(int width, int height, byte[] pixels, string name = "")
@@ -21,6 +21,9 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     internal Picture(int width, int height, Func<byte[]> paint) =>
         (Width, Height, Name, pixels) = (width, height, "", new Lazy<byte[]>(paint));
 
+    private Picture(int width, int height, Rereadable<byte> decoded, string name) =>
+        (Width, Height, Name, this.decoded) = (width, height, name, decoded);
+
     public int Width { get; }
 
     public int Height { get; }
@@ -31,10 +34,10 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     public string Name { get; }
 
     /// <summary>Red, green, blue and alpha bytes, in rows from the top. What a camera draws into the picture never shows here.</summary>
-    public ReadOnlySpan<byte> Pixels => pixels.Value;
+    public ReadOnlySpan<byte> Pixels => decoded?.Values ?? pixels!.Value;
 
     /// <summary>Whether <see cref="Pixels"/> can be had without painting.</summary>
-    internal bool IsPainted => pixels.IsValueCreated;
+    internal bool IsPainted => pixels?.IsValueCreated ?? true;
 
     /// <summary>A clear square for a camera to draw into.</summary>
     public static Picture Blank(int side) => new(side, side, () => new byte[side * side * 4]);
@@ -60,7 +63,7 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     }
 
     /// <summary>Ends a picture that the game made. One from a file is shared, and stays.</summary>
-    public void Destroy() => IsDestroyed = !isShared;
+    public void Destroy() => IsDestroyed = decoded is null;
 
     static Picture IFileAsset<Picture>.Read(AssetFile file) => Decode(File.ReadAllBytes(file.FullPath), file.Path);
 
@@ -73,7 +76,8 @@ public sealed class Picture : Entity, IFileAsset<Picture>
             throw new InvalidDataException("it is too large");
         if (codec.GetPixels(layout, out var pixels) != SKCodecResult.Success)
             throw new InvalidDataException("it is damaged");
-        return new Picture(layout.Width, layout.Height, pixels, name) { isShared = true };
+        var file = encoded.ToArray();
+        return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file, name).decoded!.Values), name);
     }
 
     /// <summary>The bytes of a PNG file of the picture.</summary>

@@ -1,0 +1,25 @@
+namespace Vantrel.Platform;
+
+/// <summary>
+/// The samples or pixels of a file. Once a driver has its copy they are rarely wanted again, so a large array is left to the
+/// garbage collector, and read anew if need be.
+/// </summary>
+internal sealed class Rereadable<T>(T[] values, Func<T[]> read)
+{
+    private const int MostKept = 500_000;
+
+    private readonly T[]? kept = values.Length <= MostKept ? values : null;
+    private readonly WeakReference<T[]> lent = new(values);
+
+    public T[] Values
+    {
+        get
+        {
+            if (kept is not null)
+                return kept;
+            if (!lent.TryGetTarget(out var found))
+                lent.SetTarget(found = read());
+            return found;
+        }
+    }
+}

@@ -3,16 +3,18 @@ namespace Vantrel.Desktop;
 /// <summary>After each load, while the fade still hides it, gets done whatever would otherwise stall a frame of play.</summary>
 internal sealed class Preparation(World world, Renderer renderer, Action draw)
 {
+    private readonly Queue<Picture> maps = [];
+    private Task painting = Task.CompletedTask;
     private int loads;
     private Scene? level;
-    private Picture? map;
 
     /// <summary>Call between a step and its drawing.</summary>
     public void Update()
     {
         if (loads != world.Scenes.Loads)
             PrepareScenes();
-        PrepareMap();
+        if (maps.TryPeek(out var map) && map.IsPainted)
+            renderer.TextureOf(maps.Dequeue());
     }
 
     private void PrepareScenes()
@@ -27,6 +29,7 @@ internal sealed class Preparation(World world, Renderer renderer, Action draw)
         draw();
         if (level is null)
         {
+            world.Rendering.MapOrdered = Paint;
             ReadAhead.Start(world.Options);
         }
         else
@@ -37,17 +40,10 @@ internal sealed class Preparation(World world, Renderer renderer, Action draw)
         level = world.Scenes.Active;
     }
 
-    private void PrepareMap()
+    /// <summary>One after another, as a map's canvas is large.</summary>
+    private void Paint(Picture map)
     {
-        if (world.Rendering.ComingMap is { } coming)
-        {
-            (map, world.Rendering.ComingMap) = (coming, null);
-            Task.Run(() => coming.Pixels.Length);
-        }
-        if (map is { IsPainted: true })
-        {
-            renderer.TextureOf(map);
-            map = null;
-        }
+        maps.Enqueue(map);
+        painting = painting.ContinueWith(_ => map.Pixels.Length, TaskScheduler.Default);
     }
 }

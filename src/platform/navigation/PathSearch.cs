@@ -8,7 +8,7 @@ internal sealed class PathSearch
     /// <summary>
     /// Trusting the distance left a little more than the distance gone spares most of the search and costs little length.
     /// </summary>
-    private const float Haste = 1.04f;
+    private const float Haste = 1.2f;
     private const float SamePoint = 0.01f;
 
     private readonly PriorityQueue<Patch, float> open = new();

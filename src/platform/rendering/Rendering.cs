@@ -36,8 +36,8 @@ internal sealed class Rendering
 
     public List<Camera> Cameras { get; } = [];
 
-    /// <summary>A map that is not painted yet and will soon be shown, for the host to take.</summary>
-    public Picture? ComingMap { get; set; }
+    /// <summary>Raised for a map that is not painted yet, and will soon be shown.</summary>
+    public Action<Picture>? MapOrdered { get; set; }
 
     /// <summary>The movie that covers the screen, if one does.</summary>
     public MoviePlayer? ScreenMovie { get; set; }

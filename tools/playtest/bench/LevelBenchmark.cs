@@ -42,8 +42,12 @@ internal sealed class LevelBenchmark : IBenchmark
         {
             var before = collections;
             collections = GC.CollectionCount(GC.MaxGeneration);
-            if (!Bot.IsSettled || !LevelStatus.player.Exists())
+            if (!Bot.IsSettled)
+            {
+                // Fades take their real time, which work in the background counts on.
+                Thread.Sleep(1000 / FramesASecond);
                 return;
+            }
             fullCollections += collections - before;
             fighters = frames.Count % FramesASecond == 0 ? CountFighters() : fighters;
             frames.Add(new Frame(timed.FrameMilliseconds, timed.Renderer.DrawCalls, fighters));

@@ -1,7 +1,7 @@
 namespace Vantrel.Desktop;
 
 /// <summary>Keeps what the graphics card holds for each key, and frees whatever has not been asked for in a long while.</summary>
-internal sealed class ResourceCache<TKey, TResource>(Func<TKey, TResource> make, int idleFrames = 3600) : IDisposable
+internal sealed class ResourceCache<TKey, TResource>(Func<TKey, TResource> make, int idleFrames = 18_000) : IDisposable
     where TKey : notnull
     where TResource : IDisposable
 {

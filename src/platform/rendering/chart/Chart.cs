@@ -47,7 +47,7 @@ public sealed class Chart
     public bool LooksLike(Chart other) => Area == other.Area && Landmarks().SetEquals(other.Landmarks());
 
     /// <summary>The outdoors, from the air.</summary>
-    public Picture Outdoors() => World.Current.Rendering.ComingMap = Map(land, outside, Surroundings, _ => float.PositiveInfinity);
+    public Picture Outdoors() => Map(land, outside, Surroundings, _ => float.PositiveInfinity);
 
     /// <summary>The outdoors with buildings cut open at a height, so that it shows the plan of the storey there.</summary>
     public Picture Storey(float height) => Map(land, outside, Surroundings,
@@ -94,6 +94,8 @@ public sealed class Chart
         var side = Math.Min((int)(Area.Width * PixelsAMetre), MostPixels);
         var cuts = Array.ConvertAll(pieces, piece => (piece, cutHeight(piece)));
         var origin = ground.Exists() ? ground.Transform.Position : default;
-        return new Picture(side, side, () => new ChartCanvas(Area, side).Paint(ground, origin, cuts, background));
+        var map = new Picture(side, side, () => new ChartCanvas(Area, side).Paint(ground, origin, cuts, background));
+        World.Current.Rendering.MapOrdered?.Invoke(map);
+        return map;
     }
 }

@@ -85,9 +85,10 @@ internal sealed class Shape() : IEnumerable<Face>
     public Shape Tinted(Func<Vector3, Paint, Paint> choose) =>
         With(corner => corner with { Paint = choose(corner.Position, corner.Paint) });
 
-    /// <summary>Makes each face a little lighter or darker than its neighbours.</summary>
-    public Shape Mottled(float amount, int seed = 0) => new(faces.Select(face => face.Paint.Finish == Finish.Glow ? face :
-        face.With(corner => corner with { Paint = corner.Paint.Shaded(1 + amount * Noise.Hash(face.Centre, seed)) })));
+    /// <summary>Makes each face a little lighter or darker than its neighbours, unless it glows: that would cost a material each.</summary>
+    public Shape Mottled(float amount, int seed = 0) => new(faces.Select(face => face.Paint.Finish == Finish.Glow
+        ? face
+        : face.With(corner => corner with { Paint = corner.Paint.Shaded(1 + amount * Noise.Hash(face.Centre, seed)) })));
 
     public Shape Bound(string bone) => Bound(_ => new Binding(bone));
 

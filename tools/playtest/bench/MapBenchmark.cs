@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quelbrand;
 
 namespace Vantrel.Playtest;
@@ -6,33 +7,25 @@ namespace Vantrel.Playtest;
 internal sealed class MapBenchmark : IBenchmark
 {
     private const int Rounds = 41;
-    private const int SettlingFrames = 120;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        using var studio = new Studio(new Shot { Scene = "Island", Variant = "quest", Seconds = 3f, Quality = 0, Width = 960, Height = 540 });
-        LevelStatus.introDuration = 0f;
-        for (var frame = 0; frame < SettlingFrames; frame++)
-            World.Current.Step(1f / 60f);
+        using var studio = new Studio(new Shot { Scene = "Level01", Seconds = 3f, Weapon = 3, Quality = 0, Width = 960, Height = 540 });
 
-        var ratios = Enumerable.Range(0, Rounds).Select(_ => Ratio(studio)).Order();
-        yield return ("minimap.added.percent", 100 * (ratios.ElementAt(Rounds / 2) - 1));
+        // Frames with and without it take turns, so that the machine's other work weighs on both.
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (With: Frame(studio, map: true), Without: Frame(studio, map: false))).ToArray();
+        if (rounds[^1].With.Cameras == rounds[^1].Without.Cameras)
+            throw new InvalidOperationException("The minimap did not come and go.");
+        yield return ("minimap.added.percent",
+            Figures.Percentile([.. rounds.Select(round => 100 * (round.With.Milliseconds / round.Without.Milliseconds - 1))], 0.5));
     }
 
-    /// <summary>Frames with and without it take turns, each going first once, so that the machine's other work weighs on both.</summary>
-    private static double Ratio(Studio studio)
-    {
-        var (first, without) = (Frame(studio, map: true), Frame(studio, map: false) + Frame(studio, map: false));
-        return (first + Frame(studio, map: true)) / without;
-    }
-
-    /// <summary>Processor time, which with a software renderer holds the drawing too.</summary>
-    private static double Frame(Studio studio, bool map)
+    private static (double Milliseconds, int Cameras) Frame(Studio studio, bool map)
     {
         GameStatus.showRadar = map;
-        var start = Environment.CpuUsage.TotalTime;
+        var start = Stopwatch.GetTimestamp();
         World.Current.Step(1f / 60f);
         studio.Draw();
-        return (Environment.CpuUsage.TotalTime - start).TotalMilliseconds;
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, World.Current.Rendering.Cameras.Count);
     }
 }

@@ -9,6 +9,12 @@ internal sealed class Culling(Stage stage)
     /// <summary>Metres from the camera within which foliage thins out, when the camera is at its farthest from the player.</summary>
     public const float FoliageClearance = 2.2f;
 
+    /// <summary>Metres below a thing down to which its shadow is followed.</summary>
+    private const float DeepestShadow = 12f;
+
+    /// <summary>The sine of the height above the horizon below which shadows are followed no farther.</summary>
+    private const float LowestSun = 0.1f;
+
     private static readonly Material FarTwoSided = new() { twoSided = true };
 
     public void FindVisible(in View view, in ViewLists lists)
@@ -23,7 +29,7 @@ internal sealed class Culling(Stage stage)
         {
             if (view.Shows(landscape.Owner.Layer))
             {
-                AddGround(landscape, view, view.Frustum, lists.Solid);
+                AddGround(landscape, view, view.Frustum, light: null, lists.Solid);
                 AddGrass(landscape, view, lists.Solid);
             }
         }
@@ -31,22 +37,27 @@ internal sealed class Culling(Stage stage)
 
     /// <summary>
     /// Finds what casts a shadow in a light's frustum and is no smaller than a given radius, as coarse as an error allows.
+    /// Given the direction of parallel light, it leaves out those whose shadows fall out of view.
     /// </summary>
-    public void FindCasters(in View view, in Frustum frustum, float smallest, float error, DrawList casters)
+    public void FindCasters(in View view, in Frustum frustum, Vector3? light, float smallest, float error, DrawList casters)
     {
         foreach (ref readonly var staged in stage.Meshes)
         {
             if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.castsShadows
-                && IsWorthDrawing(staged, view, out _))
+                && ShadesView(staged.Bounds, light, view) && IsWorthDrawing(staged, view, out _))
                 AddCastingParts(staged, staged.Within(error), casters);
         }
 
         foreach (var landscape in stage.Landscapes)
         {
             if (landscape.castsShadows && view.Shows(landscape.Owner.Layer))
-                AddGround(landscape, view, frustum, casters);
+                AddGround(landscape, view, frustum, light, casters);
         }
     }
+
+    private static bool ShadesView(in Aabb caster, Vector3? light, in View view) =>
+        light is not { } direction
+        || view.Frustum.Touches(caster, direction * (caster.Size.Y + DeepestShadow) / Math.Max(-direction.Y, LowestSun));
 
     private static bool IsWorthDrawing(in StagedMesh staged, in View view, out float distance)
     {
@@ -75,12 +86,12 @@ internal sealed class Culling(Stage stage)
         Layer = landscape.Owner.Layer,
     };
 
-    private static void AddGround(Landscape landscape, in View view, in Frustum frustum, DrawList list)
+    private static void AddGround(Landscape landscape, in View view, in Frustum frustum, Vector3? light, DrawList list)
     {
         foreach (var tile in landscape.Tiles)
         {
             var item = ItemOf(landscape, tile, ShaderFeatures.Land);
-            if (frustum.Touches(item.Bounds))
+            if (frustum.Touches(item.Bounds) && ShadesView(item.Bounds, light, view))
             {
                 var distance = view.DistanceTo(item.Bounds);
                 item.Part = distance > view.Quality.FineGroundReach && !view.Camera.orthographic ? tile.Parts[^1] : tile.Parts[0];

@@ -63,7 +63,7 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
             var projection =
                 Frustum.SeenFrom(centres[cascade], rotation) * Frustum.Parallel(radius, radius, -radius - CasterReach, radius * 2);
             keyMap.Begin(cascade, quality.ShadowSize);
-            DrawCasters(view, projection, smallest: texel * (cascade == 0 ? 6 : 20), error: texel * 2);
+            DrawCasters(view, projection, key.Transform.Forward, smallest: texel * (cascade == 0 ? 8 : 28), error: texel * 2);
             scene.KeyShadow[cascade] = projection * ToTexture;
             scene.CascadeBias[cascade] = texel * 2;
         }
@@ -93,16 +93,16 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
                 var projection = Frustum.SeenFrom(lamp.Transform.Position, rotation)
                     * Frustum.Perspective(isSpot ? lamp.spotAngle : 91, 1, LampNearClip, Math.Max(lamp.range, 2 * LampNearClip));
                 lampMap.Begin(layer, LampMapSize);
-                DrawCasters(view, projection, smallest: 0.1f, error: 0.02f);
+                DrawCasters(view, projection, light: null, smallest: 0.1f, error: 0.02f);
                 lighting.Scene.LampShadow[layer] = projection * ToTexture;
             }
         }
     }
 
-    private void DrawCasters(in View view, in Matrix4x4 projection, float smallest, float error)
+    private void DrawCasters(in View view, in Matrix4x4 projection, Vector3? light, float smallest, float error)
     {
         casters.Clear();
-        culling.FindCasters(view, new Frustum(projection), smallest, error, casters);
+        culling.FindCasters(view, new Frustum(projection), light, smallest, error, casters);
         casters.Close();
         gpu.Upload(new SceneBlock { ViewProjection = projection });
         for (int first = 0, count; first < casters.Count; first += count)

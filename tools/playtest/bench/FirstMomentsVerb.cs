@@ -30,6 +30,7 @@ internal sealed class FirstMomentsVerb : IVerb
         yield return ($"load.{level}.ms", timed.Load(level));
 
         var (session, player) = (timed.Session, Arm(timed.Session));
+        yield return ("lowest.frame.ms", Figures.Percentile(Watch(timed), 0.5));
         yield return ("first.shot.hitch.ms", Hitch(timed, () => session.Hands.Hold("Fire1")));
         session.Hands.Relax();
         if (!player.GetAllBelow<UniversalGun>().Any(gun => gun.m_LastFrameShot > 0))
@@ -53,7 +54,7 @@ internal sealed class FirstMomentsVerb : IVerb
         var player = Find.First<Player>()!;
         player.ActivateWeapon(RifleSlot, has: true, activated: false);
         player.SelectWeapon(RifleSlot, selectPrimary: false, holster: false);
-        session.Step(1f);
+        session.Step(0.5f);
         return player;
     }
 
@@ -61,12 +62,18 @@ internal sealed class FirstMomentsVerb : IVerb
     private static double Hitch(TimedSession timed, Action start)
     {
         start();
+        var frames = Watch(timed);
+        return frames.Max() - Figures.Percentile(frames, 0.5);
+    }
+
+    private static double[] Watch(TimedSession timed)
+    {
         var frames = new double[WatchedFrames];
         foreach (ref var frame in frames.AsSpan())
         {
             timed.Session.Step();
             frame = timed.FrameMilliseconds;
         }
-        return frames.Max() - Figures.Percentile(frames, 0.5);
+        return frames;
     }
 }

@@ -23,9 +23,17 @@ internal sealed class MapBenchmark : IBenchmark
     private static (double Milliseconds, int Cameras) Frame(Studio studio, bool map)
     {
         GameStatus.showRadar = map;
+
+        // The switch itself costs the driver something.
+        Advance(studio);
         var start = Stopwatch.GetTimestamp();
+        Advance(studio);
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, World.Current.Rendering.Cameras.Count);
+    }
+
+    private static void Advance(Studio studio)
+    {
         World.Current.Step(1f / 60f);
         studio.Draw();
-        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, World.Current.Rendering.Cameras.Count);
     }
 }

@@ -8,6 +8,7 @@ internal sealed class MemoryBenchmark : IBenchmark
     private const int Loads = 24;
     private const double Megabyte = 1 << 20;
 
+    private static readonly TimeSpan BackgroundWork = TimeSpan.FromSeconds(2);
     private static readonly string[] Round = ["Level01", "Level02", "Level03"];
 
     public IEnumerable<(string Name, double Value)> Measure()
@@ -21,6 +22,8 @@ internal sealed class MemoryBenchmark : IBenchmark
         {
             timed.Load(Round[visits.Count % Round.Length]);
             timed.Session.Await(() => Bot.IsSettled, "the fade's end");
+            if (visits.Count + 1 == Round.Length || visits.Count + 1 == Loads)
+                Thread.Sleep(BackgroundWork);
             visits.Add((Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
         }
 

@@ -94,7 +94,11 @@ public sealed class Chart
         var side = Math.Min((int)(Area.Width * PixelsAMetre), MostPixels);
         var cuts = Array.ConvertAll(pieces, piece => (piece, cutHeight(piece)));
         var origin = ground.Exists() ? ground.Transform.Position : default;
-        var map = new Picture(side, side, () => new ChartCanvas(Area, side).Paint(ground, origin, cuts, background));
+        var map = new Picture(side, side, () =>
+        {
+            using var canvas = new ChartCanvas(Area, side);
+            return canvas.Paint(ground, origin, cuts, background);
+        });
         World.Current.Rendering.MapOrdered?.Invoke(map);
         return map;
     }

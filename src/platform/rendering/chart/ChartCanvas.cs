@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Vantrel.Platform;
 
 /// <summary>Paints a map: for each pixel, the colour and height of the highest thing that faces the sky.</summary>
-internal sealed class ChartCanvas(Box2 area, int side)
+internal sealed unsafe class ChartCanvas(Box2 area, int side) : IDisposable
 {
     private const int BandRows = 64;
 
@@ -16,15 +18,20 @@ internal sealed class ChartCanvas(Box2 area, int side)
     /// <summary>The colour of walls that have been cut through.</summary>
     private static readonly Vector3 Ink = new(0.12f, 0.11f, 0.1f);
 
-    private readonly Vector3[] colours = new Vector3[side * side];
-    private readonly float[] heights = new float[side * side];
+    // Tens of megabytes, which on the managed heap would bring on a full collection.
+    private readonly Vector3* colours = (Vector3*)NativeMemory.Alloc((nuint)(side * side), (nuint)sizeof(Vector3));
+    private readonly float* heights = (float*)NativeMemory.Alloc((nuint)(side * side), sizeof(float));
     private readonly float pixelsAMetre = side / area.Width;
+
+    private Span<Vector3> Colours => new(colours, side * side);
+
+    private Span<float> Heights => new(heights, side * side);
 
     /// <summary>Red, green, blue and alpha bytes, in rows from the north. Of each piece, only what lies below its cut is drawn.</summary>
     public byte[] Paint(Landscape? ground, Vector3 origin, (ChartPiece Piece, float Cut)[] pieces, Colour background)
     {
-        Array.Fill(colours, background.Rgb);
-        Array.Fill(heights, Abyss);
+        Colours.Fill(background.Rgb);
+        Heights.Fill(Abyss);
         var waterLast = pieces.OrderBy(entry => entry.Piece.IsWater).ToArray();
         Parallel.For(0, (side + BandRows - 1) / BandRows, band =>
         {
@@ -48,6 +55,12 @@ internal sealed class ChartCanvas(Box2 area, int side)
         return pixels;
     }
 
+    public void Dispose()
+    {
+        NativeMemory.Free(colours);
+        NativeMemory.Free(heights);
+    }
+
     private static float Lit(Vector3 normal) => 0.45f + 0.7f * Math.Max(Vector3.Dot(normal, Sun), 0f);
 
     private static float Across(Vector3 from, Vector3 to, float x, float y) =>
@@ -69,9 +82,9 @@ internal sealed class ChartCanvas(Box2 area, int side)
             var normal = Vector3.Normalize(new Vector3(field.HeightAt(place - east) - field.HeightAt(place + east), 2f * field.CellSize,
                 field.HeightAt(place - north) - field.HeightAt(place + north)));
             var cover = ground.CoverAt(place).Colour;
-            colours[pixel] =
+            Colours[pixel] =
                 Vector3.Lerp(cover.AsVector3(), ground.rock.Rgb, cover.W * Maths.InverseLerp(cliff + 0.05f, cliff, normal.Y)) * Lit(normal);
-            heights[pixel] = field.HeightAt(place) + origin.Y;
+            Heights[pixel] = field.HeightAt(place) + origin.Y;
         }
     }
 
@@ -106,10 +119,10 @@ internal sealed class ChartCanvas(Box2 area, int side)
                 var (x, y, pixel) = (column + 0.5f, row + 0.5f, row * side + column);
                 var shares = new Vector3(Across(b, c, x, y), Across(c, a, x, y), Across(a, b, x, y)) / whole;
                 var height = Vector3.Dot(shares, new Vector3(a.Z, b.Z, c.Z));
-                if (Vector3.LessThanAny(shares, Vector3.Zero) || height <= heights[pixel] || height > cut)
+                if (Vector3.LessThanAny(shares, Vector3.Zero) || height <= Heights[pixel] || height > cut)
                     continue;
-                colours[pixel] = water is null ? colour : Submerged(colours[pixel], water, height - heights[pixel]);
-                heights[pixel] = height;
+                Colours[pixel] = water is null ? colour : Submerged(Colours[pixel], water, height - Heights[pixel]);
+                Heights[pixel] = height;
             }
         }
     }
@@ -132,21 +145,21 @@ internal sealed class ChartCanvas(Box2 area, int side)
         {
             var point = Vector3.Lerp(from, to, step / (float)steps);
             var (column, row) = ((int)point.X, (int)point.Y);
-            if (column >= 0 && column < side && row >= rows.First && row <= rows.Last && heights[row * side + column] <= cut)
-                (colours[row * side + column], heights[row * side + column]) = (Ink, cut);
+            if (column >= 0 && column < side && row >= rows.First && row <= rows.Last && Heights[row * side + column] <= cut)
+                (Colours[row * side + column], Heights[row * side + column]) = (Ink, cut);
         }
     }
 
     /// <summary>Things are outlined and cast a short shadow, so that they stand out from the ground at any zoom.</summary>
     private Vector3 Finished(int column, int row)
     {
-        var here = heights[row * side + column];
+        var here = Heights[row * side + column];
         var outline = Math.Max(Math.Max(Rise(1, 0), Rise(-1, 0)), Math.Max(Rise(0, 1), Rise(0, -1)));
         var shadow = Math.Max(Rise(-2, -2) - 1f, Rise(-4, -4) - 2.5f);
         var light = here == Abyss ? 1f : (1f - 0.3f * Maths.Clamp01(outline - 0.7f)) * (1f - 0.25f * Maths.Clamp01(shadow));
-        return colours[row * side + column] * light;
+        return Colours[row * side + column] * light;
 
         float Rise(int right, int down) =>
-            heights[Math.Clamp(row + down, 0, side - 1) * side + Math.Clamp(column + right, 0, side - 1)] - here;
+            Heights[Math.Clamp(row + down, 0, side - 1) * side + Math.Clamp(column + right, 0, side - 1)] - here;
     }
 }

@@ -5,12 +5,12 @@ public sealed class Sound : Entity, IFileAsset<Sound>
 {
     private readonly Rereadable<short> samples;
 
-    internal Sound(string path, string fullPath)
+    internal Sound(string path, Func<byte[]> file)
     {
         Path = path;
-        (var all, Channels, Rate) = WaveFile.Read(File.ReadAllBytes(fullPath));
+        (var all, Channels, Rate) = WaveFile.Read(file());
         Length = all.Length / Channels / (float)Rate;
-        samples = new(all, () => Reread(fullPath));
+        samples = new(all, () => Reread(file));
     }
 
     /// <summary>What level data calls it.</summary>
@@ -26,19 +26,19 @@ public sealed class Sound : Entity, IFileAsset<Sound>
 
     internal int Rate { get; }
 
-    static Sound IFileAsset<Sound>.Read(AssetFile file) => new(file.Path, file.FullPath);
+    static Sound IFileAsset<Sound>.Read(AssetFile file) => new(file.Path, () => File.ReadAllBytes(file.FullPath));
 
     public override string ToString() => Path;
 
-    private static short[] Reread(string fullPath)
+    private short[] Reread(Func<byte[]> file)
     {
         try
         {
-            return WaveFile.Read(File.ReadAllBytes(fullPath)).Samples;
+            return WaveFile.Read(file()).Samples;
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Log.Warn($"{fullPath} can no longer be read: {failure.Message}");
+            Log.Warn($"{Path} can no longer be read: {failure.Message}");
             return [];
         }
     }

@@ -139,7 +139,7 @@ public sealed class SoundTests : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private static Sound Silence(float seconds) => new("silence", WaveBytes(seconds));
+    private static Sound Silence(float seconds) => new("silence", () => WaveBytes(seconds));
 
     /// <summary>Mono at 1000 samples a second.</summary>
     private static byte[] WaveBytes(float seconds)

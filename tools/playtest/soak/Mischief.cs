@@ -83,7 +83,7 @@ internal sealed class Mischief(Session session, Menus menus, Random chance, Tall
         (int Weight, Action Fit)[] fits =
         [
             (10, Mash), (6, Stutter), (4, Pause), (3, WanderMenus), (4, Save), (1, Load), (1, Quit), (4, LoseFocus), (4, Resize),
-            (4, Die), (2, StrikeOthers), (2, Windfall),
+            (4, Die), (2, StrikeOthers), (2, Windfall), (5, StumbleIntoPortal), (1, Win),
         ];
         return Pick(fits.SelectMany(entry => Enumerable.Repeat(entry.Fit, entry.Weight)).ToArray());
     }
@@ -212,6 +212,19 @@ internal sealed class Mischief(Session session, Menus menus, Random chance, Tall
 
     private void Strike(Component victim) => victim.Send(
         "ApplyDamage", new DamageInfo(1000f, Pick([Vector3.Forward, Vector3.Zero]), Pick(Enum.GetValues<DamageType>()), false, null));
+
+    private void StumbleIntoPortal()
+    {
+        if (Invariants.IsPlaying && !LevelStatus.IsPlayerDead && Find.All<Quelbrand.Portal>() is { Length: > 0 } portals)
+            LevelStatus.player!.Transform.Position = Pick(portals).Transform.Position;
+    }
+
+    /// <summary>Few arcade levels would reach their end within an episode otherwise.</summary>
+    private void Win()
+    {
+        if (Invariants.IsPlaying && !LevelStatus.IsPlayerDead && GameStatus.instance!.arcadeMode)
+            LevelStatus.instance!.Run(LevelStatus.instance.LevelCompleted());
+    }
 
     /// <summary>A chapter that is joined half-way starts poor; this gives the mashed keys something to use.</summary>
     private void Windfall()

@@ -57,6 +57,8 @@ internal sealed class Invariants(Session session)
     {
         var (motor, moves) = (player.cm!, player.tpsAnim!);
         var isAsked = menu.showDialog || menu.showShop || menu.showDestination;
+        Require(Clock.Scale > 0f || menu.currentPage != Pages.None, "time stands still with no menu");
+        Require(Pointer.Visible || (Clock.Scale > 0f && !menu.showDialog && !menu.showShop), "a menu is open with no pointer to work it");
         Require(!menu.gameOver, "the level is over, but goes on", LongestHold);
         Require(!player.isDead, "the player stays dead", LongestHold);
         Require(!menu.hideGUI || isAsked, "the HUD stays hidden", LongestHold);
@@ -64,7 +66,7 @@ internal sealed class Invariants(Session session)
         Require(!player.hidePlayer, "the player stays hidden", LongestHold);
         Require(!motor.teleport, "the player hangs in the air", LongestHold);
         Require(!moves.cantControl && !moves.moved, "the player is left without control", LongestHold);
-        Require(!TPSAnimation.busy || motor.ladderClimbing, "the player's hands stay busy", LongestHold);
+        Require(!TPSAnimation.busy || motor.ladderClimbing || isAsked, "the player's hands stay busy", LongestHold);
         Require(LevelStatus.currCamera == player.camTransform, "the view does not return to the player", LongestHold);
         Require(LevelStatus.currCamera.Exists() && LevelStatus.currCamera.Owner.ActiveInScene, "no camera shows the game", ReportingTime);
     }

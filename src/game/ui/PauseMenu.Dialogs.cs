@@ -28,7 +28,7 @@ public sealed partial class PauseMenu
         (dialogScript, showDialog) = (null, false);
         if (!GameStatus.isAdShown)
             LockCursor(true);
-        HideGUI(false);
+        HideGUI(IsGamePaused());
         Run(Skip());
     }
 
@@ -37,7 +37,10 @@ public sealed partial class PauseMenu
 
     public void PlayerChanged()
     {
-        (currentPage, showShop, showDestination) = (Pages.None, false, false);
+        // A quest's scene may finish loading behind the pause menu, which must then stay.
+        if (!IsGamePaused())
+            currentPage = Pages.None;
+        (showShop, showDestination) = (false, false);
         CloseDialog();
     }
 

@@ -88,7 +88,8 @@ public sealed partial class PauseMenu : Component
             script.DidPause(hide);
     }
 
-    public void LockCursor(bool loc) => Pointer.Visible = !loc;
+    /// <summary>An open page keeps the pointer, whatever happens in the level behind it.</summary>
+    public void LockCursor(bool loc) => Pointer.Visible = !loc || currentPage != Pages.None;
 
     /// <summary>Ends the level; with <paramref name="delay"/>, after the player's death has been watched, and with the menu open.</summary>
     public Steps GameOver(bool delay)

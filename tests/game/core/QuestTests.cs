@@ -134,6 +134,19 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
+    public void A_quest_that_comes_in_behind_the_pause_menu_leaves_the_menu_usable()
+    {
+        var menu = LevelStatus.pauseMenu!;
+        Game.Run(Game.QuestActivated(2, null));
+        menu.PauseGame();
+        world.StepUntil(() => Level.currPlayer.Exists());
+        world.Step(3);
+        Assert.Equal((true, true, true), (world.Screen.Sees("Continue"), Pointer.Visible, menu.hideGUI));
+        world.Screen.Click("Continue");
+        Assert.Equal((1f, false, false), (Clock.Scale, Pointer.Visible, menu.hideGUI));
+    }
+
+    [Fact]
     public void Leaving_an_area_uses_up_nothing_in_it_and_brings_nothing_back()
     {
         world["Vase"].Destroy();

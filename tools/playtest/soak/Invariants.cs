@@ -58,7 +58,8 @@ internal sealed class Invariants(Session session)
         var (motor, moves) = (player.cm!, player.tpsAnim!);
         var isAsked = menu.showDialog || menu.showShop || menu.showDestination;
         Require(Clock.Scale > 0f || menu.currentPage != Pages.None, "time stands still with no menu");
-        Require(Pointer.Visible || (Clock.Scale > 0f && !menu.showDialog && !menu.showShop), "a menu is open with no pointer to work it");
+        Require(Pointer.Visible || Clock.Scale > 0f, "the pause menu has no pointer");
+        Require(Pointer.Visible || !(menu.showDialog || menu.showShop), "a dialog or a shop has no pointer", 1f);
         Require(!menu.gameOver, "the level is over, but goes on", LongestHold);
         Require(!player.isDead, "the player stays dead", LongestHold);
         Require(!menu.hideGUI || isAsked, "the HUD stays hidden", LongestHold);

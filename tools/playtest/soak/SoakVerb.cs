@@ -20,13 +20,18 @@ internal sealed class SoakVerb : IVerb
         return command;
     }
 
+    // Hashed, because generators with neighbouring seeds begin alike.
+    private static Random ChanceOf(int seed, int episode) => new(BitConverter.ToInt32(Hash($"{seed}/{episode}")));
+
+    private static byte[] Hash(string text) => SHA256.HashData(Encoding.UTF8.GetBytes(text));
+
     private static int Soak(double seconds, int seed, int? only)
     {
         var (reached, interrupted, states) = (new Tally(), new Tally(), new StringBuilder());
         var (played, faults) = (0.0, 0);
         for (var number = only ?? 0; played < seconds && number <= (only ?? number); number++)
         {
-            var episode = new Episode(new Random(seed * 10_007 + number), reached, interrupted);
+            var episode = new Episode(ChanceOf(seed, number), reached, interrupted);
 
             // Even a short soak has room for a few episodes.
             episode.Play(Math.Min(LongestEpisode, seconds / 4));
@@ -40,7 +45,7 @@ internal sealed class SoakVerb : IVerb
         Console.WriteLine($"reached: {reached}");
         Console.WriteLine($"mischief during: {interrupted}");
         Console.WriteLine($"{played / 60:0.0} minutes, {faults} faults");
-        Console.WriteLine($"hash {Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(states.ToString())))[..16]}");
+        Console.WriteLine($"hash {Convert.ToHexStringLower(Hash(states.ToString()))[..16]}");
         return faults == 0 ? 0 : 1;
     }
 }

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.IO.MemoryMappedFiles;
 
 namespace Vantrel.Platform;
 
@@ -18,14 +18,15 @@ internal sealed unsafe class ChartCanvas(Box2 area, int side) : IDisposable
     /// <summary>The colour of walls that have been cut through.</summary>
     private static readonly Vector3 Ink = new(0.12f, 0.11f, 0.1f);
 
-    // Tens of megabytes, which on the managed heap would bring on a full collection.
-    private readonly Vector3* colours = (Vector3*)NativeMemory.Alloc((nuint)(side * side), (nuint)sizeof(Vector3));
-    private readonly float* heights = (float*)NativeMemory.Alloc((nuint)(side * side), sizeof(float));
+    // Tens of megabytes: on the managed heap they would bring on a full collection, and the native heap would never give them back.
+    private readonly MemoryMappedViewAccessor pages = MapPages(side * side * (sizeof(Vector3) + sizeof(float)));
     private readonly float pixelsAMetre = side / area.Width;
 
-    private Span<Vector3> Colours => new(colours, side * side);
+    private Vector3* Start => (Vector3*)pages.SafeMemoryMappedViewHandle.DangerousGetHandle();
 
-    private Span<float> Heights => new(heights, side * side);
+    private Span<Vector3> Colours => new(Start, side * side);
+
+    private Span<float> Heights => new(Start + side * side, side * side);
 
     /// <summary>Red, green, blue and alpha bytes, in rows from the north. Of each piece, only what lies below its cut is drawn.</summary>
     public byte[] Paint(Landscape? ground, Vector3 origin, (ChartPiece Piece, float Cut)[] pieces, Colour background)
@@ -55,10 +56,12 @@ internal sealed unsafe class ChartCanvas(Box2 area, int side) : IDisposable
         return pixels;
     }
 
-    public void Dispose()
+    public void Dispose() => pages.Dispose();
+
+    private static MemoryMappedViewAccessor MapPages(int bytes)
     {
-        NativeMemory.Free(colours);
-        NativeMemory.Free(heights);
+        using var memory = MemoryMappedFile.CreateNew(null, bytes);
+        return memory.CreateViewAccessor();
     }
 
     private static float Lit(Vector3 normal) => 0.45f + 0.7f * Math.Max(Vector3.Dot(normal, Sun), 0f);

@@ -229,6 +229,9 @@ public sealed partial class LevelStatus
             yield return Wait.Seconds(levelCompleteTime);
         }
 
+        // Or the open pause menu would turn into the game-over menu, behind a fade that needs time to run.
+        while (Clock.Scale == 0f)
+            yield return Wait.Frame;
         if (pauseMenu.Exists())
             pauseMenu.gameOver = true;
         game.LoadLevelWithProgress(game.scoreLevel, game.mainMenu.fadeTexture);

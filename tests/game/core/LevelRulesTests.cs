@@ -18,6 +18,18 @@ public class LevelRulesTests
         """);
 
     [Fact]
+    public void Skipping_the_closing_shot_while_paused_does_not_turn_a_won_level_into_a_lost_game()
+    {
+        using var world = LevelWith("levelCompleteCamera: Watcher");
+        Level.Run(Level.LevelCompleted());
+        LevelStatus.pauseMenu!.PauseGame();
+        world.World.Input.SetKey(KeyNames.Find("return"), true);
+        world.Step(5);
+        world.Screen.Click("Continue");
+        world.Await("Score");
+    }
+
+    [Fact]
     public void The_exit_names_the_first_unmet_condition_until_all_are_met()
     {
         using var world = LevelWith("""

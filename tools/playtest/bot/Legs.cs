@@ -24,10 +24,11 @@ internal sealed class Legs(Session session)
         if (looksAhead && direction != Vector3.Zero)
             session.Hands.Look(player, direction + Vector3.Down * WalkingPitch);
 
-        // On a ladder, forward is up.
+        // On a ladder, forward is up; when someone stands in the way there, the sidestep's jump gets off it.
+        var isSidestepping = IsSidestepping(here);
         if (player.cm!.ladderClimbing)
             direction = player.camTransform!.Forward * Maths.Sign(goal.Y - here.Y + 0.5f);
-        else if (IsSidestepping(here))
+        else if (isSidestepping)
             direction = Quaternion.Euler(0f, sidestepAngle, 0f) * direction;
         session.Hands.Move(player, direction);
         return direction;

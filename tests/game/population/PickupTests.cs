@@ -131,6 +131,36 @@ public sealed class PickupTests
         }
     }
 
+    [Theory]
+    [InlineData("pistol", "deleteIfPlayerHasIt: true", false, false)]
+    [InlineData("shotgun", "deleteIfPlayerHasIt: true", true, true)]
+    [InlineData("coin", "onlyForEndlessWar: true", false, false)]
+    [InlineData("coin", "onlyForEndlessWar: true", true, true)]
+    [InlineData("coin", "", true, false)]
+    public void A_saved_pickup_lies_only_in_the_runs_that_it_is_meant_for(string template, string settings, bool endless, bool isThere)
+    {
+        using var world = Playing("", TestWorld.SceneFile("Shed", Place(template, $"saveState: true, {settings}")));
+        Game.endless = endless;
+        world.LoadScene("Shed", additive: true);
+        world.Step(3);
+        Assert.Equal(isThere, Find.Named("Prize").Exists());
+    }
+
+    [Fact]
+    public void A_pickup_taken_since_the_last_save_does_not_come_back_with_its_additional_scene()
+    {
+        using var world = Playing("", TestWorld.SceneFile("Shed", Place("coin", "saveState: true, placedOnAddLevel: true")));
+        foreach (var isThere in new[] { true, false })
+        {
+            world.PutPlayer(Vector3.Zero);
+            world.LoadScene("Shed", additive: true);
+            world.Step(3);
+            Assert.Equal(isThere, Find.Named("Prize").Exists());
+            world.PutPlayer(There);
+            Scenes.Unload("Shed");
+        }
+    }
+
     [Fact]
     public void A_respawner_hides_its_pickup_from_afar_and_brings_another_after_its_delay()
     {

@@ -44,6 +44,17 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_till_opens_it()
+    {
+        Click("Exit");
+        world.PutPlayer(new Vector3(9, 0, -2));
+        world.StepSeconds(1.5f);
+        Assert.False(LevelStatus.pauseMenu!.showShop);
+        world.Tap(Camera.Main!.WorldToScreen(Shop.touchObject!.Transform.Position).AsVector2());
+        Assert.True(LevelStatus.pauseMenu.showShop);
+    }
+
+    [Fact]
     public void Each_kind_of_article_is_bought_at_its_price_and_sold_for_less()
     {
         Click("Buy Goods", Hero.weapons[3].weaponTexture, "Ammo", Hero.weapons[3].ammoTexture, "Other", Hero.inventory[0].inventoryTexture,

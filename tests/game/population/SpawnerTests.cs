@@ -233,6 +233,35 @@ public sealed class SpawnerTests
         Assert.Equal(((0, 0, 0), 0), (Alive, Find.All<EnemyMassRespawn>().Length));
     }
 
+    [Fact]
+    public void Street_traffic_appears_only_in_view_and_rests_early_once_out_of_it()
+    {
+        using var world = Start(Group("foe", "streetTrafficMode: true, enableMinRange: 30, aiZone: 2"), out var den);
+        world.Go(40);
+        LevelStatus.aiZone = 2;
+        world.StepSeconds(2f);
+        Assert.Empty(den.arr);
+
+        foreach (var (z, alive) in new[] { (0, 1), (-40, 1), (70, 0) })
+        {
+            world.Go(z);
+            Assert.Equal((alive, 0, 0), Alive);
+        }
+    }
+
+    [Fact]
+    public void Spawners_whose_templates_are_gone_spawn_nothing()
+    {
+        const string Spring = "Spring: { active: false, components: { PickupRespawn: { enemyPrefab: [thing] } } }";
+        using var world = Playing(Wave("", "aiZone: 2") + Group("foe", "aiZone: 2").Replace("Den:", "Camp:") + Spring, Files);
+        world.Get<EnemyMassRespawn>("Den").randomEnemy[0].enemyPrefab = [];
+        world.Get<EnemyRespawn>("Camp").randomEnemy[0].enemyPrefab = [];
+        world.Get<PickupRespawn>("Spring").enemyPrefab = [];
+        (world["Spring"].Active, LevelStatus.aiZone) = (true, 2);
+        world.StepSeconds(3f);
+        Assert.Empty(Find.All<Inbox>());
+    }
+
     private static TestWorld Start(string objects, out EnemyRespawn den)
     {
         var world = Playing(objects, Files);

@@ -79,4 +79,23 @@ public sealed class TriggerVolumeTests
         Assert.Equal((250, 2f, "Shared"), (GameStatus.levelScore, hostage.playerLostDistance, hostage.waypointsGroupName));
         Assert.True(hostage.Transform.Position.Y < 0.5f);
     }
+
+    [Fact]
+    public void A_refuge_goes_on_working_after_a_hostage_is_lost_in_the_lift()
+    {
+        using var world = Playing("""
+            One: { extends: characters/hostage, position: [0, 0, 4], rotation: 180 }
+            Two: { extends: characters/hostage, position: [2, 0, 4], rotation: 180 }
+            Refuge: { extends: triggers/refuge, position: [0, 0, -10], components: { SaveCitizen: { moveCitizenThroughBarrier: true } } }
+            """);
+        foreach (var hostage in Find.All<FriendlyAI>())
+        {
+            world.StepUntil(() => hostage.playerDetected);
+            hostage.Transform.Position = world["Refuge"].Transform.Position;
+            world.Step(4);
+            hostage.Owner.Destroy();
+            world.StepSeconds(0.3f);
+        }
+        Assert.Equal(500, GameStatus.levelScore);
+    }
 }

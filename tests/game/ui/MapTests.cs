@@ -59,6 +59,21 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_fixed_minimap_neither_follows_nor_zooms_and_shows_the_player_as_a_blip()
+    {
+        using var world = Playing(Island + "Map: { children: { Radar: { components: { Radar: { centerToPlayer: false } } } } }");
+        world.Step();
+        var (place, size) = (Radar.Transform.Position, Lens.orthographicSize);
+        world.PutPlayer(new Vector3(50, 0, 0));
+        world.Press(Key.Semicolon);
+        Toggle(world);
+        world.Press(Key.Semicolon);
+        Toggle(world);
+        Assert.Equal((place, size), (Radar.Transform.Position, Lens.orthographicSize));
+        Assert.True(Assert.Single(Drawn(world, Radar.playerTexture)).X > Image.Centre.X + Image.Width / 8f);
+    }
+
+    [Fact]
     public void Each_of_the_two_maps_has_its_own_zoom_and_place()
     {
         using var world = Playing(Island);
@@ -92,7 +107,10 @@ public sealed class MapTests
         using var world = Playing(Island);
         Toggle(world);
         var (middle, plane) = (Display.Size / 2f, world["Map/Plane"].Transform);
-        for (var swipe = 0; swipe < 3; swipe++)
+        var (start, metresAPixel) = (Radar.Transform.Position.X, 2f * Lens.orthographicSize / Image.Width);
+        world.Swipe(middle, middle - new Vector2(300, 0));
+        Assert.Equal(300f, (Radar.Transform.Position.X - start) / metresAPixel, 35f);
+        for (var swipe = 0; swipe < 6; swipe++)
             world.Swipe(middle, middle - new Vector2(300, 0));
         Assert.Equal(plane.Position.X + plane.Scale.X / 2f, Radar.Transform.Position.X + Lens.orthographicSize, 0.01f);
 

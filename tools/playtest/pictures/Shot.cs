@@ -21,6 +21,9 @@ public sealed record Shot
     /// <summary>A folder of <c>content/variants</c>.</summary>
     public string Variant = "";
 
+    /// <summary>The language of the texts; empty for the first.</summary>
+    public string Language = "";
+
     /// <summary>Where the camera stands. Without it a scene is seen through its own camera, and a thing on the stage is framed.</summary>
     public Vector3? From;
 

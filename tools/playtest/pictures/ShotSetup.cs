@@ -24,6 +24,8 @@ internal static class ShotSetup
         // The game's state is made in the menu, and no level runs without it.
         if (shot.Scene != MenuScene && Scenes.Has(MenuScene))
             host.LoadScene(MenuScene);
+        if (shot.Language.Length > 0)
+            Phrases.Language = shot.Language;
         if (shot.Loading)
         {
             BeginLoad(host, shot.Scene);

@@ -12,10 +12,12 @@ public sealed partial class Shop
     /// <summary>Phrase keys of the tabs.</summary>
     public string[] typeToolbarStrings = ["Weapon", "Ammo", "Other"];
 
-    private readonly Dictionary<int, string> numerals = [];
+    private readonly Dictionary<int, string> prices = [], counts = [];
     private readonly Readout money = new(), total = new(), moneyLeft = new();
     private Tab tab;
-    private Vector2 listScroll, basketScroll;
+
+    /// <summary>Of the list, and of the basket.</summary>
+    private Vector2 scrollPosition, scrollPosition2;
 
     /// <summary>The article last moved.</summary>
     private string goodsName = "";
@@ -69,6 +71,9 @@ public sealed partial class Shop
         Flow.FlexibleSpace();
     }
 
+    private static string Numeral(Dictionary<int, string> written, string sign, int number) =>
+        written.TryGetValue(number, out var text) ? text : written[number] = $"{sign}{number}";
+
     private static Tab TabOf(Goods article) => article.goodsType switch
     {
         PickupType.Weapon => Tab.Weapons,
@@ -106,11 +111,13 @@ public sealed partial class Shop
     {
         BeginPage(deal.IsBuying ? "Buy Goods" : "Sell Goods", Styles.shopWidth, Styles.shopHeight);
         tab = (Tab)Flow.Tabs((int)tab, typeToolbarStrings);
-        if (DrawShelf(deal, deal.Listed, customer, ref listScroll) is { } chosen)
+        if (DrawShelf(deal, deal.Listed, customer, ref scrollPosition) is { } chosen)
             Choose(deal, chosen);
         Flow.FlexibleSpace();
-        if (DrawShelf(deal, deal.Basket, customer, ref basketScroll) is { } returned)
+        Flow.BeginColumn(Styles.areaGuiStyle);
+        if (DrawShelf(deal, deal.Basket, customer, ref scrollPosition2) is { } returned)
             Move(deal, returned, -1);
+        Flow.EndColumn();
         DrawTotals(deal);
         DrawEndRow();
     }
@@ -159,9 +166,9 @@ public sealed partial class Shop
         Flow.BeginColumn(Styles.areaGuiStyle, new Sizing(width + margin.Left + margin.Right));
         var pressed = Flow.Button(article.texture, Styles.buttonGuiStyle, new Sizing(width, Styles.buttonHeight));
         Flow.BeginRow();
-        Flow.Label(Numeral(deal.PriceOf(article)), labelStyle, Sizing.Snug);
+        Flow.Label(Numeral(prices, "", deal.PriceOf(article)), labelStyle, Sizing.Snug);
         Flow.FlexibleSpace();
-        Flow.Label(Numeral(article.amount), labelStyle, Sizing.Snug);
+        Flow.Label(Numeral(counts, "×", article.amount), labelStyle, Sizing.Snug);
         Flow.EndRow();
         Flow.EndColumn();
         return pressed;
@@ -224,6 +231,4 @@ public sealed partial class Shop
         (notEnoughText, goodsName) = (text, "");
         CallAfter(() => notEnoughText = null, RefusalSeconds);
     }
-
-    private string Numeral(int number) => numerals.TryGetValue(number, out var text) ? text : numerals[number] = $"{number}";
 }

@@ -44,7 +44,9 @@ public sealed class HostagesHuntersZombies : Component, IChecked
     public int maxQuestIndex = 16;
 
     private readonly List<EnemyMassRespawn> hostages = [], hunters = [];
-    private bool used, madeZombies;
+
+    /// <summary>The hostages and hunters have been begun; the zombies have been made.</summary>
+    private bool used, busy;
 
     /// <summary>Holds every spawner that has been woken.</summary>
     private SceneObject? newRoot;
@@ -74,7 +76,7 @@ public sealed class HostagesHuntersZombies : Component, IChecked
 
         if (!used && minQuestIndex < GameStatus.currQuestIndex)
             Run(Reuse(respawnsRoot.Transform));
-        if (makeZombies && !madeZombies && newRoot.Exists() && minZombiesQuestIndex < GameStatus.currQuestIndex)
+        if (makeZombies && !busy && newRoot.Exists() && minZombiesQuestIndex < GameStatus.currQuestIndex)
             MakeZombies(newRoot.Transform);
     }
 
@@ -133,7 +135,7 @@ public sealed class HostagesHuntersZombies : Component, IChecked
 
     private void MakeZombies(Transform root)
     {
-        madeZombies = true;
+        busy = true;
         foreach (var spawner in respawnsToReuse.Where(spawner => spawner.Exists()))
         {
             var rules = spawner.rules;

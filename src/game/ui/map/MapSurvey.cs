@@ -6,9 +6,6 @@ public sealed class MapSurvey : Component
     /// <summary>Metres above a storey's floor at which its plan is cut: above furniture, below the tops of doorways.</summary>
     private const float PlanHeight = 2.3f;
 
-    /// <summary>The half side of a map, in metres, on which the route is as many pixels wide as the radar's width says.</summary>
-    private const float StandardHalfSide = 512f;
-
     /// <summary>The plane that shows the map: a metre across, and no child of the radar, which moves.</summary>
     public Transform? plane;
 
@@ -21,18 +18,12 @@ public sealed class MapSurvey : Component
     /// <summary>The additional scene that was loaded at the last survey.</summary>
     private string? surveyedScene;
 
-    private float routeWidth;
-
     /// <summary>The new additional scene has come, and the old one has gone.</summary>
     private bool IsSwapOver =>
         (GameStatus.addLevel == "" || Scenes.Named(GameStatus.addLevel) is not null)
         && (surveyedScene is null or "" || Scenes.Named(surveyedScene) is null);
 
-    protected override void OnStart()
-    {
-        radar = Get<Radar>();
-        routeWidth = radar.Exists() ? radar.routeWidth : 0f;
-    }
+    protected override void OnStart() => radar = Get<Radar>();
 
     protected override void OnFrame()
     {
@@ -60,11 +51,10 @@ public sealed class MapSurvey : Component
             floor.floorTexture = index == 0 ? map.mapTexture : chart.Storey(floor.floorHeight + PlanHeight);
     }
 
-    private void Fit(Radar map, Transform sheet, Box2 area)
+    private static void Fit(Radar map, Transform sheet, Box2 area)
     {
         sheet.Position = new Vector3(area.Centre.X, sheet.Position.Y, area.Centre.Y);
         sheet.LocalScale = new Vector3(area.Width, 1f, area.Height);
         map.Cover(area);
-        map.routeWidth = routeWidth * area.Width / 2f / StandardHalfSide;
     }
 }

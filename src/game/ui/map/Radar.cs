@@ -66,7 +66,7 @@ public sealed partial class Radar : Component, IChecked
     /// <summary>Seconds between plans.</summary>
     public float repathInterval = 1;
 
-    /// <summary>Width of the route in metres at zoom 1.</summary>
+    /// <summary>Width of the route: on a map that is fitted to its level, in pixels.</summary>
     public float routeWidth = 4;
 
     // Run-time state that other components use.
@@ -85,13 +85,18 @@ public sealed partial class Radar : Component, IChecked
     /// <summary>Half the side of the whole map, in metres.</summary>
     private float cameraSize;
 
-    /// <summary>What keeps icons and the route at their size on screen, whatever the zoom.</summary>
+    /// <summary>Metres to each unit of the menu's reference width, across a map that has been fitted to its level.</summary>
+    private float metresAUnit = 1f;
+
+    /// <summary>What keeps icons and the route at their size on screen, and the map under a finger, whatever the zoom.</summary>
     private float mapMultiplier = 1f;
 
     public bool ShowsCaves => cavesTexture.Exists() && LevelStatus.skySystem.Exists() && LevelStatus.skySystem.caves;
 
     /// <summary>The colour beyond the map plane's edge, before the tint.</summary>
     public Colour Surroundings { get; set; } = Colour.Black;
+
+    private static float ReferenceWidth => GameStatus.instance!.mainMenu.originalRes.X;
 
     private bool IsShown => radarCam.Exists() && radarCam.Enabled;
 
@@ -103,7 +108,7 @@ public sealed partial class Radar : Component, IChecked
     /// <summary>Makes a square of x and z the whole map.</summary>
     public void Cover(Box2 area)
     {
-        cameraSize = area.Height / 2f;
+        (cameraSize, metresAUnit) = (area.Height / 2f, area.Width / ReferenceWidth);
         newPos = initialPosition = MoveRig(new Vector3(area.Centre.X, 0f, area.Centre.Y));
     }
 
@@ -147,7 +152,7 @@ public sealed partial class Radar : Component, IChecked
         if (!radarCam.Enabled)
             return;
 
-        mapMultiplier = Maths.Ratio(HalfHeight * GameStatus.instance!.mainMenu.originalRes.X, cameraSize * frame.ScreenBox.Width);
+        mapMultiplier = Maths.Ratio(metresAUnit * HalfHeight * ReferenceWidth, cameraSize * frame.ScreenBox.Width);
         UpdateView(player!);
         UpdateIcons();
         UpdatePicture(player!);

@@ -16,23 +16,29 @@ internal static class GameWorld
 
     public static Player Hero => LevelStatus.player!;
 
-    /// <summary>A running level: all that kits/level holds (the player stands at the origin), a floor, and <paramref name="objects"/>.</summary>
+    /// <summary>
+    /// A running level: all that kits/level holds (the player stands at the origin), a floor, and <paramref name="objects"/>.
+    /// </summary>
     public static TestWorld Playing(string objects = "", params (string Path, string Text)[] files) =>
         Launch(OneLevel, [LevelFile(TestWorld.SceneName, objects), .. files]).Enter(TestWorld.SceneName);
 
     /// <summary>A running level with nothing but its controller, a floor and <paramref name="objects"/>.</summary>
-    public static TestWorld Bare(string objects = "", params (string Path, string Text)[] files) =>
-        Launch(OneLevel, [TestWorld.SceneFile(TestWorld.SceneName, $"Level: {{ components: {{ LevelStatus: {{}} }} }}\n{Floor}\n{objects}"), .. files])
-            .Enter(TestWorld.SceneName);
+    public static TestWorld Bare(string objects = "", params (string Path, string Text)[] files)
+    {
+        var scene = TestWorld.SceneFile(TestWorld.SceneName, $"Level: {{ components: {{ LevelStatus: {{}} }} }}\n{Floor}\n{objects}");
+        return Launch(OneLevel, [scene, .. files]).Enter(TestWorld.SceneName);
+    }
 
     /// <summary>A launch as far as an empty main menu. <paramref name="settings"/> are lines of the game state's fields.</summary>
-    public static TestWorld Launch(string settings, params (string Path, string Text)[] files) => Launch(TestWorld.Options(files), settings);
+    public static TestWorld Launch(string settings, params (string Path, string Text)[] files) =>
+        Launch(TestWorld.Options(files), settings);
 
     public static TestWorld Launch(LaunchOptions options, string settings, Action? beforeMenu = null)
     {
         var indented = settings.ReplaceLineEndings("\n      ");
         var menu = TestWorld.SceneFile("StartMenu", $"Game:\n  extends: game\n  components:\n    GameStatus:\n      {indented}");
-        var world = new TestWorld(options with { InlineFiles = new Dictionary<string, string>(options.InlineFiles) { [menu.Path] = menu.Text } });
+        var world = new TestWorld(
+            options with { InlineFiles = new Dictionary<string, string>(options.InlineFiles) { [menu.Path] = menu.Text } });
         beforeMenu?.Invoke();
         world.LoadScene("StartMenu");
         Game.mainMenu.fadeTime = 0.05f;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Vantrel.Desktop;
 
-/// <summary>The few OpenAL calls and constants that the speakers use, under the names the OpenAL specification gives them.</summary>
+/// <summary>The few OpenAL calls and constants that the speakers use, under OpenAL's own names.</summary>
 internal static unsafe partial class OpenAl
 {
     public const int SourceRelative = 0x202;

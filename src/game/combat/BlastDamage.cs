@@ -1,43 +1,10 @@
 namespace Quelbrand;
 
 /// <summary>An explosion that hurts and throws everything within its radius, walls or no walls.</summary>
-public sealed class BlastDamage : Component
+public sealed class BlastDamage : BlastSource
 {
-    /// <summary>Kind of damage done.</summary>
-    public DamageType damageType = DamageType.Explosion;
-
-    /// <summary>Metres it reaches.</summary>
-    public float explosionRadius = 5;
-
-    /// <summary>Hit points taken at its centre, once for each collider.</summary>
-    public float explosionDamage = 250;
-
-    /// <summary>It throws bodies.</summary>
-    public bool addForce = true;
-
-    /// <summary>Newtons at its centre, for one physics step.</summary>
-    public float explosionForce = 3500;
-
-    /// <summary>Layers it acts on.</summary>
-    public LayerSet explosionLayerMask = LayerSet.All;
-
-    /// <summary>The attacker, as named to those it hurts.</summary>
-    public Transform? fromWhom;
-
-    /// <summary>Who set off this use of a pooled copy.</summary>
-    private Transform? culprit;
-
-    private bool isSpent;
-
-    public void FromWhom(Transform? attacker) => culprit = attacker;
-
-    protected override void OnEnable() => (culprit, isSpent) = (fromWhom, false);
-
-    protected override void OnFrame()
+    protected override void GoOff(Transform? culprit)
     {
-        if (isSpent)
-            return;
-        isSpent = true;
         var blast = new Blast(Transform.Position, explosionRadius, explosionLayerMask);
         blast.Hurt(explosionDamage, explosionDamage, damageType, culprit, tellParents: true);
         if (addForce)

@@ -16,8 +16,6 @@ public sealed class ContentLibrary
         Folder = new ContentFolder(world.Options);
     }
 
-    public IEnumerable<string> SceneNames => Folder.List("scenes").Select(path => Path.GetFileNameWithoutExtension(path));
-
     /// <summary>The path of every template, as level data names it.</summary>
     public IEnumerable<string> TemplatePaths => Folder.List("templates").Select(path => path["templates/".Length..^".yaml".Length]);
 

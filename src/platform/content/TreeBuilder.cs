@@ -8,7 +8,6 @@ internal sealed partial class TreeBuilder(World world)
 {
     private const string Removal = "remove";
     private const int DeepestTree = 64;
-    private const int MostScattered = 5000;
 
     private static readonly string[] SceneKeys = ["include", "ground", "objects"];
 
@@ -23,9 +22,6 @@ internal sealed partial class TreeBuilder(World world)
     private readonly Dictionary<SceneObject, SceneObject> modelOf = [];
     private readonly Dictionary<(SceneObject, string), Component> components = [];
     private readonly List<(Component Component, Layer Data)> bindings = [];
-    private readonly Dictionary<SceneObject, DataNode> grounded = [];
-    private readonly List<IGround> grounds = [];
-    private readonly List<(Scatter Scatter, List<SceneObject> Copies)> scattered = [];
     private Scene? scene;
 
     /// <param name="Node">What one file says about the object.</param>
@@ -132,17 +128,6 @@ internal sealed partial class TreeBuilder(World world)
             BuildScattered(parent, key, layers, area, depth);
     }
 
-    private void BuildScattered(SceneObject? parent, string key, List<Layer> layers, DataNode area, int depth)
-    {
-        var scatter = new Scatter();
-        new DataBinder(content).Fill(scatter, area);
-        if (scene is null || scatter.count is < 0 or > MostScattered)
-            throw area.Error($"expected up to {MostScattered} copies, scattered in a scene");
-        List<SceneObject> copies = [.. Enumerable.Range(0, scatter.count).Select(_ => NewObject(parent, key))];
-        copies.ForEach(copy => Build(copy, layers, depth));
-        scattered.Add((scatter, copies));
-    }
-
     /// <summary>A child that is there already, or a node at any depth of the model that the parent shows or is part of.</summary>
     private SceneObject? FindExisting(SceneObject parent, string key)
     {
@@ -208,90 +193,6 @@ internal sealed partial class TreeBuilder(World world)
         layers.Add(layer);
     }
 
-    private void Unfold(SceneObject target, DataNode name)
-    {
-        var before = Descendants(target).ToHashSet();
-        ((IObjectTree)content.Load(typeof(Model), name)).BuildUnder(target);
-        foreach (var node in Descendants(target).Where(node => !before.Contains(node)))
-        {
-            modelOf[node] = target;
-            node.Layer = target.Layer;
-        }
-    }
-
-    private void Apply(SceneObject target, string key, Layer data, OrderedDictionary<string, List<Layer>> children, bool own)
-    {
-        var (value, transform) = (data.Node, target.Transform);
-        switch (key)
-        {
-            // An object placed under a key keeps that name, whatever its template is called.
-            case "name" when own || !keys.ContainsKey(target):
-                target.Name = value.AsText();
-                break;
-            case "tag":
-                target.Tag = value.AsText();
-                break;
-            case "layer":
-                SetLayer(target, Layers.Read(value));
-                break;
-            case "active":
-                target.Active = value.AsFlag();
-                break;
-            case "position":
-                transform.LocalPosition = value.AsVector();
-                grounded.Remove(target);
-                break;
-            case "onGround":
-                transform.LocalPosition = value.Items is [var x, var z] ? new(x.AsNumber(), 0f, z.AsNumber()) : value.AsVector();
-                grounded[target] = value;
-                break;
-            case "rotation":
-                transform.LocalAngles = value.Items is null ? new(0f, value.AsNumber(), 0f) : value.AsVector();
-                break;
-            case "scale":
-                transform.LocalScale = value.Items is null ? new(value.AsNumber()) : value.AsVector();
-                break;
-            case "components":
-                foreach (var (name, fields) in value.AsMapping())
-                    content.Attempt(() => AddComponent(target, name, data with { Node = fields }));
-                break;
-            case "children":
-                foreach (var (path, child) in value.AsMapping())
-                    AddLayer(children, path.Text!, child, data.Scope);
-                break;
-        }
-    }
-
-    /// <summary>The nodes of an object's model are part of it, and share its layer.</summary>
-    private void SetLayer(SceneObject target, int layer)
-    {
-        target.Layer = layer;
-        foreach (var node in Descendants(target).Where(node => modelOf.GetValueOrDefault(node) == target))
-            node.Layer = layer;
-    }
-
-    private void AddComponent(SceneObject target, DataNode name, Layer fields)
-    {
-        var key = name.Text!;
-        var component = components.GetValueOrDefault((target, key));
-
-        // A model's node may have brought the component along.
-        if (component is null && target.Get(key) is { } brought && !bindings.Exists(binding => binding.Component == brought))
-            component = brought;
-        if (fields.Node.Text == Removal)
-        {
-            target.Detach(component ?? throw name.Error($"there is no {key} to remove"));
-            component.IsDestroyed = true;
-            components.Remove((target, key));
-            return;
-        }
-
-        var type = content.ComponentTypes.GetValueOrDefault(WithoutSuffix(key))
-            ?? throw name.Unknown("component", content.ComponentTypes.Keys);
-        components[(target, key)] = component ??= target.Attach((Component)Activator.CreateInstance(type)!);
-        bindings.Add((component, fields));
-    }
-
     private void Finish(params ReadOnlySpan<Transform> roots)
     {
         var binder = new DataBinder(content);
@@ -318,21 +219,5 @@ internal sealed partial class TreeBuilder(World world)
             Strew(scene);
         }
         binder.RunChecks(inScene: scene is not null);
-    }
-
-    private void Strew(Scene built)
-    {
-        var loose = scattered.SelectMany(entry => entry.Copies).ToHashSet();
-        var placed = built.Roots.ToArray().Select(root => root.Owner).Union(grounded.Keys).Except(loose);
-        List<Vector3> taken = [.. placed.Select(placedObject => placedObject.Transform.Position)];
-        foreach (var (scatter, copies) in scattered)
-            scatter.Place(copies, grounds, taken);
-    }
-
-    private void StandOnGround(Transform transform, DataNode node)
-    {
-        var place = transform.Position;
-        var height = grounds.Max(ground => ground.HeightAt(place.X, place.Z)) ?? throw node.Error("there is no ground here to stand on");
-        transform.Position = place with { Y = height + transform.LocalPosition.Y };
     }
 }

@@ -116,7 +116,8 @@ public sealed class World : IDisposable
     /// <summary>The components of the loaded scenes, live or not, and of the templates that may be copied into them.</summary>
     internal Component[] AllComponents() =>
     [
-        .. Scenes.Loaded.SelectMany(scene => scene.Roots.ToArray()).Concat(Content.LoadedTemplates.Select(template => template.Root.Transform))
+        .. Scenes.Loaded.SelectMany(scene => scene.Roots.ToArray())
+            .Concat(Content.LoadedTemplates.Select(template => template.Root.Transform))
             .SelectMany(root => root.GetAllBelow<Component>(includeInactive: true)),
     ];
 

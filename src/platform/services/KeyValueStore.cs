@@ -13,7 +13,8 @@ public static class KeyValueStore
     public static int GetInt(string key, int missing = 0) => State.Get(key) is int value ? value : missing;
 
     /// <summary>A number that is not finite reads as missing too: it would spoil whatever it was put into, at every load.</summary>
-    public static float GetFloat(string key, float missing = 0f) => State.Get(key) is float value && float.IsFinite(value) ? value : missing;
+    public static float GetFloat(string key, float missing = 0f) =>
+        State.Get(key) is float value && float.IsFinite(value) ? value : missing;
 
     public static string GetString(string key, string missing = "") => State.Get(key) as string ?? missing;
 

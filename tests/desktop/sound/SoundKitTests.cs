@@ -12,7 +12,8 @@ public sealed partial class SoundKitTests
     private static readonly Sound[] Sounds =
     [
         .. Directory.EnumerateFiles(Folder, "*.wav", SearchOption.AllDirectories)
-            .Select(file => new Sound(Path.GetRelativePath(Folder, file).Replace('\\', '/')[..^".wav".Length], () => File.ReadAllBytes(file))),
+            .Select(file => new Sound(Path.GetRelativePath(Folder, file).Replace('\\', '/')[..^".wav".Length],
+                () => File.ReadAllBytes(file))),
     ];
 
     [Fact]

@@ -18,7 +18,8 @@ internal sealed class RunningProgram : IDisposable
     public RunningProgram(string dataFolder)
     {
         TestDisplay.Prepare();
-        process = Process.Start(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, "--size", "640x480"])
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, "--size", "640x480"];
+        process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -66,7 +67,8 @@ internal sealed class RunningProgram : IDisposable
         TestDisplay.AskToClose(window);
         Assert.True(process.WaitForExit(Patience), "The program outlived its window.");
         process.WaitForExit(); // for the rest of what it wrote
-        Assert.True(process.ExitCode == 0 && !log.Any(line => line.StartsWith("error: ", StringComparison.Ordinal)), $"It went wrong.\n{Logged}");
+        Assert.True(
+            process.ExitCode == 0 && !log.Any(line => line.StartsWith("error: ", StringComparison.Ordinal)), $"It went wrong.\n{Logged}");
     }
 
     public void Dispose()

@@ -54,7 +54,8 @@ internal static class TestDisplay
     /// <summary>The window that a program shows, if it has one yet.</summary>
     public static long? WindowOf(Process program)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", $"search --onlyvisible --pid {program.Id}") { RedirectStandardOutput = true })!;
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", $"search --onlyvisible --pid {program.Id}") { RedirectStandardOutput = true })!;
         return long.TryParse(tool.StandardOutput.ReadLine(), out var window) ? window : null;
     }
 
@@ -67,7 +68,8 @@ internal static class TestDisplay
 
         // An XClientMessageEvent, in the 24 words that any event takes up.
         var message = new long[24];
-        (message[0], message[4], message[5], message[6], message[7]) = (ClientMessage, window, Atom("WM_PROTOCOLS"), WordFormat, Atom("WM_DELETE_WINDOW"));
+        (message[0], message[4], message[5], message[6], message[7]) =
+            (ClientMessage, window, Atom("WM_PROTOCOLS"), WordFormat, Atom("WM_DELETE_WINDOW"));
         Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));
         _ = XCloseDisplay(display);
     }

@@ -8,7 +8,7 @@ public class LevelRulesTests
     private static readonly Vector3 AtExit = new(20, 0, 0);
 
     private static TestWorld LevelWith(string rules) => Playing($$"""
-        Level: { components: { LevelStatus: { {{rules}} } } }
+        Level: { components: { LevelStatus: { {{rules.ReplaceLineEndings(" ")}} } } }
         Exit: { position: [20, 1, 0], components: { BoxVolume: { isTrigger: true, size: [2, 2, 2] }, LevelCompleted: {} } }
         Gate: {}
         Gateway: {}
@@ -33,7 +33,8 @@ public class LevelRulesTests
     public void The_exit_names_the_first_unmet_condition_until_all_are_met()
     {
         using var world = LevelWith("""
-            needToKillAllEnemies: true, needToFindAllItems: true, needToOpenAllDoors: true, needToCompleteQuests: true, needToDestroyObjects: true, enemiesOnLevel: 2, itemsNeeded: 1, objectsToDestroy: [Target], exitGateway: Gateway, levelGoal: Goal
+            needToKillAllEnemies: true, needToFindAllItems: true, needToOpenAllDoors: true, needToCompleteQuests: true,
+            needToDestroyObjects: true, enemiesOnLevel: 2, itemsNeeded: 1, objectsToDestroy: [Target], exitGateway: Gateway, levelGoal: Goal
             """);
         (string Text, Action Meet)[] conditions =
         [
@@ -63,7 +64,8 @@ public class LevelRulesTests
     public void The_gate_opens_at_exactly_its_count_under_a_camera_that_a_key_cuts_short(int kills, bool opens)
     {
         using var world = LevelWith("""
-            needToFindAllItems: true, itemsNeeded: 1, enemiesOnLevel: 2, gate: { gateType: AllEnemiesKilled, gateObject: Gate, gateCamera: Watcher, gateTime: 60 }
+            needToFindAllItems: true, itemsNeeded: 1, enemiesOnLevel: 2,
+            gate: { gateType: AllEnemiesKilled, gateObject: Gate, gateCamera: Watcher, gateTime: 60 }
             """);
         var own = LevelStatus.currCamera;
         GameStatus.enemiesKilled = kills;

@@ -5,7 +5,8 @@ namespace Vantrel.Tests;
 public class PoolTests
 {
     private static TestWorld Pool(int size) => TestWorld.With(
-        $"Pool: {{ components: {{ Spawner: {{ caches: [{{ prefab: spark, cacheSize: {size} }}] }} }} }}", ("templates/spark.yaml", "name: Spark"));
+        $"Pool: {{ components: {{ Spawner: {{ caches: [{{ prefab: spark, cacheSize: {size} }}] }} }} }}",
+        ("templates/spark.yaml", "name: Spark"));
 
     private static SceneObject Spawn() => Spawner.Spawn(Spawner.spawner!.caches[0].prefab!, Vector3.Up, Quaternion.Identity);
 

@@ -174,14 +174,18 @@ public sealed class QuestTests : IDisposable
             TestWorld.SceneFile("Mine", "Cart: {}"),
             TestWorld.SceneFile("Encore", "Stage: {}"),
             TestWorld.SceneFile("Hunt", """
-                Quest: { components: { QuestStatus: { needToKillAllEnemies: true, questEnemies: 5, questCompletionReward: 300, useQuestGoal: true } } }
+                Quest:
+                  components:
+                    QuestStatus: { needToKillAllEnemies: true, questEnemies: 5, questCompletionReward: 300, useQuestGoal: true }
                 """),
-            TestWorld.SceneFile("Stroll", "Quest: { position: [-20, 1, 0], components: { BoxVolume: { isTrigger: true }, QuestStatus: {} } }"),
+            TestWorld.SceneFile(
+                "Stroll", "Quest: { position: [-20, 1, 0], components: { BoxVolume: { isTrigger: true }, QuestStatus: {} } }"),
             TestWorld.SceneFile("Swap", """
                 Quest:
                   position: [0, 0, 50]
                   components:
-                    QuestStatus: { alternatePlayer: { useAlternatePlayer: true, position: ., additionalLevel: Mine, aiZone: 5, waterLevel: -9 } }
+                    QuestStatus:
+                      alternatePlayer: { useAlternatePlayer: true, position: ., additionalLevel: Mine, aiZone: 5, waterLevel: -9 }
                 """));
         return Launch(files with { DataFolder = folder }, Settings);
     }

@@ -5,11 +5,13 @@ namespace Vantrel.Tests;
 
 public class SaveTests
 {
-    private const string Always = "AddLevel totalEnemies totalEnemiesKilled totalEnemiesLeftAlive totalBossesKilled totalItems totalItemsFound "
+    private const string Always =
+        "AddLevel totalEnemies totalEnemiesKilled totalEnemiesLeftAlive totalBossesKilled totalItems totalItemsFound "
         + "totalPlayerDeaths totalGameTime totalScore time hitPoints foodAmount infected hasArmor armor lives run thirdPerson flashlight "
         + "previousWeapon currentWeapon currWeaponMode hasWeapon clips bulletsLeft noClipBullets invAmount invPoints";
 
-    private const string QuestsOnly = " enemiesKilled enemiesLeftAlive bossesKilled itemsFound playerDeaths levelTime levelScore negativeScore "
+    private const string QuestsOnly =
+        " enemiesKilled enemiesLeftAlive bossesKilled itemsFound playerDeaths levelTime levelScore negativeScore "
         + "posX posY posZ rotY waterLevel insideTrigger aiZone caves inHouse";
 
     private const int Pistol = 2;
@@ -18,7 +20,10 @@ public class SaveTests
         $"arcadeMode: {(arcade ? "true" : "false")}\nlevels: [{{ level: First }}, {{ level: Film }}, {{ level: Last }}]",
         LevelFile("First", "Statue: { components: { SaveLoadState: {} } }"),
         TestWorld.SceneFile("Film", "Level: { components: { LevelStatus: {} } }"),
-        LevelFile("Last", "Statue: { components: { SaveLoadState: {} } }\nRelic: { components: { SaveLoadState: { onlyForEndlessWar: true } } }"));
+        LevelFile("Last", """
+            Statue: { components: { SaveLoadState: {} } }
+            Relic: { components: { SaveLoadState: { onlyForEndlessWar: true } } }
+            """));
 
     private static string[] NamesIn(string slot) =>
         [.. KeyValueStore.Keys.Where(key => key.StartsWith(slot, StringComparison.Ordinal))

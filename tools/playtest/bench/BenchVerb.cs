@@ -17,10 +17,12 @@ internal sealed class BenchVerb : IVerb
     /// <summary>Each group gets a process of its own, so that none inherits another's heap or compiled code.</summary>
     private static bool Measure(string only)
     {
-        var groups = Discovery.All<IBenchmark>().Where(group => NameOf(group).StartsWith(only, StringComparison.OrdinalIgnoreCase)).ToArray();
+        var groups = Discovery.All<IBenchmark>()
+            .Where(group => NameOf(group).StartsWith(only, StringComparison.OrdinalIgnoreCase)).ToArray();
         if (groups.Length == 0)
             Console.Error.WriteLine($"The groups are {string.Join(", ", Discovery.All<IBenchmark>().Select(NameOf))}.");
-        Figures.Print(groups is [var single] ? single.Measure() : groups.SelectMany(group => Figures.FromFreshProcess(Name, NameOf(group))));
+        Figures.Print(groups is [var single] ? single.Measure()
+            : groups.SelectMany(group => Figures.FromFreshProcess(Name, NameOf(group))));
         return groups.Length > 0;
     }
 

@@ -24,7 +24,8 @@ internal static class Figures
     }
 
     /// <summary>The value that a share of the others do not exceed.</summary>
-    public static double Percentile(IReadOnlyCollection<double> values, double share) => values.Order().ElementAt((int)((values.Count - 1) * share));
+    public static double Percentile(IReadOnlyCollection<double> values, double share) =>
+        values.Order().ElementAt((int)((values.Count - 1) * share));
 
     /// <summary>The highest of each name.</summary>
     public static IEnumerable<(string Name, double Value)> Highest(IEnumerable<(string Name, double Value)> figures) =>

@@ -13,7 +13,8 @@ internal sealed class MapBenchmark : IBenchmark
         using var studio = new Studio(new Shot { Scene = "Level01", Seconds = 3f, Weapon = 3, Quality = 0, Width = 960, Height = 540 });
 
         // Frames with and without it take turns, so that the machine's other work weighs on both.
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => (With: Frame(studio, map: true), Without: Frame(studio, map: false))).ToArray();
+        var rounds = Enumerable.Range(0, Rounds)
+            .Select(_ => (With: Frame(studio, map: true), Without: Frame(studio, map: false))).ToArray();
         if (rounds[^1].With.Cameras == rounds[^1].Without.Cameras)
             throw new InvalidOperationException("The minimap did not come and go.");
         yield return ("minimap.added.percent",

@@ -107,7 +107,8 @@ internal sealed class Bot
                 // A portal takes the player away just short of the place.
                 var (before, now) = (last, last = Player.Transform.Position);
                 var hasSwapped = scene != (scene = GameStatus.addLevel);
-                return place.Position is not { } goal || IsAt(goal, order.within) || (order.click.Length > 0 && LevelStatus.pauseMenu!.showShop)
+                return place.Position is not { } goal || IsAt(goal, order.within)
+                    || (order.click.Length > 0 && LevelStatus.pauseMenu!.showShop)
                     || (Vector3.Distance(before, goal) < 4f && (Vector3.Distance(before, now) > 8f || hasSwapped));
             },
             () => legs.Towards(Player, place.Position!.Value, straight));
@@ -198,7 +199,8 @@ internal sealed class Bot
     private Pickup? Loot()
     {
         var here = Player.Transform.Position;
-        if (wanted is { IsDestroyed: false, IsLive: true } && session.Elapsed < triedPickups[wanted] && !IsAt(wanted.Transform.Position, 0.3f))
+        if (wanted is { IsDestroyed: false, IsLive: true } && session.Elapsed < triedPickups[wanted]
+            && !IsAt(wanted.Transform.Position, 0.3f))
             return wanted;
         wanted = null;
         if (Clock.Frame % 15 != 0)
@@ -206,7 +208,8 @@ internal sealed class Bot
 
         Find.All(pickups);
         wanted = pickups.Find(pickup => !triedPickups.ContainsKey(pickup) && IsUseful(pickup.pickupType)
-            && Vector3.Distance(pickup.Transform.Position, here) < ScavengeRange && legs.CanReach(here, pickup.Transform.Position, 1.5f * ScavengeRange));
+            && Vector3.Distance(pickup.Transform.Position, here) < ScavengeRange
+                && legs.CanReach(here, pickup.Transform.Position, 1.5f * ScavengeRange));
         if (wanted is not null)
             triedPickups[wanted] = session.Elapsed + ScavengeTime;
         return wanted;

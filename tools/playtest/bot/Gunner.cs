@@ -30,7 +30,8 @@ internal sealed class Gunner(Session session, Legs legs)
     public int Ordered { get; set; } = -1;
 
     /// <summary>The nearest living enemy around a place that suits a condition; the object is its eye.</summary>
-    public static SceneObject? Nearest(Vector3 centre, float radius, Func<SceneObject, bool>? suits = null) => Find.Tagged("Enemy").ToArray()
+    public static SceneObject? Nearest(Vector3 centre, float radius, Func<SceneObject, bool>? suits = null) =>
+        Find.Tagged("Enemy").ToArray()
         .Where(eye => Vector3.Distance(eye.Transform.Position, centre) <= radius && HealthOf(eye) > 0f)
         .OrderBy(eye => Vector3.Distance(eye.Transform.Position, LevelStatus.player!.Transform.Position))
         .FirstOrDefault(suits ?? (_ => true));
@@ -40,7 +41,8 @@ internal sealed class Gunner(Session session, Legs legs)
     {
         var keeps = engaged is { ActiveInScene: true, Tag: "Enemy" } && HealthOf(engaged) > 0f && Sees(player, engaged);
         var close = Nearest(player.Transform.Position, keeps ? 5f : SightRange, eye => Sees(player, eye));
-        return close ?? (keeps && Vector3.Distance(engaged!.Transform.Position, player.Transform.Position) < SightRange * 1.2f ? engaged : null);
+        return close
+            ?? (keeps && Vector3.Distance(engaged!.Transform.Position, player.Transform.Position) < SightRange * 1.2f ? engaged : null);
     }
 
     /// <summary>One frame of attacking something, going after it if need be.</summary>
@@ -66,7 +68,8 @@ internal sealed class Gunner(Session session, Legs legs)
         var isMelee = player.weapons[player.currentWeapon].animationType < AnimType.Pistol;
         hands.Look(player, line);
         hands.Hold("Zoom");
-        if (Maths.ProjectOnPlane(line, player.camTransform.Forward).Length() < (isMelee ? 2f : 1f) * Tolerance && (!isMelee || distance < 2f * StrikeRange))
+        if (Maths.ProjectOnPlane(line, player.camTransform.Forward).Length() < (isMelee ? 2f : 1f) * Tolerance
+            && (!isMelee || distance < 2f * StrikeRange))
             hands.Fire();
 
         if (isMelee ? distance > StrikeRange : session.Elapsed - lastEffect > Patience && distance > 5f)

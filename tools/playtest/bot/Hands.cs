@@ -2,7 +2,9 @@ using Quelbrand;
 
 namespace Vantrel.Playtest;
 
-/// <summary>Turns what the bot wants into stick, mouse and buttons. Whatever is not asked for again is let go at <see cref="Relax"/>.</summary>
+/// <summary>
+/// Turns what the bot wants into stick, mouse and buttons. Whatever is not asked for again is let go at <see cref="Relax"/>.
+/// </summary>
 internal sealed class Hands(InputState input)
 {
     /// <summary>The share of the remaining turn that one frame makes.</summary>
@@ -35,8 +37,10 @@ internal sealed class Hands(InputState input)
     {
         var wanted = Quaternion.Look(direction).Angles;
         var gain = GameStatus.instance!.mouseMultiplier / Quickness;
-        var across = Maths.AngleDelta(player.tpsAnim!.inputX, wanted.Y) / (gain * GameStatus.mouseSensitivityX * input.Map.axes["Mouse X"].scale);
-        var up = Maths.AngleDelta(wanted.X, player.tpsAnim.inputY) / (gain * GameStatus.mouseSensitivityY * input.Map.axes["Mouse Y"].scale);
+        var across = Maths.AngleDelta(player.tpsAnim!.inputX, wanted.Y)
+            / (gain * GameStatus.mouseSensitivityX * input.Map.axes["Mouse X"].scale);
+        var up = Maths.AngleDelta(wanted.X, player.tpsAnim.inputY)
+            / (gain * GameStatus.mouseSensitivityY * input.Map.axes["Mouse Y"].scale);
         input.MoveMouse(new Vector2(across, up));
     }
 }

@@ -16,13 +16,17 @@ internal sealed class PlayVerb : IVerb
     private readonly Option<bool> window = new("--window") { Description = "Show the run." };
     private readonly Option<bool> verbose = new("--verbose", "-v") { Description = "Print each order as it is begun." };
     private readonly Option<string> pictures = new("--pictures") { Description = "A folder for pictures of the run and of its failure." };
-    private readonly Option<float> every = new("--every") { Description = "Seconds between those pictures.", DefaultValueFactory = _ => 20f };
+    private readonly Option<float> every =
+        new("--every") { Description = "Seconds between those pictures.", DefaultValueFactory = _ => 20f };
 
     private readonly HashSet<string> activated = [];
 
     public Command Describe()
     {
-        var command = new Command("play", "Have the bot play from the main menu to the end.") { runs, seed, window, verbose, pictures, every };
+        var command = new Command("play", "Have the bot play from the main menu to the end.")
+        {
+            runs, seed, window, verbose, pictures, every,
+        };
         command.SetAction(result => Studio.Run(() => PlayAll(result)));
         return command;
     }
@@ -50,7 +54,12 @@ internal sealed class PlayVerb : IVerb
     private bool Play(string run, string stores, Viewer? viewer, ParseResult result)
     {
         var variant = Playthrough.VariantFor(run);
-        var options = Launch.Options() with { Variant = variant, DataFolder = Path.Combine(stores, variant ?? run), Seed = result.GetValue(seed) };
+        var options = Launch.Options() with
+        {
+            Variant = variant,
+            DataFolder = Path.Combine(stores, variant ?? run),
+            Seed = result.GetValue(seed),
+        };
         Session? session = null;
         try
         {
@@ -65,7 +74,8 @@ internal sealed class PlayVerb : IVerb
             viewer?.Photograph("failure");
             Console.Error.WriteLine($"{run}: {failure.Message}");
             if (session is not null)
-                Console.Error.WriteLine($"  after {session.Elapsed:0} s, {Bot.Status()}\n  on screen: {string.Join(" | ", session.Screen.Texts)}");
+                Console.Error.WriteLine(
+                    $"  after {session.Elapsed:0} s, {Bot.Status()}\n  on screen: {string.Join(" | ", session.Screen.Texts)}");
             foreach (var character in session is not null && result.GetValue(verbose) ? Find.All<CharacterDamage>() : [])
                 Console.Error.WriteLine($"  {character.Name} at {character.Transform.Position:0.0}, health {character.hitPoints:0}");
             return false;

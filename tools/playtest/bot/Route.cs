@@ -63,7 +63,8 @@ public sealed class Order
     public override string ToString()
     {
         var parts = DataShape.Of(typeof(Order)).Members
-            .Select(member => (member.Name, Value: member.Get(this) is string[] texts ? string.Join(" ", texts) : member.Get(this) as Place as object))
+            .Select(member => (member.Name,
+                Value: member.Get(this) is string[] texts ? string.Join(" ", texts) : member.Get(this) as Place as object))
             .Where(part => part.Value is not (null or ""));
         return string.Join(", ", parts.Select(part => $"{part.Name} {part.Value}").DefaultIfEmpty($"wait {wait}"));
     }

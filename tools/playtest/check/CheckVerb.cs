@@ -7,7 +7,11 @@ internal sealed class CheckVerb : IVerb
 {
     public Command Describe()
     {
-        var folder = new Option<string>("--content") { Description = "The folder of level data.", DefaultValueFactory = _ => ContentFolder.Locate() };
+        var folder = new Option<string>("--content")
+        {
+            Description = "The folder of level data.",
+            DefaultValueFactory = _ => ContentFolder.Locate(),
+        };
         var command = new Command("check", "Load every scene and template and report all errors.") { folder };
         command.SetAction(result => Run(result.GetValue(folder)!));
         return command;

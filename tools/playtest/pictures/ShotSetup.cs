@@ -182,7 +182,9 @@ internal static class ShotSetup
     {
         // A skin's own bounds leave room for any pose, which would make it look small.
         var boxes = subject.GetAllBelow<Visual>()
-            .Select(visual => visual is SkinnedVisual { Mesh: { } mesh } ? mesh.Bounds.Transformed(visual.Transform.Matrix) : visual.Bounds);
+            .Select(visual => visual is SkinnedVisual { Mesh: { } mesh }
+                ? mesh.Bounds.Transformed(visual.Transform.Matrix)
+                : visual.Bounds);
         var bounds = boxes.DefaultIfEmpty(Aabb.Around(Vector3.Zero, Vector3.One)).Aggregate((all, box) => all.Including(box));
         var distance = Math.Max(bounds.HalfSize.Length(), 0.05f) / MathF.Sin(float.DegreesToRadians(StageFieldOfView / 2f));
         Find.Named("Floor")!.Transform.Position = Vector3.Up * Math.Min(bounds.Min.Y, 0f);

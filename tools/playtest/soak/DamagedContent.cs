@@ -8,7 +8,8 @@ internal static partial class DamagedContent
 {
     private const string Variant = "damaged";
 
-    private static readonly string[] Nonsense = ["-1", "0", "1e30", ".inf", "99999999", "~", "[]", "{}", "[[]]", "x", "\"\"", "*a", "../x", "/", "remove"];
+    private static readonly string[] Nonsense =
+        ["-1", "0", "1e30", ".inf", "99999999", "~", "[]", "{}", "[[]]", "x", "\"\"", "*a", "../x", "/", "remove"];
 
     /// <summary>Gives the number of faults. Each case is first named to <paramref name="begin"/>.</summary>
     public static int Try(int times, Random chance, Action<string> begin)
@@ -24,7 +25,9 @@ internal static partial class DamagedContent
             .Select(file => (File: file, Path: Path.GetRelativePath(content, file).Replace('\\', '/').Replace("generated/", "")))
             .Where(entry => entry.Path.Split('/')[0] is not ("variants" or "routes" or ".stamp" or "shots.yaml"))
             .OrderBy(entry => entry.Path, StringComparer.Ordinal)
-            .GroupBy(entry => entry.Path.EndsWith(".yaml", StringComparison.Ordinal) ? Path.GetDirectoryName(entry.Path) : Path.GetExtension(entry.Path))
+            .GroupBy(entry => entry.Path.EndsWith(".yaml", StringComparison.Ordinal)
+                ? Path.GetDirectoryName(entry.Path)
+                : Path.GetExtension(entry.Path))
             .Select(group => group.ToArray())
             .ToArray();
 
@@ -82,7 +85,9 @@ internal static partial class DamagedContent
                 ".glb" => content.Load<Model>(path),
                 ".png" => content.Load<Picture>(path),
                 ".wav" => content.Load<Sound>(path),
-                _ => path.StartsWith("templates/", StringComparison.Ordinal) ? content.Load<Template>(path["templates/".Length..^".yaml".Length]) : (object?)null,
+                _ => path.StartsWith("templates/", StringComparison.Ordinal)
+                    ? content.Load<Template>(path["templates/".Length..^".yaml".Length])
+                    : (object?)null,
             };
             host.LoadScene("StartMenu");
             host.LoadScene(path.StartsWith("scenes/arcade", StringComparison.Ordinal) ? Path.GetFileNameWithoutExtension(path) : "Level01");

@@ -6,7 +6,8 @@ namespace Vantrel.Playtest;
 internal static class DamagedStores
 {
     private static readonly int[] Wholes = [-1, 0, 1, 2, 7, 99, -1000, int.MinValue, int.MaxValue];
-    private static readonly float[] Numbers = [-1f, 0f, 1e-30f, 1e6f, 1e30f, -1e30f, float.NaN, float.PositiveInfinity, float.NegativeInfinity];
+    private static readonly float[] Numbers =
+        [-1f, 0f, 1e-30f, 1e6f, 1e30f, -1e30f, float.NaN, float.PositiveInfinity, float.NegativeInfinity];
     private static readonly string[] Texts = ["", "x", "../x", "{0}", "\0", "StartMenu", "Level01", "Island", new('W', 5000)];
 
     /// <summary>Gives the number of faults. Each case is first named to <paramref name="begin"/>.</summary>
@@ -31,7 +32,8 @@ internal static class DamagedStores
             }
             folder.Delete(recursive: true);
         }
-        Console.WriteLine($"{times} damaged stores, {broken} with a broken file and {times - broken} with absurd values ({reached}): {faults} faults.");
+        Console.WriteLine(
+            $"{times} damaged stores, {broken} with a broken file and {times - broken} with absurd values ({reached}): {faults} faults.");
         return faults;
     }
 
@@ -132,8 +134,10 @@ internal static class DamagedStores
                 return "nothing was said";
         }
         var kept = file.Read();
-        return save.Any(entry => entry.Key != "sessionCounter" && !entry.Value.Equals(kept.GetValueOrDefault(entry.Key))) ? "the good copy was lost"
-            : !bytes.SequenceEqual(sound) && !Directory.GetFiles(folder).Any(other => File.ReadAllBytes(other).SequenceEqual(bytes)) ? "the damaged file was not kept"
+        return save.Any(entry => entry.Key != "sessionCounter" && !entry.Value.Equals(kept.GetValueOrDefault(entry.Key)))
+            ? "the good copy was lost"
+            : !bytes.SequenceEqual(sound) && !Directory.GetFiles(folder).Any(other => File.ReadAllBytes(other).SequenceEqual(bytes))
+                ? "the damaged file was not kept"
             : null;
     }
 }

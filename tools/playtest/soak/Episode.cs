@@ -2,7 +2,9 @@ using Quelbrand;
 
 namespace Vantrel.Playtest;
 
-/// <summary>One sitting of a soak, on a fresh store, from some chapter of either campaign until its time is up or a fault is found.</summary>
+/// <summary>
+/// One sitting of a soak, on a fresh store, from some chapter of either campaign until its time is up or a fault is found.
+/// </summary>
 internal sealed class Episode(Random chance, Tally reached, Tally interrupted)
 {
     /// <summary>The levels and quests that it went through.</summary>
@@ -21,7 +23,8 @@ internal sealed class Episode(Random chance, Tally reached, Tally interrupted)
         try
         {
             var variant = chance.Next(3) == 0 ? null : "quest";
-            using var session = new Session(Launch.Options() with { Variant = variant, DataFolder = store.FullName, Seed = chance.Next(1 << 30) }, null);
+            using var session = new Session(
+                Launch.Options() with { Variant = variant, DataFolder = store.FullName, Seed = chance.Next(1 << 30) }, null);
             Endure(session, seconds);
             FinalState = StateOfWorld();
         }

@@ -53,7 +53,8 @@ internal sealed class KillVerb : IVerb
             last = generations[0];
         }
         folder.Delete(recursive: true);
-        Console.WriteLine($"{times} kills, {midWrite} of them with a write unfinished: {broken} stores were mixed, damaged or older than before.");
+        Console.WriteLine(
+            $"{times} kills, {midWrite} of them with a write unfinished: {broken} stores were mixed, damaged or older than before.");
         return broken == 0 ? 0 : 1;
     }
 

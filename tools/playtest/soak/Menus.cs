@@ -3,7 +3,8 @@ namespace Vantrel.Playtest;
 /// <summary>Works the menus for one who does not know what is open, or in which language.</summary>
 internal sealed class Menus(Session session, Random chance, Tally reached)
 {
-    private GuiControl[] Buttons => [.. session.Screen.Controls.Where(control => control.Kind is GuiControlKind.Button or GuiControlKind.Toggle)];
+    private GuiControl[] Buttons =>
+        [.. session.Screen.Controls.Where(control => control.Kind is GuiControlKind.Button or GuiControlKind.Toggle)];
 
     /// <summary>Clicks one of the buttons with any of these phrases, and tells whether there was one.</summary>
     public bool Choose(params string[] phrases) => ClickOneOf(button => phrases.Any(phrase => Phrases.Translate(phrase) == button.Text));

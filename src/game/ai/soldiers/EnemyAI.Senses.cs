@@ -7,7 +7,7 @@ public sealed partial class EnemyAI
     private const float BlindFire = 0.5f;
 
     /// <summary>It holds its fire only to spare its own side.</summary>
-    public bool CanSeeAimed()
+    public override bool CanSeeAimed()
     {
         if (!soldier.IsAbleToFire)
             return false;
@@ -23,7 +23,7 @@ public sealed partial class EnemyAI
         return soldier.FirstInLineOf(gun) is var inLine && !(inLine.Exists() && inLine.Tag == Sides.Enemy);
     }
 
-    public void SendEnemy(Transform? enemy)
+    public override void SendEnemy(Transform? enemy)
     {
         if (Sides.IsPlayerOrFriend(enemy))
             Mind.TellAllies(nameof(SetEnemy), enemy!);
@@ -35,33 +35,13 @@ public sealed partial class EnemyAI
             Mind.HearOf(enemy);
     }
 
-    public Steps ForceEnemy(Transform? enemy) => Mind.ForceEnemy(enemy);
-
     public void DamageEnemy(Transform? enemy)
     {
         if (Sides.IsPlayerOrFriend(enemy) && !Mind.IsEngaged)
             Run(ForceEnemy(enemy));
     }
 
-    public void DangerEnemy(Transform? enemy) => Mind.Fear(enemy);
-
-    public void Danger() => Mind.Danger = true;
-
-    public void Dance(bool d) => soldier.Dance(d);
-
-    public void CurrentWaypoint(Vector3 position) => Mind.Route.currentWaypoint = position;
-
-    public void NextWaypoint() => Mind.NextWaypoint();
-
-    public void ForgetEnemy() => Mind.ForgetEnemy();
-
-    public void RememberEnemy() => Mind.RememberEnemy();
-
-    public void ChangeTag(bool change) => Mind.ChangeTag(change);
-
-    public void IgnoreEnemies(bool ignore) => Mind.IgnoreEnemies(ignore);
-
-    void IChecked.Check(DataCheck check) => soldier.Check(check);
+    public override void DangerEnemy(Transform? enemy) => Mind.Fear(enemy);
 
     protected override void OnEnable() => soldier.Wake();
 
@@ -72,6 +52,4 @@ public sealed partial class EnemyAI
         soldier.Step();
         Mind.HeedAlerts(receiveEnemies);
     }
-
-    protected override void OnDisable() => Mind.WasDetected = false;
 }

@@ -6,31 +6,9 @@ public sealed partial class EnemyAI
 
     private Cooldown detectionTimer, beforeShootTimer, searchTimer, playerDeadTimer;
 
-    public Steps Patrol()
-    {
-        Mind.BeginPatrol();
-        while (true)
-        {
-            Mind.DropMissingTarget();
-            Mind.ChooseTarget();
-            soldier.RelaxHead(target);
-            if (ChooseState() is { } state)
-                yield return Run(state);
-            if (soldier.Body.IsDancing)
-                soldier.SetSpeed(0f);
-            else if (WalkOn())
-                yield return Run(Idle());
-            yield return Wait.Frame;
-        }
-    }
+    private protected override void CryOut() => soldier.CryOut(panicSound, [], panicInterval);
 
-    void IAgent.RunAway(Vector3 goal, Transform? foe, bool looksBack)
-    {
-        soldier.CryOut(panicSound, [], panicInterval);
-        soldier.RunAway(goal, foe, looksBack);
-    }
-
-    private Steps? ChooseState()
+    private protected override Steps? ChooseState()
     {
         if (Mind.IsThreatened)
             return soldier.Body.IsDancing ? null : soldier.StopAttack(searchForEnemies);
@@ -45,8 +23,7 @@ public sealed partial class EnemyAI
         return shootEnemies ? AttackPlayer() : null;
     }
 
-    /// <summary>One step of the patrol; tells whether it has come to a place to pause at.</summary>
-    private bool WalkOn()
+    private protected override bool WalkOn()
     {
         var goal = Mind.PatrolGoal();
         if (!Mind.HasReached(goal))
@@ -59,7 +36,7 @@ public sealed partial class EnemyAI
         return true;
     }
 
-    private Steps Idle()
+    private protected override Steps Idle()
     {
         Mind.WasDetected = false;
         for (var left = Cooldown.Roughly(Mind.patrolPauseTime); left > 0f && !Mind.IsRoused(); left -= Clock.Delta)

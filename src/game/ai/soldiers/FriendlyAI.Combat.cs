@@ -40,7 +40,7 @@ public sealed partial class FriendlyAI
         (Mind.dangerEnemy, isEmpty) = (null, false);
     }
 
-    void ISoldier.OnAimed() => SendEnemy(closestEnemy);
+    private protected override void OnAimed() => SendEnemy(closestEnemy);
 
     private Steps AttackPlayer()
     {

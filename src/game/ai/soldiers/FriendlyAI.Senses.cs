@@ -16,7 +16,7 @@ public sealed partial class FriendlyAI
     public bool CanSeeTarget(Transform? other, float distanceToTarget) => Mind.Sight.Sees(other, distanceToTarget);
 
     /// <summary>It never fires through cover, or through another friend.</summary>
-    public bool CanSeeAimed()
+    public override bool CanSeeAimed()
     {
         if (!soldier.IsAbleToFire || Mind.dangerEnemy.Exists() || isEmpty)
             return false;
@@ -25,7 +25,7 @@ public sealed partial class FriendlyAI
     }
 
     /// <summary>Hurt by its own side, it sends the unarmed running; killed by the player on purpose, it turns the others on him.</summary>
-    public void SendEnemy(Transform? enemy)
+    public override void SendEnemy(Transform? enemy)
     {
         if (!enemy.Exists())
             return;
@@ -43,8 +43,6 @@ public sealed partial class FriendlyAI
             Mind.HearOf(enemy);
     }
 
-    public Steps ForceEnemy(Transform? enemy) => Mind.ForceEnemy(enemy);
-
     public void DamageEnemy(Transform? enemy)
     {
         if (Sides.IsPlayerOrFriend(enemy))
@@ -53,29 +51,11 @@ public sealed partial class FriendlyAI
             Run(ForceEnemy(enemy));
     }
 
-    public void DangerEnemy(Transform? enemy)
+    public override void DangerEnemy(Transform? enemy)
     {
         if (Get<AIAnimation>() is { hasWeapon: false } || (moveTowardsEnemies && !Sides.IsPlayerOrFriend(enemy)))
             Mind.Fear(enemy);
     }
-
-    public void Danger() => Mind.Danger = true;
-
-    public void Dance(bool d) => soldier.Dance(d);
-
-    public void CurrentWaypoint(Vector3 position) => Mind.Route.currentWaypoint = position;
-
-    public void NextWaypoint() => Mind.NextWaypoint();
-
-    public void ForgetEnemy() => Mind.ForgetEnemy();
-
-    public void RememberEnemy() => Mind.RememberEnemy();
-
-    public void ChangeTag(bool change) => Mind.ChangeTag(change);
-
-    public void IgnoreEnemies(bool ignore) => Mind.IgnoreEnemies(ignore);
-
-    void IChecked.Check(DataCheck check) => soldier.Check(check);
 
     protected override void OnEnable()
     {
@@ -99,8 +79,6 @@ public sealed partial class FriendlyAI
             ForceDismiss();
         MatchPosture();
     }
-
-    protected override void OnDisable() => wasDetected = false;
 
     private bool IsFairToHit(SceneObject? first) => !first.Exists() || first.Tag == closestEnemy!.Tag;
 }

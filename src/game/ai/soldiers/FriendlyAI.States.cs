@@ -14,31 +14,9 @@ public sealed partial class FriendlyAI
     /// <summary>Orders narrow its attention to the foes that are upon it.</summary>
     private bool IsRestrained => commandCease || IsUnderWay;
 
-    public Steps Patrol()
-    {
-        Mind.BeginPatrol();
-        while (true)
-        {
-            Mind.DropMissingTarget();
-            Mind.ChooseTarget();
-            soldier.RelaxHead(closestEnemy);
-            if (ChooseState() is { } state)
-                yield return Run(state);
-            if (soldier.Body.IsDancing)
-                soldier.SetSpeed(0f);
-            else if (WalkOn())
-                yield return Run(Idle());
-            yield return Wait.Frame;
-        }
-    }
+    private protected override void CryOut() => soldier.CryOut(panicSound, panicTransmit, panicInterval);
 
-    void IAgent.RunAway(Vector3 goal, Transform? foe, bool looksBack)
-    {
-        soldier.CryOut(panicSound, panicTransmit, panicInterval);
-        soldier.RunAway(goal, foe, looksBack);
-    }
-
-    private Steps? ChooseState()
+    private protected override Steps? ChooseState()
     {
         if (danger || (!isEmpty && Mind.IsThreatened))
             return soldier.Body.IsDancing ? null : soldier.StopAttack(searchForEnemies);
@@ -87,7 +65,7 @@ public sealed partial class FriendlyAI
     }
 
     /// <summary>One step of the patrol or of a move order; tells whether it has come to a place to pause at.</summary>
-    private bool WalkOn()
+    private protected override bool WalkOn()
     {
         if (!commandMove)
             waypointPosition = Mind.PatrolGoal();
@@ -115,7 +93,7 @@ public sealed partial class FriendlyAI
             Mind.PassWaypoint();
     }
 
-    private Steps Idle()
+    private protected override Steps Idle()
     {
         (idle, wasDetected) = (true, false);
         for (var left = Cooldown.Roughly(Mind.patrolPauseTime); left > 0f; left -= Clock.Delta)

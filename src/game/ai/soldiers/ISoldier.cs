@@ -20,7 +20,7 @@ public interface ISoldier : IAgent
     bool CanSeeAimed();
 
     /// <summary>It has aimed, and is about to fire.</summary>
-    void OnAimed() { }
+    void OnAimed();
 }
 
 /// <summary>When a soldier fires a burst and for how long, in metres, seconds and degrees.</summary>

@@ -8,7 +8,7 @@ public sealed class BagTests
     private const int Pistol = 2, BagsWeapon = 7, BagsItem = 12;
 
     [Fact]
-    public void TheBagsAreInTheHandsWhileWalkingAndOnTheGroundWhileStanding()
+    public void The_bags_are_in_the_hands_while_walking_and_on_the_ground_while_standing()
     {
         using var world = Carrying(Playing());
         var carrier = Hero.Get<CarringTheBags>()!;
@@ -21,7 +21,7 @@ public sealed class BagTests
     }
 
     [Fact]
-    public void TheBagsStrikeOnlyInAJump()
+    public void The_bags_strike_only_in_a_jump()
     {
         using var world = Carrying(Playing(AimTests.Dummy("Enemy", new(1.1f, 1, 40), radius: 0.7f)));
         world.PutPlayer(new(0, 0, 39));
@@ -34,7 +34,7 @@ public sealed class BagTests
     }
 
     [Fact]
-    public void APortalLeavesTheBagsWithTheirCarrierButDeathDropsThem()
+    public void A_portal_leaves_the_bags_with_their_carrier_but_death_drops_them()
     {
         using var world = Carrying(Playing());
         world.Release(Key.W);
@@ -49,7 +49,7 @@ public sealed class BagTests
     }
 
     [Fact]
-    public void TheNextArcadeLevelStartsWithoutTheBagsAndWithTheRealWeapon()
+    public void The_next_arcade_level_starts_without_the_bags_and_with_the_real_weapon()
     {
         using var world = Launch("levels: [{ level: One }, { level: Two }]", LevelFile("One"), LevelFile("Two")).Enter("One");
         Carrying(world);
@@ -62,7 +62,7 @@ public sealed class BagTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 5)]
-    public void FinishingTheQuestTakesTheBagsOutOfTheCampaignsSaveOnlyInTheCampaign(bool endless, int stored)
+    public void Finishing_the_quest_takes_the_bags_out_of_the_campaigns_save_only_in_the_campaign(bool endless, int stored)
     {
         using var world = Launch("arcadeMode: false\nlevels: [{ level: One, quests: [{ level: Haul }] }]", LevelFile("One")).Enter("One");
         Carrying(world);

@@ -11,7 +11,7 @@ public sealed class CameraEffectTests
     [InlineData(true, 2, 0.5f, true, false, false)]
     [InlineData(true, 1, 0.5f, false, false, false)]
     [InlineData(false, 5, 0.5f, false, false, false)]
-    public void EffectsFollowTheOptionTheQualityAndTheSun(bool option, int quality, float time, bool bloom, bool tones, bool shafts)
+    public void Effects_follow_the_option_the_quality_and_the_sun(bool option, int quality, float time, bool bloom, bool tones, bool shafts)
     {
         using var world = Playing("""
             Lens:

@@ -30,7 +30,7 @@ public sealed class DeathTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ThePlayerComesBackWholeAtTheLastCheckpoint(bool withRagdoll)
+    public void The_player_comes_back_whole_at_the_last_checkpoint(bool withRagdoll)
     {
         if (!withRagdoll)
             Health.deadReplacement = null;
@@ -59,7 +59,7 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
-    public void WithoutACheckpointThePlayerComesBackOnTheSpotButNotDuringAPause()
+    public void Without_a_checkpoint_the_player_comes_back_on_the_spot_but_not_during_a_pause()
     {
         (Respawn.currentRespawn, Health.deadReplacement) = (null, null);
         world.PutPlayer(new(60, 0, 0));
@@ -74,7 +74,7 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
-    public void AnAnnihilatedPlayerLeavesNoBodyAndReturnsInTheCheckpointsOwnScene()
+    public void An_annihilated_player_leaves_no_body_and_returns_in_the_checkpoints_own_scene()
     {
         Level.Run(Level.LoadAdditionalLevel("Valley"));
         world.StepUntil(() => !GameStatus.fade);
@@ -88,7 +88,7 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
-    public void TheLastLifeEndsTheGame()
+    public void The_last_life_ends_the_game()
     {
         Health.lives = 1;
         Hurt(500);
@@ -97,7 +97,7 @@ public sealed class DeathTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheCheckpointInForceShowsItsMotes()
+    public void Only_the_checkpoint_in_force_shows_its_motes()
     {
         var (start, ridge) = (world.Get<Respawn>("Start"), world.Get<Respawn>("Ridge"));
         start.emitterActive = start.emitterRespawn1;

@@ -16,7 +16,8 @@ public sealed class HudTests : IDisposable
     [InlineData(0, 2, 12, 5, "*", "2")]
     [InlineData(0, 0, 12, 5, "0", "0")]
     [InlineData(1, 1, 1, 1, "", "")]
-    public void TheAmmunitionIsWrittenAsFarAsItMeansAnything(int rounds, int clips, int perClip, int maxClips, string left, string spare)
+    public void The_ammunition_is_written_as_far_as_it_means_anything(
+        int rounds, int clips, int perClip, int maxClips, string left, string spare)
     {
         var gun = Hero.CurrentGun!;
         (gun.bulletsLeft, gun.clips, gun.bulletsPerClip, Hero.CurrentSlot!.weaponMaxClips) = (rounds, clips, perClip, maxClips);
@@ -25,7 +26,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void APauseClearsTheHudAndNothingComesBackThatWasNotThere()
+    public void A_pause_clears_the_HUD_and_nothing_comes_back_that_was_not_there()
     {
         Assert.False(world.Screen.Sees("Money: 0"));
         GameStatus.levelScore = 250;
@@ -42,7 +43,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void TheScopeCoversTheScreenWithAMargin()
+    public void The_scope_covers_the_screen_with_a_margin()
     {
         (Hero.CurrentGun!.scopeTexture, Hero.CurrentGun.inScope) = (Hero.playerHealth.lifeTexture, true);
         Hero.UpdateGUI();
@@ -52,7 +53,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void AHeadsetHasTheCrosshairBeforeTheRightEyeAndNoScope()
+    public void A_headset_has_the_crosshair_before_the_right_eye_and_no_scope()
     {
         GameStatus.headsetMode = true;
         Level.ChangeCamera(Hero.camTransform);
@@ -65,7 +66,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void ASecondCharacterTakesOverTheHud()
+    public void A_second_character_takes_over_the_HUD()
     {
         var (gauge, partner) = (Hud.healthGUI!, world.Get<Player>("Partner"));
         (partner.playerHealth.hitPoints, partner.playerHealth.regenerateHealth) = (40, false);
@@ -76,7 +77,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void ANewTaskIsAnnouncedLateAndStaysUnreadUntilItIsOpened()
+    public void A_new_task_is_announced_late_and_stays_unread_until_it_is_opened()
     {
         var button = world.Get<HudImage>("TouchControls/Task");
         var read = button.picture;

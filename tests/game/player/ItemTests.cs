@@ -18,7 +18,7 @@ public sealed class ItemTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void AHealthBagIsUsedInPortionsAndAFullHealCures()
+    public void A_health_bag_is_used_in_portions_and_a_full_heal_cures()
     {
         Hero.FoundItem(HealthBag, 1);
         Hero.FoundItem(Radio, 1);
@@ -38,7 +38,7 @@ public sealed class ItemTests : IDisposable
     [Theory]
     [InlineData(Tin, 60, 50, false)]
     [InlineData(Meat, 48, 40, true)]
-    public void FoodRevivesAStarvingPlayerUnlessItInfects(int slot, float hitPoints, float food, bool infected)
+    public void Food_revives_a_starving_player_unless_it_infects(int slot, float hitPoints, float food, bool infected)
     {
         Hero.FoundItem(slot, 1);
         Hero.inventory[Meat].infectionProbability = 1;
@@ -48,7 +48,7 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
-    public void ThePadStepsThroughWhicheverPanelIsShownOncePerPush()
+    public void The_pad_steps_through_whichever_panel_is_shown_once_per_push()
     {
         foreach (var slot in (int[])[HealthBag, Tin, Radio])
             Hero.FoundItem(slot, 1);
@@ -65,7 +65,7 @@ public sealed class ItemTests : IDisposable
     }
 
     [Fact]
-    public void ADrugSlowsTheWorldAndItsSoundsAndWaitsOutACutSceneWithoutEndingAPause()
+    public void A_drug_slows_the_world_and_its_sounds_and_waits_out_a_cut_scene_without_ending_a_pause()
     {
         Hero.FoundItem(Drug, 2);
         world.Press("UseInventory");

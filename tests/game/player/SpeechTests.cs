@@ -13,7 +13,8 @@ public sealed class SpeechTests
     [InlineData(false, 2.5f, "Ahead")]
     [InlineData(true, 2.5f, "Aside")]
     [InlineData(true, 6, "Ahead")]
-    public void TheTargetIsTheEnemyInTheMiddleOfTheViewOrWithAutoAimAVeryCloseOne(bool autoAim, float asideDistance, string target)
+    public void The_target_is_the_enemy_in_the_middle_of_the_view_or_with_auto_aim_a_very_close_one(
+        bool autoAim, float asideDistance, string target)
     {
         using var world = Playing($"""
             {Someone("Ahead", "Enemy", 0, 20)}
@@ -29,7 +30,7 @@ public sealed class SpeechTests
     }
 
     [Fact]
-    public void AnEnemyIsCalledOutSearchedForAndGivenUp()
+    public void An_enemy_is_called_out_searched_for_and_given_up()
     {
         using var world = Playing(Someone("Foe", "Enemy", 0, 10));
         world.StepUntil(() => Says(Voice.enemyDetectionSound), 1);
@@ -41,7 +42,7 @@ public sealed class SpeechTests
     }
 
     [Fact]
-    public void FriendsAreGreetedOnceEvenBeforeAnyQuestAndToldAboutEnemies()
+    public void Friends_are_greeted_once_even_before_any_quest_and_told_about_enemies()
     {
         using var world = Playing($"{Someone("Ann", "Friend", 0, 10)}\n{Someone("Bob", "Friend", 3, 12)}");
         (Voice.onlyInFight, Voice.detectedFriends) = (true, []);
@@ -56,7 +57,7 @@ public sealed class SpeechTests
     }
 
     [Fact]
-    public void AnIdleRemarkGivesWayToAnyLineAndAnUrgentOneCutsIn()
+    public void An_idle_remark_gives_way_to_any_line_and_an_urgent_one_cuts_in()
     {
         using var world = Playing();
         Voice.TriggeredSound(0);
@@ -71,7 +72,7 @@ public sealed class SpeechTests
     }
 
     [Fact]
-    public void ASpeechVolumeSpeaksOnTheFirstVisitOnly()
+    public void A_speech_volume_speaks_on_the_first_visit_only()
     {
         using var world = Playing(
             "Spot: { position: [20, 1, 0], components: { BoxVolume: { isTrigger: true }, PlayerSpeechTrigger: { soundIndex: 2 } } }");

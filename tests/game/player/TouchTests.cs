@@ -16,7 +16,7 @@ public sealed class TouchTests
     [InlineData("controlStyle: Relative, deadZone: [0.2, 0.2]", 60, 0.5f)]
     [InlineData("controlStyle: Joystick", 170, 1)]
     [InlineData("controlStyle: Swipe, Xsensitivity: 2", 15, 0.3f)]
-    public void ADragDeflectsEachKindOfStickInItsOwnWay(string settings, float travel, float deflection)
+    public void A_drag_deflects_each_kind_of_stick_in_its_own_way(string settings, float travel, float deflection)
     {
         using var world = Pad(settings);
         var stick = world.Get<Joystick>("Pad");
@@ -36,7 +36,7 @@ public sealed class TouchTests
     [InlineData(15, 12, 0)]
     [InlineData(0, -40, 0)]
     [InlineData(0, 0, 0)]
-    public void OnlyASwipeTheRightWayCounts(float x, float y, int swipes)
+    public void Only_a_swipe_the_right_way_counts(float x, float y, int swipes)
     {
         using var world = Pad("controlStyle: SwipeUp");
         var start = Middle + new Vector2(0, 80);
@@ -52,7 +52,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void QuickTapsCountTogetherAndAHeldButtonCanRepeat()
+    public void Quick_taps_count_together_and_a_held_button_can_repeat()
     {
         using var world = Pad("controlStyle: Button");
         var (button, log) = (world.Get<Joystick>("Pad"), world.Get<TapLog>("Log"));
@@ -68,7 +68,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void TheOptionsDecideWhichSticksShowAndAFingerOnFireAlsoLooksAround()
+    public void The_options_decide_which_sticks_show_and_a_finger_on_fire_also_looks_around()
     {
         using var world = Playing();
         Assert.DoesNotContain(world["TouchControls"].GetAllBelow<Joystick>(), control => control.Name != "Task");
@@ -92,7 +92,7 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void EveryButtonHasAHandlerAndLiesOnTheScreen()
+    public void Every_button_has_a_handler_and_lies_on_the_screen()
     {
         using var world = Playing();
         foreach (var button in world["TouchControls"].GetAllBelow<Joystick>(includeInactive: true))

@@ -21,7 +21,7 @@ public sealed class VitalsTests : IDisposable
     [InlineData(DamageType.Explosion, 40, 100, true, false, 20, 80)]
     [InlineData(DamageType.Explosion, 40, 15, false, false, 40, 0)]
     [InlineData(DamageType.Fall, 40, 100, true, false, 40, 100)]
-    public void ArmourBlocksAndDrugsEachTakeTheirShareOfAHit(
+    public void Armour_blocks_and_drugs_each_take_their_share_of_a_hit(
         DamageType type, float damage, float worn, bool blocking, bool drugged, float lost, float armourLeft)
     {
         (Health.hasArmor, Health.armor, Health.armorObject!.Active) = (worn > 0, worn > 0 ? worn : 100, worn > 0);
@@ -36,7 +36,7 @@ public sealed class VitalsTests : IDisposable
     }
 
     [Fact]
-    public void ACutSceneShieldsThePlayerButTheShopDoesNot()
+    public void A_cut_scene_shields_the_player_but_the_shop_does_not()
     {
         Health.infected = true;
         LevelStatus.HideHud(true);
@@ -53,7 +53,7 @@ public sealed class VitalsTests : IDisposable
     [InlineData(false, 50, 70)]
     [InlineData(true, 50, 48)]
     [InlineData(false, 0, 49)]
-    public void WoundsHealUnlessThePlayerIsInfectedOrStarving(bool infected, float food, float afterTenSeconds)
+    public void Wounds_heal_unless_the_player_is_infected_or_starving(bool infected, float food, float afterTenSeconds)
     {
         (Health.hitPoints, Health.infected, Health.hungerDamage, Health.foodAmount) = (50, infected, true, food);
         world.StepSeconds(10);
@@ -62,7 +62,7 @@ public sealed class VitalsTests : IDisposable
     }
 
     [Fact]
-    public void PunchingTiresThePlayerUntilTheBlowsStopAndRestRestores()
+    public void Punching_tires_the_player_until_the_blows_stop_and_rest_restores()
     {
         Hero.SelectWeapon(0, selectPrimary: true, holster: false);
         Health.staminaAmount = 20;
@@ -76,7 +76,7 @@ public sealed class VitalsTests : IDisposable
     }
 
     [Fact]
-    public void UnderWaterTheAirRunsOutAndThenThePlayerDrowns()
+    public void Under_water_the_air_runs_out_and_then_the_player_drowns()
     {
         // The player's own water sense is not under test.
         Hero.waterScript = null;
@@ -90,7 +90,7 @@ public sealed class VitalsTests : IDisposable
     }
 
     [Fact]
-    public void AHeavyHitDeafensAFirstPersonPlayerUntilHealthIsBack()
+    public void A_heavy_hit_deafens_a_first_person_player_until_health_is_back()
     {
         Hero.tpsCam = Hero.tpsCam.Exists() ? Hero.tpsCam : Hero.Owner.Add<TPSCamera>();
         Hero.tpsCam.startThirdPerson = false;

@@ -12,7 +12,7 @@ public sealed class WeaponSlotTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void KeysAndTheWheelReachOnlyWhatIsOwnedAndLoaded()
+    public void Keys_and_the_wheel_reach_only_what_is_owned_and_loaded()
     {
         Give(Rifle, rounds: 0);
         Give(Shotgun, rounds: 3);
@@ -28,7 +28,7 @@ public sealed class WeaponSlotTests : IDisposable
     }
 
     [Fact]
-    public void TheTwoSlotsOfAPairAreOwnedTogetherCountOnceAndSwapAtOnce()
+    public void The_two_slots_of_a_pair_are_owned_together_count_once_and_swap_at_once()
     {
         var (pair, spare) = (Hero.switchWeapons[Rifle], Hero.switchWeapons[Shotgun]);
         (pair.secondaryIndex, pair.secondaryWeapon) = (Shotgun, spare.primaryWeapon);
@@ -45,7 +45,7 @@ public sealed class WeaponSlotTests : IDisposable
     }
 
     [Fact]
-    public void ADroppedWeaponPassesThroughThePlayerForAWhileAndCannotBeDroppedTwice()
+    public void A_dropped_weapon_passes_through_the_player_for_a_while_and_cannot_be_dropped_twice()
     {
         Give(Rifle, rounds: 5);
         Hero.Drop(Pistol, doSelect: true);
@@ -60,7 +60,7 @@ public sealed class WeaponSlotTests : IDisposable
     }
 
     [Fact]
-    public void GrenadesAreDroppedOneAtATimeAndNoMoreThanThereAre()
+    public void Grenades_are_dropped_one_at_a_time_and_no_more_than_there_are()
     {
         Give(Grenade, rounds: 1).clips = 1;
         Hero.Drop(Grenade, doSelect: false);
@@ -74,7 +74,7 @@ public sealed class WeaponSlotTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyGunIsExchangedOnceThePlayerIsFree()
+    public void An_empty_gun_is_exchanged_once_the_player_is_free()
     {
         Give(Rifle, rounds: 5);
         (Hero.CurrentGun!.bulletsLeft, Hero.CurrentGun.clips, TPSAnimation.busy) = (0, 0, true);

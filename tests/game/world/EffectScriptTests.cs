@@ -5,7 +5,7 @@ namespace Vantrel.Tests;
 public sealed class EffectScriptTests
 {
     [Fact]
-    public void CurvesRunOnceForEachEnablingOnTheObjectsOwnMaterial()
+    public void Curves_run_once_for_each_enabling_on_the_objects_own_material()
     {
         using var world = TestWorld.With("""
             Plain: { components: { MeshVisual: { shape: cube, material: materials/ghost } } }
@@ -33,7 +33,7 @@ public sealed class EffectScriptTests
     }
 
     [Fact]
-    public void AMaterialThatIsNotThereIsReportedAndADecalsIsCopiedOnce()
+    public void A_material_that_is_not_there_is_reported_and_a_decals_is_copied_once()
     {
         using var world = TestWorld.With("""
             Wrong: { components: { MeshVisual: { shape: cube, material: {} }, EffectShaderFloatCurves: { MaterialID: 1 } } }
@@ -47,7 +47,7 @@ public sealed class EffectScriptTests
     }
 
     [Fact]
-    public void AGeneratorScattersOneCopyMoreThanItIsToldWithinItsBox()
+    public void A_generator_scatters_one_copy_more_than_it_is_told_within_its_box()
     {
         using var world = TestWorld.With("""
             Spark: { components: { rotateThis: {} } }
@@ -62,7 +62,7 @@ public sealed class EffectScriptTests
     }
 
     [Fact]
-    public void AFlungPieceFallsAndHoldsItsSpeedThroughAPause()
+    public void A_flung_piece_falls_and_holds_its_speed_through_a_pause()
     {
         using var world = TestWorld.With("Chip: { components: { moveThisAdvanced: { translationSpeedX: 2, dampening: 0.9 } } }");
         var chip = world["Chip"].Transform;
@@ -76,7 +76,7 @@ public sealed class EffectScriptTests
     }
 
     [Fact]
-    public void AnEmitterStartsLateAndDiesAway()
+    public void An_emitter_starts_late_and_dies_away()
     {
         using var world = TestWorld.With("""
             Smoke:

@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>How a soldier reacts to hits and dies.</summary>
-public sealed class AIDamage
+public class AIDamage
 {
     /// <summary>Reactions by the side hit; a set counts only with all four sides.</summary>
     public MotionClip[] impactFront = [], impactBack = [], impactLeft = [], impactRight = [];
@@ -18,7 +18,7 @@ public sealed class AIDamage
     /// <summary>Metres a hit pushes it.</summary>
     public float impactForce = 0.02f;
 
-    internal ReactionRules Rules => new(
+    internal virtual ReactionRules Rules => new(
         new(impactFront, impactBack, impactLeft, impactRight),
         new(impactHeavyFront, impactHeavyBack, impactHeavyLeft, impactHeavyRight),
         new(deathFront, deathBack, deathLeft, deathRight),

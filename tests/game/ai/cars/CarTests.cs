@@ -9,7 +9,7 @@ public class CarTests
     private const string FarOff = "0, 0.2, 100";
 
     [Fact]
-    public void ItLapsAHillRoundAHutOnItsWheels()
+    public void It_laps_a_hill_round_a_hut_on_its_wheels()
     {
         using var world = GameWorld.Launch("levels: [{ level: Menagerie }]").Enter("Menagerie");
         var car = world["Car"].Transform;
@@ -24,7 +24,7 @@ public class CarTests
     [InlineData("None")]
     [InlineData("Internal")]
     [InlineData("AStar")]
-    public void ItTurnsRoundForAGoalBehindItAndWaitsThere(string mode)
+    public void It_turns_round_for_a_goal_behind_it_and_waits_there(string mode)
     {
         var route = Waypoint("A", "4, 0, 140", "Cars", 30, "B") + Waypoint("B", "100, 0, 140", "Cars", 0);
         using var world = With(Car, FarOff, $"VehicleAI: {{ usePathfinding: {mode} }}, PathFollower: {{}}", route);
@@ -44,7 +44,7 @@ public class CarTests
     [Theory]
     [InlineData(3f, true)]
     [InlineData(0.15f, false)]
-    public void ItBacksOffFromAWallButDrivesOverAKerb(float height, bool backs)
+    public void It_backs_off_from_a_wall_but_drives_over_a_kerb(float height, bool backs)
     {
         var scenery = Block($"0, {height / 2}, 88", $"40, {height}, 1") + Waypoint("A", "0, 0, 70", "Cars", 30);
         using var world = With(Car, FarOff, "VehicleAI: { usePathfinding: None }", scenery);
@@ -56,7 +56,7 @@ public class CarTests
     [Theory]
     [InlineData(30, 30)]
     [InlineData(-50, 0)]
-    public void ItIsSetUprightOnlyWhenItRollsTooFar(float roll, float after)
+    public void It_is_set_upright_only_when_it_rolls_too_far(float roll, float after)
     {
         using var world = With(Car, FarOff);
         world["It"].Transform.SetPose(new Vector3(0, 10, 100), Quaternion.Euler(0, 0, roll));
@@ -65,7 +65,7 @@ public class CarTests
     }
 
     [Fact]
-    public void ItDrivesUpStopsAndShootsWithoutLosingItsEngineToItsVoice()
+    public void It_drives_up_stops_and_shoots_without_losing_its_engine_to_its_voice()
     {
         using var world = With(Car, "0, 0.2, 42", "SoundSource#voice: remove");
         var engine = world.Get<SoundSource>("It");
@@ -79,14 +79,14 @@ public class CarTests
     }
 
     [Fact]
-    public void AnAllysAlertReachesItThroughItsDetachedEye()
+    public void An_allys_alert_reaches_it_through_its_detached_eye()
     {
         using var world = With(Car, "0, 0.2, 55", others: "Scout: { extends: creatures/prowler, position: [10, 0, 28], rotation: 180 }");
         world.StepUntil(() => world.Place().Z < 50, 5);
     }
 
     [Fact]
-    public void ABurningCarLosesItsEngineGunAndCrewAndLeavesAWreck()
+    public void A_burning_car_loses_its_engine_gun_and_crew_and_leaves_a_wreck()
     {
         using var world = With(Car, "0, 0.2, 30");
         var car = world["It"];
@@ -106,7 +106,7 @@ public class CarTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ItsEyeGoesAndComesBackWithIt(bool blownUp)
+    public void Its_eye_goes_and_comes_back_with_it(bool blownUp)
     {
         using var world = With(Car, FarOff);
         if (blownUp)
@@ -121,7 +121,7 @@ public class CarTests
     }
 
     [Fact]
-    public void AFriendlyCarWaitsNearThePlayerUntilLeftWellBehind()
+    public void A_friendly_car_waits_near_the_player_until_left_well_behind()
     {
         using var world = With("machines/escort-car", "0, 0.2, 30");
         world.StepUntil(() => world.Gap() < 10 && Speed(world) < 0.05f);
@@ -135,14 +135,14 @@ public class CarTests
     }
 
     [Fact]
-    public void ATimidCarTurnsTail()
+    public void A_timid_car_turns_tail()
     {
         using var world = With(Car, "5, 0.2, 25", "VehicleAI: { fleeProbability: 1 }");
         world.StepUntil(() => world.Gap() > 55, 12);
     }
 
     [Fact]
-    public void WithNoRouteOfItsOwnItPanicsToAnybodysWaypoint()
+    public void With_no_route_of_its_own_it_panics_to_anybodys_waypoint()
     {
         using var world = With(Car, FarOff, others: "Threat: { position: [0, 0, 110] }\n" + Waypoint("Away", "5, 0, 70", "Shared", 0));
         world["It"].Send("DangerEnemy", world["Threat"].Transform);

@@ -12,7 +12,7 @@ public class CreatureBodyTests
     [Theory]
     [InlineData(Prowler, "Idle")]
     [InlineData(Dog, "IdleSniff", "IdleSit")]
-    public void ItIdlesDancesToMusicAndIdlesAgain(string template, params string[] idles)
+    public void It_idles_dances_to_music_and_idles_again(string template, params string[] idles)
     {
         using var world = With(template, FarOff);
         bool Idles() => idles.Any(idle => Shows(world, 0, idle));
@@ -29,7 +29,7 @@ public class CreatureBodyTests
     }
 
     [Fact]
-    public void ALeapsClipStartsOnceAndEndsOnLanding()
+    public void A_leaps_clip_starts_once_and_ends_on_landing()
     {
         using var world = With(Dog, FarOff);
         world.StepSeconds(0.5f);
@@ -42,7 +42,7 @@ public class CreatureBodyTests
     [Theory]
     [InlineData(4, 0)]
     [InlineData(7.5f, 30)]
-    public void AFallHurtsByItsHeight(float height, float damage)
+    public void A_fall_hurts_by_its_height(float height, float damage)
     {
         using var world = With(Prowler, FarOff, "CharacterDamage: { regenerateHealth: false }");
         world["It"].Transform.Position += Vector3.Up * height;
@@ -55,7 +55,7 @@ public class CreatureBodyTests
     [InlineData(Prowler, 25, "Stagger")]
     [InlineData(Dog, 5, "HitFront")]
     [InlineData(Dog, 60, "StaggerFront")]
-    public void AHitHoldsItForAsLongAsItsReaction(string template, float damage, string reaction)
+    public void A_hit_holds_it_for_as_long_as_its_reaction(string template, float damage, string reaction)
     {
         using var world = With(template, FarOff);
         var motor = world.Get<CharacterMotor>("It");
@@ -67,7 +67,7 @@ public class CreatureBodyTests
     }
 
     [Fact]
-    public void AStunnedCreatureIsNoTargetAndBitesNobodyUntilItComesRound()
+    public void A_stunned_creature_is_no_target_and_bites_nobody_until_it_comes_round()
     {
         using var world = With(Prowler, "0, 0, 6");
         world.StepUntil(() => Harm > 0 && !world.Get<AnimalAI>("It").attack);
@@ -79,7 +79,7 @@ public class CreatureBodyTests
     }
 
     [Fact]
-    public void AStunThatEndsWhileItDiesLeavesItDead()
+    public void A_stun_that_ends_while_it_dies_leaves_it_dead()
     {
         using var world = With(Dog, FarOff);
         var dog = world["It"];
@@ -92,7 +92,7 @@ public class CreatureBodyTests
     }
 
     [Fact]
-    public void AfterARespawnItHasItsSideBackAndOneMindThatPausesAtWaypoints()
+    public void After_a_respawn_it_has_its_side_back_and_one_mind_that_pauses_at_waypoints()
     {
         var route = Waypoint("A", "0, 0, 8", "Shared", 20, "B") + Waypoint("B", "30, 0, 8", "Shared", 20, "A");
         using var world = With(Prowler, "0, 0, 20", "CharacterDamage: { respawn: true, respawnTime: 0.5 }", route);
@@ -109,7 +109,7 @@ public class CreatureBodyTests
     }
 
     [Fact]
-    public void ADrowningCreatureRunsForTheNearestWaypointAboveTheWater()
+    public void A_drowning_creature_runs_for_the_nearest_waypoint_above_the_water()
     {
         var route = Waypoint("Home", "0, 0, 100", "Shared", 100) + Waypoint("Sunk", "-6, 0, 100", "Other", 0)
             + Waypoint("Dry", "20, 1, 100", "Other", 0);
@@ -121,7 +121,7 @@ public class CreatureBodyTests
     }
 
     [Fact]
-    public void StepSoundsPlayOnlyWhileItWalks()
+    public void Step_sounds_play_only_while_it_walks()
     {
         const string Steps = "AnimalAI: { walkSounds: [sounds/body/wading-loop.wav], runSounds: [sounds/body/wading-loop.wav] }";
         using var world = With(Prowler, FarOff, Steps, Waypoint("A", "0, 0, 92", "Shared", 100));

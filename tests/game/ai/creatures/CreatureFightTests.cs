@@ -8,7 +8,7 @@ public class CreatureFightTests
     private const string Prowler = "creatures/prowler";
 
     [Fact]
-    public void AProwlerStalksThenSprintsAndLeapsWithOneBiteALeap()
+    public void A_prowler_stalks_then_sprints_and_leaps_with_one_bite_a_leap()
     {
         using var world = With(Prowler, "2, 0, 29");
         var prowler = world.Get<AnimalAI>("It");
@@ -23,7 +23,7 @@ public class CreatureFightTests
     }
 
     [Fact]
-    public void ALeapWaitsForAMotorThatRunsOnlyInPhysicsSteps()
+    public void A_leap_waits_for_a_motor_that_runs_only_in_physics_steps()
     {
         using var world = With(Prowler, "0, 0, 6", "CharacterMotor: { useFixedUpdate: true }");
         world.FrameSeconds = 1f / 500;
@@ -32,7 +32,7 @@ public class CreatureFightTests
     }
 
     [Fact]
-    public void AChaserWalksUpToAPlayerWhoStandsAndRunsAfterOneWhoRuns()
+    public void A_chaser_walks_up_to_a_player_who_stands_and_runs_after_one_who_runs()
     {
         using var world = With(Prowler, "0, 0, -15", "AnimalAI: { chaseMode: true, backSightRange: 30 }");
         var prowler = world.Get<AnimalAI>("It");
@@ -43,7 +43,7 @@ public class CreatureFightTests
     }
 
     [Fact]
-    public void ItGoesRoundAWallToWhereItLastSawThePlayer()
+    public void It_goes_round_a_wall_to_where_it_last_saw_the_player()
     {
         using var world = With(Prowler, "5, 0, 20", others: Block("20, 2, 3", "20, 4, 1"));
         world.StepUntil(() => world.Get<AnimalAI>("It").wasDetected);
@@ -55,7 +55,7 @@ public class CreatureFightTests
     [InlineData(Prowler)]
     [InlineData("creatures/hexer")]
     [InlineData("creatures/zombie")]
-    public void PausingInTheMiddleOfAFightHarmsNothing(string template)
+    public void Pausing_in_the_middle_of_a_fight_harms_nothing(string template)
     {
         using var world = With(template, "0, 0, 12");
         world.StepSeconds(1);
@@ -67,7 +67,7 @@ public class CreatureFightTests
     }
 
     [Fact]
-    public void AHexerCastsFromAfarAndAgainAfterBeingSwitchedOffInMidSpell()
+    public void A_hexer_casts_from_afar_and_again_after_being_switched_off_in_mid_spell()
     {
         using var world = With("creatures/hexer", "0, 0, 28");
         var hexer = world.Get<AnimalAI>("It");
@@ -83,7 +83,7 @@ public class CreatureFightTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ASkirmisherBacksOffOrTurnsAway(bool backwards)
+    public void A_skirmisher_backs_off_or_turns_away(bool backwards)
     {
         var settings = $"onlyRetreat: true, barkInterval: 100, retreatDistance: 6, retreatBackwards: {(backwards ? "true" : "false")}";
         using var world = With(Prowler, "0, 0, 6", $"AnimalAI: {{ {settings} }}");
@@ -96,7 +96,7 @@ public class CreatureFightTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AGrowlBringsThoseOfThePackThatListen(bool listens)
+    public void A_growl_brings_those_of_the_pack_that_listen(bool listens)
     {
         var mate = $"Mate: {{ extends: {Prowler}, position: [0, 0, 50] }}";
         using var world = With(Prowler, "0, 0, 28", others: mate);
@@ -108,7 +108,7 @@ public class CreatureFightTests
     [Theory]
     [InlineData("fleeProbability: 1", false)]
     [InlineData("fleeOnDamage: true, shootEnemies: false", true)]
-    public void ATimidCreatureRunsFromASightOrFromAHit(string settings, bool needsHit)
+    public void A_timid_creature_runs_from_a_sight_or_from_a_hit(string settings, bool needsHit)
     {
         var waypoints = Waypoint("Near", "0, 0, 8", "Shared", 100) + Waypoint("Far", "0, 0, 60", "Refuge", 100)
             + Waypoint("Farther", "5, 0, 90", "Refuge", 100);
@@ -120,7 +120,7 @@ public class CreatureFightTests
     }
 
     [Fact]
-    public void APassiveCreatureStaysAtItsPostWhileItWatchesAFoe()
+    public void A_passive_creature_stays_at_its_post_while_it_watches_a_foe()
     {
         using var world = With(Prowler, "0, 0, 20", "AnimalAI: { shootEnemies: false }");
         world["It"].Transform.Position = new Vector3(0, 0, 25);
@@ -131,7 +131,7 @@ public class CreatureFightTests
     [Theory]
     [InlineData("creatures/dog")]
     [InlineData("creatures/toy")]
-    public void AFriendComesToHeelLagsALittleAndDefendsThePlayer(string template)
+    public void A_friend_comes_to_heel_lags_a_little_and_defends_the_player(string template)
     {
         var foe = $"Foe: {{ extends: {Prowler}, active: false, position: [0, 0, -30] }}";
         using var world = With(template, "0, 0, 15", others: foe);
@@ -152,7 +152,7 @@ public class CreatureFightTests
     }
 
     [Fact]
-    public void AFriendThatMayNotFollowStopsOnSeeingThePlayer()
+    public void A_friend_that_may_not_follow_stops_on_seeing_the_player()
     {
         var route = Waypoint("Far", "10, 0, -90", "Shared", 0);
         using var world = With("creatures/dog", "10, 0, 58", "AnimalAI: { moveTowardsEnemies: false }", route);

@@ -8,7 +8,7 @@ public class OrbTests
     private const string Orb = "machines/orb";
 
     [Fact]
-    public void ItOpensShootsClosesAndSwoopsCloser()
+    public void It_opens_shoots_closes_and_swoops_closer()
     {
         using var world = With(Orb, "12, 3, 14");
         var orb = world.Get<OrbController>("It");
@@ -20,7 +20,7 @@ public class OrbTests
     }
 
     [Fact]
-    public void ItFoldsWhenThePlayerHidesAndFliesToWhereItCanShootAgain()
+    public void It_folds_when_the_player_hides_and_flies_to_where_it_can_shoot_again()
     {
         using var world = With(Orb, "0, 3, 20", others: Block("5, 2, 2", "5, 4, 0.5"));
         var orb = world.Get<OrbController>("It");
@@ -32,7 +32,7 @@ public class OrbTests
     }
 
     [Fact]
-    public void AnotherOrbsShotKnocksItBackAndItReturnsToItsPlace()
+    public void Another_orbs_shot_knocks_it_back_and_it_returns_to_its_place()
     {
         using var world = With(Orb, "0, 3, 150");
         world["It"].Send("OnHit", new RayAndHit(new Ray(Vector3.Zero, Vector3.Right), default));
@@ -41,7 +41,7 @@ public class OrbTests
     }
 
     [Fact]
-    public void ATargetThatIsDestroyedIsForgotten()
+    public void A_target_that_is_destroyed_is_forgotten()
     {
         using var world = With(Orb, "0, 3, 110", others: "Dog: { extends: creatures/dog, position: [0, 0, 85] }");
         var orb = world.Get<OrbController>("It");
@@ -52,7 +52,7 @@ public class OrbTests
     }
 
     [Fact]
-    public void ItDiesOnceSparkingSpinningWhiningAndFalling()
+    public void It_dies_once_sparking_spinning_whining_and_falling()
     {
         using var world = With(Orb, "0, 4, 100", "Tally: {}");
         var (orb, body, tally) = (world["It"], world.Get<PhysicsBody>("It"), world.Get<Tally>("It"));

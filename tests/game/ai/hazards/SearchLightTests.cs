@@ -16,7 +16,7 @@ public class SearchLightTests
         """;
 
     [Fact]
-    public void ItShinesOnlyByNightAndNotAgainThatNightOnceStopped()
+    public void It_shines_only_by_night_and_not_again_that_night_once_stopped()
     {
         using var world = Lit();
         LevelStatus.skySystem!.time = Noon;
@@ -33,7 +33,7 @@ public class SearchLightTests
     }
 
     [Fact]
-    public void TheBeamVisitsEveryPointInRangeAndStartsOver()
+    public void The_beam_visits_every_point_in_range_and_starts_over()
     {
         using var world = Lit();
         foreach (var point in (string[])["A", "B", "A", "B"])
@@ -42,7 +42,7 @@ public class SearchLightTests
     }
 
     [Fact]
-    public void CatchingThePlayerCallsTroopersOnceAndSendsThemAfterThePlayer()
+    public void Catching_the_player_calls_troopers_once_and_sends_them_after_the_player()
     {
         using var world = Lit("machines/alarm-light");
         world.PutPlayer(world.Place("Spot") + Vector3.Right * 3);
@@ -52,7 +52,7 @@ public class SearchLightTests
     }
 
     [Fact]
-    public void ItsGunFiresAtACaughtPlayerAndItGivesUpOnOneWhoGetsAway()
+    public void Its_gun_fires_at_a_caught_player_and_it_gives_up_on_one_who_gets_away()
     {
         using var world = Lit(Plain, "sentryGun: Gun", "Gun: { extends: weapons/ai/mounted-gun, position: [20, 3, 12] }");
         world.PutPlayer(world.Place("Spot"));

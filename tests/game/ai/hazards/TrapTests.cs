@@ -8,7 +8,7 @@ public class TrapTests
     private const string Sentry = "machines/sentry-gun";
 
     [Fact]
-    public void ASentryTurnsAtItsRateAndThenFiresInBursts()
+    public void A_sentry_turns_at_its_rate_and_then_fires_in_bursts()
     {
         using var world = With(Sentry, "15, 0, 0", "SentryGun: { rotationSpeed: 30 }");
         var (turret, gun) = (world["It"].Transform.Descendant("Turret")!, world["It"].GetBelow<UniversalGun>()!);
@@ -27,7 +27,7 @@ public class TrapTests
     }
 
     [Fact]
-    public void ASentryCannotAimBelowItsLimit()
+    public void A_sentry_cannot_aim_below_its_limit()
     {
         using var world = With(Sentry, "0, 12, 4");
         world.StepSeconds(4);
@@ -38,7 +38,7 @@ public class TrapTests
     [Theory]
     [InlineData("Reloading", true)]
     [InlineData("Disable", false)]
-    public void ASentryThatIsSwitchedOffAndOnFiresAgainUnlessDisabled(string message, bool fires)
+    public void A_sentry_that_is_switched_off_and_on_fires_again_unless_disabled(string message, bool fires)
     {
         using var world = With(Sentry, "15, 0, 0");
         world["It"].Send(message, 2f);
@@ -50,7 +50,7 @@ public class TrapTests
     [Theory]
     [InlineData("machines/laser-sparks")]
     [InlineData("~")]
-    public void ALaserBurnsTwiceASecondExceptWhileItIsOverhead(string effect)
+    public void A_laser_burns_twice_a_second_except_while_it_is_overhead(string effect)
     {
         var beam = $"Beam: {{ components: {{ LaserTrap: {{ hitEffect: {effect}, height: 0, damage: 10 }} }} }}";
         using var world = Among($"It: {{ extends: machines/laser-trap, children: {{ {beam} }} }}");

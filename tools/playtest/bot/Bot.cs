@@ -47,11 +47,20 @@ internal sealed class Bot
     public void Follow(IEnumerable<Order> orders, Func<bool> over)
     {
         isOver = over;
+        Order? previous = null;
         foreach (var next in orders.TakeWhile(_ => !over()))
         {
-            (order, deadline) = (next, session.Elapsed + next.limit);
-            Narrate?.Invoke($"{session.Elapsed,6:0.0} s  {next}  ({Status()}, topped up {nursing:0})");
-            Obey();
+            try
+            {
+                CarryOut(next);
+            }
+            catch (OrderTimedOut) when (next.walk is not null && previous?.go is not null)
+            {
+                // A straight walk that is nudged off its line, as beside a ladder, gets one more run-up.
+                CarryOut(previous);
+                CarryOut(next);
+            }
+            previous = next;
         }
         session.Hands.Relax();
     }
@@ -67,6 +76,13 @@ internal sealed class Bot
     public static string Status() => !LevelStatus.player.Exists() ? Scenes.Active.Name
         : $"at {Player.Transform.Position:0.0}, health {Player.playerHealth.hitPoints:0}, lives {Player.playerHealth.lives}, "
             + $"weapon {Player.currentWeapon}, kills {GameStatus.enemiesKilled}+{GameStatus.bossesKilled}, money {GameStatus.levelScore}";
+
+    private void CarryOut(Order next)
+    {
+        (order, deadline) = (next, session.Elapsed + next.limit);
+        Narrate?.Invoke($"{session.Elapsed,6:0.0} s  {next}  ({Status()}, topped up {nursing:0})");
+        Obey();
+    }
 
     private void Obey()
     {
@@ -160,7 +176,7 @@ internal sealed class Bot
         while (!isOver() && !(LevelStatus.player.Exists() && done()))
         {
             if (session.Elapsed > deadline)
-                throw new BotFailure($"The order \"{order}\" was not done in time.");
+                throw new OrderTimedOut(order);
             session.Hands.Relax();
             if (HasControl())
             {

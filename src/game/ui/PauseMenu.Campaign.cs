@@ -48,8 +48,17 @@ public sealed partial class PauseMenu
     private void SaveGame()
     {
         if (Game.SetCurrKeys(!Game.endless) && LevelStatus.player.Exists())
-            LevelStatus.player.InfoText("Game Saved");
+            Run(TellOfSave(KeyValueStore.Changes));
         UnPauseGame();
+    }
+
+    // The store reaches the disk a moment later, and a full disk refuses it: the player hears which.
+    private static Steps TellOfSave(long save)
+    {
+        while (KeyValueStore.Written < save && !KeyValueStore.IsFailing)
+            yield return Wait.Frame;
+        if (LevelStatus.player.Exists())
+            LevelStatus.player.InfoText(KeyValueStore.Written >= save ? "Game Saved" : "Game Not Saved");
     }
 
     private void StartNewGame()

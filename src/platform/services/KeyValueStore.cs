@@ -25,4 +25,13 @@ public static class KeyValueStore
     public static void SetString(string key, string value) => State.Set(key, value);
 
     public static void Delete(string key) => State.Set(key, null);
+
+    /// <summary>Counts the changes of this launch. Everything changed so far is on disk once <see cref="Written"/> reaches it.</summary>
+    public static long Changes => State.Changes;
+
+    /// <summary>How many of the changes of this launch are on disk. A store without a folder counts all of them.</summary>
+    public static long Written => State.Written;
+
+    /// <summary>The last write failed: the disk holds the last good save, older than what is read here.</summary>
+    public static bool IsFailing => State.IsFailing;
 }

@@ -48,6 +48,14 @@ internal sealed class StoreFile(string folder)
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
+            // A full disk keeps what was written of it; the space is better given back.
+            try
+            {
+                File.Delete(Temporary);
+            }
+            catch (Exception other) when (IsFileTrouble(other))
+            {
+            }
             return exception.Message;
         }
     }

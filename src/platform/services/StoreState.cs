@@ -12,6 +12,9 @@ internal sealed class StoreState
     private bool changed;
     private bool failing;
     private double nextWrite;
+    private long changes;
+    private long inWriting;
+    private long written;
 
     public StoreState(string? folder)
     {
@@ -20,6 +23,15 @@ internal sealed class StoreState
     }
 
     public IReadOnlyCollection<string> Keys => values.Keys;
+
+    /// <summary>How many changes have been made in this launch.</summary>
+    public long Changes => changes;
+
+    /// <summary>How many of the changes the file holds; all of them when there is no file.</summary>
+    public long Written => file is null ? changes : written;
+
+    /// <summary>The last write failed, so the file holds an older save than memory does.</summary>
+    public bool IsFailing => failing;
 
     /// <summary>The user's own folder for a program's data, where each system keeps those.</summary>
     public static string UserFolder(string program) => Path.Combine(
@@ -36,6 +48,7 @@ internal sealed class StoreState
         else
             values[key] = value;
         changed = true;
+        changes++;
     }
 
     /// <summary>Called between frames, so that a save of many keys is never written by halves.</summary>
@@ -47,11 +60,12 @@ internal sealed class StoreState
             nextWrite = now + WriteInterval;
     }
 
+    /// <summary>The last chance to write: its failure is told even in a row of failures already told.</summary>
     public void Close()
     {
         FinishWriting();
         BeginWriting();
-        FinishWriting();
+        FinishWriting(isLast: true);
     }
 
     private bool BeginWriting()
@@ -59,6 +73,7 @@ internal sealed class StoreState
         if (!changed || file is null)
             return false;
         changed = false;
+        inWriting = changes;
         writing = WriteInBackground(file, new Dictionary<string, object>(values));
         return true;
     }
@@ -66,14 +81,16 @@ internal sealed class StoreState
     private static Task<string?> WriteInBackground(StoreFile file, Dictionary<string, object> snapshot) =>
         Task.Run(() => file.TryWrite(snapshot));
 
-    private bool FinishWriting()
+    private bool FinishWriting(bool isLast = false)
     {
         if (writing is null)
             return true;
         var problem = writing.Result;
         writing = null;
-        if (problem is not null && !failing)
-            Log.Warn($"Progress and options could not be saved; the last good save is kept. {problem}");
+        if (problem is not null && (!failing || isLast))
+            Log.Error($"Progress and options could not be saved; the last good save is kept. {problem}");
+        if (problem is null)
+            written = inWriting;
         failing = problem is not null;
         changed |= failing;
         return !failing;

@@ -121,8 +121,31 @@ public class LoadAndSaveTests
         Game.resumeQuestNumber = savedNumber;
 
         rig.Screen.Click("Save Game");
+        rig.AwaitDisk();
 
         Assert.Equal((isWritten, isWritten), (KeyValueStore.Has("resumeQuestNumber"), rig.Screen.Sees("Game Saved")));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_reach_the_disk_is_told_as_not_saved_and_the_last_one_is_kept()
+    {
+        using var rig = new MenuRig(QuestCampaign).InLevel();
+        AfterFirstQuest().playerGUI.infoTextGUI = rig.World.Get<HudText>("Info");
+        rig.AwaitDisk();
+        rig.World.ExpectsErrors = true;
+        Directory.CreateDirectory(Path.Combine(rig.Folder, "store.new.dat"));
+        rig.Press("Cancel");
+
+        rig.Screen.Click("Save Game");
+        rig.AwaitDisk();
+
+        Assert.Equal((false, true), (rig.Screen.Sees("Game Saved"), rig.Screen.Sees("Game Not Saved")));
+        Assert.Contains("could not be saved", Assert.Single(rig.World.TakeErrors()));
+        rig.World.World.Dispose();
+        Assert.Contains("could not be saved", Assert.Single(rig.World.TakeErrors()));
+        Directory.Delete(Path.Combine(rig.Folder, "store.new.dat"));
+        rig.Relaunch();
+        Assert.False(KeyValueStore.Has("resumeQuestNumber"));
     }
 
     private static Player AfterFirstQuest()

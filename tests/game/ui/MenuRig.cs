@@ -34,6 +34,9 @@ internal sealed class MenuRig : IDisposable
 
     public TestWorld World { get; private set; }
 
+    /// <summary>Where the store lies on disk.</summary>
+    public string Folder => folder;
+
     public GuiOperator Screen => World.Screen;
 
     public string[] Buttons =>
@@ -61,6 +64,17 @@ internal sealed class MenuRig : IDisposable
         Screen.Click("New Game");
         AwaitScene("First");
         return this;
+    }
+
+    /// <summary>Steps until the store's background write has ended, well or badly, and the frames after it have run.</summary>
+    public void AwaitDisk()
+    {
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            World.Step();
+            return KeyValueStore.IsFailing || KeyValueStore.Written == KeyValueStore.Changes;
+        }, TimeSpan.FromSeconds(30)));
+        World.Step(2);
     }
 
     public void AwaitScene(string name)

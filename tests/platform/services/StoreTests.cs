@@ -65,15 +65,52 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_write_is_reported_and_leaves_the_last_save_whole()
+    public void A_write_that_cannot_be_made_is_an_error_again_at_quitting_and_leaves_the_last_save_whole()
     {
         Save(1);
 
         // Permissions do not stop an administrator; a folder in the temporary file's place stops everyone.
         Directory.CreateDirectory(Path.Combine(folder, "store.new.dat"));
-        Assert.Contains("could not be saved", Assert.Single(Save(2)).Text);
-        using var world = Launch();
+        var world = Launch();
+        world.ExpectsErrors = true;
+        KeyValueStore.SetInt("level", 2);
+        AwaitDisk(world);
+        Assert.Equal((true, true), (KeyValueStore.IsFailing, KeyValueStore.Written < KeyValueStore.Changes));
+        Assert.Contains("could not be saved", Assert.Single(world.TakeErrors()));
+
+        world.World.Dispose();
+        Assert.Contains("could not be saved", Assert.Single(world.TakeErrors()));
+        world.Dispose();
+        using var next = Launch();
         Assert.Equal(1, KeyValueStore.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_the_last_save_and_the_write_is_made_again_once_there_is_room()
+    {
+        Save(1);
+        var temporary = Path.Combine(folder, "store.new.dat");
+        File.CreateSymbolicLink(temporary, "/dev/full");
+        using (var world = Launch())
+        {
+            world.ExpectsErrors = true;
+            KeyValueStore.SetInt("level", 2);
+            AwaitDisk(world);
+            Assert.Contains("No space", Assert.Single(world.TakeErrors()));
+            Assert.Contains("\"i:1\"", File.ReadAllText(StorePath));
+
+            // What was written of the failed copy is given back, and the retry finds room.
+            Assert.False(File.Exists(temporary));
+            world.StepSeconds(11);
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                world.Step();
+                return KeyValueStore.Written == KeyValueStore.Changes;
+            }, TimeSpan.FromSeconds(30)));
+            Assert.False(KeyValueStore.IsFailing);
+        }
+        using var next = Launch();
+        Assert.Equal(2, KeyValueStore.GetInt("level"));
     }
 
     [Theory]
@@ -87,6 +124,13 @@ public sealed class StoreTests : IDisposable
     }
 
     private TestWorld Launch() => new(TestWorld.Options() with { DataFolder = folder });
+
+    /// <summary>Steps until the store's background write has ended, well or badly.</summary>
+    private static void AwaitDisk(TestWorld world) => Assert.True(SpinWait.SpinUntil(() =>
+    {
+        world.Step();
+        return KeyValueStore.IsFailing || KeyValueStore.Written == KeyValueStore.Changes;
+    }, TimeSpan.FromSeconds(30)));
 
     private IReadOnlyList<LogLine> Save(int level)
     {

@@ -5,6 +5,7 @@ public sealed class LevelLoadFade : Component
 {
     private string loadFadeLevel = "";
     private float loadFadeLength;
+    private ScreenFade? screenFade;
 
     public static void FadeAndLoadLevel(string level, Picture? fadeTexture, Template? fadePrefab, float fadeLength) =>
         Begin(level, new ScreenFade(fadePrefab, fadeTexture, Colour.Black), fadeLength);
@@ -15,20 +16,27 @@ public sealed class LevelLoadFade : Component
     private static void Begin(string level, ScreenFade fade, float fadeLength)
     {
         var fader = fade.Overlay.Add<LevelLoadFade>();
-        (fader.loadFadeLevel, fader.loadFadeLength) = (level, fadeLength);
+        (fader.loadFadeLevel, fader.loadFadeLength, fader.screenFade) = (level, fadeLength, fade);
         fader.Run(fader.DoFade(fade));
+    }
+
+    /// <summary>Covers the screen (<paramref name="fade"/> true) or clears it, in the fade's length of game time.</summary>
+    public Steps FadeInOut(bool fade)
+    {
+        if (screenFade is not null)
+            yield return Run(fade ? screenFade.Cover(loadFadeLength) : screenFade.Uncover(loadFadeLength));
     }
 
     private Steps DoFade(ScreenFade fade)
     {
         Owner.KeepAcrossLoads();
         GameStatus.fade = true;
-        yield return Run(fade.Cover(loadFadeLength));
+        yield return Run(FadeInOut(true));
         if (GameStatus.instance.Exists())
             yield return Run(Load(GameStatus.instance));
         else
             Scenes.Load(loadFadeLevel);
-        yield return Run(fade.Uncover(loadFadeLength));
+        yield return Run(FadeInOut(false));
         GameStatus.fade = false;
         fade.Remove();
     }

@@ -110,4 +110,49 @@ public sealed class WaterTests
         world.StepUntil(() => !LevelStatus.useGlobalWaterLevel);
         Assert.Equal((-1, -1, false), (world["Sea"].Transform.Position.Y, Water.waterLevel, Hero.inWater));
     }
+
+    [Fact]
+    public void What_floats_rides_the_flood_and_boats_stay_at_their_moorings()
+    {
+        using var world = Launch(
+            "arcadeMode: false\nlevels: [{ level: Harbour, quests: [{ level: Rain }] }]",
+            LevelFile("Harbour", """
+                Sea: { extends: world/water, position: [0, 0.5, 0], scale: [400, 1, 400] }
+                Afloat: { extends: props/rowing-boat, position: [10, 0.5, 6], rotation: 30 }
+                Aground: { extends: props/fishing-boat, position: [-10, 0.6, 6], rotation: 80 }
+                Quay: { position: [0, 0.75, -10], components: { BoxVolume: { size: [4, 1.5, 4] } } }
+                Crate: { extends: props/crate, position: [0, 1.5, -10] }
+                Flood:
+                  components:
+                    WaterLevel:
+                      questIndex: 0
+                      waterSurfNormal: Sea
+                      waterSurfToMove: Sea
+                      startWaterLevel: 0.5
+                      maxWaterLevel: 4
+                      upTime: 3
+                      downTime: 2
+                """),
+            TestWorld.SceneFile("Rain", "Rain: {}")).Enter("Harbour");
+        var boats = new[] { world["Afloat"].Transform, world["Aground"].Transform };
+        var moorings = boats.Select(boat => (Place: boat.Position with { Y = 0 }, boat.Rotation)).ToArray();
+        world.StepSeconds(3);
+        Assert.Equal([0.5f, 0.6f], boats.Select(boat => MathF.Round(boat.Position.Y, 1)));
+
+        Game.Run(Game.QuestActivated(0, null));
+        world.StepUntil(() => world["Sea"].Transform.Position.Y > 3.9f, 60);
+        world.StepSeconds(3);
+        Assert.All(boats, boat => Assert.Equal(4, boat.Position.Y, 0.05f));
+        Assert.Equal(3.4f, world["Crate"].Transform.Position.Y, 0.05f);
+
+        Game.Run(Game.QuestCompleted());
+        world.StepUntil(() => !LevelStatus.useGlobalWaterLevel, 60);
+        world.StepSeconds(3);
+        Assert.Equal([0.5f, 0.6f], boats.Select(boat => MathF.Round(boat.Position.Y, 1)));
+        Assert.All(boats.Zip(moorings), pair =>
+        {
+            Assert.Equal(0, Vector3.Distance(pair.First.Position with { Y = 0 }, pair.Second.Place), 0.01f);
+            Assert.Equal(1, MathF.Abs(Quaternion.Dot(pair.First.Rotation, pair.Second.Rotation)), 0.0001f);
+        });
+    }
 }

@@ -31,6 +31,7 @@ internal sealed class LookVerb : IVerb
         Add<string[]>("--click", "Then click the button of this text or style; may be repeated.", (shot, names) => shot.Clicks = names);
         Add<float>("--hour", "The hour on the sky's clock, 0 to 24.", (shot, hour) => shot.Hour = hour);
         Add<bool>("--caves", "Light it as the caves are lit.", (shot, isInCaves) => shot.Caves = isInCaves);
+        Add<float>("--flood", "Raise the scene's flood to this height.", (shot, height) => shot.Flood = height);
         Add<int>("--quality", "The quality level, 0 to 5.", (shot, level) => shot.Quality = level);
         AddNumbers("--size", "WxH", "The picture's size.", (shot, size) => (shot.Width, shot.Height) = (Pixels(size[0]), Pixels(size[1])));
         command.SetAction(result => Studio.Run(() => Studio.Photograph(Read(result), result.GetValue(file)!)));

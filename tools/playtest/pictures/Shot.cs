@@ -77,6 +77,9 @@ public sealed record Shot
     /// <summary>With a camera of the shot's own: the light is that of the caves.</summary>
     public bool Caves;
 
+    /// <summary>The height to which the scene's flood has risen, as its quest would raise it.</summary>
+    public float? Flood;
+
     public int Quality = 4;
 
     public int Width = 1280;

@@ -46,6 +46,8 @@ internal static class ShotSetup
             Find.First<MobileSkySystem>()?.time = hour / 24f;
 
         var camera = hasOwnCamera ? PlaceCamera(shot) : null;
+        if (shot.Flood is { } height)
+            Flood(height);
         host.StepSeconds(shot.Seconds);
         Play(host, shot);
 
@@ -73,6 +75,23 @@ internal static class ShotSetup
         host.StepSeconds(IntroStartTime);
         LevelStatus.introDuration = 0f;
         host.StepSeconds(IntroStartTime);
+    }
+
+    /// <summary>Brings the flood to a height at once, where its quest would take minutes.</summary>
+    private static void Flood(float height)
+    {
+        var flood = Find.First<WaterLevel>() ?? throw new ContentException("The scene has no flood.");
+        flood.Action(prepare: true);
+        foreach (var surface in (Transform?[])[flood.waterSurfToMove, flood.underwaterSurf])
+        {
+            if (surface is not null)
+                surface.Position = surface.Position with { Y = height };
+        }
+        if (LevelStatus.underwaterScript is { } water && LevelStatus.currCamera is { } view)
+        {
+            water.waterLevel = height;
+            water.SwitchCamera(view);
+        }
     }
 
     private static void BeginLoad(HeadlessHost host, string scene)

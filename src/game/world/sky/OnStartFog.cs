@@ -24,7 +24,7 @@ public sealed class OnStartFog : Component
     protected override void OnStart()
     {
         var water = LevelStatus.underwaterScript;
-        originalFogDensity = desuredFogDensity = water.Exists() && water.belowWater ? water.AirFogDensity : Atmosphere.FogDensity;
+        originalFogDensity = desuredFogDensity = water.Exists() && water.belowWater ? water.aDensity : Atmosphere.FogDensity;
         Atmosphere.Fog = true;
         Run(Fog());
     }

@@ -43,14 +43,14 @@ public sealed class UnderwaterEffects : Component
     /// <summary>The camera is under water; set it wrong to have the look applied anew.</summary>
     public bool belowWater = true;
 
+    /// <summary>The fog's density above the water: the scene's own.</summary>
+    public float aDensity = 0.008f;
+
     private Colour aColor = Colour.White;
     private FogFalloff aMode;
     private Transform? currCamera;
     private SoundSource? currAudio;
     private Camera[] cams = [];
-
-    /// <summary>The fog's density above the water.</summary>
-    public float AirFogDensity { get; private set; } = 0.008f;
 
     /// <summary>Follows another camera, and applies the whole state to it in the next frame.</summary>
     public void SwitchCamera(Transform newCamera)
@@ -63,7 +63,7 @@ public sealed class UnderwaterEffects : Component
     }
 
     protected override void OnCreate() =>
-        (AirFogDensity, aColor, aMode) = (Atmosphere.FogDensity, Atmosphere.FogColour, Atmosphere.FogFalloff);
+        (aDensity, aColor, aMode) = (Atmosphere.FogDensity, Atmosphere.FogColour, Atmosphere.FogFalloff);
 
     protected override void OnFrame()
     {
@@ -116,7 +116,7 @@ public sealed class UnderwaterEffects : Component
     private void ApplyFog(MobileSkySystem? sky)
     {
         Atmosphere.FogFalloff = belowWater ? FogFalloff.ExponentialSquared : aMode;
-        Atmosphere.FogDensity = belowWater ? uDensity : AirFogDensity;
+        Atmosphere.FogDensity = belowWater ? uDensity : aDensity;
         if (sky.Exists())
             Atmosphere.FogColour = belowWater ? sky.currentAmbientLight * uColor : sky.currentFogColor;
         else

@@ -21,6 +21,12 @@ public sealed partial class WaterInteractions
     /// <summary>The water line: under water from here on down is wading, and above it diving.</summary>
     private Vector3 raycastPos;
 
+    /// <summary>
+    /// Water volumes that the body is in. The rays miss the one whose thin collider holds the water line, as when a flood rises
+    /// past a body at rest, so the test must not sleep while there is one.
+    /// </summary>
+    private int waterVolumes;
+
     private float speed, jumpTimer;
     private bool grounded, jumped, emittedHit;
 
@@ -165,7 +171,7 @@ public sealed partial class WaterInteractions
         Ripple(moving: false, standing: false);
         if (inWater || underWater)
             SetAfloat(false);
-        (waterDepth, inWater, underWater, on) = (0, false, false, false);
+        (waterDepth, inWater, underWater, on) = (0, false, false, waterVolumes > 0);
     }
 
     private void SetAfloat(bool afloat)

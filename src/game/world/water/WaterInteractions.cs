@@ -105,7 +105,10 @@ public sealed partial class WaterInteractions : Component, IChecked
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (on || other.Tag != WaterTag)
+        if (other.Tag != WaterTag)
+            return;
+        waterVolumes++;
+        if (on)
             return;
         on = inWater = true;
         var falls = controller.Exists()
@@ -117,7 +120,17 @@ public sealed partial class WaterInteractions : Component, IChecked
         EmitJumpParticles(impact: true, Transform.Root.Position with { Y = other.Transform.Position.Y });
     }
 
-    protected override void OnDisable() => Ripple(moving: false, standing: false);
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Tag == WaterTag)
+            waterVolumes = Math.Max(0, waterVolumes - 1);
+    }
+
+    protected override void OnDisable()
+    {
+        Ripple(moving: false, standing: false);
+        waterVolumes = 0;
+    }
 
     protected override void OnDestroy()
     {

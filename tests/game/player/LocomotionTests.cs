@@ -33,7 +33,7 @@ public sealed class LocomotionTests
     }
 
     [Fact]
-    public void A_runner_keeps_a_foot_planted_sounds_each_step_and_soon_comes_to_a_stand()
+    public void A_runner_keeps_a_foot_planted_sounds_each_step_and_stands_when_the_stride_does()
     {
         using var world = Playing("Player: { components: { StepCounter: {} } }");
         world.Hold(Key.W);
@@ -49,11 +49,12 @@ public sealed class LocomotionTests
         Assert.Equal(10, counter.steps);
         Assert.InRange(slowest, 0, 0.3f);
 
-        var from = Place;
+        // The legs wind down with the body: neither glides on while the other stands.
+        var (from, stride) = (Place, Hero.Get<StateAnimator>()!);
         world.Release(Key.W);
-        world.StepSeconds(0.4f);
-        Assert.InRange(Vector3.Distance(from, Place), 0.1f, 0.5f);
-        Assert.Equal(0, Hero.cm!.controllerVelocity.Length(), 0.001f);
+        world.StepUntil(() => Hero.cm!.controllerVelocity.Length() < 0.001f, 0.5f);
+        Assert.InRange(Vector3.Distance(from, Place), 0.4f, 0.9f);
+        Assert.InRange(stride.GetNumber("vertical"), 0, 0.03f);
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public sealed partial class Player
         UpdateWeaponPanel(visible);
         UpdateItemPanel(visible);
         UpdateCounters();
+        UpdateInfoLine();
     }
 
     private static void Write(HudText? label, string text)
@@ -154,6 +155,17 @@ public sealed partial class Player
         Write(hud.invNameGUI, item is null ? "" : item.inventoryName);
         Write(hud.invAmountGUI, item is null ? "" : itemAmount.Of(item.amount));
         Write(hud.invPointsGUI, item is null ? "" : itemPoints.Of(item.points));
+    }
+
+    /// <summary>
+    /// The info line keeps its messages through a death, a cut-scene or a night's sleep, which show their own there, but goes
+    /// under the pause menu, a dialog and the shop, and comes back with what it had when they close.
+    /// </summary>
+    private void UpdateInfoLine()
+    {
+        var menu = LevelStatus.pauseMenu;
+        if (playerGUI.infoTextGUI.Exists())
+            playerGUI.infoTextGUI.Enabled = !menu.Exists() || !(menu.IsGamePaused() || menu.showDialog || menu.showShop);
     }
 
     private void UpdateCounters()

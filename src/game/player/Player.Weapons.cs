@@ -20,6 +20,21 @@ public sealed partial class Player
     /// <summary>The gun in hand, if there is one.</summary>
     public UniversalGun? CurrentGun => CurrentSlot is { } slot && slot.weapon.Exists() ? slot.weapon : null;
 
+    /// <summary>The model in hand: the current slot's in its pair, if it has one.</summary>
+    public SceneObject? HeldModel
+    {
+        get
+        {
+            foreach (var pair in switchWeapons)
+            {
+                var model = pair.ModelOf(currentWeapon);
+                if (model.Exists())
+                    return model;
+            }
+            return null;
+        }
+    }
+
     private static bool SkipsEmptyGuns => GameStatus.instance.Exists() && GameStatus.instance.autoselectWhenEmpty;
 
     /// <summary>A slot, or none for an index outside the table.</summary>

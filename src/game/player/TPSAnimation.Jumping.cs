@@ -24,6 +24,12 @@ public sealed partial class TPSAnimation
     /// <summary>Free to mount a ladder.</summary>
     private bool offLadder = true;
 
+    /// <summary>What the climb has hidden of the weapon in hand, and a list to gather it in.</summary>
+    private readonly List<Visual> stowed = [], inHand = [];
+
+    /// <summary>The weapon put on the back for the climb, and the one that was there before it.</summary>
+    private SceneObject? slung, unslung;
+
     /// <summary>The player walked onto a ladder over its top and has held the keys since, and so walks off it at the bottom.</summary>
     private bool descending;
 
@@ -90,6 +96,51 @@ public sealed partial class TPSAnimation
     {
         motor.ladderClimbing = climbing;
         avatar.SetFlag("ladder", climbing);
+        if (!climbing)
+            DrawAfterClimb();
+    }
+
+    /// <summary>
+    /// Both hands are on the rungs, so the weapon in them goes on the back, or out of sight where the back has no place for it.
+    /// Each frame of the climb, in case a pickup has put another in hand meanwhile.
+    /// </summary>
+    private void StowForClimb()
+    {
+        var held = player.HeldModel;
+        if (held.Exists())
+        {
+            held.Transform.CollectBelow(inHand);
+            foreach (var visual in inHand)
+            {
+                if (!visual.Enabled)
+                    continue;
+                visual.Enabled = false;
+                stowed.Add(visual);
+            }
+            inHand.Clear();
+        }
+        var back = player.CurrentSlot?.weaponOnBack;
+        if (slung.Exists() || !back.Exists() || back.Active)
+            return;
+        unslung = Array.Find(player.weapons, slot => slot.weaponOnBack.Exists() && slot.weaponOnBack.Active)?.weaponOnBack;
+        unslung.Switch(false);
+        slung = back;
+        slung.Switch(true);
+    }
+
+    private void DrawAfterClimb()
+    {
+        foreach (var visual in stowed)
+        {
+            if (visual.Exists())
+                visual.Enabled = true;
+        }
+        stowed.Clear();
+        if (!slung.Exists())
+            return;
+        slung.Switch(false);
+        unslung.Switch(true);
+        (slung, unslung) = (null, null);
     }
 
     /// <summary>Forward is up, except for one who came from above and would climb straight off again.</summary>
@@ -195,6 +246,8 @@ public sealed partial class TPSAnimation
             legGrounded = false;
             avatar.SetNumber("falling", motor.controllerVelocity.Y, FallDamping, Clock.Delta);
         }
+        if (motor.ladderClimbing)
+            StowForClimb();
         if (motor.ladderClimbing)
             avatar.SetNumber("ladderClimbing", Maths.Clamp(Maths.Ratio(motor.controllerVelocity.Y, tpsMovement.ladderSpeed), -1, 1));
     }

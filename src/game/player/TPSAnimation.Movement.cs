@@ -5,6 +5,9 @@ public sealed partial class TPSAnimation
     /// <summary>A smaller push of a stick is no movement.</summary>
     private const float LeastPush = 0.1f;
 
+    /// <summary>Below this the animator's stride is a stand.</summary>
+    private const float LeastStride = 0.02f;
+
     /// <summary>Shares of the camera's inertial speed at which the body turns to the view.</summary>
     private const float AimingTurnRate = 0.25f, IdleTurnRate = 0.75f;
 
@@ -24,6 +27,13 @@ public sealed partial class TPSAnimation
 
     /// <summary>The body goes where input, a script or an animation takes it.</summary>
     private bool IsDriven => movement || moved || unarmedFireRoot || heavyDamage;
+
+    /// <summary>
+    /// The legs still step: the stop blend runs, or the animator's stride has yet to die down. Until they stand, the stride carries
+    /// the body, so that the feet keep to the ground instead of gliding with it or treading on the spot once it stands.
+    /// </summary>
+    private bool IsStriding =>
+        invLerp > 0 || new Vector2(RunsFree ? 0 : avatar.GetNumber("horizontal"), avatar.GetNumber("vertical")).Length() > LeastStride;
 
     /// <summary>The body turns to where it goes, instead of strafing.</summary>
     private bool RunsFree => OverShoulder && !Aiming;
@@ -177,7 +187,7 @@ public sealed partial class TPSAnimation
         var smoothness = tpsMovement.movementSmoothness;
         avatar.SetNumber("vertical", forwardAmount, smoothness, Clock.UnscaledDelta);
         avatar.SetNumber("horizontal", turnAmount, smoothness, Clock.UnscaledDelta);
-        avatar.applyRootMotion = (IsDriven || GameStatus.toStandRootMotion) && groundedWeight
+        avatar.applyRootMotion = (IsDriven || GameStatus.toStandRootMotion || IsStriding) && groundedWeight
             && !cantControl && !GameStatus.fade && !motor.teleport;
         avatar.SetNumber("firstPerson", !OverShoulder || (aim && CameraAimTargets.tooClose) ? 1 : 0, smoothness, Clock.Delta);
         avatar.SetNumber("crouched", crouchWeight);

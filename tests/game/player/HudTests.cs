@@ -43,6 +43,33 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_info_line_goes_under_the_menu_and_a_dialog_but_tells_of_a_death()
+    {
+        var menu = LevelStatus.pauseMenu!;
+        Hero.InfoText("Game Saved");
+        world.Step();
+        Assert.True(world.Screen.Sees("Game Saved"));
+
+        world.Press("Cancel");
+        world.Step();
+        Assert.False(world.Screen.Sees("Game Saved"));
+        menu.UnPauseGame();
+        world.Step();
+        Assert.True(world.Screen.Sees("Game Saved"));
+
+        menu.Dialog("Current Task", ["Hold the bridge"], "", null);
+        world.Step();
+        Assert.True(world.Screen.Sees("Hold the bridge") && !world.Screen.Sees("Game Saved"));
+        menu.CloseDialog();
+        world.Step();
+        Assert.True(world.Screen.Sees("Game Saved"));
+
+        Hero.Send("Die", new DamageInfo(0, Vector3.Zero, DamageType.Fall, true, null));
+        world.Step();
+        Assert.True(Player.HudHidden && world.Screen.Sees("You are dead"));
+    }
+
+    [Fact]
     public void The_scope_covers_the_screen_with_a_margin()
     {
         (Hero.CurrentGun!.scopeTexture, Hero.CurrentGun.inScope) = (Hero.playerHealth.lifeTexture, true);

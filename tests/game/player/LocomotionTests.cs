@@ -33,7 +33,7 @@ public sealed class LocomotionTests
     }
 
     [Fact]
-    public void A_runner_keeps_a_foot_planted_sounds_each_step_and_soon_comes_to_a_stand()
+    public void A_runner_keeps_a_foot_planted_sounds_each_step_and_stands_when_the_stride_does()
     {
         using var world = Playing("Player: { components: { StepCounter: {} } }");
         world.Hold(Key.W);
@@ -49,11 +49,12 @@ public sealed class LocomotionTests
         Assert.Equal(10, counter.steps);
         Assert.InRange(slowest, 0, 0.3f);
 
-        var from = Place;
+        // The legs wind down with the body: neither glides on while the other stands.
+        var (from, stride) = (Place, Hero.Get<StateAnimator>()!);
         world.Release(Key.W);
-        world.StepSeconds(0.4f);
-        Assert.InRange(Vector3.Distance(from, Place), 0.1f, 0.5f);
-        Assert.Equal(0, Hero.cm!.controllerVelocity.Length(), 0.001f);
+        world.StepUntil(() => Hero.cm!.controllerVelocity.Length() < 0.001f, 0.5f);
+        Assert.InRange(Vector3.Distance(from, Place), 0.4f, 0.9f);
+        Assert.InRange(stride.GetNumber("vertical"), 0, 0.03f);
     }
 
     [Fact]
@@ -132,16 +133,21 @@ public sealed class LocomotionTests
     [Theory]
     [InlineData("ladder", 5f, false)]
     [InlineData("ladder-short", 2.5f, true)]
-    public void A_ladder_is_left_by_a_jump_or_climbed_to_the_floor_above_and_down_again(string ladder, float floor, bool firstPerson)
+    public void A_ladder_is_left_by_a_jump_or_climbed_to_the_floor_above_and_down_again_with_the_rifle_on_the_back(string ladder, float floor, bool firstPerson)
     {
         using var world = Playing(FormattableString.Invariant($$"""
             Ladder: { extends: places/{{ladder}}, position: [0, 0, 2], rotation: 180 }
             Block: { position: [0, {{floor - 5}}, 12.1], components: { BoxVolume: { size: [20, 10, 20] } } }
             """));
         Hero.tpsCam!.startThirdPerson = !firstPerson;
+        Hero.ActivateWeapon(3, has: true, activated: false);
+        Hero.SelectWeapon(3, selectPrimary: false, holster: false);
+        var (rifle, back) = (Hero.HeldModel!, Hero.weapons[3].weaponOnBack!);
+        var shown = ShownParts(rifle);
         world.Hold(Key.W);
         world.StepUntil(() => Place.Y > 1);
         Assert.True(Hero.cm!.ladderClimbing && TPSAnimation.busy);
+        Assert.True(shown > 0 && ShownParts(rifle) == 0 && back.Active);
 
         world.Release(Key.W);
         world.Hold(Key.S);
@@ -152,6 +158,7 @@ public sealed class LocomotionTests
         world.StepUntil(() => Place.Z > 4, 15);
         Assert.Equal(floor, Place.Y, 0.02f);
         Assert.False(TPSAnimation.busy);
+        Assert.True(ShownParts(rifle) == shown && !back.Active);
 
         Body.inputX = 180;
         world.StepUntil(() => Hero.cm.ladderClimbing, 4);
@@ -160,6 +167,8 @@ public sealed class LocomotionTests
         Assert.InRange(Vector3.Distance(Place.Flat, new(0, 0, 1.55f)), 0, 0.05f);
         world.StepUntil(() => Place.Z < -5, 3);
     }
+
+    private static int ShownParts(SceneObject model) => model.GetAllBelow<Visual>().Count(visual => visual.Enabled);
 
     [Fact]
     public void A_crate_is_pushed_along_for_as_long_as_the_player_leans_on_it()

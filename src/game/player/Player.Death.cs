@@ -124,8 +124,9 @@ public sealed partial class Player
         {
             // Hiding has just deactivated the player's direct children, so their own flags say nothing.
             copy.Owner.Active = source.Parent == t || source.Owner.Active;
-            Physics.Ignore(copy.Get<Collider>(), col);
-            copy.SetPose(source.Position, source.Rotation);
+            PoseCopy.Settle(source, copy, col);
+            if (copy.Get<Collider>() is { } limb && limb.Body.Exists())
+                limb.Body.IsKinematic = false;
         }
     }
 

@@ -36,6 +36,26 @@ public sealed class GunTests
     }
 
     [Theory]
+    [InlineData("SoundSource: {}, ")]
+    [InlineData("")]
+    public void Each_shot_throws_out_a_spinning_shell_that_is_cleared_away_even_if_it_cannot_clink(string sound)
+    {
+        var shell = ("templates/test-shell.yaml",
+            $"components: {{ PhysicsBody: {{ mass: 0.02 }}, BoxVolume: {{ size: [0.03, 0.03, 0.07] }}, {sound}EmptyHull: {{ life: 1 }} }}");
+        using var world = Armed("bulletsLeft: 5, throwPos: Eye, emptyHull: test-shell, hullSpeed: 4, hullTorque: 10", out var gun, shell);
+        gun.Fire();
+
+        var thrown = Assert.Single(Find.All<EmptyHull>()).Get<PhysicsBody>()!;
+        Assert.InRange(Vector3.Dot(thrown.Velocity, Vector3.UnitZ), 0.8f * 4 - 0.01f, 1.25f * 4 + 0.01f);
+        Assert.Equal(20, thrown.maxAngularVelocity);
+        world.StepSeconds(0.05f);
+        Assert.True(thrown.AngularVelocity.Length() > 1);
+
+        world.StepSeconds(1.1f);
+        Assert.Empty(Find.All<EmptyHull>());
+    }
+
+    [Theory]
     [InlineData(10, 2, 0, 30, 2, 10)]
     [InlineData(5, 2, 10, 30, 1, 15)]
     [InlineData(0, 1, 15, 15, 0, 0)]
@@ -152,7 +172,7 @@ public sealed class GunTests
     private static string SlideClip(string name, float from, float to) =>
         $"{{ name: {name}, tracks: [{{ object: Slide, position: {{ 0: [0, 0, {from}], 0.2: [0, 0, {to}] }} }}] }}";
 
-    private static TestWorld Armed(string fields, out UniversalGun gun)
+    private static TestWorld Armed(string fields, out UniversalGun gun, params (string Path, string Text)[] files)
     {
         var world = GameWorld.Bare(Range.Slab("Wall", "Concrete", 10) + $$"""
             Bearer:
@@ -162,7 +182,7 @@ public sealed class GunTests
                 Eye: { layer: Eye, components: { SphereVolume: { isTrigger: true } } }
                 Arm: { layer: HitBox, position: [0, 0, 1], components: { SphereVolume: {} } }
                 Gun: { components: { UniversalGun: { {{fields}} } } }
-            """);
+            """, files);
         gun = world.Get<UniversalGun>("Bearer/Gun");
         world.StepSeconds(0.1f);
         return world;

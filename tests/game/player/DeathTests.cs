@@ -44,6 +44,7 @@ public sealed class DeathTests : IDisposable
         world.StepSeconds(2);
         Assert.True(Hero.isDead && Player.HudHidden && Clock.Scale < 0.5f);
         Assert.Equal(withRagdoll, RagdollLies && Hero.hidePlayer);
+        Assert.All(Find.All<SwingJoint>(), limb => Assert.True(limb.projection && limb.Get<PhysicsBody>()!.maxDepenetrationVelocity == 0));
         Assert.Equal(withRagdoll, ViewIsDimmed);
         world.StepUntil(() => !Hero.isDead, 20);
         Assert.False(ViewIsDimmed);

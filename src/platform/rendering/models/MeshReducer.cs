@@ -123,7 +123,10 @@ internal sealed class MeshReducer
         }
     }
 
-    /// <summary>Planes alone would let a face turn over, and let a thin pole or sheet shrink to nothing.</summary>
+    /// <summary>
+    /// Planes alone would let a face turn over, and let a thin pole or sheet shrink to nothing. Their mean would also let a corner
+    /// stay on some of its faces and leave the others far behind: a sandbag, folded flat, is seen through from the side.
+    /// </summary>
     private bool WouldSpoil(Point from, Point to, float error)
     {
         var lostArea = 0f;
@@ -132,9 +135,11 @@ internal sealed class MeshReducer
             var points = CornersOf(face);
             var at = points.IndexOf(from);
             var moved = AreaNormal(to.Place, points[(at + 1) % 3].Place, points[(at + 2) % 3].Place);
-            if (Vector3.Dot(moved, AreaNormal(face)) < 0f && !points.Contains(to))
+            var normal = AreaNormal(face);
+            var strays = MathF.Abs(Vector3.Dot(normal.Normalized, to.Place - from.Place)) > error;
+            if (!points.Contains(to) && (strays || Vector3.Dot(moved, normal) < 0f))
                 return true;
-            lostArea += (AreaNormal(face).Length() - moved.Length()) / 2f;
+            lostArea += (normal.Length() - moved.Length()) / 2f;
         }
         return lostArea > AreaToSpare * error * error;
     }

@@ -58,6 +58,6 @@ public sealed class ArmIK : Component
         var length = Maths.Clamp(Vector3.Distance(hip, ankle), MathF.Abs(upper - lower) * (1 + Slack), (upper + lower) * (1 - Slack));
         var along = Maths.Ratio(upper * upper + length * length - lower * lower, 2 * length);
         var aside = MathF.Sqrt(MathF.Max(upper * upper - along * along, 0));
-        return hip + axis * along + Maths.ProjectOnPlane(bendDirection, axis).Normalized * aside;
+        return hip + axis * along + Maths.ProjectOntoPlane(bendDirection, axis).Normalized * aside;
     }
 }

@@ -42,7 +42,7 @@ public sealed class HeadLookController : Component
 
     /// <summary>The signed degrees from one direction to another, as seen along an axis.</summary>
     public static float AngleAroundAxis(Vector3 from, Vector3 to, Vector3 axis) =>
-        Maths.SignedAngle(Maths.ProjectOnPlane(from, axis), Maths.ProjectOnPlane(to, axis), axis);
+        Maths.SignedAngle(Maths.ProjectOntoPlane(from, axis), Maths.ProjectOntoPlane(to, axis), axis);
 
     public void LateUpdateFunction()
     {
@@ -85,7 +85,7 @@ public sealed class HeadLookController : Component
     {
         var up = segment.referenceUpDir;
         var across = AngleAroundAxis(segment.referenceLookDir, goal, up);
-        var down = AngleAroundAxis(Maths.ProjectOnPlane(goal, up), goal, Vector3.Cross(up, goal));
+        var down = AngleAroundAxis(Maths.ProjectOntoPlane(goal, up), goal, Vector3.Cross(up, goal));
         var step = Clock.Delta * segment.responsiveness;
         segment.angleH = Maths.Lerp(segment.angleH, BendFor(segment, across), step);
         segment.angleV = Maths.Lerp(segment.angleV, BendFor(segment, down), step);
@@ -96,8 +96,8 @@ public sealed class HeadLookController : Component
     {
         var (ahead, up) = (segment.referenceLookDir, segment.referenceUpDir);
         var look = Quaternion.AroundAxis(segment.angleH, up) * Quaternion.AroundAxis(segment.angleV, Vector3.Cross(up, ahead)) * ahead;
-        var upright = Maths.Slerp(segment.dirUp, Maths.ProjectOnPlane(up, look).Normalized, Clock.Delta * UpResponsiveness);
-        segment.dirUp = Maths.ProjectOnPlane(upright, look).Normalized;
+        var upright = Maths.Slerp(segment.dirUp, Maths.ProjectOntoPlane(up, look).Normalized, Clock.Delta * UpResponsiveness);
+        segment.dirUp = Maths.ProjectOntoPlane(upright, look).Normalized;
         return frame * Quaternion.Look(look, segment.dirUp) * (frame * Quaternion.Look(ahead, up)).Inverted;
     }
 

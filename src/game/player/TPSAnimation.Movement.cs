@@ -81,7 +81,7 @@ public sealed partial class TPSAnimation
 
     private void FollowInput(Vector2 walk)
     {
-        var heading = Quaternion.Look(Maths.ProjectOnPlane(camRotation * Vector3.Forward, t.Up), t.Up);
+        var heading = Quaternion.Look(Maths.ProjectOntoPlane(camRotation * Vector3.Forward, t.Up), t.Up);
         var facesEnemy = PlayerSpeech.autoAim && OverShoulder;
         var frame = RunsFree || facesEnemy ? heading : t.Rotation;
         var direction = frame * new Vector3(walk.X, 0, walk.Y);

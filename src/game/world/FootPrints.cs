@@ -160,6 +160,6 @@ public sealed class FootPrints : Component, IChecked
     private void Stamp(Template print, Transform? foot, Vector3 offset)
     {
         if (foot.Exists() && Casts.Ray(foot.Position + offset, Vector3.Down, out var hit, distance, footprintLayers))
-            Spawner.Spawn(print, hit.Point, Rotations.Look(Maths.ProjectOnPlane(Toes(foot, hit.Normal), hit.Normal), hit.Normal));
+            Spawner.Spawn(print, hit.Point, Rotations.Look(Maths.ProjectOntoPlane(Toes(foot, hit.Normal), hit.Normal), hit.Normal));
     }
 }

@@ -55,14 +55,14 @@ public static partial class Maths
     /// <summary>The part of <paramref name="vector"/> that lies along <paramref name="onto"/>.</summary>
     public static Vector3 Project(Vector3 vector, Vector3 onto) => onto * Ratio(Vector3.Dot(vector, onto), onto.LengthSquared());
 
-    public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 normal) => vector - Project(vector, normal);
+    public static Vector3 ProjectOntoPlane(Vector3 vector, Vector3 normal) => vector - Project(vector, normal);
 
     /// <summary>The axis of the short turn between two directions. Opposite ones turn about whatever is nearest the vertical.</summary>
     internal static Vector3 TurnAxis(Vector3 from, Vector3 to)
     {
         var axis = Vector3.Cross(from.Normalized, to.Normalized).Normalized;
         if (axis == Vector3.Zero)
-            axis = ProjectOnPlane(Vector3.UnitY, from).Normalized;
+            axis = ProjectOntoPlane(Vector3.UnitY, from).Normalized;
         return axis == Vector3.Zero ? Vector3.UnitX : axis;
     }
 }

@@ -79,6 +79,64 @@ public sealed class AssetTests : IDisposable
         Assert.True(roof.Size is { X: > 0.8f, Z: > 0.8f }, $"The roof is {roof.Size}.");
     }
 
+    [Theory]
+    [InlineData("models/barriers/sandbags.glb")]
+    [InlineData("models/barriers/sandbags-curved.glb")]
+    [InlineData("models/buildings/barracks.glb")]
+    public void The_coarser_copies_of_sandbags_and_board_walls_are_no_more_see_through_than_they(string model)
+    {
+        using var world = new TestWorld();
+        var wall = world.World.Content.Load<Mesh>(model)!;
+        Assert.NotEmpty(wall.Reductions);
+        foreach (var copy in wall.Reductions)
+        {
+            foreach (var direction in new[] { Vector3.UnitZ, -Vector3.UnitX, Vector3.Normalize(new(-1, -0.3f, 1)) })
+                Assert.True(Covered(copy.Mesh, wall, direction) > 0.85f, $"From {direction} the copy within {copy.Error} m is see-through.");
+        }
+    }
+
+    /// <summary>The share of the rays that meet the front of the original that also meet the front of its copy.</summary>
+    private static float Covered(Mesh copy, Mesh original, Vector3 direction)
+    {
+        const int Across = 40;
+        var side = Vector3.Normalize(Vector3.Cross(direction, Math.Abs(direction.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
+        var up = Vector3.Cross(side, direction);
+        var (centre, reach) = (original.Bounds.Centre, original.Bounds.HalfSize.Length());
+        var (seen, kept) = (0, 0);
+        for (var i = 0; i < Across; i++)
+        {
+            for (var j = 0; j < Across; j++)
+            {
+                var start = centre - direction * reach * 2 + (side * (i / (Across - 1f) - 0.5f) + up * (j / (Across - 1f) - 0.5f)) * reach * 2;
+                if (!Hits(original, start, direction))
+                    continue;
+                seen++;
+                kept += Hits(copy, start, direction) ? 1 : 0;
+            }
+        }
+        return kept / (float)seen;
+    }
+
+    private static bool Hits(Mesh mesh, Vector3 start, Vector3 direction)
+    {
+        for (var corner = 0; corner < mesh.Indices.Length; corner += 3)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[corner]], mesh.Positions[mesh.Indices[corner + 1]], mesh.Positions[mesh.Indices[corner + 2]]);
+            var (ab, ac) = (b - a, c - a);
+            if (Vector3.Dot(Vector3.Cross(ab, ac), direction) >= 0)
+                continue;
+            var p = Vector3.Cross(direction, ac);
+            var det = Vector3.Dot(ab, p);
+            var t = start - a;
+            var u = Vector3.Dot(t, p) / det;
+            var q = Vector3.Cross(t, ab);
+            var v = Vector3.Dot(direction, q) / det;
+            if (u >= 0 && v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / det > 0)
+                return true;
+        }
+        return false;
+    }
+
     private TestWorld Launch(string objects)
     {
         var options = TestWorld.Options(TestWorld.SceneFile(TestWorld.SceneName, objects)) with { ContentFolder = folder };

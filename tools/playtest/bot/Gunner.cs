@@ -68,7 +68,7 @@ internal sealed class Gunner(Session session, Legs legs)
         var isMelee = player.weapons[player.currentWeapon].animationType < AnimType.Pistol;
         hands.Look(player, line);
         hands.Hold("Zoom");
-        if (Maths.ProjectOnPlane(line, player.camTransform.Forward).Length() < (isMelee ? 2f : 1f) * Tolerance
+        if (Maths.ProjectOntoPlane(line, player.camTransform.Forward).Length() < (isMelee ? 2f : 1f) * Tolerance
             && (!isMelee || distance < 2f * StrikeRange))
             hands.Fire();
 

@@ -102,6 +102,6 @@ public sealed partial class AgentBody
         var (forward, up) = (Transform.Forward, Transform.Up);
         var turned = Maths.TurnTowards(forward, facingDirection.Normalized, owner.Pace.TurnRate * grip * Clock.Delta);
         if (!Maths.Near(turned, forward))
-            Transform.Rotation = Quaternion.Look(Maths.ProjectOnPlane(turned, up), up);
+            Transform.Rotation = Quaternion.Look(Maths.ProjectOntoPlane(turned, up), up);
     }
 }

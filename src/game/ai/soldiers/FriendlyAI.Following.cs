@@ -5,9 +5,6 @@ public sealed partial class FriendlyAI
 {
     private const float QuickLook = 10;
 
-    /// <summary>Degrees by which what it watches must be off before it turns round.</summary>
-    private const float AngleToPlayer = 90;
-
     /// <summary>Metres that a recruit leaves the player.</summary>
     private const float PersonalSpace = 1.5f;
 
@@ -104,7 +101,7 @@ public sealed partial class FriendlyAI
 
     private void TurnIfBehind(Transform watched)
     {
-        if (soldier.AngleTo(watched.Position) > AngleToPlayer)
+        if (soldier.AngleTo(watched.Position) > angleToPlayer)
             soldier.Body.Face(watched.Position);
     }
 

@@ -18,6 +18,9 @@ public sealed partial class FriendlyAI : SoldierAI
     /// <summary>Metres at which it loses the player; equal to the player's <c>recruitDistance</c>, it can be recruited.</summary>
     public float playerLostDistance = 50;
 
+    /// <summary>Degrees off its forward direction that the player or a seen enemy must be before it turns to them, standing.</summary>
+    public float angleToPlayer = 90;
+
     /// <summary>Turn on a player who kills friends.</summary>
     public bool avengeForFriendKill = true;
 

@@ -16,7 +16,7 @@ internal static class LimbSolver
         var distance = Maths.Clamp(Vector3.Distance(start, goal), MathF.Abs(upper - lower), (upper + lower) * LongestReach);
 
         var swing = Quaternion.FromTo(hand.Position - start, direction);
-        var outwards = Maths.ProjectOnPlane(swing * upperArm, direction).Normalized;
+        var outwards = Maths.ProjectOntoPlane(swing * upperArm, direction).Normalized;
         if (outwards == Vector3.Zero)
             outwards = Quaternion.Look(direction) * Vector3.Down;
         var along = Maths.Ratio(upper * upper - lower * lower + distance * distance, 2f * distance);

@@ -141,7 +141,7 @@ public sealed class Wheel : Collider
     private Vector3 Traction(PhysicsBody body, in CastHit hit, Vector3 velocity, float load)
     {
         var heading = Quaternion.AroundAxis(SteerAngle, body.Transform.Up) * body.Transform.Forward;
-        var forward = Maths.ProjectOnPlane(heading, hit.Normal).Normalized;
+        var forward = Maths.ProjectOntoPlane(heading, hit.Normal).Normalized;
         var side = Vector3.Cross(hit.Normal, forward);
 
         var braking = BrakeTorque / radius + RollingResistance * load;

@@ -123,7 +123,11 @@ internal sealed class MeshReducer
         }
     }
 
-    /// <summary>Planes alone would let a face turn over, and let a thin pole or sheet shrink to nothing.</summary>
+    /// <summary>
+    /// Planes alone would let a face turn over, and let a thin pole or sheet shrink to nothing. Their mean would also let a corner
+    /// stay on some of its faces and leave the others far behind, and they do not see a board whose edge slides in along it until
+    /// the board is gone: sandbags folded flat and board walls worn away are seen through from afar.
+    /// </summary>
     private bool WouldSpoil(Point from, Point to, float error)
     {
         var lostArea = 0f;
@@ -132,11 +136,69 @@ internal sealed class MeshReducer
             var points = CornersOf(face);
             var at = points.IndexOf(from);
             var moved = AreaNormal(to.Place, points[(at + 1) % 3].Place, points[(at + 2) % 3].Place);
-            if (Vector3.Dot(moved, AreaNormal(face)) < 0f && !points.Contains(to))
+            var normal = AreaNormal(face);
+            var strays = MathF.Abs(Vector3.Dot(normal.Normalized, to.Place - from.Place)) > error;
+            if (!points.Contains(to) && (strays || Vector3.Dot(moved, normal) < 0f))
                 return true;
-            lostArea += (AreaNormal(face).Length() - moved.Length()) / 2f;
+            lostArea += (normal.Length() - moved.Length()) / 2f;
         }
-        return lostArea > AreaToSpare * error * error;
+        return lostArea > AreaToSpare * error * error || !StaysNear(from, to, error);
+    }
+
+    /// <summary>Whether the places that the two points have taken in stay within the error of the faces left around them.</summary>
+    private bool StaysNear(Point from, Point to, float error)
+    {
+        foreach (var place in from.Originals)
+        {
+            if (!IsNear(place))
+                return false;
+        }
+        foreach (var place in to.Originals)
+        {
+            if (!IsNear(place))
+                return false;
+        }
+        return true;
+
+        bool IsNear(Vector3 place)
+        {
+            foreach (var face in from.Faces)
+            {
+                var points = CornersOf(face);
+                var at = points.IndexOf(from);
+                var (next, last) = (points[(at + 1) % 3].Place, points[(at + 2) % 3].Place);
+                if (!points.Contains(to) && DistanceToTriangle(place, to.Place, next, last) <= error)
+                    return true;
+            }
+            foreach (var face in to.Faces)
+            {
+                var points = CornersOf(face);
+                if (!points.Contains(from) && DistanceToTriangle(place, points[0].Place, points[1].Place, points[2].Place) <= error)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    private static float DistanceToTriangle(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var normal = AreaNormal(a, b, c);
+        var squared = normal.LengthSquared();
+        if (squared > 1e-12f)
+        {
+            var height = Vector3.Dot(point - a, normal) / squared;
+            var onPlane = point - normal * height;
+            if (Vector3.Dot(AreaNormal(a, b, onPlane), normal) >= 0 && Vector3.Dot(AreaNormal(b, c, onPlane), normal) >= 0
+                && Vector3.Dot(AreaNormal(c, a, onPlane), normal) >= 0)
+                return MathF.Abs(height) * MathF.Sqrt(squared);
+        }
+        return MathF.Min(MathF.Min(ToEdge(a, b), ToEdge(b, c)), ToEdge(c, a));
+
+        float ToEdge(Vector3 from, Vector3 to)
+        {
+            var along = to - from;
+            return Vector3.Distance(point, from + along * Maths.Clamp01(Maths.Ratio(Vector3.Dot(point - from, along), along.LengthSquared())));
+        }
     }
 
     private void Merge(Point from, Point to)
@@ -199,6 +261,9 @@ internal sealed class MeshReducer
 
         public List<int> Faces { get; } = [];
 
+        /// <summary>Where it and the points that it has taken in were to begin with.</summary>
+        public List<Vector3> Originals { get; } = [place];
+
         /// <summary>Counts up, so that a merge that was priced earlier can be told to be out of date.</summary>
         public int Changes { get; private set; }
 
@@ -218,6 +283,7 @@ internal sealed class MeshReducer
         public void Absorb(Point other)
         {
             (planes, weight) = (planes + other.planes, weight + other.weight);
+            Originals.AddRange(other.Originals);
             Changes++;
             other.Changes++;
         }

@@ -101,6 +101,26 @@ public sealed class MapTests
         }
     }
 
+    [Theory]
+    [InlineData(640, 360)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1440)]
+    public void The_minimap_is_drawn_at_about_its_size_on_the_screen_and_only_the_full_map_is_framed(int width, int height)
+    {
+        using var world = Playing(Island);
+        Display.SetResolution(new Resolution(width, height), fullScreen: false);
+        world.Step(2);
+        var film = Radar.radarRect!.picture!;
+        Assert.True(film.Width == film.Height && film.Width >= Math.Min(Image.Width, 256f) && film.Width < Image.Width + 32f);
+        Assert.False(Radar.border!.Enabled);
+
+        Toggle(world);
+        Assert.True(Radar.border.Enabled && Radar.radarRect.picture!.Width == 1024);
+        Toggle(world);
+        Assert.Same(film, Radar.radarRect.picture);
+        Assert.False(Radar.border.Enabled);
+    }
+
     [Fact]
     public void Fingers_pan_and_pinch_the_full_map_within_its_bounds()
     {

@@ -30,6 +30,9 @@ public sealed partial class Radar : Component, IChecked
     /// <summary>Cuts it to the minimap's shape.</summary>
     public HudImage? radarMask;
 
+    /// <summary>Framing that the full map alone shows: the minimap's mask would cut it away, yet its pixels would still be filled.</summary>
+    public HudImage? border;
+
     /// <summary>The mark at the map's centre.</summary>
     public HudImage? centerPoint;
 

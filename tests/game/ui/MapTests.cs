@@ -45,6 +45,24 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_map_that_is_painted_in_the_background_is_shown_once_it_is_done()
+    {
+        var ordered = new List<Picture>();
+        using var world = Launch($"levels: [{{ level: {TestWorld.SceneName} }}]", LevelFile(TestWorld.SceneName, Island));
+        world.MapOrdered = ordered.Add;
+        world.Enter(TestWorld.SceneName).Step(2);
+        var (map, material) = (Radar.mapTexture!, Radar.mapMaterial!);
+        Assert.Contains(map, ordered);
+        Assert.True(material.picture is null && !map.IsReady);
+        Assert.Equal(Lens.backgroundColour, material.colour);
+
+        _ = map.Pixels.Length;
+        world.Step();
+        Assert.Same(map, material.picture);
+        Assert.NotEqual(Lens.backgroundColour, material.colour);
+    }
+
+    [Fact]
     public void Caves_come_and_go_with_their_scene_and_widen_the_map()
     {
         using var world = Playing("", TestWorld.SceneFile("Mine", "Tunnel: { extends: scenery/cave-straight, position: [500, 200, 0] }"),

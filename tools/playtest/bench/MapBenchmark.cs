@@ -5,9 +5,10 @@ namespace Vantrel.Playtest;
 
 /// <summary>
 /// What the minimap adds to a frame that is stepped and drawn at the lowest quality. The software renderer spreads its drawing over
-/// a thread for each core, and then a frame's time swings with whatever else the machine runs, by as much as twice either way; so here
-/// it draws on the game's own thread, in a process of its own, and a frame's time is the work in it. Frames are timed in many short
-/// blocks, with and without the map in turn, and each block is set against its partner.
+/// a thread for each core, and on a busy machine a frame's time then hangs on when those threads get a core: the figure swung by tens
+/// of percent either way, and a frame without the map was as often slower as faster. So here it draws on the game's own thread, in a
+/// process of its own, and a frame's time is the work in it. Frames are timed in many short blocks, with and without the map in turn,
+/// and each block is set against its partner; the quartiles of those pairs give the spread.
 /// </summary>
 internal sealed class MapBenchmark : IBenchmark
 {

@@ -39,6 +39,12 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     /// <summary>Whether <see cref="Pixels"/> can be had without painting.</summary>
     internal bool IsPainted => pixels?.IsValueCreated ?? true;
 
+    /// <summary>Whether it can be shown at once: false while it is being painted in the background, which a frame would wait for.</summary>
+    public bool IsReady => !IsPaintedElsewhere || IsPainted;
+
+    /// <summary>Its painting has been handed to the background.</summary>
+    internal bool IsPaintedElsewhere { get; set; }
+
     /// <summary>A clear square for a camera to draw into.</summary>
     public static Picture Blank(int side) => new(side, side, () => new byte[side * side * 4]);
 

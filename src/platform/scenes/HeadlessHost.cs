@@ -14,6 +14,16 @@ public class HeadlessHost : IDisposable
     /// <summary>The real time that each frame stands for.</summary>
     public float FrameSeconds { get; set; } = 1f / 60f;
 
+    /// <summary>
+    /// Given each map as it is ordered, to be painted elsewhere as the desktop paints them in the background; without it a map is
+    /// painted when its pixels are first wanted.
+    /// </summary>
+    public Action<Picture>? MapOrdered
+    {
+        get => World.Rendering.MapOrdered;
+        set => World.Rendering.MapOrdered = value;
+    }
+
     /// <summary>Everything logged so far, but for the errors that have been taken.</summary>
     public IReadOnlyList<LogLine> Lines => lines;
 

@@ -45,6 +45,24 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_map_that_is_painted_in_the_background_is_shown_once_it_is_done()
+    {
+        var ordered = new List<Picture>();
+        using var world = Launch($"levels: [{{ level: {TestWorld.SceneName} }}]", LevelFile(TestWorld.SceneName, Island));
+        world.MapOrdered = ordered.Add;
+        world.Enter(TestWorld.SceneName).Step(2);
+        var (map, material) = (Radar.mapTexture!, Radar.mapMaterial!);
+        Assert.Contains(map, ordered);
+        Assert.True(material.picture is null && !map.IsReady);
+        Assert.Equal(Lens.backgroundColour, material.colour);
+
+        _ = map.Pixels.Length;
+        world.Step();
+        Assert.Same(map, material.picture);
+        Assert.NotEqual(Lens.backgroundColour, material.colour);
+    }
+
+    [Fact]
     public void Caves_come_and_go_with_their_scene_and_widen_the_map()
     {
         using var world = Playing("", TestWorld.SceneFile("Mine", "Tunnel: { extends: scenery/cave-straight, position: [500, 200, 0] }"),
@@ -99,6 +117,26 @@ public sealed class MapTests
             world.Step();
             return Radar.radarScale;
         }
+    }
+
+    [Theory]
+    [InlineData(640, 360)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1440)]
+    public void The_minimap_is_drawn_at_about_its_size_on_the_screen_and_only_the_full_map_is_framed(int width, int height)
+    {
+        using var world = Playing(Island);
+        Display.SetResolution(new Resolution(width, height), fullScreen: false);
+        world.Step(2);
+        var film = Radar.radarRect!.picture!;
+        Assert.True(film.Width == film.Height && film.Width >= Math.Min(Image.Width, 256f) && film.Width < Image.Width + 32f);
+        Assert.False(Radar.border!.Enabled);
+
+        Toggle(world);
+        Assert.True(Radar.border.Enabled && Radar.radarRect.picture!.Width == 1024);
+        Toggle(world);
+        Assert.Same(film, Radar.radarRect.picture);
+        Assert.False(Radar.border.Enabled);
     }
 
     [Fact]

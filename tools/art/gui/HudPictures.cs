@@ -80,7 +80,8 @@ internal sealed class HudPictures : IAssetSet
             const string Pin = "M36 91C20 66 9 54 9 36a27 27 0 0 1 54 0C63 54 52 66 36 91z";
             s.Line(Night, 14, Pin).Fill(Amber, Pin).Fill(Night, Disc(36, 36, 10));
         });
-        Save(output, "map/arrow", 100, 100, 3.84f, s => s.Rimmed(0.8f, a => a.Fill(Amber, "M50 2L57 13L50 10.5L43 13z")));
+        // Only the top middle of the minimap, where the arrow's tip is: its box turns about the map's middle, a box's height below it.
+        Save(output, "map/arrow", 25, 25, 3.84f, s => s.Rimmed(0.8f, a => a.Fill(Amber, "M12.5 2L19.5 13L12.5 10.5L5.5 13z")));
         Save(output, "map/mask", 100, 100, 2.56f, s => s.Fill(White, Disc(50, 50, 48.5f)));
         Save(output, "map/frame", 100, 100, 3.84f, s => s
             .Line(Night.Faded(0.85f), 3.4f, Disc(50, 50, 48)).Line(Sand.Faded(0.85f), 0.8f, Disc(50, 50, 48))

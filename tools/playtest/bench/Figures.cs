@@ -12,9 +12,14 @@ internal static class Figures
     }
 
     /// <summary>Starts the tool again with some arguments, and reads what it prints.</summary>
-    public static (string Name, double Value)[] FromFreshProcess(params string[] arguments)
+    public static (string Name, double Value)[] FromFreshProcess(params string[] arguments) => FromFreshProcess(null, arguments);
+
+    /// <summary>Likewise, with some variables added to its environment.</summary>
+    public static (string Name, double Value)[] FromFreshProcess(IReadOnlyDictionary<string, string>? environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Figures).Assembly.Location, .. arguments]) { RedirectStandardOutput = true };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         using var child = Process.Start(start)!;
         var lines = child.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         child.WaitForExit();

@@ -7,8 +7,14 @@ public sealed partial class Radar
     /// <summary>The most of the screen's short side that the full map takes.</summary>
     private const float ScreenShare = 0.95f;
 
-    /// <summary>What the camera draws into. The minimap has no need of the full map's pixels.</summary>
-    private readonly Picture miniFilm = Picture.Blank(256), fullFilm = Picture.Blank(1024);
+    /// <summary>Sides of the pictures that the minimap is drawn into, in steps: it takes the least that has a pixel for each of its own.</summary>
+    private const int FilmStep = 32, LargestFilm = 256;
+
+    /// <summary>What the camera draws the full map into.</summary>
+    private readonly Picture fullFilm = Picture.Blank(1024);
+
+    /// <summary>What it draws the minimap into, one for each step of side, the smallest first, each made when first wanted.</summary>
+    private readonly Picture?[] miniFilms = new Picture?[LargestFilm / FilmStep];
 
     private Vector2 initialSize, initialPlace;
     private Vector3 initialPosition;
@@ -47,6 +53,13 @@ public sealed partial class Radar
             if (part.Exists())
                 part.Enabled = !fullMap;
         }
+        FrameFullMap();
+    }
+
+    private void FrameFullMap()
+    {
+        if (border.Exists())
+            border.Enabled = fullMap;
     }
 
     /// <summary>Takes the next step of the zoom.</summary>
@@ -68,6 +81,7 @@ public sealed partial class Radar
         newPos = initialPosition = Transform.Position;
         initialCamRotation = radarCamera!.Rotation;
         otherScale = centerToPlayer ? ClosestFullZoom : 1f;
+        FrameFullMap();
     }
 
     /// <summary>Moves the rig over a place, at its own height.</summary>
@@ -84,7 +98,7 @@ public sealed partial class Radar
         if (Controls.KeyPressed(";"))
             ChangeRadarScale();
         radarCam!.orthographicSize = (FollowsPlayer ? playerCamOrthoSize : cameraSize) * radarScale;
-        radarCam.target = radarRect!.picture = fullMap ? fullFilm : miniFilm;
+        radarCam.target = radarRect!.picture = fullMap ? fullFilm : MiniFilm();
 
         if (fullMap)
             TouchMovement();
@@ -92,6 +106,17 @@ public sealed partial class Radar
             Follow(player);
         if (FollowsPlayer)
             radarCamera!.Rotation = Quaternion.Euler(90f, player.camTransform.Angles.Y, 0f);
+    }
+
+    /// <summary>A window smaller than the largest film has no use for all of its pixels, which the renderer would fill all the same.</summary>
+    private Picture MiniFilm()
+    {
+        var shown = frame.ScreenBox.Size;
+        var steps = Math.Clamp((int)MathF.Ceiling(Math.Max(shown.X, shown.Y) / FilmStep), 1, miniFilms.Length);
+        ref var film = ref miniFilms[steps - 1];
+        if (!film.Exists())
+            film = Picture.Blank(steps * FilmStep);
+        return film;
     }
 
     /// <summary>The minimap stays on the player; a zoomed full map drifts with a player who is on it.</summary>

@@ -30,6 +30,9 @@ public sealed partial class Radar : Component, IChecked
     /// <summary>Cuts it to the minimap's shape.</summary>
     public HudImage? radarMask;
 
+    /// <summary>Framing that the full map alone shows: the minimap's mask would cut it away, yet its pixels would still be filled.</summary>
+    public HudImage? border;
+
     /// <summary>The mark at the map's centre.</summary>
     public HudImage? centerPoint;
 
@@ -81,6 +84,9 @@ public sealed partial class Radar : Component, IChecked
     private Vector3[] objectScales = [];
     private bool hideRadar, fullMap;
     private int currFloor;
+
+    /// <summary>The map on the plane: the one wanted, once it has been painted.</summary>
+    private Picture? shownMap;
 
     /// <summary>Half the side of the whole map, in metres.</summary>
     private float cameraSize;
@@ -171,9 +177,15 @@ public sealed partial class Radar : Component, IChecked
         if (!mapMaterial.Exists())
             return;
         var light = LevelStatus.skySystem.Exists() ? LevelStatus.skySystem.currentAmbientLight.Greyscale : 1f;
-        mapMaterial.picture = ShowsCaves ? cavesTexture : floors.Length > 1 ? StoreyAt(player.playerTransform.Position.Y) : mapTexture;
-        mapMaterial.colour = ShowsCaves ? middayTint : Maths.Lerp(midnightTint, middayTint, light);
-        radarCam!.backgroundColour = Surroundings * mapMaterial.colour;
+        var tint = ShowsCaves ? middayTint : Maths.Lerp(midnightTint, middayTint, light);
+        var wanted = ShowsCaves ? cavesTexture : floors.Length > 1 ? StoreyAt(player.playerTransform.Position.Y) : mapTexture;
+
+        // A map that is still being painted would hold up the frame that shows it: the last one stays until then, or none.
+        if (!wanted.Exists() || wanted.IsReady)
+            shownMap = wanted;
+        mapMaterial.picture = shownMap.Exists() ? shownMap : null;
+        mapMaterial.colour = shownMap.Exists() || !wanted.Exists() ? tint : Surroundings * tint;
+        radarCam!.backgroundColour = Surroundings * tint;
     }
 
     /// <summary>Below every storey, the last one shown stays.</summary>

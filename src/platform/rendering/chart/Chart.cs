@@ -99,7 +99,12 @@ public sealed class Chart
             using var canvas = new ChartCanvas(Area, side);
             return canvas.Paint(ground, origin, cuts, background);
         });
-        World.Current.Rendering.MapOrdered?.Invoke(map);
+        if (World.Current.Rendering.MapOrdered is { } order)
+        {
+            map.IsPaintedElsewhere = true;
+            order(map);
+        }
+
         return map;
     }
 }

@@ -11,27 +11,23 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     private readonly Rereadable<byte>? decoded;
 
     /// <param name="pixels">Red, green, blue and alpha bytes, in rows from the top.</param>
-    public Picture(int width, int height, byte[] pixels, string name = "")
+    public Picture(int width, int height, byte[] pixels)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * 4);
-        (Width, Height, Name, this.pixels) = (width, height, name, new Lazy<byte[]>(pixels));
+        (Width, Height, this.pixels) = (width, height, new Lazy<byte[]>(pixels));
     }
 
     /// <summary>A picture that is painted when its pixels are first wanted.</summary>
     internal Picture(int width, int height, Func<byte[]> paint) =>
-        (Width, Height, Name, pixels) = (width, height, "", new Lazy<byte[]>(paint));
+        (Width, Height, pixels) = (width, height, new Lazy<byte[]>(paint));
 
-    private Picture(int width, int height, Rereadable<byte> decoded, string name) =>
-        (Width, Height, Name, this.decoded) = (width, height, name, decoded);
+    private Picture(int width, int height, Rereadable<byte> decoded) => (Width, Height, this.decoded) = (width, height, decoded);
 
     public int Width { get; }
 
     public int Height { get; }
 
     public Vector2 Size => new(Width, Height);
-
-    /// <summary>What level data calls its file; empty for one that the game made.</summary>
-    public string Name { get; }
 
     /// <summary>Red, green, blue and alpha bytes, in rows from the top. What a camera draws into the picture never shows here.</summary>
     public ReadOnlySpan<byte> Pixels => decoded?.Values ?? pixels!.Value;
@@ -71,9 +67,9 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     /// <summary>Ends a picture that the game made. One from a file is shared, and stays.</summary>
     public void Destroy() => IsDestroyed = decoded is null;
 
-    static Picture IFileAsset<Picture>.Read(AssetFile file) => Decode(File.ReadAllBytes(file.FullPath), file.Path);
+    static Picture IFileAsset<Picture>.Read(AssetFile file) => Decode(File.ReadAllBytes(file.FullPath));
 
-    internal static Picture Decode(ReadOnlySpan<byte> encoded, string name)
+    internal static Picture Decode(ReadOnlySpan<byte> encoded)
     {
         using var data = SKData.CreateCopy(encoded);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("it is not a picture");
@@ -83,7 +79,7 @@ public sealed class Picture : Entity, IFileAsset<Picture>
         if (codec.GetPixels(layout, out var pixels) != SKCodecResult.Success)
             throw new InvalidDataException("it is damaged");
         var file = encoded.ToArray();
-        return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file, name).decoded!.Values), name);
+        return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file).decoded!.Values));
     }
 
     /// <summary>The bytes of a PNG file of the picture.</summary>

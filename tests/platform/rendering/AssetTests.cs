@@ -53,7 +53,7 @@ public sealed class AssetTests : IDisposable
     [Fact]
     public void A_picture_is_sampled_from_the_bottom_left_and_only_one_that_the_game_made_can_be_destroyed()
     {
-        var (read, made) = (Picture.Decode(RedOverBlue, "flag"), Picture.Solid(Colour.Green));
+        var (read, made) = (Picture.Decode(RedOverBlue), Picture.Solid(Colour.Green));
         Assert.Equal([Colour.Blue, new Colour(0.5f, 0, 0.5f), Colour.Red], new[] { -1f, 0.5f, 1f }.Select(v => read.Sample(0.5f, v)));
         read.Destroy();
         made.Destroy();

@@ -54,12 +54,8 @@ public sealed partial class AnimalAI
     /// <summary>Message: it has been hit.</summary>
     public void DamageEnemy(Transform? enemy)
     {
-        if (!enemy.Exists())
-            return;
-        if (!friendly || enemy.Tag == Sides.Enemy)
+        if (mind.TurnsOn(enemy))
             Run(ForceEnemy(enemy));
-        else if (Sides.IsPlayerOrFriend(enemy))
-            SendEnemy(enemy);
     }
 
     /// <summary>Message: here is something to run from.</summary>

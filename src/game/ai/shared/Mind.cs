@@ -120,6 +120,21 @@ public sealed partial class Mind(IAgent agent)
     public bool HasFoundOrLost(Transform quarry, float range) =>
         agent.IsFriendly && quarry == Sides.PlayerEye && (SeesPlayer(range) || Vector3.Distance(Position, quarry.Position) > range);
 
+    /// <summary>
+    /// What a hit tells it: to turn on the attacker, or, when it is friendly and the player or a friend hit it, to alert its allies.
+    /// </summary>
+    /// <returns>Whether it is to turn on the attacker.</returns>
+    public bool TurnsOn([NotNullWhen(true)] Transform? attacker)
+    {
+        if (!attacker.Exists())
+            return false;
+        if (!agent.IsFriendly || attacker.Tag == Sides.Enemy)
+            return true;
+        if (Sides.IsPlayerOrFriend(attacker))
+            agent.SendEnemy(attacker);
+        return false;
+    }
+
     /// <summary>Notes an ally's alert, for <see cref="HeedAlerts"/> to act on a second later.</summary>
     public void HearOf(Transform? enemy)
     {

@@ -10,6 +10,9 @@ internal sealed class SlotKey<T>
     private SlotKey(string name, Func<T, object?> take, Action<T, object> give, Func<string, object> read) =>
         (Name, this.take, this.give, this.read) = (name, take, give, read);
 
+    /// <summary>Where a value lives in a <typeparamref name="T"/>, for a key that takes it and gives it back unchanged.</summary>
+    public delegate ref TValue Field<TValue>(T subject);
+
     public string Name { get; }
 
     /// <summary>Whether a level without a player carries the value on to the next slot.</summary>
@@ -31,6 +34,15 @@ internal sealed class SlotKey<T>
 
     public static SlotKey<T> Number(string name, Func<T, float?> take, Action<T, float> give) =>
         new(name, subject => take(subject), (subject, value) => give(subject, (float)value), key => KeyValueStore.GetFloat(key));
+
+    public static SlotKey<T> Whole(string name, Field<int> field) =>
+        Whole(name, subject => field(subject), (subject, value) => field(subject) = value);
+
+    public static SlotKey<T> Flag(string name, Field<bool> field) =>
+        Flag(name, subject => field(subject), (subject, value) => field(subject) = value);
+
+    public static SlotKey<T> Number(string name, Field<float> field) =>
+        Number(name, subject => field(subject), (subject, value) => field(subject) = value);
 
     public object? TakeFrom(T subject) => take(subject);
 

@@ -17,28 +17,27 @@ internal static class SlotKeys
     /// <summary>Quest campaign only.</summary>
     public static readonly GameKey[] LevelStatistics =
     [
-        GameKey.Whole("enemiesKilled", _ => GameStatus.enemiesKilled, (_, value) => GameStatus.enemiesKilled = value),
-        GameKey.Whole("enemiesLeftAlive", _ => GameStatus.enemiesLeftAlive, (_, value) => GameStatus.enemiesLeftAlive = value),
-        GameKey.Whole("bossesKilled", _ => GameStatus.bossesKilled, (_, value) => GameStatus.bossesKilled = value),
-        GameKey.Whole("itemsFound", _ => GameStatus.itemsFound, (_, value) => GameStatus.itemsFound = value),
-        GameKey.Whole("playerDeaths", _ => GameStatus.playerDeaths, (_, value) => GameStatus.playerDeaths = value),
-        GameKey.Number("levelTime", _ => GameStatus.levelTime, (_, value) => GameStatus.levelTime = value),
-        GameKey.Whole("levelScore", _ => GameStatus.levelScore, (_, value) => GameStatus.levelScore = value),
-        GameKey.Whole("negativeScore", _ => GameStatus.negativeScore, (_, value) => GameStatus.negativeScore = value),
+        GameKey.Whole("enemiesKilled", _ => ref GameStatus.enemiesKilled),
+        GameKey.Whole("enemiesLeftAlive", _ => ref GameStatus.enemiesLeftAlive),
+        GameKey.Whole("bossesKilled", _ => ref GameStatus.bossesKilled),
+        GameKey.Whole("itemsFound", _ => ref GameStatus.itemsFound),
+        GameKey.Whole("playerDeaths", _ => ref GameStatus.playerDeaths),
+        GameKey.Number("levelTime", _ => ref GameStatus.levelTime),
+        GameKey.Whole("levelScore", _ => ref GameStatus.levelScore),
+        GameKey.Whole("negativeScore", _ => ref GameStatus.negativeScore),
     ];
 
     public static readonly GameKey[] Totals =
     [
-        GameKey.Whole("totalEnemies", _ => GameStatus.totalEnemies, (_, value) => GameStatus.totalEnemies = value),
-        GameKey.Whole("totalEnemiesKilled", _ => GameStatus.totalEnemiesKilled, (_, value) => GameStatus.totalEnemiesKilled = value),
-        GameKey.Whole(
-            "totalEnemiesLeftAlive", _ => GameStatus.totalEnemiesLeftAlive, (_, value) => GameStatus.totalEnemiesLeftAlive = value),
-        GameKey.Whole("totalBossesKilled", _ => GameStatus.totalBossesKilled, (_, value) => GameStatus.totalBossesKilled = value),
-        GameKey.Whole("totalItems", _ => GameStatus.totalItems, (_, value) => GameStatus.totalItems = value),
-        GameKey.Whole("totalItemsFound", _ => GameStatus.totalItemsFound, (_, value) => GameStatus.totalItemsFound = value),
-        GameKey.Whole("totalPlayerDeaths", _ => GameStatus.totalPlayerDeaths, (_, value) => GameStatus.totalPlayerDeaths = value),
-        GameKey.Number("totalGameTime", _ => GameStatus.totalGameTime, (_, value) => GameStatus.totalGameTime = value),
-        GameKey.Whole("totalScore", _ => GameStatus.totalScore, (_, value) => GameStatus.totalScore = value),
+        GameKey.Whole("totalEnemies", _ => ref GameStatus.totalEnemies),
+        GameKey.Whole("totalEnemiesKilled", _ => ref GameStatus.totalEnemiesKilled),
+        GameKey.Whole("totalEnemiesLeftAlive", _ => ref GameStatus.totalEnemiesLeftAlive),
+        GameKey.Whole("totalBossesKilled", _ => ref GameStatus.totalBossesKilled),
+        GameKey.Whole("totalItems", _ => ref GameStatus.totalItems),
+        GameKey.Whole("totalItemsFound", _ => ref GameStatus.totalItemsFound),
+        GameKey.Whole("totalPlayerDeaths", _ => ref GameStatus.totalPlayerDeaths),
+        GameKey.Number("totalGameTime", _ => ref GameStatus.totalGameTime),
+        GameKey.Whole("totalScore", _ => ref GameStatus.totalScore),
     ];
 
     /// <summary>The time of day; all that is saved while a quest's second character is in play.</summary>
@@ -49,15 +48,15 @@ internal static class SlotKeys
 
     public static readonly PlayerKey[] Avatar =
     [
-        PlayerKey.Number(HitPoints, player => player.playerHealth.hitPoints, (player, value) => player.playerHealth.hitPoints = value),
-        PlayerKey.Number("foodAmount", player => player.playerHealth.foodAmount, (player, value) => player.playerHealth.foodAmount = value),
-        PlayerKey.Flag("infected", player => player.playerHealth.infected, (player, value) => player.playerHealth.infected = value),
-        PlayerKey.Flag("hasArmor", player => player.playerHealth.hasArmor, (player, value) => player.playerHealth.hasArmor = value),
-        PlayerKey.Number("armor", player => player.playerHealth.armor, (player, value) => player.playerHealth.armor = value),
-        PlayerKey.Whole("lives", player => player.playerHealth.lives, (player, value) => player.playerHealth.lives = value),
+        PlayerKey.Number(HitPoints, player => ref player.playerHealth.hitPoints),
+        PlayerKey.Number("foodAmount", player => ref player.playerHealth.foodAmount),
+        PlayerKey.Flag("infected", player => ref player.playerHealth.infected),
+        PlayerKey.Flag("hasArmor", player => ref player.playerHealth.hasArmor),
+        PlayerKey.Number("armor", player => ref player.playerHealth.armor),
+        PlayerKey.Whole("lives", player => ref player.playerHealth.lives),
         PlayerKey.Flag("run", player => player.tpsAnim.Exists() ? player.tpsAnim.run : null, RestoreRun),
         PlayerKey.Flag("thirdPerson", player => player.tpsCam.Exists() ? player.tpsCam.startThirdPerson : null, RestoreView),
-        PlayerKey.Flag("flashlight", player => player.flashlight, (player, value) => player.flashlight = value),
+        PlayerKey.Flag("flashlight", player => ref player.flashlight),
         PlayerKey.Whole(
             "previousWeapon",
             player => player.hiddenWeapon,
@@ -79,43 +78,45 @@ internal static class SlotKeys
     /// <summary>Followed by the number of the weapon slot.</summary>
     public static readonly WeaponKey[] Weapon =
     [
-        WeaponKey.Flag("hasWeapon", slot => slot.hasWeapon, (slot, value) => slot.hasWeapon = value),
-        Ammunition("clips", gun => gun.clips, (gun, value) => gun.clips = value),
-        Ammunition("bulletsLeft", gun => gun.bulletsLeft, (gun, value) => gun.bulletsLeft = value),
-        Ammunition("noClipBullets", gun => gun.noClipBullets, (gun, value) => gun.noClipBullets = value),
+        WeaponKey.Flag("hasWeapon", slot => ref slot.hasWeapon),
+        Ammunition("clips", gun => ref gun.clips),
+        Ammunition("bulletsLeft", gun => ref gun.bulletsLeft),
+        Ammunition("noClipBullets", gun => ref gun.noClipBullets),
     ];
 
     /// <summary>Followed by the number of the item slot.</summary>
     public static readonly ItemKey[] Item =
     [
-        ItemKey.Whole("invAmount", slot => slot.amount, (slot, value) => slot.amount = value),
-        ItemKey.Whole("invPoints", slot => slot.points, (slot, value) => slot.points = value),
+        ItemKey.Whole("invAmount", slot => ref slot.amount),
+        ItemKey.Whole("invPoints", slot => ref slot.points),
     ];
 
     /// <summary>Quest campaign only.</summary>
     public static readonly PlaceKey[] Place =
     [
-        PlaceKey.Number("posX", place => place.position.X, (place, value) => place.position.X = value),
-        PlaceKey.Number("posY", place => place.position.Y, (place, value) => place.position.Y = value),
-        PlaceKey.Number("posZ", place => place.position.Z, (place, value) => place.position.Z = value),
-        PlaceKey.Number("rotY", place => place.yaw, (place, value) => place.yaw = value),
+        PlaceKey.Number("posX", place => ref place.position.X),
+        PlaceKey.Number("posY", place => ref place.position.Y),
+        PlaceKey.Number("posZ", place => ref place.position.Z),
+        PlaceKey.Number("rotY", place => ref place.yaw),
         PlaceKey.Number("waterLevel", place => place.zone.WaterLevel, (place, value) => place.zone.WaterLevel = value),
-        PlaceKey.Flag("insideTrigger", place => place.insideTrigger, (place, value) => place.insideTrigger = value),
+        PlaceKey.Flag("insideTrigger", place => ref place.insideTrigger),
         PlaceKey.Whole("aiZone", place => place.zone.AiZone, (place, value) => place.zone.AiZone = value),
         PlaceKey.Flag(
             "caves", place => LevelStatus.skySystem.Exists() ? place.zone.Caves : null, (place, value) => place.zone.Caves = value),
         PlaceKey.Flag("inHouse", place => HasAmbience ? place.zone.InHouse : null, (place, value) => place.zone.InHouse = value),
     ];
 
+    private delegate ref int Rounds(UniversalGun gun);
+
     private static bool HasAmbience => LevelStatus.skySystem.Exists() && LevelStatus.skySystem.soundsScript.Exists();
 
-    private static WeaponKey Ammunition(string name, Func<UniversalGun, int> take, Action<UniversalGun, int> give) => WeaponKey.Whole(
+    private static WeaponKey Ammunition(string name, Rounds rounds) => WeaponKey.Whole(
         name,
-        slot => slot.weapon.Exists() ? take(slot.weapon) : null,
+        slot => slot.weapon.Exists() ? rounds(slot.weapon) : null,
         (slot, value) =>
         {
             if (slot.weapon.Exists())
-                give(slot.weapon, value);
+                rounds(slot.weapon) = value;
         });
 
     private static bool HasGun(Player player, [NotNullWhen(true)] out UniversalGun? gun)

@@ -85,13 +85,8 @@ public sealed class AgentTuning
 
     private void Tune(FriendlyAI friend, string waypoints)
     {
-        friend.waypointsGroupName = waypoints;
+        TuneSoldier(friend, waypoints);
         Set(disablePathfinding, ref friend.usePathfinding, FriendlyPathType.None);
-        SetHome(ref friend.caveCitizen, ref friend.fleeWaypointsName);
-        SetTemper(ref friend.attackRange, ref friend.fleeProbability, ref friend.pickNextWaypointDistance, ref friend.receiveEnemies);
-        SetRanges(ref friend.shootRange, ref friend.dontComeCloserRange, ref friend.moveOnRange);
-        SetTactics(ref friend.shootEnemies, ref friend.moveTowardsEnemies, ref friend.searchForEnemies);
-        SetBursts(ref friend.burstIntervalMin, ref friend.burstIntervalMax, ref friend.burstTimeMin, ref friend.burstTimeMax);
         Set(setMinDistToPlayer, ref friend.minDistanceToPlayer, minDistanceToPlayer);
         Set(setMaxDistToPlayer, ref friend.maxDistanceToPlayer, maxDistanceToPlayer);
         Set(setPlayerLostDist, ref friend.playerLostDistance, playerLostDistance);
@@ -99,8 +94,14 @@ public sealed class AgentTuning
 
     private void Tune(EnemyAI soldier, string waypoints)
     {
-        soldier.waypointsGroupName = waypoints;
+        TuneSoldier(soldier, waypoints);
         Set(disablePathfinding, ref soldier.usePathfinding, EnemyPathType.None);
+    }
+
+    /// <summary>The settings that hostile and friendly soldiers share.</summary>
+    private void TuneSoldier(SoldierAI soldier, string waypoints)
+    {
+        soldier.waypointsGroupName = waypoints;
         SetHome(ref soldier.caveCitizen, ref soldier.fleeWaypointsName);
         SetTemper(ref soldier.attackRange, ref soldier.fleeProbability, ref soldier.pickNextWaypointDistance, ref soldier.receiveEnemies);
         SetRanges(ref soldier.shootRange, ref soldier.dontComeCloserRange, ref soldier.moveOnRange);

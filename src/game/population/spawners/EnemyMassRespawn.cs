@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>Spawns a wave of characters, one after another, when the player comes near.</summary>
-public sealed class EnemyMassRespawn : Component, ISpawner, IChecked
+public sealed class EnemyMassRespawn : Respawner, IChecked
 {
     /// <summary>Metres around each of its characters within which no other appears.</summary>
     private const float ElbowRoom = 2f;
@@ -9,64 +9,28 @@ public sealed class EnemyMassRespawn : Component, ISpawner, IChecked
     /// <summary>The waves; one is drawn for each spawn.</summary>
     public RandomMassEnemy[] randomEnemy = [new()];
 
-    [Inline]
-    public readonly SpawnRules rules = new() { minSpawnRange = 2, enableMinRange = 50 };
-
-    [Inline]
-    public readonly AgentTuning tuning = new();
-
     // Run-time state that other components use.
-
-    /// <summary>How many it is to spawn this time.</summary>
-    public int numberOfEnemies;
 
     /// <summary>Members of this wave spawned so far.</summary>
     public int respawnedEnemies;
 
-    private readonly SpawnCycle cycle;
-    private int enemyIndex;
-
     /// <summary>False during the pause that follows a member.</summary>
     private bool doRespawn = true;
 
-    public EnemyMassRespawn() => cycle = new SpawnCycle(this, this, rules, tuning);
-
-    /// <summary>Its characters, in order of arrival.</summary>
-    public List<SceneObject> arr => cycle.Roster.Members;
-
-    /// <summary>How many of this spawn it has removed for being far away.</summary>
-    public int destroyedEnemies => cycle.Roster.Destroyed;
-
-    /// <summary>A spawn is due.</summary>
-    public bool wasOutside { get => cycle.IsArmed; set => cycle.IsArmed = value; }
-
-    /// <summary>A target forced on each character it makes.</summary>
-    public Transform? currEnemy { get => cycle.Target; set => cycle.Target = value; }
-
-    IEnumerable<Template[]> ISpawner.Groups => randomEnemy.Select(group => group.enemyPrefab);
+    public EnemyMassRespawn()
+        : base(new SpawnRules { minSpawnRange = 2, enableMinRange = 50 })
+    {
+    }
 
     /// <summary>The whole wave has come. One that has not drawn its size yet has sent nobody.</summary>
     public bool IsComplete => numberOfEnemies > 0 && respawnedEnemies >= numberOfEnemies;
 
-    bool ISpawner.IsUnderWay => respawnedEnemies > 0 && respawnedEnemies < numberOfEnemies;
+    internal override IEnumerable<Template[]> Groups => randomEnemy.Select(group => group.enemyPrefab);
 
-    /// <summary>Message: takes charge of a character that one of its own brought, such as a car's crew.</summary>
-    public void AddEnemy(SceneObject enemy) => cycle.Adopt(enemy);
-
-    /// <summary>Message: one of its characters is gone for good.</summary>
-    public void RemoveEnemy(SceneObject enemy) => cycle.Roster.Remove(enemy);
-
-    /// <summary>Message: takes its characters away and starts afresh.</summary>
-    public void RestartRespawn()
-    {
-        if (!cycle.CanRestart())
-            return;
-        OnDisable();
-        cycle.RunAgain();
-    }
+    internal override bool IsUnderWay => respawnedEnemies > 0 && respawnedEnemies < numberOfEnemies;
 
     /// <summary>Spawns the wave's next member, if there is room and a free point, and pauses after it.</summary>
-    public Steps Respawn()
+    public override Steps Respawn()
     {
         while (rules.checkPlayerOnStart && GameStatus.isLoaded)
             yield return Wait.Frame;
@@ -88,14 +52,14 @@ public sealed class EnemyMassRespawn : Component, ISpawner, IChecked
             wasOutside = false;
     }
 
-    public void SetRandom()
+    public override void SetRandom()
     {
         enemyIndex = Dice.Range(0, randomEnemy.Length);
         numberOfEnemies = Dice.Range(randomEnemy[enemyIndex].minNumberOfEnemies, randomEnemy[enemyIndex].maxNumberOfEnemies + 1);
         respawnedEnemies = 0;
     }
 
-    void ISpawner.Owe(int members)
+    internal override void Owe(int members)
     {
         if (wasOutside || respawnedEnemies < numberOfEnemies)
             respawnedEnemies = Math.Max(respawnedEnemies - members, 0);
@@ -110,13 +74,9 @@ public sealed class EnemyMassRespawn : Component, ISpawner, IChecked
             check.Error("a wave's least size is above its greatest", nameof(wave.minNumberOfEnemies), wave);
     }
 
-    protected override void OnEnable() => cycle.RunAgain();
-
-    protected override void OnStart() => cycle.Start();
-
     protected override void OnDisable()
     {
-        cycle.Stop();
+        base.OnDisable();
         (respawnedEnemies, doRespawn) = (0, true);
     }
 

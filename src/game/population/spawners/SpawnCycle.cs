@@ -1,7 +1,7 @@
 namespace Quelbrand;
 
 /// <summary>The round that both spawners go: armed, rolled for when the player comes near, due, spent, and armed again.</summary>
-internal sealed class SpawnCycle(Component host, ISpawner spawner, SpawnRules rules, AgentTuning tuning)
+internal sealed class SpawnCycle(Respawner host, SpawnRules rules, AgentTuning tuning)
 {
     /// <summary>The share of the disabling range that stands in for an enabling range that is not below it.</summary>
     private const float FallbackEnableShare = 0.75f;
@@ -59,7 +59,7 @@ internal sealed class SpawnCycle(Component host, ISpawner spawner, SpawnRules ru
     {
         if (!started || !Roll(rules.onStartProbability))
             return;
-        spawner.SetRandom();
+        host.SetRandom();
         if (rules.checkPlayerOnStart)
             CheckEnemies();
         Poll.Start(host, CheckEnemies, rules.updateInterval);
@@ -108,7 +108,7 @@ internal sealed class SpawnCycle(Component host, ISpawner spawner, SpawnRules ru
         const string Groups = nameof(EnemyRespawn.randomEnemy);
         if (!check.InScene)
             return;
-        if (FindSide() is null || spawner.Groups.Any(group => group.Length == 0))
+        if (FindSide() is null || host.Groups.Any(group => group.Length == 0))
             check.Error("a spawner needs templates in each group, and all on one side unless prefabRecognition names it", Groups);
         if (arrivals.Any(arrival => arrival.OpenPoints.Length + arrival.HiddenPoints.Length == 0))
             check.Error("each group needs a respawnPoint or an invSpawnPoint", Groups);
@@ -117,8 +117,8 @@ internal sealed class SpawnCycle(Component host, ISpawner spawner, SpawnRules ru
     private static bool Roll(float chance) => chance > 0f && Dice.Value <= chance;
 
     private Recognition? FindSide() =>
-        !spawner.Groups.Any() ? null
-        : rules.prefabRecognition == Recognition.Auto ? Roster.CommonSide(spawner.Groups)
+        !host.Groups.Any() ? null
+        : rules.prefabRecognition == Recognition.Auto ? Roster.CommonSide(host.Groups)
         : rules.prefabRecognition;
 
     private void CheckEnemies()
@@ -139,7 +139,7 @@ internal sealed class SpawnCycle(Component host, ISpawner spawner, SpawnRules ru
             IsArmed = probability = Roll(rules.inRangeProbability);
         allow = false;
         if (probability && rules.ConditionHolds(player))
-            host.Run(spawner.Respawn());
+            host.Run(host.Respawn());
     }
 
     private void LookAfterMembers(Transform camera, float playerDistance)
@@ -148,14 +148,14 @@ internal sealed class SpawnCycle(Component host, ISpawner spawner, SpawnRules ru
         if (!GameStatus.lowMemory || rules.doNotDestroyUntilKilled || anyPresent || Roster.Members.Count == 0
             || playerDistance <= ReleaseRanges * rules.spawnRange)
             return;
-        spawner.Owe(Roster.Members.Count);
+        host.Owe(Roster.Members.Count);
         IsArmed = true;
         Roster.Dismiss();
     }
 
     private bool ShouldRearm(bool playerLeft)
     {
-        if (IsArmed && !(spawner.IsUnderWay && playerLeft))
+        if (IsArmed && !(host.IsUnderWay && playerLeft))
             return false;
         var repeats = rules.oneTimeEveryDay ? IsPeriodOver : !rules.oneTimeRespawn && playerLeft;
         return repeats || (!probability && playerLeft);
@@ -164,6 +164,6 @@ internal sealed class SpawnCycle(Component host, ISpawner spawner, SpawnRules ru
     private void Rearm()
     {
         (IsArmed, allow, day) = (true, true, Today);
-        spawner.SetRandom();
+        host.SetRandom();
     }
 }

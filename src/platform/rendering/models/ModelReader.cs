@@ -4,7 +4,7 @@ using Gltf = SharpGLTF.Schema2;
 namespace Vantrel.Platform;
 
 /// <summary>Reads the nodes, meshes and materials of a glTF file.</summary>
-internal sealed class ModelReader(string name)
+internal sealed class ModelReader
 {
     private const int MostBones = 256;
 
@@ -18,7 +18,7 @@ internal sealed class ModelReader(string name)
         var root = Gltf.ModelRoot.Load(file.FullPath, new Gltf.ReadSettings { Validation = ValidationMode.TryFix });
         var tops = (root.DefaultScene ?? root.LogicalScenes.ElementAtOrDefault(0))?.VisualChildren ?? [];
         var nodes = tops.SelectMany(WithDescendants).ToList();
-        var reader = new ModelReader(file.Path);
+        var reader = new ModelReader();
         return new Model([.. nodes.Select(node => reader.ReadNode(node, nodes))], isAnimated: root.LogicalAnimations.Count > 0);
     }
 
@@ -108,7 +108,7 @@ internal sealed class ModelReader(string name)
             shader = source.Unlit ? MaterialShader.Unlit : isFoliage ? MaterialShader.Foliage : MaterialShader.Lit,
             blend = isSeeThrough ? MaterialBlend.Alpha : source.Alpha == Gltf.AlphaMode.MASK ? MaterialBlend.Cutout : MaterialBlend.Opaque,
             colour = new Colour(ToScreen(surface?.Color ?? Vector4.One)),
-            picture = surface?.Texture?.PrimaryImage is { } image ? Picture.Decode(image.Content.Content.Span, name) : null,
+            picture = surface?.Texture?.PrimaryImage is { } image ? Picture.Decode(image.Content.Content.Span) : null,
 
             // A map of what glows cannot be followed, and without it the whole surface would.
             emission = glow is { Texture: null } plain ? new Colour(ToScreen(plain.Color)) : Colour.Black,

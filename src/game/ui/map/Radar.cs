@@ -102,7 +102,9 @@ public sealed partial class Radar : Component, IChecked
     /// <summary>The colour beyond the map plane's edge, before the tint.</summary>
     public Colour Surroundings { get; set; } = Colour.Black;
 
-    private static float ReferenceWidth => GameStatus.instance!.mainMenu.originalRes.X;
+    // Without the game's state (content that failed to load) the screen itself is the reference.
+    private static float ReferenceWidth =>
+        GameStatus.instance.Exists() ? GameStatus.instance.mainMenu.originalRes.X : Display.Width;
 
     private bool IsShown => radarCam.Exists() && radarCam.Enabled;
 

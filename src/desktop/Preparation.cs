@@ -1,7 +1,7 @@
 namespace Vantrel.Desktop;
 
 /// <summary>After each load, while the fade still hides it, gets done whatever would otherwise stall a frame of play.</summary>
-internal sealed class Preparation(World world, Renderer renderer, Action draw)
+internal sealed class Preparation(World world, Renderer renderer, Speakers? speakers, Action draw)
 {
     private readonly Queue<Picture> maps = [];
     private Task painting = Task.CompletedTask;
@@ -27,6 +27,12 @@ internal sealed class Preparation(World world, Renderer renderer, Action draw)
             return;
 
         draw();
+        if (level is not null)
+            renderer.FreeUnused();
+
+        // The drivers' copies: made in play, they would read large sounds and pictures anew, on the large object heap.
+        speakers?.Ready(NamedAssets.Of<Sound>(components));
+        renderer.Ready(NamedAssets.Of<Picture>(components));
         if (level is null)
         {
             world.Rendering.MapOrdered = Paint;
@@ -34,7 +40,6 @@ internal sealed class Preparation(World world, Renderer renderer, Action draw)
         }
         else
         {
-            renderer.FreeUnused();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         level = world.Scenes.Active;

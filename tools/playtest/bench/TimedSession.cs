@@ -48,6 +48,9 @@ internal sealed class TimedSession : IDisposable
     /// <summary>Of the last frame, without what the bot did before it.</summary>
     public double FrameMilliseconds { get; private set; }
 
+    /// <summary>Of the last frame's simulation alone.</summary>
+    public double StepMilliseconds { get; private set; }
+
     /// <summary>Goes to a level, and gives the milliseconds from the end of the fade out to the start of the fade in.</summary>
     public double Load(string level)
     {
@@ -72,6 +75,7 @@ internal sealed class TimedSession : IDisposable
 
     private void Show()
     {
+        StepMilliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         if (paints)
         {
             host.Show();

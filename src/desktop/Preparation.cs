@@ -30,9 +30,10 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
         if (level is not null)
             renderer.FreeUnused();
 
-        // The drivers' copies: made in play, they would read large sounds and pictures anew, on the large object heap.
-        speakers?.Ready(NamedAssets.Of<Sound>(components));
-        renderer.Ready(NamedAssets.Of<Picture>(components));
+        // The device's copies of the sounds that the scenes name: made in play, they would read a long one anew, on the large
+        // object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level names would
+        // take far more memory on the card than they save.
+        speakers?.Ready(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
         if (level is null)
         {
             world.Rendering.MapOrdered = Paint;

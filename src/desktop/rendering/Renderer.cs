@@ -53,16 +53,6 @@ internal sealed class Renderer : IDisposable
             scene.Rehearsal.Add(component);
     }
 
-    /// <summary>Puts pictures on the card now, rather than when they are first drawn.</summary>
-    public void Ready(IEnumerable<Picture> pictures)
-    {
-        foreach (var picture in pictures)
-        {
-            if (picture.IsPainted)
-                _ = TextureOf(picture);
-        }
-    }
-
     /// <summary>Frees all that the last frame neither drew nor preloaded.</summary>
     public void FreeUnused() => gpu.FreeUnused();
 

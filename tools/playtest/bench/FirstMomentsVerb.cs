@@ -62,7 +62,8 @@ internal sealed class FirstMomentsVerb : IVerb
 
     /// <summary>
     /// By how much the longest frame after an event exceeds the usual one: the whole frame, and the simulation's share alone. The
-    /// software renderer draws as it is handed each batch, and its time swamps ours, so only the simulation is ours alone.
+    /// software renderer draws as it is handed each batch, and its time swamps ours, so only the simulation is ours alone; it is
+    /// taken in processor time, which the other programs on a busy machine leave alone.
     /// </summary>
     private static IEnumerable<(string Name, double Value)> Hitches(string moment, TimedSession timed, Action start)
     {

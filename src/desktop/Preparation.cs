@@ -1,7 +1,7 @@
 namespace Vantrel.Desktop;
 
 /// <summary>After each load, while the fade still hides it, gets done whatever would otherwise stall a frame of play.</summary>
-internal sealed class Preparation(World world, Renderer renderer, Action draw)
+internal sealed class Preparation(World world, Renderer renderer, Speakers? speakers, Action draw)
 {
     private readonly Queue<Picture> maps = [];
     private Task painting = Task.CompletedTask;
@@ -27,6 +27,13 @@ internal sealed class Preparation(World world, Renderer renderer, Action draw)
             return;
 
         draw();
+        if (level is not null)
+            renderer.FreeUnused();
+
+        // The device's copies of the sounds that the scenes name: made in play, they would read a long one anew, on the large
+        // object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level names would
+        // take far more memory on the card than they save.
+        speakers?.Ready(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
         if (level is null)
         {
             world.Rendering.MapOrdered = Paint;
@@ -34,7 +41,6 @@ internal sealed class Preparation(World world, Renderer renderer, Action draw)
         }
         else
         {
-            renderer.FreeUnused();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         level = world.Scenes.Active;

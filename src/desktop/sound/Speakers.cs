@@ -81,6 +81,13 @@ internal sealed unsafe class Speakers : IDisposable
         }
     }
 
+    /// <summary>Hands the device these sounds now, rather than at their first play, which would read a large one anew.</summary>
+    public void Ready(IEnumerable<Sound> sounds)
+    {
+        foreach (var sound in sounds)
+            BufferOf(sound);
+    }
+
     public void Dispose()
     {
         alDeleteSources(sources.Length, sources[0]);

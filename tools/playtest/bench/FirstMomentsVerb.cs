@@ -30,14 +30,16 @@ internal sealed class FirstMomentsVerb : IVerb
         yield return ($"load.{level}.ms", timed.Load(level));
 
         var (session, player) = (timed.Session, Arm(timed.Session));
-        yield return ("lowest.frame.ms", Figures.Percentile(Watch(timed), 0.5));
-        yield return ("first.shot.hitch.ms", Hitch(timed, () => session.Hands.Hold("Fire1")));
+        yield return ("lowest.frame.ms", Figures.Percentile(Watch(timed).Select(frame => frame.Whole).ToArray(), 0.5));
+        foreach (var figure in Hitches("first.shot", timed, () => session.Hands.Hold("Fire1")))
+            yield return figure;
         session.Hands.Relax();
         if (!player.GetAllBelow<UniversalGun>().Any(gun => gun.m_LastFrameShot > 0))
             throw new BotFailure($"No shot was fired in {level}.");
         var blast = session.World.Content.Load<Template>("explosions/grenade")!;
         var place = player.Transform.Position + player.Transform.Forward * BlastDistance;
-        yield return ("first.explosion.hitch.ms", Hitch(timed, () => session.Stepping += Explode));
+        foreach (var figure in Hitches("first.explosion", timed, () => session.Stepping += Explode))
+            yield return figure;
 
         void Explode()
         {
@@ -58,21 +60,28 @@ internal sealed class FirstMomentsVerb : IVerb
         return player;
     }
 
-    /// <summary>By how much the longest frame after an event exceeds the usual one.</summary>
-    private static double Hitch(TimedSession timed, Action start)
+    /// <summary>
+    /// By how much the longest frame after an event exceeds the usual one: the whole frame, and the simulation's share alone. The
+    /// software renderer draws as it is handed each batch, and its time swamps ours, so only the simulation is ours alone; it is
+    /// taken in processor time, which the other programs on a busy machine leave alone.
+    /// </summary>
+    private static IEnumerable<(string Name, double Value)> Hitches(string moment, TimedSession timed, Action start)
     {
         start();
         var frames = Watch(timed);
-        return frames.Max() - Figures.Percentile(frames, 0.5);
+        yield return ($"{moment}.hitch.ms", Hitch(frames.Select(frame => frame.Whole).ToArray()));
+        yield return ($"{moment}.step.hitch.ms", Hitch(frames.Select(frame => frame.Step).ToArray()));
     }
 
-    private static double[] Watch(TimedSession timed)
+    private static double Hitch(double[] frames) => frames.Max() - Figures.Percentile(frames, 0.5);
+
+    private static (double Whole, double Step)[] Watch(TimedSession timed)
     {
-        var frames = new double[WatchedFrames];
+        var frames = new (double Whole, double Step)[WatchedFrames];
         foreach (ref var frame in frames.AsSpan())
         {
             timed.Session.Step();
-            frame = timed.FrameMilliseconds;
+            frame = (timed.FrameMilliseconds, timed.StepMilliseconds);
         }
         return frames;
     }

@@ -20,6 +20,7 @@ internal sealed class TimedSession : IDisposable
     private readonly DesktopHost host;
     private readonly bool paints;
     private long frameStart;
+    private double processorStart;
 
     /// <param name="paints">False leaves out the driver's share of a frame: all is submitted, but no pixel is drawn.</param>
     public TimedSession(string level, int quality, bool paints)
@@ -34,7 +35,7 @@ internal sealed class TimedSession : IDisposable
         Session.World.Rendering.DefaultQuality = quality;
         Session.World.Display.Resize(Width, Height);
         host = new DesktopHost(Session.World, window, speakers);
-        Session.Stepping += () => frameStart = Stopwatch.GetTimestamp();
+        Session.Stepping += () => (frameStart, processorStart) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
         Session.Stepped += Show;
         Session.Step();
     }
@@ -47,6 +48,9 @@ internal sealed class TimedSession : IDisposable
 
     /// <summary>Of the last frame, without what the bot did before it.</summary>
     public double FrameMilliseconds { get; private set; }
+
+    /// <summary>Of the last frame's simulation alone, in the processor time of its thread.</summary>
+    public double StepMilliseconds { get; private set; }
 
     /// <summary>Goes to a level, and gives the milliseconds from the end of the fade out to the start of the fade in.</summary>
     public double Load(string level)
@@ -72,6 +76,7 @@ internal sealed class TimedSession : IDisposable
 
     private void Show()
     {
+        StepMilliseconds = ThreadClock.Milliseconds - processorStart;
         if (paints)
         {
             host.Show();

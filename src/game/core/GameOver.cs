@@ -5,6 +5,9 @@ public sealed class GameOver : Component
 {
     internal const string RecordKey = "rec";
 
+    /// <summary>The panel behind the lines, which goes with them rather than fade out empty.</summary>
+    public HudImage? panelGUI;
+
     private int previousRecord;
     private bool isLoading;
 
@@ -20,6 +23,7 @@ public sealed class GameOver : Component
         if (isLoading || !game.Exists() || !StatisticsPage.IsDismissed(game.mainMenu))
             return;
         isLoading = true;
+        StatisticsPage.Leave(panelGUI);
         if (previousRecord < GameStatus.totalScore)
             KeyValueStore.SetInt(RecordKey, previousRecord = GameStatus.totalScore);
         game.previousRecord = previousRecord;

@@ -11,6 +11,9 @@ public sealed class Score : Component
     /// <summary>What the next level is loaded behind; by default one of its own pictures.</summary>
     public Picture? fadeTexture;
 
+    /// <summary>The panel behind the lines, which goes with them rather than fade out empty.</summary>
+    public HudImage? panelGUI;
+
     private bool isLoading;
 
     /// <summary>Seconds as hours:minutes:seconds.</summary>
@@ -28,6 +31,7 @@ public sealed class Score : Component
         if (isLoading || !game.Exists() || !StatisticsPage.IsDismissed(game.mainMenu))
             return;
         isLoading = true;
+        StatisticsPage.Leave(panelGUI);
         game.LoadLevelWithProgress(GameStatus.nextLevel, fadeTexture.Exists() ? fadeTexture : GameStatus.nextTexture);
     }
 

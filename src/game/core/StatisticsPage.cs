@@ -20,6 +20,13 @@ internal readonly struct StatisticsPage : IDisposable
     /// <summary>Whether the player asks to go on, once the fade has uncovered the page.</summary>
     public static bool IsDismissed(MainMenu menu) => (Controls.AnyKeyPressed || Touches.Any) && Clock.SinceLevelLoad > menu.fadeTime;
 
+    /// <summary>Takes the panel away with the lines, which are no longer drawn once the player goes on.</summary>
+    public static void Leave(HudImage? panel)
+    {
+        if (panel.Exists())
+            panel.Enabled = false;
+    }
+
     public void Line(string phrase, object? value = null) =>
         Flow.Label(value is null ? Phrases.Translate(phrase) : $"{Phrases.Translate(phrase)} {value}", menu.textGuiStyle);
 

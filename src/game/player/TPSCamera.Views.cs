@@ -8,6 +8,9 @@ public sealed partial class TPSCamera
     /// <summary>Metres kept clear all round the camera, so that a wall met at a slant does not cut the corner of the picture.</summary>
     private const float LensRadius = 0.09f;
 
+    /// <summary>Metres from the shoulder pivot within which a wall has pushed the camera into the head, which is then hidden.</summary>
+    private const float HeadRoom = 0.6f;
+
     /// <summary>Metres and degrees within which a close view has been reached.</summary>
     private const float NearEnough = 0.01f, NarrowEnough = 5;
 
@@ -91,7 +94,7 @@ public sealed partial class TPSCamera
         currentDistance = Room(pivot, direction, currentDistance, LensRadius);
 
         Transform.SetPose(pivot + direction * currentDistance, rotation);
-        HideHead(false);
+        HideHead(currentDistance < HeadRoom);
     }
 
     private Vector3 ShoulderPivot(Vector3 target)

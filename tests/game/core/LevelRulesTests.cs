@@ -94,6 +94,23 @@ public class LevelRulesTests
     }
 
     [Fact]
+    public void Going_on_from_the_score_and_the_game_over_takes_their_panels_away_with_their_lines()
+    {
+        using var world = LevelWith("scoreNeeded: 100, useLevelGoal: false");
+        Level.LevelScore(100, true);
+        foreach (var (page, line, next) in new[]
+            { ("Score", "Total Score: 100", "GameOver"), ("GameOver", "Your New High Score: 100", "StartMenu") })
+        {
+            world.Await(page);
+            var panel = world["Page/Panel"].Get<HudImage>()!.picture!;
+            Assert.True(world.Screen.Sees(panel) && world.Screen.Sees(line), page);
+            world.Press(Key.Space);
+            Assert.True(Scenes.Active.Name == page && !world.Screen.Sees(panel) && !world.Screen.Sees(line), page);
+            world.Await(next);
+        }
+    }
+
+    [Fact]
     public void The_game_is_lost_only_beyond_the_negative_limit()
     {
         using var world = LevelWith("negativeScore: { negativeScoreNeeded: -2 }");

@@ -56,6 +56,7 @@ public sealed class ViewTests
         Assert.Empty(face.Materials);
         world.Step();
         world.Press("Camera");
+        world.StepSeconds(0.5f);
         Assert.NotEmpty(face.Materials);
 
         world.Press("IronSight");
@@ -69,6 +70,19 @@ public sealed class ViewTests
         world.StepSeconds(1);
         Assert.False(TPSCamera.ironSight || Body.inSight);
         Assert.Equal(normal, lens.fieldOfView, 0.1f);
+    }
+
+    [Fact]
+    public void A_wall_that_pushes_the_camera_up_to_the_shoulder_hides_the_face_until_there_is_room_again()
+    {
+        using var world = Playing("Wall: { position: [0, 0, -0.7], components: { BoxVolume: { size: [10, 10, 0.2] } } }");
+        var face = Hero.tpsCam!.playerMesh!;
+        world.StepSeconds(1);
+        Assert.Empty(face.Materials);
+
+        world["Wall"].Active = false;
+        world.StepSeconds(1);
+        Assert.NotEmpty(face.Materials);
     }
 
     [Fact]

@@ -139,6 +139,25 @@ public sealed class MapTests
         Assert.False(Radar.border.Enabled);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_full_map_lies_under_the_health_the_lives_and_the_weapon(int width, int height)
+    {
+        using var world = Playing();
+        Display.SetResolution(new Resolution(width, height), false);
+        Toggle(world);
+        var controls = world.Screen.Controls;
+        var map = Index(control => control.Picture == Radar.radarRect!.picture);
+        Assert.True(map >= 0 && Image.Height > 0.9f * Display.Height);
+        Assert.All(["Hud/Health", "Hud/Lives", "Hud/Panel"], part => Assert.True(Index(control => Within(part, control)) > map, part));
+
+        int Index(Predicate<GuiControl> match) => controls.ToList().FindIndex(match);
+
+        bool Within(string part, GuiControl control) =>
+            world[part].Get<HudBox>()!.ScreenBox.Contains(control.Box.Centre with { Y = Display.Height - control.Box.Centre.Y });
+    }
+
     [Fact]
     public void Fingers_pan_and_pinch_the_full_map_within_its_bounds()
     {

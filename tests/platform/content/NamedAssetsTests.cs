@@ -26,7 +26,7 @@ public sealed class NamedAssetsTests
         Assert.Equal(
             ["machines/alarm-loop", "machines/bomb-armed", "machines/bomb-defused", "machines/engine-loop"],
             NamedAssets.Of<Sound>(components).Select(sound => sound.Path["sounds/".Length..^".wav".Length]).Order());
-        Assert.Equal(["pictures/effects/chip.png"], NamedAssets.Of<Picture>(components).Select(picture => picture.Name));
+        Assert.Same(world["Box"].Get<MeshVisual>()!.Material!.picture, Assert.Single(NamedAssets.Of<Picture>(components)));
     }
 
     internal sealed class Chorus : Component

@@ -53,6 +53,13 @@ internal sealed class PathMesh(PathProfile profile)
         Parallel.ForEach(stale.SelectMany(WithNeighbours).Distinct().ToArray(), Link);
         stale.Clear();
         NumberIslands();
+
+        // The first bake covers the whole level on every core; later ones touch a few tiles, and a baker's grid is large.
+        if (Revision == 0)
+        {
+            while (idleBakers.Count > 1)
+                idleBakers.TryTake(out _);
+        }
         Revision++;
     }
 

@@ -81,6 +81,28 @@ internal sealed unsafe class Speakers : IDisposable
         }
     }
 
+    /// <summary>Lets the device go of every recording that no channel is sounding, as after a load most are not heard again.</summary>
+    public void FreeUnused()
+    {
+        var held = new HashSet<int>();
+        for (var channel = 0; channel < playing.Length; channel++)
+        {
+            if (playing[channel] is null)
+                alSourcei(sources[channel], OpenAl.Buffer, 0);
+            alGetSourcei(sources[channel], OpenAl.Buffer, out var buffer);
+            held.Add(buffer);
+        }
+
+        foreach (var (sound, buffer) in buffers)
+        {
+            if (!held.Contains(buffer))
+            {
+                alDeleteBuffers(1, buffer);
+                buffers.Remove(sound);
+            }
+        }
+    }
+
     public void Dispose()
     {
         alDeleteSources(sources.Length, sources[0]);

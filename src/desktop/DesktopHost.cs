@@ -24,7 +24,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         this.speakers = speakers;
         devices = new InputDevices(window, world.Input);
         Renderer = new Renderer(window.Gl);
-        Preparation = new Preparation(world, Renderer, Draw);
+        Preparation = new Preparation(world, Renderer, speakers, Draw);
         Display = new WindowDisplay(window, world);
         world.Device = Hardware.Describe(window.Gl, devices.HasAccelerometer);
         world.Browser = link => SDL_OpenURL(link.AbsoluteUri);

@@ -1,7 +1,7 @@
 namespace Vantrel.Desktop;
 
 /// <summary>After each load, while the fade still hides it, gets done whatever would otherwise stall a frame of play.</summary>
-internal sealed class Preparation(World world, Renderer renderer, Action draw)
+internal sealed class Preparation(World world, Renderer renderer, Speakers? speakers, Action draw)
 {
     private readonly Queue<Picture> maps = [];
     private Task painting = Task.CompletedTask;
@@ -35,7 +35,9 @@ internal sealed class Preparation(World world, Renderer renderer, Action draw)
         else
         {
             renderer.FreeUnused();
+            speakers?.FreeUnused();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            SystemHeap.GiveBack();
         }
         level = world.Scenes.Active;
     }

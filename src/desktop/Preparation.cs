@@ -8,6 +8,9 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     private int loads;
     private Scene? level;
 
+    /// <summary>Whether a map that the level asked for is still being painted, or is not yet on the graphics card.</summary>
+    public bool IsPainting => maps.Count > 0;
+
     /// <summary>Call between a step and its drawing.</summary>
     public void Update()
     {

@@ -8,6 +8,9 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     private int loads;
     private Scene? level;
 
+    /// <summary>Whether a map that the level asked for is still being painted, or is not yet on the graphics card.</summary>
+    public bool IsPainting => maps.Count > 0;
+
     /// <summary>Call between a step and its drawing.</summary>
     public void Update()
     {
@@ -30,10 +33,10 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
         if (level is not null)
             renderer.FreeUnused();
 
-        // The device's copies of the sounds that the scenes name: made in play, they would read a long one anew, on the large
-        // object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level names would
-        // take far more memory on the card than they save.
-        speakers?.Ready(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
+        // The device's copies of the sounds that the scenes name, and of no others: made in play, they would read a long one anew,
+        // on the large object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level
+        // names would take far more memory on the card than they save.
+        speakers?.Keep(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
         if (level is null)
         {
             world.Rendering.MapOrdered = Paint;
@@ -42,6 +45,7 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
         else
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            SystemHeap.GiveBack();
         }
         level = world.Scenes.Active;
     }

@@ -81,10 +81,32 @@ internal sealed unsafe class Speakers : IDisposable
         }
     }
 
-    /// <summary>Hands the device these sounds now, rather than at their first play, which would read a large one anew.</summary>
-    public void Ready(IEnumerable<Sound> sounds)
+    /// <summary>
+    /// Hands the device the sounds that a level names now, rather than at their first play, which would read a large one anew;
+    /// and lets it go of every other recording that no channel is sounding, as after a load most are not heard again.
+    /// </summary>
+    public void Keep(IEnumerable<Sound> named)
     {
-        foreach (var sound in sounds)
+        var kept = named.ToHashSet();
+        var held = new HashSet<int>();
+        for (var channel = 0; channel < playing.Length; channel++)
+        {
+            if (playing[channel] is null)
+                alSourcei(sources[channel], OpenAl.Buffer, 0);
+            alGetSourcei(sources[channel], OpenAl.Buffer, out var buffer);
+            held.Add(buffer);
+        }
+
+        foreach (var (sound, buffer) in buffers)
+        {
+            if (!held.Contains(buffer) && !kept.Contains(sound))
+            {
+                alDeleteBuffers(1, buffer);
+                buffers.Remove(sound);
+            }
+        }
+
+        foreach (var sound in kept)
             BufferOf(sound);
     }
 

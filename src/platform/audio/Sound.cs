@@ -10,7 +10,9 @@ public sealed class Sound : Entity, IFileAsset<Sound>
         Path = path;
         (var all, Channels, Rate) = WaveFile.Read(file());
         Length = all.Length / Channels / (float)Rate;
-        samples = new(all, () => Reread(file));
+
+        // The speakers copy a recording once a level, and a WAV file is read again faster than a picture is decoded.
+        samples = new(all, () => Reread(file), mostKept: 0);
     }
 
     /// <summary>What level data calls it.</summary>

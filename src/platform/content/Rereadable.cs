@@ -4,11 +4,12 @@ namespace Vantrel.Platform;
 /// The samples or pixels of a file. Once a driver has its copy they are rarely wanted again, so a large array is left to the
 /// garbage collector, and read anew if need be.
 /// </summary>
-internal sealed class Rereadable<T>(T[] values, Func<T[]> read)
+/// <param name="mostKept">The longest array that is held all the same, as reading it again would cost more than it takes.</param>
+internal sealed class Rereadable<T>(T[] values, Func<T[]> read, int mostKept = Rereadable<T>.MostKept)
 {
     private const int MostKept = 500_000;
 
-    private readonly T[]? kept = values.Length <= MostKept ? values : null;
+    private readonly T[]? kept = values.Length <= mostKept ? values : null;
     private readonly WeakReference<T[]> lent = new(values);
 
     public T[] Values

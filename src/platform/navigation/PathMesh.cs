@@ -14,6 +14,9 @@ internal sealed class PathMesh(PathProfile profile)
     private const float CostOfFloorBelow = 0.35f;
     private const float CostOfFloorAbove = 1.5f;
 
+    /// <summary>Bakers held between bakes. Each has a grid of a few megabytes.</summary>
+    private const int KeptBakers = 4;
+
     private readonly Dictionary<(int X, int Z), PathTile> tiles = [];
     private readonly HashSet<PathTile> stale = [];
     private readonly System.Collections.Concurrent.ConcurrentBag<TileBaker> idleBakers = [];
@@ -53,6 +56,10 @@ internal sealed class PathMesh(PathProfile profile)
         Parallel.ForEach(stale.SelectMany(WithNeighbours).Distinct().ToArray(), Link);
         stale.Clear();
         NumberIslands();
+
+        // A bake of the whole level takes a baker for every core, but what changes in play touches a few tiles.
+        while (idleBakers.Count > KeptBakers)
+            idleBakers.TryTake(out _);
         Revision++;
     }
 

@@ -7,6 +7,9 @@ public sealed class Picture : Entity, IFileAsset<Picture>
 {
     private const long MostPixels = 8192 * 8192;
 
+    /// <summary>Bytes. A picture this small is kept whole, as the game samples such gradients and tints in every frame.</summary>
+    private const int MostKept = 64 * 64 * 4;
+
     private readonly Lazy<byte[]>? pixels;
     private readonly Rereadable<byte>? decoded;
 
@@ -79,7 +82,7 @@ public sealed class Picture : Entity, IFileAsset<Picture>
         if (codec.GetPixels(layout, out var pixels) != SKCodecResult.Success)
             throw new InvalidDataException("it is damaged");
         var file = encoded.ToArray();
-        return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file).decoded!.Values));
+        return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file).decoded!.Values, MostKept));
     }
 
     /// <summary>The bytes of a PNG file of the picture.</summary>

@@ -69,6 +69,23 @@ public sealed class SpeakerTests : IDisposable
         Assert.InRange(Record(0.5f).Max(Math.Abs), 0.5f, 1.001f);
     }
 
+    [Fact]
+    public void Recordings_let_go_after_a_load_sound_again_from_their_files()
+    {
+        Hum.Play();
+        Listen(0.3f);
+        speakers.Keep([]);
+        Assert.True(Listen(0.1f).Left > 0.01f);
+
+        Hum.Stop();
+        Listen(0.1f);
+        speakers.Keep([]);
+        GC.Collect();
+        Hum.Play();
+        Listen(0.1f);
+        Assert.True(Listen(0.2f).Left > 0.01f);
+    }
+
     private (float Left, float Right) Listen(float seconds)
     {
         var frames = Record(seconds).Chunk(2).ToArray();

@@ -61,6 +61,18 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
+    public void A_large_picture_is_let_go_and_decoded_again_unchanged()
+    {
+        var pixels = new byte[128 * 128 * 4];
+        new Random(7).NextBytes(pixels);
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = 255;
+        var read = Picture.Decode(new Picture(128, 128, pixels).Encode());
+        GC.Collect();
+        Assert.Equal(pixels, read.Pixels.ToArray());
+    }
+
+    [Fact]
     public void A_mesh_seen_from_afar_loses_triangles_but_not_its_thin_roof()
     {
         var builder = new MeshBuilder();

@@ -23,7 +23,11 @@ internal sealed class MemoryBenchmark : IBenchmark
             timed.Load(Round[visits.Count % Round.Length]);
             timed.Session.Await(() => Bot.IsSettled, "the fade's end");
             if (visits.Count + 1 == Round.Length || visits.Count + 1 == Loads)
+            {
+                // The maps are painted in the background and put on the card in a frame, so that both visits have them.
                 Thread.Sleep(BackgroundWork);
+                timed.Session.Await(() => !timed.Preparation.IsPainting, "the maps");
+            }
             visits.Add((Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
         }
 

@@ -46,6 +46,8 @@ internal sealed class TimedSession : IDisposable
 
     public Renderer Renderer => host.Renderer;
 
+    public Preparation Preparation => host.Preparation;
+
     /// <summary>Of the last frame, without what the bot did before it.</summary>
     public double FrameMilliseconds { get; private set; }
 

@@ -151,6 +151,17 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_squares_of_the_ground_in_view_near_and_far_share_a_call()
+    {
+        Open(Darkroom + "Land: { position: [0, -3, 150], components: { Landscape: { size: [400, 400] } } }");
+        Quality.Level = 0;
+        var picture = Draw();
+        Assert.Equal(1, host!.Renderer.DrawCalls);
+        foreach (var distance in (float[])[10, Quality.Current.FineGroundReach * 1.5f, 5])
+            Assert.True(At(picture, new(0, -3, distance)).Rgb.Length() > 0.2f, $"The ground is missing at {distance} m: {At(picture, new(0, -3, distance))}.");
+    }
+
+    [WindowFact]
     public void An_island_is_drawn_at_every_quality_and_in_a_tiny_window_without_allocating()
     {
         Open("""

@@ -37,13 +37,16 @@ internal sealed class Culling(Stage stage)
 
     /// <summary>
     /// Finds what casts a shadow in a light's frustum and is no smaller than a given radius, as coarse as an error allows.
-    /// Given the direction of parallel light, it leaves out those whose shadows fall out of view.
+    /// Given the direction of parallel light, it leaves out those whose shadows fall out of view, and those wholly within the part
+    /// of a finer map that is read instead.
     /// </summary>
-    public void FindCasters(in View view, in Frustum frustum, Vector3? light, float smallest, float error, DrawList casters)
+    public void FindCasters(
+        in View view, in Frustum frustum, Vector3? light, float smallest, float error, Frustum? finer, DrawList casters)
     {
         foreach (ref readonly var staged in stage.Meshes)
         {
             if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.castsShadows
+                && finer?.Holds(staged.Bounds) != true
                 && ShadesView(staged.Bounds, light, view) && IsWorthDrawing(staged, view, out _))
                 AddCastingParts(staged, staged.Within(error), casters);
         }
@@ -88,13 +91,15 @@ internal sealed class Culling(Stage stage)
 
     private static void AddGround(Landscape landscape, in View view, in Frustum frustum, Vector3? light, DrawList list)
     {
-        foreach (var tile in landscape.Tiles)
+        var ground = landscape.Tiles;
+        var item = ItemOf(landscape, ground.Mesh, ShaderFeatures.Land);
+        foreach (ref readonly var tile in ground.Squares.AsSpan())
         {
-            var item = ItemOf(landscape, tile, ShaderFeatures.Land);
-            if (frustum.Touches(item.Bounds) && ShadesView(item.Bounds, light, view))
+            item.Bounds = Aabb.Around(tile.Bounds.Centre + landscape.Transform.Position, tile.Bounds.Size);
+            if (tile.Fine.Count > 0 && frustum.Touches(item.Bounds) && ShadesView(item.Bounds, light, view))
             {
                 var distance = view.DistanceTo(item.Bounds);
-                item.Part = distance > view.Quality.FineGroundReach && !view.Camera.orthographic ? tile.Parts[^1] : tile.Parts[0];
+                item.Part = distance > view.Quality.FineGroundReach && !view.Camera.orthographic ? tile.Coarse : tile.Fine;
                 list.AddSolid(item, distance);
             }
         }

@@ -89,6 +89,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Far_shadows_follow_what_moves_and_leave_with_what_goes()
+    {
+        // Beyond the finer map, where the scenery that stands still casts together.
+        Open(Yard.Replace("scale: 60", "scale: 300") + """
+            Tower: { position: [0, 2, 35], scale: 4, components: { MeshVisual: { shape: cube } } }
+            Hut: { position: [-12, 2, 35], scale: 4, components: { MeshVisual: { shape: sphere } } }
+            """);
+        var (tower, hut, shade) = (world["Tower"], world["Hut"], new Vector3(4.5f, 0, 35));
+        Func<float>[] floor = [() => At(Draw(), shade).G, () => At(Draw(), shade + new Vector3(0, 0, 20)).G];
+        var (shaded, lit) = (floor[0](), floor[1]());
+        Assert.True(shaded < lit - 0.2f, $"The tower casts no shadow: {shaded} against {lit}.");
+        for (var frame = 0; frame < 40; frame++)
+        {
+            tower.Transform.Position += new Vector3(0, 0, 20f / 40);
+            Assert.True(floor[0]() > lit - 0.05f || frame < 10, $"The shadow stayed behind in frame {frame}.");
+        }
+
+        Assert.True(floor[1]() < lit - 0.2f, "The shadow did not come along.");
+        tower.Active = false;
+        Assert.True(floor[1]() > lit - 0.05f, "The shadow stayed behind the tower.");
+        hut.Transform.Position += new Vector3(16, 0, 20);
+        for (var frame = 0; frame < 40; frame++)
+            Draw();
+        Assert.True(floor[1]() < lit - 0.2f, "The hut casts no shadow where it went.");
+    }
+
+    [WindowFact]
     public void Cameras_keep_to_their_viewports_and_layers_and_draw_into_pictures_the_right_way_up()
     {
         Open(Darkroom + """

@@ -41,14 +41,34 @@ internal sealed class Culling(Stage stage)
     /// of a finer map that is read instead.
     /// </summary>
     public void FindCasters(
-        in View view, in Frustum frustum, Vector3? light, float smallest, float error, Frustum? finer, DrawList casters)
+        in View view, in Frustum frustum, Vector3? light, float smallest, float error, Frustum? finer, DrawList casters,
+        ShadowBatches? batches = null)
     {
-        foreach (ref readonly var staged in stage.Meshes)
+        var meshes = stage.Meshes;
+        for (var i = 0; i < meshes.Length; i++)
         {
+            ref readonly var staged = ref meshes[i];
             if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.castsShadows
-                && finer?.Holds(staged.Bounds) != true
+                && finer?.Holds(staged.Bounds) != true && batches?.Holds(i) != true
                 && ShadesView(staged.Bounds, light, view) && IsWorthDrawing(staged, view, out _))
                 AddCastingParts(staged, staged.Within(error), casters);
+        }
+
+        for (var i = 0; i < (batches?.Count ?? 0); i++)
+        {
+            ref readonly var batch = ref batches![i];
+            if (batch is { IsWhole: true, Members: > 0 } && view.Shows(batch.Area.Layer) && frustum.Touches(batch.Bounds)
+                && finer?.Holds(batch.Bounds) != true && ShadesView(batch.Bounds, light, view))
+            {
+                casters.AddSolid(new DrawItem
+                {
+                    Mesh = batch.Mesh,
+                    Part = batch.Mesh.Parts[0],
+                    Placement = new Placement(Matrix4x4.Identity),
+                    Bounds = batch.Bounds,
+                    Layer = batch.Area.Layer,
+                }, 0);
+            }
         }
 
         foreach (var landscape in stage.Landscapes)

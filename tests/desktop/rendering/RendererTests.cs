@@ -184,8 +184,8 @@ public sealed class RendererTests : IDisposable
         Quality.Level = 0;
         var picture = Draw();
         Assert.Equal(1, host!.Renderer.DrawCalls);
-        foreach (var distance in (float[])[10, Quality.Current.FineGroundReach * 1.5f, 5])
-            Assert.True(At(picture, new(0, -3, distance)).Rgb.Length() > 0.2f, $"The ground is missing at {distance} m: {At(picture, new(0, -3, distance))}.");
+        foreach (var distance in (float[])[5, 10, Quality.Current.FineGroundReach * 1.5f])
+            Assert.True(At(picture, new(0, -3, distance)).Rgb.Length() > 0.2f, $"The ground is missing at {distance} m.");
     }
 
     [WindowFact]

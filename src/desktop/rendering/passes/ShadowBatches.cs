@@ -8,10 +8,10 @@ namespace Vantrel.Desktop;
 /// </summary>
 internal sealed class ShadowBatches
 {
-    /// <summary>Metres along a side of the square that one batch gathers.</summary>
-    private const float AreaSize = 40;
+    /// <summary>Metres along a side of the square that one batch gathers: few reach into a map, and each is soon joined again.</summary>
+    private const float AreaSize = 80;
 
-    /// <summary>Frames that a changed area waits before it is joined again, so that what moves does not have it joined in every frame.</summary>
+    /// <summary>Frames that a changed area waits before it is joined again, so that what moves has it joined no more often.</summary>
     private const int Patience = 30;
 
     private readonly List<Batch> batches = [];

@@ -87,7 +87,8 @@ internal sealed record TiledGround(Mesh Mesh, GroundTile[] Squares)
                 joined[index + j] = tile.Indices[j] + vertex;
 
             var (fine, coarse) = (tile.Parts[0], tile.Parts[^1]);
-            squares[i] = new GroundTile(tile.Bounds, fine with { Start = fine.Start + index }, coarse with { Start = coarse.Start + index });
+            squares[i] =
+                new GroundTile(tile.Bounds, fine with { Start = fine.Start + index }, coarse with { Start = coarse.Start + index });
             (vertex, index) = (vertex + tile.Positions.Length, index + tile.Indices.Length);
         }
 

@@ -63,6 +63,7 @@ internal sealed class Renderer : IDisposable
         frame++;
         gpu.BeginFrame();
         stage.Read(rendering);
+        shadows.Generation = world.Scenes.Loads;
         DirectToWindow(screen);
         gpu.Gl.ClearColor(0, 0, 0, 1);
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);

@@ -47,6 +47,19 @@ internal readonly struct Frustum
         return true;
     }
 
+    /// <summary>True when all of the box is in sight.</summary>
+    public bool Holds(in Aabb box)
+    {
+        var (centre, extents) = (new Vector4(box.Centre, 1), new Vector4(box.HalfSize, 0));
+        foreach (var plane in planes)
+        {
+            if (Vector4.Dot(plane, centre) - Vector4.Dot(Vector4.Abs(plane), extents) < 0)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>False when the box is surely out of sight all the way along a move.</summary>
     public bool Touches(in Aabb box, Vector3 move)
     {

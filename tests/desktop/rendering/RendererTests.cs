@@ -89,6 +89,33 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Far_shadows_follow_what_moves_and_leave_with_what_goes()
+    {
+        // Beyond the finer map, where the scenery that stands still casts together.
+        Open(Yard.Replace("scale: 60", "scale: 300") + """
+            Tower: { position: [0, 2, 35], scale: 4, components: { MeshVisual: { shape: cube } } }
+            Hut: { position: [-12, 2, 35], scale: 4, components: { MeshVisual: { shape: sphere } } }
+            """);
+        var (tower, hut, shade) = (world["Tower"], world["Hut"], new Vector3(4.5f, 0, 35));
+        Func<float>[] floor = [() => At(Draw(), shade).G, () => At(Draw(), shade + new Vector3(0, 0, 20)).G];
+        var (shaded, lit) = (floor[0](), floor[1]());
+        Assert.True(shaded < lit - 0.2f, $"The tower casts no shadow: {shaded} against {lit}.");
+        for (var frame = 0; frame < 40; frame++)
+        {
+            tower.Transform.Position += new Vector3(0, 0, 20f / 40);
+            Assert.True(floor[0]() > lit - 0.05f || frame < 10, $"The shadow stayed behind in frame {frame}.");
+        }
+
+        Assert.True(floor[1]() < lit - 0.2f, "The shadow did not come along.");
+        tower.Active = false;
+        Assert.True(floor[1]() > lit - 0.05f, "The shadow stayed behind the tower.");
+        hut.Transform.Position += new Vector3(16, 0, 20);
+        for (var frame = 0; frame < 40; frame++)
+            Draw();
+        Assert.True(floor[1]() < lit - 0.2f, "The hut casts no shadow where it went.");
+    }
+
+    [WindowFact]
     public void Cameras_keep_to_their_viewports_and_layers_and_draw_into_pictures_the_right_way_up()
     {
         Open(Darkroom + """
@@ -148,6 +175,17 @@ public sealed class RendererTests : IDisposable
         Draw();
         Assert.Equal(1, host!.Renderer.DrawCalls);
         Assert.InRange(host.Renderer.Triangles / 12, 30, 100);
+    }
+
+    [WindowFact]
+    public void The_squares_of_the_ground_in_view_near_and_far_share_a_call()
+    {
+        Open(Darkroom + "Land: { position: [0, -3, 150], components: { Landscape: { size: [400, 400] } } }");
+        Quality.Level = 0;
+        var picture = Draw();
+        Assert.Equal(1, host!.Renderer.DrawCalls);
+        foreach (var distance in (float[])[5, 10, Quality.Current.FineGroundReach * 1.5f])
+            Assert.True(At(picture, new(0, -3, distance)).Rgb.Length() > 0.2f, $"The ground is missing at {distance} m.");
     }
 
     [WindowFact]

@@ -44,7 +44,7 @@ public sealed class LandscapeTests : IDisposable
     {
         Assert.Equal(8, world["Crate"].Transform.Position.Y, 0.01f);
         Assert.Null(Ground.HeightAt(201, 0));
-        foreach (var (a, b, c) in Ground.Tiles.SelectMany(tile => Triangles(tile, tile.Parts[0])))
+        foreach (var (a, b, c) in Ground.Tiles.Squares.SelectMany(tile => Triangles(Ground.Tiles.Mesh, tile.Fine)))
         {
             var middle = (a + b + c) / 3;
             Assert.Equal(middle.Y, Ground.Field.HeightAt(new Vector2(middle.X, middle.Z)), 0.001f);
@@ -55,7 +55,7 @@ public sealed class LandscapeTests : IDisposable
     [Fact]
     public void The_ground_seen_from_afar_has_fewer_triangles_but_still_faces_up_and_covers_everything()
     {
-        var far = Ground.Tiles.SelectMany(tile => Triangles(tile, tile.Parts[^1])).ToList();
+        var far = Ground.Tiles.Squares.SelectMany(tile => Triangles(Ground.Tiles.Mesh, tile.Coarse)).ToList();
         var areas = far.ConvertAll(corners => (double)Vector3.Cross(corners.B - corners.A, corners.C - corners.A).Y / 2);
         Assert.InRange(far.Count, 1, Ground.Field.ToMesh().Indices.Length / 3 / 2);
         Assert.True(areas.Min() > 0);

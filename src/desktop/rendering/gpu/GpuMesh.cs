@@ -40,6 +40,31 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Draws a part once for each of a run of the placements in a buffer.</summary>
     public void DrawCopies(MeshPart part, uint placements, int first, int count)
     {
+        BindPlacements(placements, first);
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)part.Count, DrawElementsType.UnsignedInt, (void*)(part.Start * sizeof(int)),
+            (uint)count);
+    }
+
+    /// <summary>Draws several parts in one call, all at one of the placements in a buffer.</summary>
+    public void DrawParts(ReadOnlySpan<MeshPart> parts, uint placements, int first)
+    {
+        BindPlacements(placements, first);
+        var counts = stackalloc uint[parts.Length];
+        var starts = stackalloc nint[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+            (counts[i], starts[i]) = ((uint)parts[i].Count, parts[i].Start * sizeof(int));
+
+        gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)starts, (uint)parts.Length);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(array);
+        buffers.ForEach(gl.DeleteBuffer);
+    }
+
+    private void BindPlacements(uint placements, int first)
+    {
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, placements);
         for (var row = 0u; row < 3; row++)
@@ -50,15 +75,6 @@ internal sealed unsafe class GpuMesh : IDisposable
             gl.VertexAttribPointer(PlacementAttribute + row, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Placement),
                 (void*)offset);
         }
-
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)part.Count, DrawElementsType.UnsignedInt, (void*)(part.Start * sizeof(int)),
-            (uint)count);
-    }
-
-    public void Dispose()
-    {
-        gl.DeleteVertexArray(array);
-        buffers.ForEach(gl.DeleteBuffer);
     }
 
     private void AddAttribute<T>(uint location, T[] values, int size, VertexAttribPointerType type)

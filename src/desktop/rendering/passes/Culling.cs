@@ -37,15 +37,38 @@ internal sealed class Culling(Stage stage)
 
     /// <summary>
     /// Finds what casts a shadow in a light's frustum and is no smaller than a given radius, as coarse as an error allows.
-    /// Given the direction of parallel light, it leaves out those whose shadows fall out of view.
+    /// Given the direction of parallel light, it leaves out those whose shadows fall out of view, and those wholly within the part
+    /// of a finer map that is read instead.
     /// </summary>
-    public void FindCasters(in View view, in Frustum frustum, Vector3? light, float smallest, float error, DrawList casters)
+    public void FindCasters(
+        in View view, in Frustum frustum, Vector3? light, float smallest, float error, Frustum? finer, DrawList casters,
+        ShadowBatches? batches = null)
     {
-        foreach (ref readonly var staged in stage.Meshes)
+        var meshes = stage.Meshes;
+        for (var i = 0; i < meshes.Length; i++)
         {
+            ref readonly var staged = ref meshes[i];
             if (staged.Radius >= smallest && frustum.Touches(staged.Bounds) && staged.Visual.castsShadows
+                && finer?.Holds(staged.Bounds) != true && batches?.Holds(i) != true
                 && ShadesView(staged.Bounds, light, view) && IsWorthDrawing(staged, view, out _))
                 AddCastingParts(staged, staged.Within(error), casters);
+        }
+
+        for (var i = 0; i < (batches?.Count ?? 0); i++)
+        {
+            ref readonly var batch = ref batches![i];
+            if (batch is { IsWhole: true, Members: > 0 } && view.Shows(batch.Area.Layer) && frustum.Touches(batch.Bounds)
+                && finer?.Holds(batch.Bounds) != true && ShadesView(batch.Bounds, light, view))
+            {
+                casters.AddSolid(new DrawItem
+                {
+                    Mesh = batch.Mesh,
+                    Part = batch.Mesh.Parts[0],
+                    Placement = new Placement(Matrix4x4.Identity),
+                    Bounds = batch.Bounds,
+                    Layer = batch.Area.Layer,
+                }, 0);
+            }
         }
 
         foreach (var landscape in stage.Landscapes)
@@ -88,13 +111,15 @@ internal sealed class Culling(Stage stage)
 
     private static void AddGround(Landscape landscape, in View view, in Frustum frustum, Vector3? light, DrawList list)
     {
-        foreach (var tile in landscape.Tiles)
+        var ground = landscape.Tiles;
+        var item = ItemOf(landscape, ground.Mesh, ShaderFeatures.Land);
+        foreach (ref readonly var tile in ground.Squares.AsSpan())
         {
-            var item = ItemOf(landscape, tile, ShaderFeatures.Land);
-            if (frustum.Touches(item.Bounds) && ShadesView(item.Bounds, light, view))
+            item.Bounds = Aabb.Around(tile.Bounds.Centre + landscape.Transform.Position, tile.Bounds.Size);
+            if (tile.Fine.Count > 0 && frustum.Touches(item.Bounds) && ShadesView(item.Bounds, light, view))
             {
                 var distance = view.DistanceTo(item.Bounds);
-                item.Part = distance > view.Quality.FineGroundReach && !view.Camera.orthographic ? tile.Parts[^1] : tile.Parts[0];
+                item.Part = distance > view.Quality.FineGroundReach && !view.Camera.orthographic ? tile.Coarse : tile.Fine;
                 list.AddSolid(item, distance);
             }
         }

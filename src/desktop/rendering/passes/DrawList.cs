@@ -27,6 +27,10 @@ internal struct DrawItem
     public readonly bool IsCopyOf(in DrawItem other) =>
         Mesh == other.Mesh && Part == other.Part && ReferenceEquals(Material, other.Material) && Features == other.Features
         && IsMirrored == other.IsMirrored && !Has(ShaderFeatures.Skinned);
+
+    /// <summary>Whether it is another square of the same ground, to be drawn in the same call.</summary>
+    public readonly bool IsBesideOf(in DrawItem other) =>
+        Has(ShaderFeatures.Land) && Mesh == other.Mesh && Features == other.Features && IsMirrored == other.IsMirrored;
 }
 
 /// <summary>Items in the order of drawing, with their placements on the card so that a run of copies takes one call.</summary>
@@ -38,6 +42,7 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
     private readonly List<ulong> keys = [];
     private readonly List<int> order = [];
     private readonly List<Placement> placements = [];
+    private readonly List<MeshPart> parts = [];
     private readonly uint buffer = gpu.Gl.GenBuffer();
 
     public int Count => items.Count;
@@ -51,12 +56,17 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         order.Clear();
     }
 
-    /// <summary>Adds an item beside its copies, the nearest first. The ground comes last, as so much of it is hidden.</summary>
+    /// <summary>
+    /// Adds an item beside its copies, the nearest first. The ground comes last, as so much of it is hidden, each landscape's
+    /// squares together.
+    /// </summary>
     public void AddSolid(in DrawItem item, float distance)
     {
         var copies = HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Part.Start, item.Part.Count,
             RuntimeHelpers.GetHashCode(item.Material), item.IsMirrored);
-        var kind = item.Has(ShaderFeatures.Land) ? Last : (ulong)((uint)item.Features % 8191) << 48 | (ulong)(uint)copies << 16;
+        var kind = item.Has(ShaderFeatures.Land)
+            ? Last | (ulong)(uint)HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Features) << 16
+            : (ulong)((uint)item.Features % 8191) << 48 | (ulong)(uint)copies << 16;
         Add(item, kind | (ushort)Math.Min(distance * 16, ushort.MaxValue));
     }
 
@@ -75,11 +85,11 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         gpu.Gl.BufferData<Placement>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(placements), BufferUsageARB.StreamDraw);
     }
 
-    /// <summary>How many items from this one on are copies of it.</summary>
+    /// <summary>How many items from this one on are copies of it, or squares of the same ground.</summary>
     public int RunAt(int first)
     {
         var end = first + 1;
-        while (end < Count && this[end].IsCopyOf(this[first]))
+        while (end < Count && (this[end].IsCopyOf(this[first]) || this[end].IsBesideOf(this[first])))
             end++;
 
         return end - first;
@@ -93,11 +103,32 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         if (item.Has(ShaderFeatures.Skinned))
             stage.BindPose(item.Pose);
 
+        if (count > 1 && item.Has(ShaderFeatures.Land))
+        {
+            DrawSquares(first, count);
+            return;
+        }
+
         gpu.Meshes[item.Mesh].DrawCopies(item.Part, buffer, first, count);
         gpu.Count(item.Part.Count / 3 * count);
     }
 
     public void Dispose() => gpu.Gl.DeleteBuffer(buffer);
+
+    // The squares of a ground share one placement, and their parts are drawn in one call.
+    private void DrawSquares(int first, int count)
+    {
+        parts.Clear();
+        var triangles = 0;
+        for (var i = first; i < first + count; i++)
+        {
+            parts.Add(this[i].Part);
+            triangles += this[i].Part.Count / 3;
+        }
+
+        gpu.Meshes[this[first].Mesh].DrawParts(CollectionsMarshal.AsSpan(parts), buffer, first);
+        gpu.Count(triangles);
+    }
 
     private void Add(in DrawItem item, ulong key)
     {

@@ -14,6 +14,13 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
     private const float CasterReach = 120;
 
     private static readonly Matrix4x4 ToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+    private static readonly Matrix4x4 FromTexture = Matrix4x4.Invert(ToTexture, out var inverse) ? inverse : default;
+
+    /// <summary>
+    /// The part of a finer map where the surface shader reads it rather than the coarser one, less a margin for the offsets and
+    /// the spread of its samples. What lies wholly in there shades only what reads the finer map, so the coarser can leave it out.
+    /// </summary>
+    private static readonly Matrix4x4 ToFinerCore = Matrix4x4.CreateScale(1 / 0.94f, 1 / 0.94f, 1);
 
     private static readonly Vector3[] CubeFaces =
         [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
@@ -23,6 +30,10 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
     private readonly DrawList casters = new(gpu, stage);
     private readonly Culling culling = new(stage);
     private readonly Vector3[] centres = new Vector3[MaxCascades];
+    private readonly ShadowBatches batches = new();
+
+    /// <summary>Which loading of scenes is drawn; with each, the scenery is joined anew for the coarser map.</summary>
+    public int Generation { get; set; }
 
     public void Draw(in View view)
     {
@@ -63,7 +74,15 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
             var projection =
                 Frustum.SeenFrom(centres[cascade], rotation) * Frustum.Parallel(radius, radius, -radius - CasterReach, radius * 2);
             keyMap.Begin(cascade, quality.ShadowSize);
-            DrawCasters(view, projection, key.Transform.Forward, smallest: texel * (cascade == 0 ? 8 : 28), error: texel * 2);
+            var (smallest, error) = (texel * (cascade == 0 ? 8 : 28), texel * 2);
+            Frustum? finer = null;
+            if (cascade > 0)
+            {
+                finer = new Frustum(scene.KeyShadow[cascade - 1] * FromTexture * ToFinerCore);
+                batches.Update(stage.Meshes, Generation, smallest, error);
+            }
+
+            DrawCasters(view, projection, key.Transform.Forward, smallest, error, finer, cascade > 0 ? batches : null);
             scene.KeyShadow[cascade] = projection * ToTexture;
             scene.CascadeBias[cascade] = texel * 2;
         }
@@ -99,10 +118,12 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
         }
     }
 
-    private void DrawCasters(in View view, in Matrix4x4 projection, Vector3? light, float smallest, float error)
+    private void DrawCasters(
+        in View view, in Matrix4x4 projection, Vector3? light, float smallest, float error, Frustum? finer = null,
+        ShadowBatches? joined = null)
     {
         casters.Clear();
-        culling.FindCasters(view, new Frustum(projection), light, smallest, error, casters);
+        culling.FindCasters(view, new Frustum(projection), light, smallest, error, finer, casters, joined);
         casters.Close();
         gpu.Upload(new SceneBlock { ViewProjection = projection });
         for (int first = 0, count; first < casters.Count; first += count)

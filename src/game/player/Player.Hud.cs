@@ -159,13 +159,16 @@ public sealed partial class Player
 
     /// <summary>
     /// The info line keeps its messages through a death, a cut-scene or a night's sleep, which show their own there, but goes
-    /// under the pause menu, a dialog and the shop, and comes back with what it had when they close.
+    /// under the pause menu, a dialog, the shop and the full map, and comes back with what it had when they close.
     /// </summary>
     private void UpdateInfoLine()
     {
-        var menu = LevelStatus.pauseMenu;
+        var (menu, map) = (LevelStatus.pauseMenu, LevelStatus.radar);
         if (playerGUI.infoTextGUI.Exists())
-            playerGUI.infoTextGUI.Enabled = !menu.Exists() || !(menu.IsGamePaused() || menu.showDialog || menu.showShop);
+        {
+            playerGUI.infoTextGUI.Enabled = (!menu.Exists() || !(menu.IsGamePaused() || menu.showDialog || menu.showShop))
+                && !(map.Exists() && map.IsFullMap);
+        }
     }
 
     private void UpdateCounters()

@@ -43,7 +43,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void The_info_line_goes_under_the_menu_and_a_dialog_but_tells_of_a_death()
+    public void The_info_line_goes_under_the_menu_a_dialog_and_the_full_map_but_tells_of_a_death()
     {
         var menu = LevelStatus.pauseMenu!;
         Hero.InfoText("Game Saved");
@@ -61,6 +61,13 @@ public sealed class HudTests : IDisposable
         world.Step();
         Assert.True(world.Screen.Sees("Hold the bridge") && !world.Screen.Sees("Game Saved"));
         menu.CloseDialog();
+        world.Step();
+        Assert.True(world.Screen.Sees("Game Saved"));
+
+        world.Press(Key.M);
+        world.Step();
+        Assert.True(LevelStatus.radar!.IsFullMap && !world.Screen.Sees("Game Saved"));
+        world.Press(Key.M);
         world.Step();
         Assert.True(world.Screen.Sees("Game Saved"));
 

@@ -108,6 +108,9 @@ public sealed partial class Radar : Component, IChecked
 
     private bool IsShown => radarCam.Exists() && radarCam.Enabled;
 
+    /// <summary>Whether the whole map covers the screen, rather than the corner's.</summary>
+    public bool IsFullMap => fullMap;
+
     private bool FollowsPlayer => centerToPlayer && !fullMap;
 
     /// <summary>Metres from the centre to the top of what is shown.</summary>

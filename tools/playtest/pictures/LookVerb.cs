@@ -21,12 +21,18 @@ internal sealed class LookVerb : IVerb
         AddNumbers("--from", "x,y,z", "Where the camera stands; by default the scene's own is used.", (shot, at) =>
             shot.From = new Vector3(at));
         AddNumbers("--to", "x,y,z", "What it looks at.", (shot, at) => shot.To = new Vector3(at));
+        AddNumbers("--player", "x,y,z", "Then put the player on the ground below this point.", (shot, at) => shot.Player = new Vector3(at));
+        AddNumbers("--facing", "y,p", "Where the player then looks, in degrees; positive pitch looks down.", (shot, angles) =>
+            shot.Facing = new Vector2(angles[0], angles[1]));
         Add<float>("--plan", "Look straight down on --to, north up, seeing this many metres from south to north.", (shot, span) =>
             shot.Plan = span);
         Add<float>("--turn", "Degrees to go round a thing on the stage.", (shot, degrees) => shot.Turn = degrees);
         Add<float>("--fov", "The vertical field of view.", (shot, degrees) => shot.FieldOfView = degrees);
         Add<float>("--seconds", "Seconds that the game runs first.", (shot, seconds) => shot.Seconds = seconds);
         Add<bool>("--paused", "Then pause the game.", (shot, isPaused) => shot.Paused = isPaused);
+        Add<int>("--weapon", "Then hand the player the weapon of this slot.", (shot, slot) => shot.Weapon = slot);
+        Add<Key[]>("--hold", "Then hold this key down; may be repeated.", (shot, keys) => shot.Held = keys);
+        Add<float>("--held-seconds", "Seconds that the keys are held before the picture.", (shot, seconds) => shot.HeldSeconds = seconds);
         Add<Key[]>("--press", "Then press this key; may be repeated.", (shot, keys) => shot.Keys = keys);
         Add<string[]>("--click", "Then click the button of this text or style; may be repeated.", (shot, names) => shot.Clicks = names);
         Add<float>("--hour", "The hour on the sky's clock, 0 to 24.", (shot, hour) => shot.Hour = hour);

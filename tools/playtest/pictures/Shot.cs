@@ -45,6 +45,12 @@ public sealed record Shot
 
     public bool Headset;
 
+    /// <summary>Then the player is put here, its feet on the ground below.</summary>
+    public Vector3? Player;
+
+    /// <summary>Where the player then looks: yaw and pitch in degrees, pitch down.</summary>
+    public Vector2 Facing;
+
     /// <summary>Then the player is handed the weapon of this slot.</summary>
     public int? Weapon;
 

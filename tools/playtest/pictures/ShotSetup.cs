@@ -110,9 +110,11 @@ internal static class ShotSetup
 
     private static void Play(HeadlessHost host, Shot shot)
     {
-        if (shot is { Weapon: null, Held: [], Death: null } || Find.First<Player>() is not { } player)
+        if (shot is { Player: null, Weapon: null, Held: [], Death: null } || Find.First<Player>() is not { } player)
             return;
         SkipIntro(host);
+        if (shot.Player is { } place)
+            PutPlayer(host, player, place, shot.Facing);
         if (shot.Weapon is { } slot)
         {
             player.ActivateWeapon(slot, has: true, activated: false);
@@ -124,6 +126,18 @@ internal static class ShotSetup
         if (shot.Death is { } cause)
             player.Send("Die", new DamageInfo(0, Vector3.Zero, cause, heavyDamage: true, fromWhom: null));
         host.StepSeconds(shot.HeldSeconds);
+    }
+
+    private static void PutPlayer(HeadlessHost host, Player player, Vector3 place, Vector2 facing)
+    {
+        var ground = Casts.Ray(place + Vector3.Up, Vector3.Down, out var hit, 50f, LayerSet.Named("Default"), triggers: false)
+            ? hit.Point
+            : place;
+        player.Transform.SetPose(ground, Quaternion.Euler(0f, facing.X, 0f));
+        player.SendDown("IsDead");
+        if (player.tpsAnim is { } body)
+            (body.inputX, body.inputY) = (facing.X, facing.Y);
+        host.StepSeconds(1f);
     }
 
     private static void WorkMenu(HeadlessHost host, Shot shot)

@@ -8,8 +8,23 @@ public sealed partial class TPSCamera
     /// <summary>Metres kept clear all round the camera, so that a wall met at a slant does not cut the corner of the picture.</summary>
     private const float LensRadius = 0.09f;
 
-    /// <summary>Metres from the shoulder pivot within which a wall has pushed the camera into the head, which is then hidden.</summary>
+    /// <summary>
+    /// Metres from the shoulder pivot within which a wall has pushed the camera up to the head. The body would then fill the
+    /// picture, and the view is taken from the eyes with the head hidden, as in first person.
+    /// </summary>
     private const float HeadRoom = 0.6f;
+
+    /// <summary>Metres more that the wall must give before the view goes back over the shoulder, so that it does not flicker.</summary>
+    private const float HeadRoomLeeway = 0.1f;
+
+    /// <summary>
+    /// The share of a ball's radius that must be free of anything, so that a wall which the ball has just been brought up to
+    /// does not count as touching it.
+    /// </summary>
+    private const float TouchMargin = 0.8f;
+
+    /// <summary>Halvings in the search for how far a ball gets past surfaces that face away.</summary>
+    private const int ReachSearchSteps = 6;
 
     /// <summary>Metres and degrees within which a close view has been reached.</summary>
     private const float NearEnough = 0.01f, NarrowEnough = 5;
@@ -24,6 +39,9 @@ public sealed partial class TPSCamera
 
     private Vector3 smoothTargetPos;
     private Vector3 cameraOffset;
+
+    /// <summary>A wall has pushed the camera up to the head, and the view is from the eyes.</summary>
+    private bool squeezed;
 
     private void PlaceBehind(Vector3 point, Quaternion view) => Transform.SetPose(point + view * Vector3.Back * currentDistance, view);
 
@@ -91,16 +109,50 @@ public sealed partial class TPSCamera
         currentDistance = zoom && !ZoomsToAim ? scrollMinLimit : Maths.Lerp(currentDistance, WantedDistance(), Smoothing);
         if (Casts.Ray(pivot, direction, out var wall, currentDistance + closerRadius, lineOfSightMask, triggers: false))
             currentDistance = MathF.Max(wall.Distance - closerRadius, 0);
-        currentDistance = Room(pivot, direction, currentDistance, LensRadius);
+        currentDistance = Reach(pivot, direction, currentDistance, LensRadius);
 
-        Transform.SetPose(pivot + direction * currentDistance, rotation);
-        HideHead(currentDistance < HeadRoom);
+        var close = currentDistance < HeadRoom + (squeezed ? HeadRoomLeeway : 0);
+        squeezed = close && !ragdollCamera;
+        Transform.SetPose(squeezed ? TowardsEyes(target) : pivot + direction * currentDistance, rotation);
+        HideHead(close);
     }
+
+    /// <summary>The eye point, or as near it as the lens gets from the middle of the body.</summary>
+    private Vector3 TowardsEyes(Vector3 target)
+    {
+        var way = fstTarget!.Position + rotation * Vector3.Back * fstDistance - target;
+        return target + way.Normalized * Reach(target, way, way.Length(), LensRadius);
+    }
+
+    /// <summary>
+    /// How far a ball gets along a line. Casts meet only the fronts of surfaces, so a sheet seen from behind, or a shell whose
+    /// faces were turned inwards, would let it through: the line is then shortened until nothing touches it at all.
+    /// </summary>
+    private float Reach(Vector3 from, Vector3 direction, float length, float radius)
+    {
+        length = Room(from, direction, length, radius);
+        if (!Touches(from, direction, length, radius))
+            return length;
+        var (clear, blocked) = (0f, length);
+        for (var step = 0; step < ReachSearchSteps; step++)
+        {
+            var middle = (clear + blocked) / 2;
+            if (Touches(from, direction, middle, radius))
+                blocked = middle;
+            else
+                clear = middle;
+        }
+        return clear;
+    }
+
+    /// <summary>Whether anything touches a line kept clear for a ball, either way that its surfaces face.</summary>
+    private bool Touches(Vector3 from, Vector3 direction, float length, float radius) =>
+        Casts.AnyInCapsule(from, from + direction.Normalized * length, radius * TouchMargin, lineOfSightMask, triggers: false);
 
     private Vector3 ShoulderPivot(Vector3 target)
     {
         var offset = Quaternion.Euler(0, rotation.Angles.Y, 0) * closeOffset;
-        return target + offset.Normalized * Room(target, offset, offset.Length(), PivotClearance);
+        return target + offset.Normalized * Reach(target, offset, offset.Length(), PivotClearance);
     }
 
     /// <summary>How far a ball gets along a line.</summary>

@@ -23,16 +23,30 @@ public sealed class ViewTests
         Assert.Equal(70, View.Angles.X, 0.1f);
     }
 
-    [Fact]
-    public void No_corner_of_the_picture_enters_a_wall_however_the_player_runs_and_looks()
+    /// <summary>A room of solid walls, and one of bare sheets whose fronts face outwards, as the faces of an inside-out shell do.</summary>
+    public static TheoryData<string> Rooms => new()
     {
-        using var world = Playing("""
-            Wall:
-              components: { BoxVolume: { size: [1, 10, 10] } }
-              copies: [{ position: [2, 0, 0] }, { position: [-2, 0, 0] },
-                { position: [0, 0, 2], rotation: 90 }, { position: [0, 0, -2], rotation: 90 }]
-            Roof: { position: [0, 2.9, 0], components: { BoxVolume: { size: [10, 1, 10] } } }
-            """);
+        """
+        Wall:
+          components: { BoxVolume: { size: [1, 10, 10] } }
+          copies: [{ position: [2, 0, 0] }, { position: [-2, 0, 0] },
+            { position: [0, 0, 2], rotation: 90 }, { position: [0, 0, -2], rotation: 90 }]
+        Roof: { position: [0, 2.9, 0], components: { BoxVolume: { size: [10, 1, 10] } } }
+        """,
+        """
+        Sheet:
+          scale: [10, 10, 1]
+          components: { MeshVisual: { shape: quad }, MeshVolume: {} }
+          copies: [{ position: [1.5, 0, 0], rotation: -90 }, { position: [-1.5, 0, 0], rotation: 90 },
+            { position: [0, 0, 1.5], rotation: 180 }, { position: [0, 0, -1.5] }, { position: [0, 2.4, 0], rotation: [90, 0, 0] }]
+        """,
+    };
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void No_corner_of_the_picture_enters_a_wall_however_the_player_runs_and_looks(string walls)
+    {
+        using var world = Playing(walls);
         var (lens, room) = (Hero.tpsCam!.cameraR!, new Aabb(new Vector3(-1.5f, 0, -1.5f), new Vector3(1.5f, 2.4f, 1.5f)));
         Key[] keys = [Key.W, Key.A, Key.S, Key.D, Key.C, Key.Space, Key.MouseRight, Key.MouseBack];
         for (var frame = 0; frame < 3000; frame++)
@@ -73,16 +87,18 @@ public sealed class ViewTests
     }
 
     [Fact]
-    public void A_wall_that_pushes_the_camera_up_to_the_shoulder_hides_the_face_until_there_is_room_again()
+    public void A_wall_that_pushes_the_camera_up_to_the_shoulder_has_it_look_from_the_eyes_until_there_is_room_again()
     {
         using var world = Playing("Wall: { position: [0, 0, -0.7], components: { BoxVolume: { size: [10, 10, 0.2] } } }");
-        var face = Hero.tpsCam!.playerMesh!;
+        var (face, eyes) = (Hero.tpsCam!.playerMesh!, Hero.tpsCam.fstTarget!);
         world.StepSeconds(1);
         Assert.Empty(face.Materials);
+        Assert.InRange(Vector3.Distance(View.Position, eyes.Position), 0, 0.02f);
 
         world["Wall"].Active = false;
         world.StepSeconds(1);
         Assert.NotEmpty(face.Materials);
+        Assert.InRange(Vector3.Distance(View.Position, eyes.Position), 2, 4);
     }
 
     [Fact]

@@ -29,9 +29,11 @@ public sealed partial class ButtonController
         pauseMenuButton.Switch(onScreen && Device.HasTouchScreen);
     }
 
-    /// <summary>Swaps the HUD between its weapon panel and its item panel.</summary>
+    /// <summary>Swaps the HUD between its weapon panel and its item panel, which opens only on something to show.</summary>
     public void SwitchWeaponInventory()
     {
+        if (switched && HasPlayer(out var owner) && !owner.CarriesItems)
+            return;
         switched = !switched;
         weaponInventory.Light(!switched);
         if (!HasPlayer(out var player))
@@ -92,6 +94,10 @@ public sealed partial class ButtonController
             return;
         if (!Player.HudHidden && !player.tpsAnim.moved)
             ReadButtons();
+
+        // The last item used, given or sold leaves nothing for the item panel to show.
+        if (!switched && !player.CarriesItems)
+            SwitchWeaponInventory();
         if (Device.HasTouchScreen)
             pauseMenuButton.Switch(!GameStatus.fade && (!Player.HudHidden || AwaitsGameOver(player)));
 

@@ -21,6 +21,9 @@ public sealed partial class Player
     private Inventory? CurrentItem =>
         currentInventory >= 0 && currentInventory < inventory.Length && inventory[currentInventory] is { amount: > 0 } item ? item : null;
 
+    /// <summary>Some item slot holds something.</summary>
+    public bool CarriesItems => Array.Exists(inventory, static item => item.amount > 0);
+
     public void NextInventory() => nextInventory = inventoryShown;
 
     public void PreviousInventory() => previousInventory = inventoryShown;

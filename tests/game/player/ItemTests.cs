@@ -35,6 +35,21 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(Radio, Hero.currentInventory);
     }
 
+    [Fact]
+    public void The_item_panel_opens_only_on_an_item_and_gives_way_to_the_weapon_when_the_last_is_used()
+    {
+        var (weapon, item) = (Hero.playerGUI.weaponGUI!.Owner, Hero.playerGUI.inventoryGUI!.Owner);
+        world.Press("ShowInventory");
+        Assert.Equal((true, false), (weapon.Active, item.Active));
+
+        Hero.FoundItem(Tin, 1);
+        Health.foodAmount = 0;
+        world.Press("ShowInventory");
+        Assert.Equal((false, true), (weapon.Active, item.Active));
+        world.Press("UseInventory");
+        Assert.Equal((0, true, false), (Hero.inventory[Tin].amount, weapon.Active, item.Active));
+    }
+
     [Theory]
     [InlineData(Tin, 60, 50, false)]
     [InlineData(Meat, 48, 40, true)]

@@ -43,7 +43,9 @@ public sealed partial class TPSCamera
     /// <summary>A wall has pushed the camera up to the head, and the view is from the eyes.</summary>
     private bool squeezed;
 
-    private void PlaceBehind(Vector3 point, Quaternion view) => Transform.SetPose(point + view * Vector3.Back * currentDistance, view);
+    /// <summary>Puts the camera behind a point, or as near there as the lens gets from a point that is surely clear.</summary>
+    private void PlaceBehind(Vector3 point, Quaternion view, Vector3 clear) =>
+        Transform.SetPose(Approach(clear, point + view * Vector3.Back * currentDistance), view);
 
     /// <summary>Closes in on a distance, and tells whether it has got there.</summary>
     private bool CloseIn(float goal, bool atOnce)
@@ -70,14 +72,14 @@ public sealed partial class TPSCamera
             if (instantSwitching && startThirdPerson)
                 HideHead(true);
         }
-        PlaceBehind(gun.sightTarget!.Position, rotation);
+        PlaceBehind(gun.sightTarget!.Position, rotation, clear: thdTarget!.Position);
     }
 
     private void ViewFromEyes(Transform eyes, TPSAnimation body)
     {
         if (CloseIn(fstDistance, instantSwitching || ragdollCamera))
             HideHead(true);
-        PlaceBehind(eyes.Position, ragdollCamera ? eyes.Rotation : EyeView(eyes, body));
+        PlaceBehind(eyes.Position, ragdollCamera ? eyes.Rotation : EyeView(eyes, body), clear: thdTarget!.Position);
     }
 
     /// <summary>The look rotation, unless an animation or the turning body leads the view.</summary>
@@ -113,15 +115,16 @@ public sealed partial class TPSCamera
 
         var close = currentDistance < HeadRoom + (squeezed ? HeadRoomLeeway : 0);
         squeezed = close && !ragdollCamera;
-        Transform.SetPose(squeezed ? TowardsEyes(target) : pivot + direction * currentDistance, rotation);
+        var place = squeezed ? Approach(target, fstTarget!.Position + rotation * Vector3.Back * fstDistance) : pivot + direction * currentDistance;
+        Transform.SetPose(place, rotation);
         HideHead(close);
     }
 
-    /// <summary>The eye point, or as near it as the lens gets from the middle of the body.</summary>
-    private Vector3 TowardsEyes(Vector3 target)
+    /// <summary>A point, or as near it as the lens gets from another.</summary>
+    private Vector3 Approach(Vector3 from, Vector3 to)
     {
-        var way = fstTarget!.Position + rotation * Vector3.Back * fstDistance - target;
-        return target + way.Normalized * Reach(target, way, way.Length(), LensRadius);
+        var way = to - from;
+        return from + way.Normalized * Reach(from, way, way.Length(), LensRadius);
     }
 
     /// <summary>

@@ -44,11 +44,11 @@ public sealed class ViewTests
 
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void No_corner_of_the_picture_enters_a_wall_however_the_player_runs_and_looks(string walls)
+    public void No_corner_of_the_picture_enters_a_wall_however_the_player_runs_looks_and_changes_the_view(string walls)
     {
         using var world = Playing(walls);
         var (lens, room) = (Hero.tpsCam!.cameraR!, new Aabb(new Vector3(-1.5f, 0, -1.5f), new Vector3(1.5f, 2.4f, 1.5f)));
-        Key[] keys = [Key.W, Key.A, Key.S, Key.D, Key.C, Key.Space, Key.MouseRight, Key.MouseBack];
+        Key[] keys = [Key.W, Key.A, Key.S, Key.D, Key.C, Key.Space, Key.MouseRight, Key.MouseBack, Key.V, Key.Z];
         for (var frame = 0; frame < 3000; frame++)
         {
             if (frame % 15 == 0)

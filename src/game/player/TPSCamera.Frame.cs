@@ -19,6 +19,14 @@ public sealed partial class TPSCamera
     private bool zoom;
     private Material?[] originalMat = [];
     private bool headHidden;
+
+    /// <summary>What the player's figure is drawn with: body, clothes and what it holds or carries.</summary>
+    private Visual[] figure = [];
+
+    /// <summary>Those of them that were shown when the figure was hidden, to be shown again.</summary>
+    private readonly List<Visual> hiddenFigure = [];
+
+    private bool figureHidden;
     private Component? sightEffectR, sightEffectL;
 
     /// <summary>The pixel straight ahead: in a headset the right eye's, as the middle of the screen lies between the two.</summary>
@@ -118,6 +126,7 @@ public sealed partial class TPSCamera
         if (ragdollCamera)
             return;
         (player, tpsAnim) = (Transform.Root.Get<Player>(), Transform.Root.Get<TPSAnimation>());
+        figure = Array.FindAll(Transform.Root.GetAllBelow<Visual>(includeInactive: true), part => part is MeshVisual or SkinnedVisual);
         (currentDistance, cameraOffset) = (startThirdPerson ? scrollMaxLimit : fstDistance, camOffset);
     }
 
@@ -133,7 +142,11 @@ public sealed partial class TPSCamera
 
     protected override void OnStart() => StartView();
 
-    protected override void OnDisable() => HideHead(false);
+    protected override void OnDisable()
+    {
+        HideHead(false);
+        HideFigure(false);
+    }
 
     protected override void OnFrame()
     {
@@ -189,6 +202,7 @@ public sealed partial class TPSCamera
         else
             ViewOverShoulder(thdTarget.Position);
 
+        HideFigure(squeezed && !IsDissolving);
         KeepFacingEnemy();
         if (sightEffect.Length > 0)
             IronSightEffect(ironSight && GameStatus.enableEffects && !gun!.scopeCamera.Exists());
@@ -225,6 +239,28 @@ public sealed partial class TPSCamera
         // The camera turns with the body, but may not be swung into a wall.
         if (Casts.Line(place, Transform.Position, out _, lineOfSightMask, triggers: false))
             Transform.SetPose(place, view);
+    }
+
+    private void HideFigure(bool hide)
+    {
+        if (hide == figureHidden)
+            return;
+        figureHidden = hide;
+        if (!hide)
+        {
+            foreach (var part in hiddenFigure)
+                part.Enable(true);
+            hiddenFigure.Clear();
+            return;
+        }
+        foreach (var part in figure)
+        {
+            if (part.Exists() && part.Enabled)
+            {
+                hiddenFigure.Add(part);
+                part.Enabled = false;
+            }
+        }
     }
 
     private void IronSightEffect(bool shown)

@@ -10,12 +10,12 @@ public sealed partial class TPSCamera
 
     /// <summary>
     /// Metres from the shoulder pivot within which a wall has pushed the camera up to the head. The body would then fill the
-    /// picture, and the view is taken from the eyes with the head hidden, as in first person.
+    /// picture, and the player's figure is hidden.
     /// </summary>
-    private const float HeadRoom = 0.6f;
+    private const float HeadRoom = 0.7f;
 
-    /// <summary>Metres more that the wall must give before the view goes back over the shoulder, so that it does not flicker.</summary>
-    private const float HeadRoomLeeway = 0.1f;
+    /// <summary>Metres more that the wall must give before the figure shows again, so that it does not flicker.</summary>
+    private const float HeadRoomLeeway = 0.05f;
 
     /// <summary>
     /// The share of a ball's radius that must be free of anything, so that a wall which the ball has just been brought up to
@@ -40,7 +40,7 @@ public sealed partial class TPSCamera
     private Vector3 smoothTargetPos;
     private Vector3 cameraOffset;
 
-    /// <summary>A wall has pushed the camera up to the head, and the view is from the eyes.</summary>
+    /// <summary>A wall has pushed the camera up to the head, and the figure is hidden.</summary>
     private bool squeezed;
 
     /// <summary>Puts the camera behind a point, or as near there as the lens gets from a point that is surely clear.</summary>
@@ -57,6 +57,7 @@ public sealed partial class TPSCamera
 
     private void ViewDownSight(UniversalGun gun, TPSAnimation body)
     {
+        squeezed = false;
         if (CloseIn(sightDistance, instantSwitching) && MathF.Abs(FieldOfView - sightFOV) < NarrowEnough)
         {
             if (gun.scopeTexture.Exists() && !body.weaponChanged)
@@ -77,6 +78,7 @@ public sealed partial class TPSCamera
 
     private void ViewFromEyes(Transform eyes, TPSAnimation body)
     {
+        squeezed = false;
         if (CloseIn(fstDistance, instantSwitching || ragdollCamera))
             HideHead(true);
         PlaceBehind(eyes.Position, ragdollCamera ? eyes.Rotation : EyeView(eyes, body), clear: thdTarget!.Position);
@@ -115,8 +117,7 @@ public sealed partial class TPSCamera
 
         var close = currentDistance < HeadRoom + (squeezed ? HeadRoomLeeway : 0);
         squeezed = close && !ragdollCamera;
-        var place = squeezed ? Approach(target, fstTarget!.Position + rotation * Vector3.Back * fstDistance) : pivot + direction * currentDistance;
-        Transform.SetPose(place, rotation);
+        Transform.SetPose(pivot + direction * currentDistance, rotation);
         HideHead(close);
     }
 

@@ -87,18 +87,26 @@ public sealed class ViewTests
     }
 
     [Fact]
-    public void A_wall_that_pushes_the_camera_up_to_the_shoulder_has_it_look_from_the_eyes_until_there_is_room_again()
+    public void A_wall_that_pushes_the_camera_up_to_the_shoulder_hides_the_figure_until_there_is_room_again()
     {
         using var world = Playing("Wall: { position: [0, 0, -0.7], components: { BoxVolume: { size: [10, 10, 0.2] } } }");
-        var (face, eyes) = (Hero.tpsCam!.playerMesh!, Hero.tpsCam.fstTarget!);
+        var (face, body) = (Hero.tpsCam!.playerMesh!, world.Get<SkinnedVisual>("Player/Body"));
         world.StepSeconds(1);
+        var gun = Held();
         Assert.Empty(face.Materials);
-        Assert.InRange(Vector3.Distance(View.Position, eyes.Position), 0, 0.02f);
+        Assert.Equal((false, false), (body.Enabled, gun.Enabled));
+
+        Hero.SelectWeapon(3, selectPrimary: true, holster: false);
+        world.StepSeconds(1);
+        Assert.False(Held().Enabled);
 
         world["Wall"].Active = false;
         world.StepSeconds(1);
         Assert.NotEmpty(face.Materials);
-        Assert.InRange(Vector3.Distance(View.Position, eyes.Position), 2, 4);
+        Assert.Equal((true, true, true), (body.Enabled, gun.Enabled, Held().Enabled));
+
+        // The gun fires from its muzzle, beside the model that is drawn.
+        static MeshVisual Held() => Hero.CurrentGun!.Transform.Parent!.GetBelow<MeshVisual>()!;
     }
 
     [Fact]

@@ -130,12 +130,13 @@ public sealed partial class TPSCamera
 
     /// <summary>
     /// How far a ball gets along a line. Casts meet only the fronts of surfaces, so a sheet seen from behind, or a shell whose
-    /// faces were turned inwards, would let it through: the line is then shortened until nothing touches it at all.
+    /// faces were turned inwards, would let it through: the line is then shortened until nothing touches it at all. What
+    /// touches the ball where it starts, such as the ground under a body that lies on it, cannot be helped and is passed by.
     /// </summary>
     private float Reach(Vector3 from, Vector3 direction, float length, float radius)
     {
         length = Room(from, direction, length, radius);
-        if (!Touches(from, direction, length, radius))
+        if (!Touches(from, direction, length, radius) || Touches(from, direction, 0, radius))
             return length;
         var (clear, blocked) = (0f, length);
         for (var step = 0; step < ReachSearchSteps; step++)

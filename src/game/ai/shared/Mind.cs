@@ -11,6 +11,7 @@ public sealed partial class Mind(IAgent agent)
     // A queue and not a routine for each, because in a battle every burst alerts a whole side.
     private readonly Queue<(float Due, Transform Enemy)> alerts = [];
     private readonly List<Collider> colliders = [];
+    private readonly SightLines lines = new();
     private string? lookFromTag;
     private bool inFront;
 
@@ -38,7 +39,7 @@ public sealed partial class Mind(IAgent agent)
     /// <summary>Too much on its mind to stand idle.</summary>
     public bool IsAlert => IsThreatened || WasDetected || WasReceived;
 
-    public Sight Sight => new(agent.Transform, agent.Eye, agent.SightLayers);
+    public Sight Sight => new(agent.Transform, agent.Eye, agent.SightLayers, lines: lines);
 
     /// <summary>How far it sees in the direction of its target.</summary>
     public float SightRange => inFront ? agent.SightAhead : agent.SightBehind;

@@ -4,9 +4,9 @@ namespace Quelbrand;
 
 /// <summary>
 /// What can be seen from an eye. Ranges are measured from <paramref name="body"/>, to a target's position plus
-/// <paramref name="offset"/>.
+/// <paramref name="offset"/>. With <paramref name="lines"/>, a line that was cast in this frame is not cast again.
 /// </summary>
-public readonly struct Sight(Transform body, Transform? eye, LayerSet layers, Vector3 offset = default)
+public readonly struct Sight(Transform body, Transform? eye, LayerSet layers, Vector3 offset = default, SightLines? lines = null)
 {
     private const int MostOnStack = 256;
 
@@ -75,6 +75,12 @@ public readonly struct Sight(Transform body, Transform? eye, LayerSet layers, Ve
         return index;
     }
 
-    private bool HasLineTo(Transform target) =>
-        eye.Exists() && Casts.Line(eye.Position, target.Position + offset, out var hit, layers) && hit.Transform == target;
+    /// <summary>What lies first on the line from the eye to a target.</summary>
+    public SceneObject? FirstTowards(Transform target) => eye.Exists() && FirstOnLine(eye, target, out var hit) ? hit.Owner : null;
+
+    private bool HasLineTo(Transform target) => eye.Exists() && FirstOnLine(eye, target, out var hit) && hit.Transform == target;
+
+    private bool FirstOnLine(Transform from, Transform target, out CastHit hit) => lines is { } kept && offset == Vector3.Zero
+        ? kept.First(from, target, layers, out hit)
+        : Casts.Line(from.Position, target.Position + offset, out hit, layers);
 }

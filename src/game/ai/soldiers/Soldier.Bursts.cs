@@ -127,8 +127,7 @@ public sealed partial class Soldier
     }
 
     /// <summary>What lies first on the line from its eye to its target.</summary>
-    public SceneObject? FirstInSight() =>
-        brain.Eye.Exists() && Casts.Line(brain.Eye.Position, Mind.Target!.Position, out var hit, brain.SightLayers) ? hit.Owner : null;
+    public SceneObject? FirstInSight() => Mind.Sight.FirstTowards(Mind.Target!);
 
     /// <summary>What lies first on the way from a gun towards its target, and beyond.</summary>
     public SceneObject? FirstInLineOf(UniversalGun gun)

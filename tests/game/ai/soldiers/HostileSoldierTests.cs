@@ -21,6 +21,21 @@ public class HostileSoldierTests
     }
 
     [Fact]
+    public void A_wall_that_comes_between_them_hides_the_player_from_the_next_frame_on()
+    {
+        using var world = WithPlayer(Person("Guard", "soldier", 0, 20, Harmless), Wall.Replace("Wall: {", "Wall: { active: false,"));
+        var mind = world.Get<EnemyAI>("Guard").Mind;
+        world.StepUntil(() => mind.SeesTarget);
+        world["Wall"].Active = true;
+        world.Step();
+        Assert.False(mind.SeesTarget);
+        Assert.Same(world["Wall"], ((ISoldier)world.Get<EnemyAI>("Guard")).Soldier.FirstInSight());
+        world["Wall"].Active = false;
+        world.Step();
+        Assert.True(mind.SeesTarget);
+    }
+
+    [Fact]
     public void The_nearest_foe_in_sight_is_chosen_and_a_stunned_one_is_passed_over()
     {
         using var world = WithPlayer(

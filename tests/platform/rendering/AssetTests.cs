@@ -106,12 +106,28 @@ public sealed class AssetTests : IDisposable
         using var world = new TestWorld();
         var wall = world.World.Content.Load<Mesh>(model)!;
         Assert.NotEmpty(wall.Reductions);
-        foreach (var copy in wall.Reductions)
+        AssertLike(wall);
+    }
+
+    [Theory]
+    [InlineData("models/buildings/radio-mast.glb")]
+    [InlineData("models/walkways/bridge.glb")]
+    [InlineData("models/barriers/fence-wire.glb")]
+    public void A_lattice_keeps_its_members_in_whatever_coarser_copies_it_has(string model)
+    {
+        using var world = new TestWorld();
+        AssertLike(world.World.Content.Load<Mesh>(model)!);
+    }
+
+    private static void AssertLike(Mesh original)
+    {
+        foreach (var copy in original.Reductions)
         {
             foreach (var direction in Around)
             {
-                Assert.True(Matching(copy.Mesh, wall, direction) > 0.85f,
-                    $"From {direction} the copy within {copy.Error} m is see-through, or of another colour.");
+                var share = Matching(copy.Mesh, original, direction);
+                Assert.True(share > 0.85f,
+                    $"From {direction} the copy within {copy.Error} m is see-through, or of another colour: {share:F2} alike.");
             }
         }
     }
@@ -135,7 +151,7 @@ public sealed class AssetTests : IDisposable
                 kept += FirstColour(copy, start, direction) is { } other && Vector3.Distance(colour, other) < 0.2f ? 1 : 0;
             }
         }
-        return kept / (float)seen;
+        return seen == 0 ? 1 : kept / (float)seen;
     }
 
     /// <summary>The colour of the first front that a ray meets, red, green and blue from 0 to 1; none if it meets nothing.</summary>

@@ -14,7 +14,13 @@ internal sealed class MeshReducer
     private const float WorthKeeping = 0.7f;
 
     /// <summary>A palm is all thin things, each too small to matter; together they do.</summary>
-    private const float LeastAreaKept = 0.5f;
+    private const float LeastAreaKeptOfPlant = 0.5f;
+
+    /// <summary>
+    /// A mast, a ladder or a rail is thin things too, but whose lattice shows from afar: a copy that loses more of their surface
+    /// than this is not kept, and the finer one is drawn farther out instead.
+    /// </summary>
+    private const float LeastAreaKept = 0.8f;
 
     /// <summary>The surface that one merge may take away, in squares of the error.</summary>
     private const float AreaToSpare = 5f;
@@ -48,11 +54,11 @@ internal sealed class MeshReducer
             || mesh.Materials.Any(material => material.picture is not null))
             return [];
         var (reducer, copies, indices) = (new MeshReducer(mesh), new List<ReducedMesh>(), mesh.Indices.Length);
-        var wholeArea = reducer.Area();
+        var leastArea = reducer.Area() * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
         foreach (var error in Errors.Select(share => share * mesh.Bounds.HalfSize.Length()))
         {
             reducer.MergeWithin(error);
-            if (reducer.Area() < wholeArea * LeastAreaKept)
+            if (reducer.Area() < leastArea)
                 break;
             if (reducer.Build() is var copy && copy.Indices.Length < indices * WorthKeeping)
             {

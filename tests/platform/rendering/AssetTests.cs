@@ -101,7 +101,9 @@ public sealed class AssetTests : IDisposable
     [InlineData("models/buildings/barracks.glb")]
     [InlineData("models/buildings/cottage.glb")]
     [InlineData("models/buildings/house.glb")]
-    public void The_coarser_copies_of_board_walls_sandbags_and_roofs_are_no_more_see_through_than_they_nor_change_colour(string model)
+    [InlineData("models/boats/rowing-boat.glb")]
+    [InlineData("models/doors/door-yellow.glb")]
+    public void The_coarser_copies_of_walls_roofs_boats_and_doors_are_no_more_see_through_than_they_nor_change_colour(string model)
     {
         using var world = new TestWorld();
         var wall = world.World.Content.Load<Mesh>(model)!;

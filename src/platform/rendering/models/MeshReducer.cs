@@ -22,6 +22,9 @@ internal sealed class MeshReducer
     /// </summary>
     private const float LeastAreaKept = 0.8f;
 
+    /// <summary>Out of 255, the most by which each of the red, green and blue of two faces of about one colour differ.</summary>
+    private const int AlikeColours = 64;
+
     /// <summary>The surface that one merge may take away, in squares of the error.</summary>
     private const float AreaToSpare = 5f;
 
@@ -71,6 +74,19 @@ internal sealed class MeshReducer
 
     private static Vector3 AreaNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a);
 
+    /// <summary>Whether two colours are near enough for an edge between them to go unseen, each of red, green and blue.</summary>
+    private static bool IsAlike(uint one, uint other)
+    {
+        for (var shift = 0; shift < 24; shift += 8)
+        {
+            if (Math.Abs((int)((one >> shift) & 0xFF) - (int)((other >> shift) & 0xFF)) > AlikeColours)
+                return false;
+        }
+        return true;
+    }
+
+    private uint ColourOf(int face) => mesh.Colours.Length == 0 ? 0 : mesh.Colours[mesh.Indices[face * 3]];
+
     private Span<Point> CornersOf(int face) => corners.AsSpan(face * 3, 3);
 
     private Vector3 AreaNormal(int face) => AreaNormal(corners[face * 3].Place, corners[face * 3 + 1].Place, corners[face * 3 + 2].Place);
@@ -91,8 +107,10 @@ internal sealed class MeshReducer
             var (from, to) = (CornersOf(face)[side], CornersOf(face)[(side + 1) % 3]);
             from.Hold(normal, normal.Length());
 
-            // The edge of a leaf or a roof has nothing beyond it to hold it in place.
-            if (!from.Faces.Exists(other => other != face && CornersOf(other).Contains(to) && !IsBackOf(other, face)))
+            // The edge of a leaf or a roof has nothing beyond it to hold it in place, and neither has a stripe of paint where the
+            // colour changes.
+            if (!from.Faces.Exists(other => other != face && CornersOf(other).Contains(to) && !IsBackOf(other, face)
+                    && IsAlike(ColourOf(other), ColourOf(face))))
             {
                 var along = to.Place - from.Place;
                 from.Hold(Vector3.Cross(along, normal), along.LengthSquared());

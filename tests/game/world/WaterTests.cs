@@ -120,6 +120,7 @@ public sealed class WaterTests
                 Sea: { extends: world/water, position: [0, 0.5, 0], scale: [400, 1, 400] }
                 Afloat: { extends: props/rowing-boat, position: [10, 0.5, 6], rotation: 30 }
                 Aground: { extends: props/fishing-boat, position: [-10, 0.6, 6], rotation: 80 }
+                Buoy: { extends: props/buoy, position: [0, 0.5, 20] }
                 Quay: { position: [0, 0.75, -10], components: { BoxVolume: { size: [4, 1.5, 4] } } }
                 Crate: { extends: props/crate, position: [0, 1.5, -10] }
                 Flood:
@@ -134,10 +135,10 @@ public sealed class WaterTests
                       downTime: 2
                 """),
             TestWorld.SceneFile("Rain", "Rain: {}")).Enter("Harbour");
-        var boats = new[] { world["Afloat"].Transform, world["Aground"].Transform };
+        var boats = new[] { world["Afloat"].Transform, world["Aground"].Transform, world["Buoy"].Transform };
         var moorings = boats.Select(boat => (Place: boat.Position with { Y = 0 }, boat.Rotation)).ToArray();
         world.StepSeconds(3);
-        Assert.Equal([0.5f, 0.6f], boats.Select(boat => MathF.Round(boat.Position.Y, 1)));
+        Assert.Equal([0.5f, 0.6f, 0.5f], boats.Select(boat => MathF.Round(boat.Position.Y, 1)));
 
         Game.Run(Game.QuestActivated(0, null));
         world.StepUntil(() => world["Sea"].Transform.Position.Y > 3.9f, 60);
@@ -148,7 +149,7 @@ public sealed class WaterTests
         Game.Run(Game.QuestCompleted());
         world.StepUntil(() => !LevelStatus.useGlobalWaterLevel, 60);
         world.StepSeconds(3);
-        Assert.Equal([0.5f, 0.6f], boats.Select(boat => MathF.Round(boat.Position.Y, 1)));
+        Assert.Equal([0.5f, 0.6f, 0.5f], boats.Select(boat => MathF.Round(boat.Position.Y, 1)));
         Assert.All(boats.Zip(moorings), pair =>
         {
             Assert.Equal(0, Vector3.Distance(pair.First.Position with { Y = 0 }, pair.Second.Place), 0.01f);

@@ -6,6 +6,10 @@ public sealed class AssetTests : IDisposable
 {
     private static readonly byte[] RedOverBlue = new Picture(1, 2, [255, 0, 0, 255, 0, 0, 255, 255]).Encode();
 
+    /// <summary>Two sides, a corner a little from above, and the top.</summary>
+    private static readonly Vector3[] Around =
+        [Vector3.UnitZ, -Vector3.UnitX, Vector3.Normalize(new(-1, -0.3f, 1)), Vector3.Normalize(new(0.3f, -1, 0.5f))];
+
     private readonly string folder = Directory.CreateTempSubdirectory().FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -95,20 +99,43 @@ public sealed class AssetTests : IDisposable
     [InlineData("models/barriers/sandbags.glb")]
     [InlineData("models/barriers/sandbags-curved.glb")]
     [InlineData("models/buildings/barracks.glb")]
-    public void The_coarser_copies_of_sandbags_and_board_walls_are_no_more_see_through_than_they(string model)
+    [InlineData("models/buildings/cottage.glb")]
+    [InlineData("models/buildings/house.glb")]
+    [InlineData("models/boats/rowing-boat.glb")]
+    [InlineData("models/doors/door-yellow.glb")]
+    public void The_coarser_copies_of_walls_roofs_boats_and_doors_are_no_more_see_through_than_they_nor_change_colour(string model)
     {
         using var world = new TestWorld();
         var wall = world.World.Content.Load<Mesh>(model)!;
         Assert.NotEmpty(wall.Reductions);
-        foreach (var copy in wall.Reductions)
+        AssertLike(wall);
+    }
+
+    [Theory]
+    [InlineData("models/buildings/radio-mast.glb")]
+    [InlineData("models/walkways/bridge.glb")]
+    [InlineData("models/barriers/fence-wire.glb")]
+    public void A_lattice_keeps_its_members_in_whatever_coarser_copies_it_has(string model)
+    {
+        using var world = new TestWorld();
+        AssertLike(world.World.Content.Load<Mesh>(model)!);
+    }
+
+    private static void AssertLike(Mesh original)
+    {
+        foreach (var copy in original.Reductions)
         {
-            foreach (var direction in new[] { Vector3.UnitZ, -Vector3.UnitX, Vector3.Normalize(new(-1, -0.3f, 1)) })
-                Assert.True(Covered(copy.Mesh, wall, direction) > 0.85f, $"From {direction} the copy within {copy.Error} m is see-through.");
+            foreach (var direction in Around)
+            {
+                var share = Matching(copy.Mesh, original, direction);
+                Assert.True(share > 0.85f,
+                    $"From {direction} the copy within {copy.Error} m is see-through, or of another colour: {share:F2} alike.");
+            }
         }
     }
 
-    /// <summary>The share of the rays that meet the front of the original that also meet the front of its copy.</summary>
-    private static float Covered(Mesh copy, Mesh original, Vector3 direction)
+    /// <summary>The share of the rays that meet the front of the original that meet the front of its copy, in about the same colour.</summary>
+    private static float Matching(Mesh copy, Mesh original, Vector3 direction)
     {
         const int Across = 40;
         var side = Vector3.Normalize(Vector3.Cross(direction, Math.Abs(direction.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
@@ -120,21 +147,23 @@ public sealed class AssetTests : IDisposable
             for (var j = 0; j < Across; j++)
             {
                 var start = centre - direction * reach * 2 + (side * (i / (Across - 1f) - 0.5f) + up * (j / (Across - 1f) - 0.5f)) * reach * 2;
-                if (!Hits(original, start, direction))
+                if (FirstColour(original, start, direction) is not { } colour)
                     continue;
                 seen++;
-                kept += Hits(copy, start, direction) ? 1 : 0;
+                kept += FirstColour(copy, start, direction) is { } other && Vector3.Distance(colour, other) < 0.2f ? 1 : 0;
             }
         }
-        return kept / (float)seen;
+        return seen == 0 ? 1 : kept / (float)seen;
     }
 
-    private static bool Hits(Mesh mesh, Vector3 start, Vector3 direction)
+    /// <summary>The colour of the first front that a ray meets, red, green and blue from 0 to 1; none if it meets nothing.</summary>
+    private static Vector3? FirstColour(Mesh mesh, Vector3 start, Vector3 direction)
     {
+        var (nearest, colour) = (float.MaxValue, (Vector3?)null);
         for (var corner = 0; corner < mesh.Indices.Length; corner += 3)
         {
-            var (a, b, c) = (mesh.Positions[mesh.Indices[corner]], mesh.Positions[mesh.Indices[corner + 1]], mesh.Positions[mesh.Indices[corner + 2]]);
-            var (ab, ac) = (b - a, c - a);
+            var a = mesh.Positions[mesh.Indices[corner]];
+            var (ab, ac) = (mesh.Positions[mesh.Indices[corner + 1]] - a, mesh.Positions[mesh.Indices[corner + 2]] - a);
             if (Vector3.Dot(Vector3.Cross(ab, ac), direction) >= 0)
                 continue;
             var p = Vector3.Cross(direction, ac);
@@ -143,10 +172,22 @@ public sealed class AssetTests : IDisposable
             var u = Vector3.Dot(t, p) / det;
             var q = Vector3.Cross(t, ab);
             var v = Vector3.Dot(direction, q) / det;
-            if (u >= 0 && v >= 0 && u + v <= 1 && Vector3.Dot(ac, q) / det > 0)
-                return true;
+            var distance = Vector3.Dot(ac, q) / det;
+            if (u >= 0 && v >= 0 && u + v <= 1 && distance > 0 && distance < nearest)
+                (nearest, colour) = (distance, ColourOf(mesh, corner));
         }
-        return false;
+        return colour;
+    }
+
+    private static Vector3 ColourOf(Mesh mesh, int corner)
+    {
+        var sum = Vector3.Zero;
+        for (var i = 0; i < 3; i++)
+        {
+            var packed = mesh.Colours[mesh.Indices[corner + i]];
+            sum += new Vector3(packed & 0xFF, (packed >> 8) & 0xFF, (packed >> 16) & 0xFF) / 255f / 3;
+        }
+        return sum;
     }
 
     private TestWorld Launch(string objects)

@@ -72,6 +72,6 @@ internal sealed class BoatKit() : ModelKit("boats")
                     .Tinted((point, paint) => paint.Towards(Noise.Smooth(point) > 0 ? Rust : Driftwood, 0.8f).Shaded(0.7f)).Rough(0.12f, 1)
                     .Turned(-8, 0, 22));
 
-    private static Shape Buoy() => Lathe(Red, 8, (0.3f, -0.3f), (0.55f, 0), (0.5f, 0.25f), (0.2f, 0.35f))
-        + Cone(0.2f, 0.1f, 0.9f, White, 6).At(0, 0.35f, 0) + Ball(0.13f, RedGlow, 0).At(0, 1.35f, 0);
+    private static Structure Buoy() => Firm(Lathe(Red, 8, (0.3f, -0.3f), (0.55f, 0), (0.5f, 0.25f), (0.2f, 0.35f))
+        + Cone(0.2f, 0.1f, 0.9f, White, 6).At(0, 0.35f, 0)) + Ball(0.13f, RedGlow, 0).At(0, 1.35f, 0);
 }

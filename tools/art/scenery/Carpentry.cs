@@ -96,7 +96,9 @@ internal static class Carpentry
                 V(0, 0.17f, run * 1.06f), V(-step / 2, 0.09f, run * 1.06f));
         var tiles =
             Shape.Many(columns * courses, i => tile.Varied(i, 0.16f).At((i % columns + 0.5f) * step - width / 2, 0, i / columns * run));
-        var side = Firm(Box(width, 0.12f, slope, WoodDark).At(0, -0.05f, slope / 2)) + tiles;
+        // The top of the boards under the sheets takes their colour, which a coarser copy that flattens the sheets into it keeps.
+        var boards = Box(width, 0.12f, slope, WoodDark).At(0, -0.05f, slope / 2);
+        var side = new Structure(boards.Painted(face => face.Normal.Y > 0.5f ? paint.Shaded(0.8f) : face.Paint), boards) + tiles;
         return side.Turned(float.RadiansToDegrees(MathF.Atan2(height, depth / 2)), 0, 0).At(0, height, 0).BothEnds()
             + Rod(V(-width / 2, height + 0.04f, 0), V(width / 2, height + 0.04f, 0), 0.15f, paint.Shaded(0.75f));
     }

@@ -28,12 +28,17 @@ internal sealed class Wall(float length, float height, params Opening[] openings
 
     public Structure Masonry(float thickness, Paint paint) => Firm(Slabs(thickness, paint).Dimmed(0, height * 0.8f, 0.72f));
 
-    /// <summary>Level boards, each lapping the one below.</summary>
+    /// <summary>
+    /// Level boards, each lapping the one below. A sheet of their colour within them shows where a coarser copy loses one.
+    /// </summary>
     public Structure Boards(Paint paint) => new(Shape.Join(Panels().Select((panel, n) =>
     {
         var count = (int)MathF.Ceiling(panel.Size.Y / 0.3f);
         var board = Box(panel.Size.X, panel.Size.Y / count, 0.1f, paint).Turned(-6, 0, 0);
-        return Shape.Many(count, i => board.Varied(i + n * 20, 0.14f).At(panel.Foot + V(0, (i + 0.5f) * panel.Size.Y / count, 0)));
+        var (x, y) = (panel.Size.X / 2, panel.Size.Y);
+        var backing = Polygon(paint.Shaded(0.8f), V(-x, 0, 0), V(x, 0, 0), V(x, y, 0), V(-x, y, 0)).TwoSided().At(panel.Foot);
+        return backing
+            + Shape.Many(count, i => board.Varied(i + n * 20, 0.14f).At(panel.Foot + V(0, (i + 0.5f) * panel.Size.Y / count, 0)));
     })).Dimmed(0, height / 2, 0.75f), Slabs(Thin, paint));
 
     /// <summary>Upright canes or the ribs of sheet metal.</summary>

@@ -16,6 +16,9 @@ public sealed class ContactSheet
     /// <summary>The side of a cell, in metres.</summary>
     public float Cell = 2f;
 
+    /// <summary>Which of its coarser copies each model shows, from 1, as it would from afar; the coarsest where it has fewer. 0 for none.</summary>
+    public int Detail;
+
     /// <summary>The exhibits as level data, each in its cell and turned <paramref name="turn"/> degrees from the camera.</summary>
     internal string Children(float turn, float aspect)
     {
@@ -67,6 +70,10 @@ public sealed class ContactSheet
         cell.Position -= (bounds.Centre - cell.Position) * scale;
         cell.LocalScale = new Vector3(scale);
         foreach (var visual in visuals)
+        {
             visual.castsShadows = false;
+            if (Detail > 0 && visual.Mesh!.Reductions is { Length: > 0 } copies)
+                visual.Mesh = copies[Math.Min(Detail, copies.Length) - 1].Mesh;
+        }
     }
 }

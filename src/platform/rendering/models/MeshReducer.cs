@@ -14,7 +14,16 @@ internal sealed class MeshReducer
     private const float WorthKeeping = 0.7f;
 
     /// <summary>A palm is all thin things, each too small to matter; together they do.</summary>
-    private const float LeastAreaKept = 0.5f;
+    private const float LeastAreaKeptOfPlant = 0.5f;
+
+    /// <summary>
+    /// A mast, a ladder or a rail is thin things too, but whose lattice shows from afar: a copy that loses more of their surface
+    /// than this is not kept, and the finer one is drawn farther out instead.
+    /// </summary>
+    private const float LeastAreaKept = 0.8f;
+
+    /// <summary>Out of 255, the most by which each of the red, green and blue of two faces of about one colour differ.</summary>
+    private const int AlikeColours = 64;
 
     /// <summary>The surface that one merge may take away, in squares of the error.</summary>
     private const float AreaToSpare = 5f;
@@ -48,11 +57,11 @@ internal sealed class MeshReducer
             || mesh.Materials.Any(material => material.picture is not null))
             return [];
         var (reducer, copies, indices) = (new MeshReducer(mesh), new List<ReducedMesh>(), mesh.Indices.Length);
-        var wholeArea = reducer.Area();
+        var leastArea = reducer.Area() * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
         foreach (var error in Errors.Select(share => share * mesh.Bounds.HalfSize.Length()))
         {
             reducer.MergeWithin(error);
-            if (reducer.Area() < wholeArea * LeastAreaKept)
+            if (reducer.Area() < leastArea)
                 break;
             if (reducer.Build() is var copy && copy.Indices.Length < indices * WorthKeeping)
             {
@@ -64,6 +73,19 @@ internal sealed class MeshReducer
     }
 
     private static Vector3 AreaNormal(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a);
+
+    /// <summary>Whether two colours are near enough for an edge between them to go unseen, each of red, green and blue.</summary>
+    private static bool IsAlike(uint one, uint other)
+    {
+        for (var shift = 0; shift < 24; shift += 8)
+        {
+            if (Math.Abs((int)((one >> shift) & 0xFF) - (int)((other >> shift) & 0xFF)) > AlikeColours)
+                return false;
+        }
+        return true;
+    }
+
+    private uint ColourOf(int face) => mesh.Colours.Length == 0 ? 0 : mesh.Colours[mesh.Indices[face * 3]];
 
     private Span<Point> CornersOf(int face) => corners.AsSpan(face * 3, 3);
 
@@ -85,8 +107,10 @@ internal sealed class MeshReducer
             var (from, to) = (CornersOf(face)[side], CornersOf(face)[(side + 1) % 3]);
             from.Hold(normal, normal.Length());
 
-            // The edge of a leaf or a roof has nothing beyond it to hold it in place.
-            if (!from.Faces.Exists(other => other != face && CornersOf(other).Contains(to) && !IsBackOf(other, face)))
+            // The edge of a leaf or a roof has nothing beyond it to hold it in place, and neither has a stripe of paint where the
+            // colour changes.
+            if (!from.Faces.Exists(other => other != face && CornersOf(other).Contains(to) && !IsBackOf(other, face)
+                    && IsAlike(ColourOf(other), ColourOf(face))))
             {
                 var along = to.Place - from.Place;
                 from.Hold(Vector3.Cross(along, normal), along.LengthSquared());

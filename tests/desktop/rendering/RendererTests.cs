@@ -154,6 +154,13 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(Differences(both, right, fromX: Width / 2, toX: Width), 0, Width * Height / 200);
         Assert.InRange(Differences(both, left, fromX: 0, toX: Width / 2), 0, Width * Height / 200);
         Assert.True(Differences(left, right, fromX: 0, toX: Width / 2) > Width * Height / 4, "The left eye drew nothing of its own.");
+
+        eyes.Right.Enabled = true;
+        Draw();
+        host.Renderer.Draw(world.World, Width, Height);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Renderer.Draw(world.World, Width, Height);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [WindowFact]

@@ -27,11 +27,11 @@ internal readonly struct View
     /// Both eyes of a headset, for what they share: the lights, the shadows and what is in sight. It stands between them and sees
     /// all that either sees.
     /// </summary>
-    private View(in View left, in View right)
+    private View(in View one, in View other)
     {
-        this = left;
-        Eye = (left.Eye + right.Eye) / 2;
-        Frustum = Frustum.Spanning(left.Frustum, right.Frustum);
+        this = one;
+        Eye = (one.Eye + other.Eye) / 2;
+        Frustum = Frustum.Spanning(one.Frustum, other.Frustum);
     }
 
     public Camera Camera { get; }

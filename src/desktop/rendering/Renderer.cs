@@ -67,11 +67,23 @@ internal sealed class Renderer : IDisposable
         DirectToWindow(screen);
         gpu.Gl.ClearColor(0, 0, 0, 1);
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
-        foreach (var camera in rendering.CamerasInOrder())
+        var cameras = rendering.CamerasInOrder();
+        for (var i = 0; i < cameras.Count; i++)
         {
-            var whole = camera.target is { } target ? new PixelArea(0, 0, target.Width, target.Height) : screen;
-            if (whole.Part(camera.viewport.Position, camera.viewport.Position + camera.viewport.Size) is { Width: > 0, Height: > 0 } area)
-                Draw(new View(camera, Quality.Levels[rendering.QualityLevel], rendering.Time), rendering, area);
+            if (AreaOf(cameras[i], screen) is not { Width: > 0, Height: > 0 } area)
+                continue;
+
+            var view = new View(cameras[i], Quality.Levels[rendering.QualityLevel], rendering.Time);
+            if (i + 1 < cameras.Count && AreaOf(cameras[i + 1], screen) is var otherArea
+                && new View(cameras[i + 1], view.Quality, view.Time) is var other && View.Pair(view, area, other, otherArea) is { } both)
+            {
+                DrawEyes(both, (view, area), (other, otherArea), rendering);
+                i++;
+            }
+            else
+            {
+                Draw(view, rendering, area);
+            }
         }
 
         gpu.SetState(testsDepth: false, writesDepth: true, blends: false, culls: false);
@@ -94,11 +106,35 @@ internal sealed class Renderer : IDisposable
         gpu.Dispose();
     }
 
+    private static PixelArea AreaOf(Camera camera, PixelArea screen)
+    {
+        var whole = camera.target is { } target ? new PixelArea(0, 0, target.Width, target.Height) : screen;
+        return whole.Part(camera.viewport.Position, camera.viewport.Position + camera.viewport.Size);
+    }
+
     private void Draw(in View view, Rendering rendering, PixelArea area)
     {
-        var camera = view.Camera;
         lighting.Prepare(view, rendering, stage);
         shadows.Draw(view);
+        scene.Gather(view);
+        Show(view, rendering, area);
+    }
+
+    /// <summary>The two eyes of a headset share their lights, shadow maps and all that is in sight.</summary>
+    private void DrawEyes(in View both, (View View, PixelArea Area) one, (View View, PixelArea Area) other, Rendering rendering)
+    {
+        lighting.Prepare(both, rendering, stage);
+        shadows.Draw(both);
+        scene.Gather(both);
+        lighting.LookFrom(one.View);
+        Show(one.View, rendering, one.Area);
+        lighting.LookFrom(other.View);
+        Show(other.View, rendering, other.Area);
+    }
+
+    private void Show(in View view, Rendering rendering, PixelArea area)
+    {
+        var camera = view.Camera;
         effects.Choose(camera, rendering);
         var samples = Math.Min(view.Quality.Samples, gpu.MaxSamples);
         if (camera.target is null && (camera.background == CameraBackground.Keep || (samples == 0 && !effects.HasEffects)))

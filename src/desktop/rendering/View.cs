@@ -9,6 +9,9 @@ internal readonly struct View
     /// <summary>Of the radius of the smallest thing that is shown.</summary>
     private const float ErrorShare = 0.33f;
 
+    /// <summary>Metres between two cameras that are taken for the eyes of one head.</summary>
+    private const float MaxEyeGap = 0.25f;
+
     private readonly float smallestShown;
 
     public View(Camera camera, QualityLevel quality, float time)
@@ -18,6 +21,17 @@ internal readonly struct View
         ViewProjection = camera.ViewProjection;
         Frustum = new Frustum(ViewProjection);
         smallestShown = camera.orthographic ? 0 : quality.SmallestShown * camera.HalfSize.Y;
+    }
+
+    /// <summary>
+    /// Both eyes of a headset, for what they share: the lights, the shadows and what is in sight. It stands between them and sees
+    /// all that either sees.
+    /// </summary>
+    private View(in View one, in View other)
+    {
+        this = one;
+        Eye = (one.Eye + other.Eye) / 2;
+        Frustum = Frustum.Spanning(one.Frustum, other.Frustum);
     }
 
     public Camera Camera { get; }
@@ -36,6 +50,22 @@ internal readonly struct View
     public Matrix4x4 ViewProjection { get; }
 
     public Frustum Frustum { get; }
+
+    /// <summary>
+    /// The view of both, when the two are eyes of one head: they look the same way, from side by side, at the same size and with
+    /// the same settings, onto the screen.
+    /// </summary>
+    public static View? Pair(in View one, PixelArea oneArea, in View other, PixelArea otherArea)
+    {
+        var (first, second) = (one.Camera, other.Camera);
+        var isAlike = first.target is null && second.target is null && !first.orthographic && !second.orthographic
+            && first.fieldOfView == second.fieldOfView && first.nearClip == second.nearClip && first.farClip == second.farClip
+            && first.layers == second.layers && first.drawsShadows == second.drawsShadows
+            && first.background != CameraBackground.Keep && second.background != CameraBackground.Keep;
+        var isBeside = (oneArea.Width, oneArea.Height, oneArea.Y) == (otherArea.Width, otherArea.Height, otherArea.Y)
+            && Vector3.Distance(one.Eye, other.Eye) < MaxEyeGap && Math.Abs(Quaternion.Dot(one.Rotation, other.Rotation)) > 0.99999f;
+        return isAlike && isBeside ? new View(one, other) : null;
+    }
 
     public bool Shows(int layer) => Camera.layers.Contains(layer);
 

@@ -18,6 +18,24 @@ internal readonly struct Frustum
         }
     }
 
+    /// <summary>
+    /// The least that holds two frusta that differ only by a move, as the two eyes of a headset do: each plane is the one of the
+    /// two that lies farther out.
+    /// </summary>
+    public static Frustum Spanning(in Frustum one, in Frustum other)
+    {
+        var planes = one.planes;
+        for (var i = 0; i < 6; i++)
+        {
+            if (other.planes[i].W > planes[i].W)
+                planes[i] = other.planes[i];
+        }
+
+        return new Frustum(planes);
+    }
+
+    private Frustum(in InlineArray6<Vector4> planes) => this.planes = planes;
+
     /// <summary>A perspective projection along +z; the angle is the vertical one, in degrees.</summary>
     public static Matrix4x4 Perspective(float fieldOfView, float aspect, float near, float far)
     {

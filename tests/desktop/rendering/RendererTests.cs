@@ -135,6 +135,35 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_eyes_of_a_headset_share_their_shadows_and_each_sees_what_it_would_see_alone()
+    {
+        const string Eyes = "farClip: 200, viewport: [0.5, 0, 0.5, 1] }, Bloom: {} }, children: { LeftEye: { position: [-0.064, 0, 0], "
+            + "components: { Camera: { farClip: 200, viewport: [0, 0, 0.5, 1] }, Bloom: {} } } } }";
+        Open(Yard.Replace("farClip: 200 } } }", Eyes)
+            + "Lamp: { position: [1.5, 1.2, -1.5], components: { Light: { kind: point, shadows: hard, range: 6, intensity: 2 } } }");
+        var eyes = (Right: world.Get<Camera>("Eye"), Left: world.Get<Camera>("LeftEye"));
+        var both = Draw();
+        var calls = host!.Renderer.DrawCalls;
+        eyes.Left.Enabled = false;
+        var right = Draw();
+        var rightCalls = host.Renderer.DrawCalls;
+        (eyes.Left.Enabled, eyes.Right.Enabled) = (true, false);
+        var left = Draw();
+
+        Assert.True(calls < rightCalls + host.Renderer.DrawCalls - 4, $"Two eyes take {calls} calls, and one {rightCalls}.");
+        Assert.InRange(Differences(both, right, fromX: Width / 2, toX: Width), 0, Width * Height / 200);
+        Assert.InRange(Differences(both, left, fromX: 0, toX: Width / 2), 0, Width * Height / 200);
+        Assert.True(Differences(left, right, fromX: 0, toX: Width / 2) > Width * Height / 4, "The left eye drew nothing of its own.");
+
+        eyes.Right.Enabled = true;
+        Draw();
+        host.Renderer.Draw(world.World, Width, Height);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Renderer.Draw(world.World, Width, Height);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [WindowFact]
     public void Every_image_effect_changes_the_picture_only_while_it_is_enabled()
     {
         Open(Yard + "Far: { position: [8, 4, 150], scale: 9, components: { MeshVisual: { shape: cube, material: { shader: unlit } } } }");
@@ -224,6 +253,22 @@ public sealed class RendererTests : IDisposable
 
     private static int Differences(Picture one, Picture other) =>
         Enumerable.Range(0, one.Pixels.Length).Count(i => Math.Abs(one.Pixels[i] - other.Pixels[i]) > 3);
+
+    /// <summary>The pixels that differ, in the columns from one up to another.</summary>
+    private static int Differences(Picture one, Picture other, int fromX, int toX)
+    {
+        var these = one.Pixels;
+        var those = other.Pixels;
+        var count = 0;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var i = (y * Width + fromX) * 4; i < (y * Width + toX) * 4; i += 4)
+                count += Math.Abs(these[i] - those[i]) + Math.Abs(these[i + 1] - those[i + 1]) + Math.Abs(these[i + 2] - those[i + 2]) > 6
+                    ? 1 : 0;
+        }
+
+        return count;
+    }
 
     private void Open(string objects)
     {

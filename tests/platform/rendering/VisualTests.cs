@@ -27,6 +27,23 @@ public sealed class VisualTests
     }
 
     [Fact]
+    public void The_frustum_of_two_eyes_side_by_side_holds_what_either_sees_and_no_more()
+    {
+        var projection = Frustum.Perspective(60, 1, 0.1f, 100);
+        Frustum From(float x) => new(Frustum.SeenFrom(new Vector3(x, 0, 0), Quaternion.Identity) * projection);
+        var both = Frustum.Spanning(From(-1), From(1));
+
+        // Ten metres ahead an eye sees 5.77 m to either side.
+        (Vector3 At, bool IsSeen)[] boxes =
+        [
+            (new(6.5f, 0, 10), true), (new(-6.5f, 0, 10), true), (new(0, 5.5f, 10), true), (new(0, 0, 99), true),
+            (new(7.2f, 0, 10), false), (new(-7.2f, 0, 10), false), (new(0, 6.2f, 10), false), (new(0, 0, 101), false), (new(0, 0, -1), false),
+        ];
+        foreach (var (at, isSeen) in boxes)
+            Assert.True(both.Touches(Aabb.Around(at, new Vector3(0.2f))) == isSeen, $"A box at {at} is {(isSeen ? "unseen" : "seen")}.");
+    }
+
+    [Fact]
     public void A_disabled_component_hears_once_of_each_change_in_what_the_cameras_see()
     {
         using var world = TestWorld.With("""

@@ -190,12 +190,14 @@ internal static class ShotSetup
         holder.Transform.Position = shot.Plan > 0f ? shot.To + Vector3.Up * PlanHeight : shot.From ?? Vector3.Zero;
         holder.Transform.LookAt(shot.To, shot.Plan > 0f ? Vector3.Forward : Vector3.Up);
         camera.layers = ~LayerSet.Named("Map");
-        if (shot.Quality >= 2 && shot.Plan <= 0f)
+        // The player's own effects, switched with the quality level as the player's are, even when the level changes later.
+        if (shot.Plan <= 0f)
         {
             holder.Add<Tonemapping>();
             holder.Add<Bloom>();
             holder.Add<Vignette>();
             holder.Add<AmbientOcclusion>();
+            holder.Add<CameraEffects>();
         }
 
         // Scenery that switches itself off by distance measures to this.

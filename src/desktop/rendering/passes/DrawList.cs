@@ -38,12 +38,16 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
 {
     private const ulong Last = 1UL << 63;
 
+    /// <summary>The bits of a solid item's key that hold its distance; those above tell its copies.</summary>
+    private const int DistanceBits = 16;
+
     private readonly List<DrawItem> items = [];
     private readonly List<ulong> keys = [];
     private readonly List<int> order = [];
     private readonly List<Placement> placements = [];
     private readonly List<MeshPart> parts = [];
     private readonly uint buffer = gpu.Gl.GenBuffer();
+    private bool hasSeeThrough;
 
     public int Count => items.Count;
 
@@ -54,11 +58,12 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         items.Clear();
         keys.Clear();
         order.Clear();
+        hasSeeThrough = false;
     }
 
     /// <summary>
-    /// Adds an item beside its copies, the nearest first. The ground comes last, as so much of it is hidden, each landscape's
-    /// squares together.
+    /// Adds an item beside its copies, the nearest first, and the copies whose nearest is nearer before others, so that less is
+    /// drawn only to be hidden. The ground comes last, as so much of it is hidden, each landscape's squares together.
     /// </summary>
     public void AddSolid(in DrawItem item, float distance)
     {
@@ -71,12 +76,18 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
     }
 
     /// <summary>Adds an item that is drawn over those farther away.</summary>
-    public void AddSeeThrough(in DrawItem item, float distance) => Add(item, ~(ulong)BitConverter.SingleToUInt32Bits(distance));
+    public void AddSeeThrough(in DrawItem item, float distance)
+    {
+        hasSeeThrough = true;
+        Add(item, ~(ulong)BitConverter.SingleToUInt32Bits(distance));
+    }
 
     /// <summary>Sorts the items; none can be read or drawn before.</summary>
     public void Close()
     {
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
+        if (!hasSeeThrough)
+            PutNearestCopiesFirst();
         placements.Clear();
         for (var i = 0; i < Count; i++)
             placements.Add(this[i].Placement);
@@ -128,6 +139,22 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
 
         gpu.Meshes[this[first].Mesh].DrawParts(CollectionsMarshal.AsSpan(parts), buffer, first);
         gpu.Count(triangles);
+    }
+
+    // Sorted, each run of copies starts with its nearest. The runs are numbered in turn and sorted again by that distance.
+    private void PutNearestCopiesFirst()
+    {
+        const ulong Distance = (1UL << DistanceBits) - 1;
+        var (run, nearest, copies) = (0UL, 0UL, ulong.MaxValue);
+        var sorted = CollectionsMarshal.AsSpan(keys);
+        foreach (ref var key in sorted)
+        {
+            if (key >> DistanceBits != copies)
+                (copies, nearest, run) = (key >> DistanceBits, key & Distance, run + 1);
+            key = (key & Last) | nearest << (63 - DistanceBits) | run << DistanceBits | (key & Distance);
+        }
+
+        sorted.Sort(CollectionsMarshal.AsSpan(order));
     }
 
     private void Add(in DrawItem item, ulong key)

@@ -46,6 +46,9 @@ internal sealed class Lighting
             DescribeGround(stage.Landscapes[0]);
     }
 
+    /// <summary>Turns what <see cref="Prepare"/> made for both eyes of a headset to one of them.</summary>
+    public void LookFrom(in View eye) => (scene.ViewProjection, scene.Eye) = (eye.ViewProjection, eye.Eye);
+
     public void DescribeGround(Landscape landscape)
     {
         var (origin, field) = (landscape.Transform.Position, landscape.Field);

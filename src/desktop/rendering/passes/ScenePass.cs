@@ -16,10 +16,9 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
 
     public Rehearsal Rehearsal => field ??= new Rehearsal(gpu, stage, lighting, sprites);
 
-    /// <summary>Draws into an area of the bound framebuffer.</summary>
+    /// <summary>Draws into an area of the bound framebuffer what <see cref="Gather"/> found last.</summary>
     public void Draw(in View view, Rendering rendering, PixelArea area)
     {
-        Gather(view);
         Clear(view.Camera, area);
         boundGround = null;
         gpu.Upload(lighting.Scene);
@@ -47,7 +46,8 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         Rehearsal.Dispose();
     }
 
-    private void Gather(in View view)
+    /// <summary>Finds what is in sight, for one camera or for both eyes of a headset.</summary>
+    public void Gather(in View view)
     {
         solid.Clear();
         water.Clear();

@@ -24,19 +24,25 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     {
         loads = world.Scenes.Loads;
         var components = world.AllComponents();
-        world.Navigation.BakeFor(components.OfType<PathPlanner>());
         renderer.Preload(components);
         if (level == world.Scenes.Active)
+        {
+            world.Navigation.BakeFor(components.OfType<PathPlanner>()).GetAwaiter().GetResult();
             return;
+        }
 
         draw();
         if (level is not null)
             renderer.FreeUnused();
 
+        // The drawing shares its work out among the processors too, so the bake waits for it; the sounds are handed over meanwhile.
+        var baking = world.Navigation.BakeFor(components.OfType<PathPlanner>());
+
         // The device's copies of the sounds that the scenes name, and of no others: made in play, they would read a long one anew,
         // on the large object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level
         // names would take far more memory on the card than they save.
         speakers?.Keep(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
+        baking.GetAwaiter().GetResult();
         if (level is null)
         {
             world.Rendering.MapOrdered = Paint;

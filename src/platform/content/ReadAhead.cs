@@ -1,8 +1,11 @@
 namespace Vantrel.Platform;
 
-/// <summary>Reads level data and models into the process's caches on spare processors, while the player is in the menu.</summary>
+/// <summary>Reads level data, models and clips into the process's caches on spare processors, while the player is in the menu.</summary>
 internal static class ReadAhead
 {
+    /// <summary>Where an animator names the file of its clips.</summary>
+    private const string ClipsKey = "clips";
+
     private static readonly ParallelOptions Spare = new() { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) };
 
     public static void Start(LaunchOptions options) => Task.Run(() =>
@@ -11,6 +14,11 @@ internal static class ReadAhead
         var models = folder.List("models", "*.glb").Select(path => new AssetFile(path, folder.FullPath(path)!, null)).ToArray();
         ForEach(models, model => FileAssets<Model>.Get(model));
         ForEach(folder.List("templates").Concat(folder.List("scenes")), path => folder.ReadFile(path));
+        ForEach(folder.List("animators"), path =>
+        {
+            if (folder.ReadFile(path)?[ClipsKey]?.Text is { } clips && folder.FullPath(clips) is { } file)
+                FileAssets<ClipFile>.Get(new AssetFile(clips, file, null));
+        });
         ForEach(models, model => Array.ForEach(FileAssets<Model>.Get(model).Meshes, mesh => _ = mesh.Reductions));
     });
 

@@ -30,7 +30,7 @@ internal sealed class Scatter
     /// <summary>
     /// Stands the copies on the ground, adding their places to <paramref name="taken"/>, and erases those that find none.
     /// </summary>
-    public void Place(List<SceneObject> copies, List<IGround> grounds, List<Vector3> taken)
+    public void Place(List<SceneObject> copies, List<IGround> grounds, TakenPlaces taken)
     {
         var random = new Random(seed + taken.Count);
         foreach (var copy in copies)
@@ -47,7 +47,7 @@ internal sealed class Scatter
         }
     }
 
-    private Vector3? FindPlace(Random random, List<IGround> grounds, List<Vector3> taken)
+    private Vector3? FindPlace(Random random, List<IGround> grounds, TakenPlaces taken)
     {
         for (var tries = 0; tries < TriesACopy; tries++)
         {
@@ -58,8 +58,7 @@ internal sealed class Scatter
             if (grounds.Find(ground => ground.IsWild(spot.X, spot.Y))?.HeightAt(spot.X, spot.Y) is not { } height)
                 continue;
             var place = new Vector3(spot.X, height, spot.Y);
-            if (height >= heights.X && height <= heights.Y
-                && !taken.Exists(other => (other - place).Flat.LengthSquared() < spacing * spacing))
+            if (height >= heights.X && height <= heights.Y && !taken.AnyNearer(place, spacing))
                 return place;
         }
         return null;

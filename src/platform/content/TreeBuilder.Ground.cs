@@ -23,7 +23,9 @@ internal sealed partial class TreeBuilder
     {
         var loose = scattered.SelectMany(entry => entry.Copies).ToHashSet();
         var placed = built.Roots.ToArray().Select(root => root.Owner).Union(grounded.Keys).Except(loose);
-        List<Vector3> taken = [.. placed.Select(placedObject => placedObject.Transform.Position)];
+        var taken = new TakenPlaces();
+        foreach (var placedObject in placed)
+            taken.Add(placedObject.Transform.Position);
         foreach (var (scatter, copies) in scattered)
             scatter.Place(copies, grounds, taken);
     }

@@ -27,26 +27,20 @@ internal sealed class Navigation(World world)
 
     public void NoteChange() => nextSurvey = double.NegativeInfinity;
 
-    /// <summary>Bakes now the meshes that these would ask for later.</summary>
-    public void BakeFor(IEnumerable<PathPlanner> planners)
+    /// <summary>
+    /// Looks at the level now for the meshes that these would ask for later, and bakes them side by side on other processors. A bake
+    /// reads only what the look took, but until it is done no mesh may be asked for.
+    /// </summary>
+    public Task BakeFor(IEnumerable<PathPlanner> planners)
     {
-        foreach (var planner in planners)
-            MeshFor(planner.radius);
+        var surveyed = planners.Select(planner => Surveyed(planner.radius)).Distinct().ToArray();
+        return Task.WhenAll(surveyed.Select(mesh => Task.Run(mesh.Refresh)));
     }
 
     /// <summary>The mesh for a body of a radius, up to date.</summary>
     public PathMesh MeshFor(float radius)
     {
-        if (world.Time.Game >= nextSurvey || ScenesHaveChanged())
-            Survey();
-        var profile = radius > Settings.walkers.radius * WidestWalker ? Settings.vehicles : Settings.walkers;
-        if (!meshes.TryGetValue(profile, out var mesh))
-        {
-            meshes[profile] = mesh = new PathMesh(profile);
-            foreach (var solid in survey.Solids)
-                mesh.Add(solid);
-        }
-
+        var mesh = Surveyed(radius);
         mesh.Refresh();
         return mesh;
     }
@@ -67,6 +61,22 @@ internal sealed class Navigation(World world)
         route.Add(from);
         search.Find(start, goal ?? start, route);
         return reachable;
+    }
+
+    /// <summary>The mesh for a body of a radius, told of the level as it is but not yet baked.</summary>
+    private PathMesh Surveyed(float radius)
+    {
+        if (world.Time.Game >= nextSurvey || ScenesHaveChanged())
+            Survey();
+        var profile = radius > Settings.walkers.radius * WidestWalker ? Settings.vehicles : Settings.walkers;
+        if (!meshes.TryGetValue(profile, out var mesh))
+        {
+            meshes[profile] = mesh = new PathMesh(profile);
+            foreach (var solid in survey.Solids)
+                mesh.Add(solid);
+        }
+
+        return mesh;
     }
 
     private bool ScenesHaveChanged()

@@ -8,7 +8,7 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
 {
     private static readonly Dictionary<(string Name, Type? Argument), MessageHandlers<T>> Known = [];
 
-    private (bool Searched, Func<Component, T, Routine?>? Handler)[] byKind = [];
+    private (bool Searched, Handler? Handler)[] byKind = [];
 
     public static MessageHandlers<T> For(string name, T argument)
     {
@@ -19,13 +19,13 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
     }
 
     /// <summary>The handler, which gives the routine it started, if it is one.</summary>
-    public Func<Component, T, Routine?>? On(ComponentKind kind)
+    public Handler? On(ComponentKind kind)
     {
         if (kind.Index >= byKind.Length)
             Array.Resize(ref byKind, kind.Index + 64);
         ref var entry = ref byKind[kind.Index];
         if (!entry.Searched)
-            entry = (true, Choose(kind) is { } method ? Compile(method) : null);
+            entry = (true, Choose(kind) is { } method ? new Handler(this, method) : null);
         return entry.Handler;
     }
 
@@ -59,5 +59,60 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
             ? Expression.Call(component, nameof(Component.RunNamed), null, call, Expression.Constant(name))
             : Expression.Block(call, Expression.Default(typeof(Routine)));
         return Expression.Lambda<Func<Component, T, Routine?>>(body, component, argument).Compile();
+    }
+
+    /// <summary>Calls a handler as its compiled form would.</summary>
+    private Routine? Reflect(MethodInfo method, Component component, T argument)
+    {
+        var result = method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, Arguments(method, argument), null);
+        return method.ReturnType == typeof(IEnumerator<Wait>) ? component.RunNamed((IEnumerator<Wait>)result!, name) : null;
+    }
+
+    /// <summary>The arguments for a call through reflection, made as <see cref="Call"/> makes them.</summary>
+    private object?[] Arguments(MethodInfo method, T argument) => [.. method.GetParameters().Select((parameter, index) =>
+        index == 0 && argumentType is not null ? Converted(argument, parameter.ParameterType)
+        : parameter is { HasDefaultValue: true, DefaultValue: { } value } ? value
+        : parameter.ParameterType.IsValueType ? Activator.CreateInstance(parameter.ParameterType) : null)];
+
+    private object? Converted(T argument, Type wanted) =>
+        argumentType == typeof(int) && wanted == typeof(float) ? (float)(int)(object)argument! : argument;
+
+    /// <summary>
+    /// A handler is compiled on another processor, as compiling takes longer than a frame can spare. Until it is ready, its first
+    /// call goes through reflection; a second waits for the compiler, or compiles it then, which costs no more than compiling at once.
+    /// </summary>
+    public sealed class Handler
+    {
+        private readonly MessageHandlers<T> handlers;
+        private readonly MethodInfo method;
+        private readonly Lazy<Func<Component, T, Routine?>> compiled;
+        private bool calledOnce;
+
+        public Handler(MessageHandlers<T> handlers, MethodInfo method)
+        {
+            (this.handlers, this.method) = (handlers, method);
+            compiled = new(() => handlers.Compile(method), LazyThreadSafetyMode.ExecutionAndPublication);
+            ThreadPool.UnsafeQueueUserWorkItem(Prepare, compiled, preferLocal: false);
+        }
+
+        public Routine? Invoke(Component component, T argument)
+        {
+            if (compiled.IsValueCreated || calledOnce)
+                return compiled.Value(component, argument);
+            calledOnce = true;
+            return handlers.Reflect(method, component, argument);
+        }
+
+        private static void Prepare(Lazy<Func<Component, T, Routine?>> compiled)
+        {
+            try
+            {
+                _ = compiled.Value;
+            }
+            catch (Exception)
+            {
+                // The failure is kept, and is reported where the handler is called.
+            }
+        }
     }
 }

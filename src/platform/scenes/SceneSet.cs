@@ -6,7 +6,9 @@ internal sealed class SceneSet
     private const float Built = 0.9f;
 
     private readonly World world;
-    private readonly Queue<SceneChange> changes = [];
+
+    /// <summary>Waiting or under way, in the order they were asked for.</summary>
+    private readonly List<SceneChange> changes = [];
 
     public SceneSet(World world)
     {
@@ -33,25 +35,37 @@ internal sealed class SceneSet
 
     public Scene? Named(string name) => Loaded.Find(scene => scene.Name == name);
 
-    public SceneChange Load(string name, bool additive) => Enqueue(LoadSteps(name, additive));
+    public SceneChange Load(string name, bool additive) => Enqueue(LoadSteps(name, additive), additive);
 
-    public SceneChange Unload(string name) => Enqueue(UnloadSteps(name));
+    public SceneChange Unload(string name) => Enqueue(UnloadSteps(name), beside: false);
 
+    /// <summary>
+    /// Takes the first change a step further, and with it the additive loads that follow it, as long as only additive loads are ahead
+    /// of them. When a change ends, the next one takes its first step in the same frame.
+    /// </summary>
     public void AdvanceChanges()
     {
-        if (!changes.TryPeek(out var change))
-            return;
-        change.Advance();
-        if (change.IsDone)
-            changes.Dequeue();
+        for (var i = 0; i < changes.Count;)
+        {
+            var change = changes[i];
+            if (i > 0 && !change.RunsBeside)
+                return;
+            change.Advance();
+            if (change.IsDone)
+                changes.RemoveAt(i);
+            else if (change.RunsBeside)
+                i++;
+            else
+                return;
+        }
     }
 
     public void UnloadAll() => Remove([.. Loaded], Teardown.Quit);
 
-    private SceneChange Enqueue(IEnumerator<float> work)
+    private SceneChange Enqueue(IEnumerator<float> work, bool beside)
     {
-        var change = new SceneChange(work);
-        changes.Enqueue(change);
+        var change = new SceneChange(work, beside);
+        changes.Add(change);
         return change;
     }
 

@@ -27,17 +27,32 @@ public sealed class MessageTests : IDisposable
         Assert.Equal("Low.ping Middle.ping Top.ping", Recorder.Take());
     }
 
+    /// <summary>The first time, a handler is called through reflection, and from then on compiled: both must agree.</summary>
     [Fact]
     public void The_argument_chooses_the_overload_and_may_be_surplus_or_missing()
     {
         var top = world["Top"];
-        top.Send("Take", 2);
-        top.Send("Take", "two");
-        top.Send<object>("Take", top.Transform);
-        top.Send("Measure", 2);
-        top.Send("Ping", 2f);
-        top.Send("Watch");
-        Assert.Equal("Top.whole Top.text Top.member Top.2 Top.ping Top.none", Recorder.Take());
+        for (var time = 0; time < 2; time++)
+        {
+            top.Send("Take", 2);
+            top.Send("Take", "two");
+            top.Send<object>("Take", top.Transform);
+            top.Send("Measure", 2);
+            top.Send("Ping", 2f);
+            top.Send("Watch");
+            Assert.Equal("Top.whole Top.text Top.member Top.2 Top.ping Top.none", Recorder.Take());
+        }
+    }
+
+    [Fact]
+    public void A_failing_handler_is_logged_with_its_own_exception_each_time()
+    {
+        world.ExpectsErrors = true;
+        world["Top"].Send("Break");
+        world["Top"].Send("Break");
+        var errors = world.TakeErrors();
+        Assert.Equal(2, errors.Length);
+        Assert.All(errors, error => Assert.StartsWith("Top (Ear): System.InvalidOperationException: Broken on purpose", error));
     }
 
     [Fact]
@@ -65,6 +80,8 @@ public sealed class MessageTests : IDisposable
     private sealed class Ear : Component
     {
         public void Ping() => Note("ping");
+
+        public void Break() => throw new InvalidOperationException("Broken on purpose.");
 
         public void Take(int _) => Note("whole");
 

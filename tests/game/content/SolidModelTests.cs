@@ -15,78 +15,90 @@ public sealed class SolidModelTests
             .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')).Order().ToArray();
 
         var inverted = files.SelectMany(file => ClosedPieces(world.World.Content.Load<Model>(file)!.Whole)
-            .Where(piece => piece.Volume < -piece.Bounds * 1e-4f).Select(piece => $"{file}: {piece.Volume} m3 near {piece.Near}"));
+            .Where(piece => piece.Volume < -piece.BoxVolume * 1e-4f).Select(piece => $"{file}: {piece.Volume} m3 round {piece.Centre}")).ToArray();
 
         Assert.NotEmpty(files);
-        Assert.Empty(inverted);
+        Assert.True(inverted.Length == 0, "Turned inwards:\n" + string.Join('\n', inverted));
     }
 
-    [Fact]
-    public void A_cast_from_inside_the_hangar_meets_the_inner_surface_of_its_wall()
+    [Theory]
+    [InlineData(-1f, 0f, 0f)]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0f, 0f, -1f)]
+    public void A_cast_from_inside_the_hangar_meets_the_inner_surface_of_its_wall(float x, float y, float z)
     {
         using var world = TestWorld.With("Hangar: { extends: scenery/hangar }");
-        var (inside, outside) = (new Vector3(0f, 2f, 0f), new Vector3(-12f, 2f, 0f));
+        var (inside, towards) = (new Vector3(3f, 2f, 0f), new Vector3(x, y, z));
+        var outside = inside + towards * 14f;
 
-        Assert.True(Casts.Ray(inside, Vector3.Left, out var inner));
-        Assert.True(Casts.Ray(outside, Vector3.Right, out var outer));
+        Assert.True(Casts.Ray(inside, towards, out var inner));
+        Assert.True(Casts.Ray(outside, -towards, out var outer));
         Assert.Equal(("Hangar", "Hangar"), (inner.Owner.Name, outer.Owner.Name));
-        Assert.InRange(inner.Point.X - outer.Point.X, 0.1f, 0.25f);
+        Assert.InRange(Vector3.Distance(inside, outer.Point) - inner.Distance, 0.1f, 0.25f);
     }
 
-    private readonly record struct Piece(float Volume, float Bounds, Vector3 Near);
+    private readonly record struct Piece(float Volume, float BoxVolume, Vector3 Centre);
 
-    /// <summary>The pieces of a mesh whose faces join along their edges and leave no edge unmatched, with their signed volumes.</summary>
+    /// <summary>The pieces of a mesh whose faces join at their edges and leave no edge unmatched, with their signed volumes.</summary>
     private static IEnumerable<Piece> ClosedPieces(Mesh mesh)
     {
-        var (points, indices) = (mesh.Positions, mesh.Indices);
-        var triangles = indices.Length / 3;
-        var corner = new int[indices.Length];
-        var welded = new Dictionary<Vector3, int>();
-        for (var i = 0; i < indices.Length; i++)
-        {
-            var point = points[indices[i]];
-            if (!welded.TryGetValue(point, out corner[i]))
-                welded[point] = corner[i] = welded.Count;
-        }
-
-        var piece = Enumerable.Range(0, triangles).ToArray();
-        int Root(int triangle) => piece[triangle] == triangle ? triangle : piece[triangle] = Root(piece[triangle]);
-        var edges = new Dictionary<(int, int), int>();
-        for (var triangle = 0; triangle < triangles; triangle++)
-        {
-            for (var side = 0; side < 3; side++)
-            {
-                var (a, b) = (corner[3 * triangle + side], corner[3 * triangle + (side + 1) % 3]);
-                if (edges.TryGetValue((Math.Min(a, b), Math.Max(a, b)), out var other))
-                    piece[Root(other)] = Root(triangle);
-                else
-                    edges[(Math.Min(a, b), Math.Max(a, b))] = triangle;
-            }
-        }
-
+        var corners = Welded(mesh);
+        var triangles = Enumerable.Range(0, mesh.Indices.Length / 3).ToArray();
         var balance = new Dictionary<(int, int), int>();
-        foreach (var group in Enumerable.Range(0, triangles).GroupBy(Root))
+        foreach (var piece in triangles.GroupBy(Joined(corners, triangles)))
         {
             balance.Clear();
-            var (volume, low, high) = (0f, new Vector3(float.MaxValue), new Vector3(float.MinValue));
-            foreach (var triangle in group)
-            {
-                var (a, b, c) = (points[indices[3 * triangle]], points[indices[3 * triangle + 1]], points[indices[3 * triangle + 2]]);
-                volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6f;
-                (low, high) = (Vector3.Min(Vector3.Min(low, a), Vector3.Min(b, c)), Vector3.Max(Vector3.Max(high, a), Vector3.Max(b, c)));
-                for (var side = 0; side < 3; side++)
-                {
-                    var (from, to) = (corner[3 * triangle + side], corner[3 * triangle + (side + 1) % 3]);
-                    balance[(Math.Min(from, to), Math.Max(from, to))] =
-                        balance.GetValueOrDefault((Math.Min(from, to), Math.Max(from, to))) + (from < to ? 1 : -1);
-                }
-            }
-
+            foreach (var (from, to) in piece.SelectMany(triangle => Edges(corners, triangle)))
+                balance[Unturned(from, to)] = balance.GetValueOrDefault(Unturned(from, to)) + (from < to ? 1 : -1);
             if (balance.Values.All(count => count == 0))
+                yield return Measured(mesh, piece);
+        }
+    }
+
+    /// <summary>A number for each corner of each triangle, the same for corners in the same place.</summary>
+    private static int[] Welded(Mesh mesh)
+    {
+        var places = new Dictionary<Vector3, int>();
+        return [.. mesh.Indices.Select(index => mesh.Positions[index])
+            .Select(point => places.TryGetValue(point, out var place) ? place : places[point] = places.Count)];
+    }
+
+    private static IEnumerable<(int From, int To)> Edges(int[] corners, int triangle) =>
+        Enumerable.Range(0, 3).Select(side => (corners[3 * triangle + side], corners[3 * triangle + (side + 1) % 3]));
+
+    private static (int, int) Unturned(int from, int to) => (Math.Min(from, to), Math.Max(from, to));
+
+    /// <summary>For each triangle, the first of those that it reaches across shared edges.</summary>
+    private static Func<int, int> Joined(int[] corners, int[] triangles)
+    {
+        var parent = triangles.ToArray();
+        int Root(int triangle) => parent[triangle] == triangle ? triangle : parent[triangle] = Root(parent[triangle]);
+        var firstOnEdge = new Dictionary<(int, int), int>();
+        foreach (var triangle in triangles)
+        {
+            foreach (var (from, to) in Edges(corners, triangle))
             {
-                var size = high - low;
-                yield return new Piece(volume, size.X * size.Y * size.Z, (low + high) / 2);
+                if (!firstOnEdge.TryAdd(Unturned(from, to), triangle))
+                    parent[Root(triangle)] = Root(firstOnEdge[Unturned(from, to)]);
             }
         }
+
+        return Root;
+    }
+
+    private static Piece Measured(Mesh mesh, IEnumerable<int> triangles)
+    {
+        var (volume, low, high) = (0f, new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var triangle in triangles)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[3 * triangle]], mesh.Positions[mesh.Indices[3 * triangle + 1]],
+                mesh.Positions[mesh.Indices[3 * triangle + 2]]);
+            volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6f;
+            (low, high) = (Vector3.Min(Vector3.Min(low, a), Vector3.Min(b, c)), Vector3.Max(Vector3.Max(high, a), Vector3.Max(b, c)));
+        }
+
+        var size = high - low;
+        return new Piece(volume, size.X * size.Y * size.Z, (low + high) / 2);
     }
 }

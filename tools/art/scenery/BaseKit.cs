@@ -82,7 +82,7 @@ internal sealed class BaseKit() : ModelKit("buildings")
         static Shape Vault(float length, float inner, float outer, Paint paint)
         {
             var end = V(0, 0, length / 2);
-            Vector3[] Section(int i) => [Arc(i, outer) - end, Arc(i, inner) - end, Arc(i, inner) + end, Arc(i, outer) + end];
+            Vector3[] Section(int i) => [Arc(i, inner) - end, Arc(i, outer) - end, Arc(i, outer) + end, Arc(i, inner) + end];
             return Loft(paint, [.. Enumerable.Range(0, Facets + 1).Select(Section)]);
         }
 

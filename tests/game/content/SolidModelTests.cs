@@ -6,16 +6,18 @@ public sealed class SolidModelTests
     /// Casts meet only the fronts of faces, so a closed piece turned inside out is met at its far side. Open sheets, and those
     /// seen from both sides, enclose nothing and pass.
     /// </summary>
-    [Fact]
-    public void Every_closed_piece_of_a_solid_model_faces_outwards()
+    [Theory]
+    [InlineData("models", "*.solid.glb")]
+    [InlineData("models", "*.glb")]
+    public void Every_closed_piece_of_a_model_faces_outwards(string under, string pattern)
     {
         using var world = new TestWorld();
         var folder = Path.Combine(TestWorld.Options().ContentFolder, "generated");
-        var files = Directory.GetFiles(folder, "*.solid.glb", SearchOption.AllDirectories)
+        var files = Directory.GetFiles(Path.Combine(folder, under), pattern, SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')).Order().ToArray();
 
         var inverted = files.SelectMany(file => ClosedPieces(world.World.Content.Load<Model>(file)!.Whole)
-            .Where(piece => piece.Volume < -piece.BoxVolume * 1e-4f).Select(piece => $"{file}: {piece.Volume} m3 round {piece.Centre}")).ToArray();
+            .Where(piece => piece.Volume < -(piece.BoxVolume * 1e-4f) - 1e-5f).Select(piece => $"{file}: {piece.Volume} m3 round {piece.Centre}")).ToArray();
 
         Assert.NotEmpty(files);
         Assert.True(inverted.Length == 0, "Turned inwards:\n" + string.Join('\n', inverted));

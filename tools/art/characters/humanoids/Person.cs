@@ -133,14 +133,18 @@ internal sealed record Person(string Name, Paint Skin, Paint Shirt, Paint Trouse
 
         Vector3[][] thigh =
             [Round(0.07f, 0.99f), Round(0.094f, 0.86f), Round(0.088f, 0.72f, 0.004f), Round(Shorts ? 0.084f : 0.073f, 0.59f, 0.006f)];
+        // Listed from the hip down, and lofted from the ankle up, so that the rings run anticlockwise seen from the next.
         var leg = Shorts
-            ? Loft(Trousers, thigh) + Loft(Skin,
+            ? Loft(Trousers, [.. Enumerable.Reverse(thigh)]) + Loft(Skin,
             [
-                Round(0.066f, 0.6f), Round(0.057f, 0.52f, 0.008f), Round(0.061f, 0.4f, -0.008f), Round(0.038f, 0.18f),
-                Round(0.038f, 0.1f),
+                Round(0.038f, 0.1f), Round(0.038f, 0.18f), Round(0.061f, 0.4f, -0.008f), Round(0.057f, 0.52f, 0.008f),
+                Round(0.066f, 0.6f),
             ], false)
             : Loft(Trousers,
-                [.. thigh, Round(0.07f, 0.52f, 0.012f), Round(0.068f, 0.45f), Round(0.072f, 0.31f, -0.004f), Round(0.052f, 0.24f)]);
+            [
+                Round(0.052f, 0.24f), Round(0.072f, 0.31f, -0.004f), Round(0.068f, 0.45f), Round(0.07f, 0.52f, 0.012f),
+                .. Enumerable.Reverse(thigh),
+            ]);
         return OnLeftLeg((leg + Foot()).At(Human.Skeleton[Bone.LeftFoot].X, 0, 0));
     }
 

@@ -144,6 +144,24 @@ public sealed class ViewTests
         return MathF.Max(size.X, 0) * MathF.Max(size.Y, 0);
     }
 
+    [Theory]
+    [InlineData("Zoom")]
+    [InlineData("Fire1")]
+    public void Raising_the_gun_turns_the_body_to_the_view_and_leaves_the_view_where_it_was(string button)
+    {
+        using var world = Playing();
+        world.Look(10, 0);
+        world.Look(10, 0);
+        world.StepSeconds(0.5f);
+        var view = View.Rotation;
+        Assert.InRange(MathF.Abs(Maths.AngleDelta(View.Angles.Y, Hero.t.Angles.Y)), 60, 120);
+        world.Hold(button);
+        world.StepSeconds(1);
+        Assert.True(Body.aim);
+        Assert.InRange(Maths.Angle(view, View.Rotation), 0, 0.1f);
+        Assert.Equal(0, Maths.AngleDelta(View.Angles.Y, Hero.t.Angles.Y), 1f);
+    }
+
     [Fact]
     public void The_follow_camera_waits_for_the_hand_and_then_swings_behind()
     {

@@ -13,6 +13,9 @@ public sealed partial class TPSAnimation
 
     private float aimWeight;
 
+    /// <summary>Seen from the eyes, a gun is held up before them even while it is lowered; but not into a wall.</summary>
+    private bool HeldInView => !OverShoulder && !CameraAimTargets.tooClose;
+
     /// <summary>The unarmed attack under way; 0 also stands for none chosen yet.</summary>
     private int hitIndex;
 
@@ -92,6 +95,7 @@ public sealed partial class TPSAnimation
     private void AnimateAim()
     {
         avatar.SetNumber("aimed", aimWeight);
+        avatar.SetNumber("heldInView", HeldInView ? 1 : 0, tpsMovement.movementSmoothness, Clock.Delta);
         if (unarmed && !shoot)
             hitIndex = 0;
         else if (unarmed && hitIndex == 0)

@@ -128,6 +128,23 @@ public sealed class ActionTests : IDisposable
         world.StepUntil(() => Hero.t.Position.Z > 2, 3);
     }
 
+    [Fact]
+    public void A_light_blow_holds_the_held_trigger_back_only_while_the_flinch_plays_and_the_gun_comes_up()
+    {
+        Select(Rifle, holster: false);
+        var gun = Hero.CurrentGun!;
+        world.Hold("Fire1");
+        world.StepSeconds(0.5f);
+        Assert.True(Body.aim && gun.bulletsLeft < 30);
+
+        Strike(Vector3.Back, heavy: false);
+        world.Step();
+        var left = gun.bulletsLeft;
+        world.StepUntil(() => !Body.damage, 0.35f);
+        Assert.Equal(left, gun.bulletsLeft);
+        world.StepUntil(() => gun.bulletsLeft < left, 0.2f);
+    }
+
     private static bool IsShown(SwitchWeapons pair, int slot) => pair.ModelOf(slot).Exists() && pair.ModelOf(slot)!.Active;
 
     private static void Select(int slot, bool holster = true) => Hero.SelectWeapon(slot, selectPrimary: true, holster);

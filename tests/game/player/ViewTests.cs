@@ -109,6 +109,59 @@ public sealed class ViewTests
         static MeshVisual Held() => Hero.CurrentGun!.Transform.Parent!.GetBelow<MeshVisual>()!;
     }
 
+    [Theory]
+    [InlineData(2, Key.None)]
+    [InlineData(2, Key.MouseRight)]
+    [InlineData(3, Key.None)]
+    [InlineData(3, Key.MouseRight)]
+    public void From_the_eyes_the_gun_in_hand_is_in_sight_whether_raised_or_not(int slot, Key aims)
+    {
+        using var world = Playing();
+        Hero.ActivateWeapon(slot, has: true, activated: false);
+        Hero.SelectWeapon(slot, selectPrimary: true, holster: false);
+        world.Press("Camera");
+        world.Hold(aims);
+        world.StepSeconds(1.5f);
+
+        var (lens, gun) = (Hero.tpsCam!.cameraR!, Hero.CurrentGun!.Transform.Parent!.GetBelow<MeshVisual>()!);
+        Assert.True(gun.Enabled && lens.layers.Contains(gun.Owner.Layer));
+        Assert.InRange(ShareOfScreen(lens, gun.Bounds), 0.004f, 1);
+    }
+
+    /// <summary>About how much of the screen the box around a thing covers, as a share; of its corners, those beyond the near plane count.</summary>
+    private static float ShareOfScreen(Camera lens, Aabb box)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var seen = lens.WorldToViewport(point);
+            if (seen.Z >= lens.nearClip)
+                (low, high) = (Vector2.Min(low, seen.AsVector2()), Vector2.Max(high, seen.AsVector2()));
+        }
+        var size = Vector2.Clamp(high, Vector2.Zero, Vector2.One) - Vector2.Clamp(low, Vector2.Zero, Vector2.One);
+        return MathF.Max(size.X, 0) * MathF.Max(size.Y, 0);
+    }
+
+    [Theory]
+    [InlineData("Zoom")]
+    [InlineData("Fire1")]
+    public void Raising_the_gun_turns_the_body_to_the_view_and_leaves_the_view_where_it_was(string button)
+    {
+        using var world = Playing();
+        world.Look(10, 0);
+        world.Look(10, 0);
+        world.StepSeconds(0.5f);
+        var view = View.Rotation;
+        Assert.InRange(MathF.Abs(Maths.AngleDelta(View.Angles.Y, Hero.t.Angles.Y)), 60, 120);
+        world.Hold(button);
+        world.StepSeconds(1);
+        Assert.True(Body.aim);
+        Assert.InRange(Maths.Angle(view, View.Rotation), 0, 0.1f);
+        Assert.Equal(0, Maths.AngleDelta(View.Angles.Y, Hero.t.Angles.Y), 1f);
+    }
+
     [Fact]
     public void The_follow_camera_waits_for_the_hand_and_then_swings_behind()
     {

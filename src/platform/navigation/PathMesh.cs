@@ -20,8 +20,16 @@ internal sealed class PathMesh(PathProfile profile)
     private readonly Dictionary<(int X, int Z), PathTile> tiles = [];
     private readonly HashSet<PathTile> stale = [];
     private readonly System.Collections.Concurrent.ConcurrentBag<TileBaker> idleBakers = [];
+
+    /// <summary>The patches by <see cref="Patch.Index"/>, with a gap wherever the index is free.</summary>
+    private readonly List<Patch?> indexed = [];
+    private readonly Stack<int> freeIndices = [];
     private readonly float tileSize = profile.CellSize * PathTile.Cells;
     private CellRange extent = new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+
+    /// <summary>The exits of every patch, in the order of the patches' indices; those of patch i begin at firstExits[i].</summary>
+    private Exit[] exits = [];
+    private int[] firstExits = [0];
 
     public PathProfile Profile => profile;
 
@@ -29,6 +37,15 @@ internal sealed class PathMesh(PathProfile profile)
     public int Revision { get; private set; }
 
     public IEnumerable<Patch> Patches => tiles.Values.SelectMany(tile => tile.Patches);
+
+    /// <summary>One more than the highest <see cref="Patch.Index"/>.</summary>
+    public int IndexLimit => indexed.Count;
+
+    /// <summary>The patch with an index, which must be in use.</summary>
+    public Patch PatchAt(int index) => indexed[index]!;
+
+    /// <summary>The patch's portals, in their order, as exits.</summary>
+    public ReadOnlySpan<Exit> ExitsOf(int index) => exits.AsSpan(firstExits[index], firstExits[index + 1] - firstExits[index]);
 
     public void Add(Solid solid)
     {
@@ -52,9 +69,14 @@ internal sealed class PathMesh(PathProfile profile)
     {
         if (stale.Count == 0)
             return;
+        foreach (var tile in stale)
+            FreeIndices(tile.Patches);
         Parallel.ForEach(stale, Bake);
+        foreach (var tile in stale)
+            GiveIndices(tile.Patches);
         Parallel.ForEach(stale.SelectMany(WithNeighbours).Distinct().ToArray(), Link);
         stale.Clear();
+        ListExits();
         NumberIslands();
 
         // A bake of the whole level takes a baker for every core, but what changes in play touches a few tiles.
@@ -154,6 +176,33 @@ internal sealed class PathMesh(PathProfile profile)
         idleBakers.Add(baker);
     }
 
+    private void FreeIndices(Patch[] patches)
+    {
+        foreach (var patch in patches)
+        {
+            indexed[patch.Index] = null;
+            freeIndices.Push(patch.Index);
+        }
+    }
+
+    private void GiveIndices(Patch[] patches)
+    {
+        foreach (var patch in patches)
+        {
+            if (freeIndices.TryPop(out var index))
+            {
+                indexed[index] = patch;
+            }
+            else
+            {
+                index = indexed.Count;
+                indexed.Add(patch);
+            }
+
+            patch.Index = index;
+        }
+    }
+
     private void Link(PathTile tile)
     {
         var nearby = WithNeighbours(tile).SelectMany(other => other.Patches).Where(tile.Touches).ToArray();
@@ -166,6 +215,26 @@ internal sealed class PathMesh(PathProfile profile)
                 patch.FindPortals(other, climb, portals);
             patch.Portals = [.. portals];
         }
+    }
+
+    private void ListExits()
+    {
+        var count = 0;
+        foreach (var patch in indexed)
+            count += patch?.Portals.Length ?? 0;
+        if (exits.Length < count)
+            exits = new Exit[count];
+        if (firstExits.Length != indexed.Count + 1)
+            firstExits = new int[indexed.Count + 1];
+        count = 0;
+        for (var i = 0; i < indexed.Count; i++)
+        {
+            firstExits[i] = count;
+            foreach (var portal in indexed[i]?.Portals ?? [])
+                exits[count++] = new Exit(portal);
+        }
+
+        firstExits[^1] = count;
     }
 
     private void NumberIslands()

@@ -17,17 +17,18 @@ internal sealed class PatchQueue
     {
         if (count == entries.Length)
             Array.Resize(ref entries, count * 2);
-        var at = count++;
+        var heap = entries.AsSpan(0, ++count);
+        var at = heap.Length - 1;
         while (at > 0)
         {
             var parent = (at - 1) / Children;
-            if (!(cost < entries[parent].Cost))
+            if (!(cost < heap[parent].Cost))
                 break;
-            entries[at] = entries[parent];
+            heap[at] = heap[parent];
             at = parent;
         }
 
-        entries[at] = new Entry(patch, cost);
+        heap[at] = new Entry(patch, cost);
     }
 
     public bool TryDequeue(out int patch)
@@ -47,23 +48,26 @@ internal sealed class PatchQueue
     /// <summary>Puts the last entry where the first was, and lets it sink below every child that costs less.</summary>
     private void SiftDown(Entry last)
     {
+        var heap = entries.AsSpan(0, count);
         var at = 0;
-        for (int child; (child = at * Children + 1) < count;)
+        for (int child; (child = at * Children + 1) < heap.Length;)
         {
-            var least = child;
-            for (int other = child + 1, end = Math.Min(child + Children, count); other < end; other++)
+            // The first of equal children is taken. Choosing without branches spares the mispredictions that random costs bring.
+            var (least, leastCost) = (child, heap[child].Cost);
+            for (int other = child + 1, end = Math.Min(child + Children, heap.Length); other < end; other++)
             {
-                if (entries[other].Cost < entries[least].Cost)
-                    least = other;
+                var cost = heap[other].Cost;
+                least += (other - least) & -(cost < leastCost ? 1 : 0);
+                leastCost = float.MinNative(cost, leastCost);
             }
 
-            if (last.Cost <= entries[least].Cost)
+            if (last.Cost <= leastCost)
                 break;
-            entries[at] = entries[least];
+            heap[at] = heap[least];
             at = least;
         }
 
-        entries[at] = last;
+        heap[at] = last;
     }
 
     private readonly record struct Entry(int Patch, float Cost);

@@ -23,7 +23,7 @@ internal sealed class PathMesh(PathProfile profile)
 
     /// <summary>The patches by <see cref="Patch.Index"/>, with a gap wherever the index is free.</summary>
     private readonly List<Patch?> indexed = [];
-    private readonly Stack<int> freeIndices = [];
+    private readonly List<int> freeIndices = [];
     private readonly float tileSize = profile.CellSize * PathTile.Cells;
     private CellRange extent = new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
 
@@ -44,8 +44,11 @@ internal sealed class PathMesh(PathProfile profile)
     /// <summary>The patch with an index, which must be in use.</summary>
     public Patch PatchAt(int index) => indexed[index]!;
 
-    /// <summary>The patch's portals, in their order, as exits.</summary>
-    public ReadOnlySpan<Exit> ExitsOf(int index) => exits.AsSpan(firstExits[index], firstExits[index + 1] - firstExits[index]);
+    /// <summary>The portals of every patch as exits, those of one patch together and in their order.</summary>
+    public ReadOnlySpan<Exit> Exits => exits;
+
+    /// <summary>Where in <see cref="Exits"/> the exits of a patch begin and end.</summary>
+    public (int First, int End) ExitsOf(int index) => (firstExits[index], firstExits[index + 1]);
 
     public void Add(Solid solid)
     {
@@ -72,6 +75,7 @@ internal sealed class PathMesh(PathProfile profile)
         foreach (var tile in stale)
             FreeIndices(tile.Patches);
         Parallel.ForEach(stale, Bake);
+        freeIndices.Sort(static (a, b) => b.CompareTo(a));
         foreach (var tile in stale)
             GiveIndices(tile.Patches);
         Parallel.ForEach(stale.SelectMany(WithNeighbours).Distinct().ToArray(), Link);
@@ -181,26 +185,39 @@ internal sealed class PathMesh(PathProfile profile)
         foreach (var patch in patches)
         {
             indexed[patch.Index] = null;
-            freeIndices.Push(patch.Index);
+            freeIndices.Add(patch.Index);
         }
     }
 
+    /// <summary>Gives the lowest free indices in the order of a curve through the tile, so that neighbours mostly get near ones.</summary>
     private void GiveIndices(Patch[] patches)
     {
-        foreach (var patch in patches)
+        foreach (var patch in patches.OrderBy(patch => PlaceOnCurve(patch.Cells)))
         {
-            if (freeIndices.TryPop(out var index))
+            var index = indexed.Count;
+            if (freeIndices.Count > 0)
             {
+                index = freeIndices[^1];
+                freeIndices.RemoveAt(freeIndices.Count - 1);
                 indexed[index] = patch;
             }
             else
             {
-                index = indexed.Count;
                 indexed.Add(patch);
             }
 
             patch.Index = index;
         }
+    }
+
+    /// <summary>The order of the middle of some cells along a curve that fills the tile a quarter at a time.</summary>
+    private static int PlaceOnCurve(CellRange cells)
+    {
+        var (x, z) = ((cells.X0 + cells.X1) & 255, (cells.Z0 + cells.Z1) & 255);
+        var place = 0;
+        for (var bit = 0; bit < 8; bit++)
+            place |= ((x >> bit & 1) << (2 * bit)) | ((z >> bit & 1) << (2 * bit + 1));
+        return place;
     }
 
     private void Link(PathTile tile)

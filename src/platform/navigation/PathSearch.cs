@@ -19,7 +19,7 @@ internal sealed class PathSearch
     /// </summary>
     private Mark[] marks = [];
     private Visit[] visits = [];
-    private Portal[] portals = new Portal[64];
+    private Exit[] portals = new Exit[64];
     private int portalCount;
 
     /// <summary>The stamp of a patch that this search has reached; one more once it has been expanded.</summary>
@@ -30,7 +30,7 @@ internal sealed class PathSearch
     {
         Explore(mesh, start, goal);
         ChainPortals(mesh, start.Patch.Index, goal.Patch.Index);
-        PullTight(start, goal);
+        PullTight(mesh, start, goal);
         DropNeedlessBends(start, corners);
     }
 
@@ -43,48 +43,54 @@ internal sealed class PathSearch
         marks[start.Patch.Index] = new Mark(reached, 0);
         visits[start.Patch.Index] = new Visit { Entry = start.At };
         open.Enqueue(start.Patch.Index, 0);
+        var exits = mesh.Exits;
         while (open.TryDequeue(out var index) && index != goal.Patch.Index)
         {
             ref var mark = ref marks[index];
             if (mark.Stamp == reached)
             {
                 mark.Stamp = reached + 1;
-                Expand(mesh.ExitsOf(index), index, goal.At);
+                Expand(exits, mesh.ExitsOf(index), index, goal.At);
             }
         }
     }
 
-    private void Expand(ReadOnlySpan<Exit> exits, int from, Vector2 goal)
+    private void Expand(ReadOnlySpan<Exit> exits, (int First, int End) range, int from, Vector2 goal)
     {
-        var (entered, gone) = (visits[from].Entry, visits[from].Gone);
-        for (var i = 0; i < exits.Length; i++)
+        // In locals, which the writes below cannot be taken to change.
+        Span<Mark> marked = marks;
+        Span<Visit> visited = visits;
+        var stamp = reached;
+        var (entered, gone) = (visited[from].Entry, visited[from].Gone);
+        for (var i = range.First; i < range.End; i++)
         {
             ref readonly var exit = ref exits[i];
-            ref var mark = ref marks[exit.To];
-            var known = mark.Stamp == reached;
-            if (!known && mark.Stamp == reached + 1)
+            ref var mark = ref marked[exit.To];
+            var known = mark.Stamp == stamp;
+            if (!known && mark.Stamp == stamp + 1)
                 continue;
             var entry = exit.Between(entered, goal);
             var goneThere = gone + Vector2.Distance(entered, entry);
             var estimate = goneThere + Haste * Vector2.Distance(entry, goal);
             if (!known || estimate < mark.Estimate)
             {
-                mark = new Mark(reached, estimate);
-                visits[exit.To] = new Visit { From = from, Portal = i, Entry = entry, Gone = goneThere };
+                mark = new Mark(stamp, estimate);
+                visited[exit.To] = new Visit { From = from, Via = i, Entry = entry, Gone = goneThere };
                 open.Enqueue(exit.To, estimate);
             }
         }
     }
 
-    /// <summary>Lists the portals passed on the way found, from the start.</summary>
+    /// <summary>Lists the exits taken on the way found, from the start.</summary>
     private void ChainPortals(PathMesh mesh, int start, int goal)
     {
+        var exits = mesh.Exits;
         portalCount = 0;
         for (var index = goal; index != start; index = visits[index].From)
         {
             if (portalCount == portals.Length)
                 Array.Resize(ref portals, portalCount * 2);
-            portals[portalCount++] = mesh.PatchAt(visits[index].From).Portals[visits[index].Portal];
+            portals[portalCount++] = exits[visits[index].Via];
         }
 
         portals.AsSpan(0, portalCount).Reverse();
@@ -93,7 +99,7 @@ internal sealed class PathSearch
     /// <summary>
     /// Narrows a wedge of sight through the portals; where one side crosses the other, the line bends and a new wedge begins.
     /// </summary>
-    private void PullTight(MeshPoint start, MeshPoint goal)
+    private void PullTight(PathMesh mesh, MeshPoint start, MeshPoint goal)
     {
         bends.Clear();
         Vector2 apex = start.At, left = apex, right = apex;
@@ -105,7 +111,7 @@ internal sealed class PathSearch
             if (pastLeft || Leftness(apex, right, newLeft) < 0)
             {
                 (apex, i) = pastLeft ? (left, leftIndex) : (right, rightIndex);
-                bends.Add(new MeshPoint(portals[i].To, apex));
+                bends.Add(new MeshPoint(mesh.PatchAt(portals[i].To), apex));
                 left = right = apex;
                 continue;
             }
@@ -165,7 +171,9 @@ internal sealed class PathSearch
     private struct Visit
     {
         public int From;
-        public int Portal;
+
+        /// <summary>The exit taken from there, in <see cref="PathMesh.Exits"/>.</summary>
+        public int Via;
         public Vector2 Entry;
         public float Gone;
     }

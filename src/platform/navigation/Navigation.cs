@@ -59,7 +59,7 @@ internal sealed class Navigation(World world)
         if (!reachable)
             goal = mesh.Nearest(to, float.PositiveInfinity, start.Patch.Island);
         route.Add(from);
-        search.Find(start, goal ?? start, route);
+        search.Find(mesh, start, goal ?? start, route);
         return reachable;
     }
 

@@ -5,9 +5,6 @@ namespace Vantrel.Platform;
 /// </summary>
 internal sealed class Patch
 {
-    /// <summary>What the search in progress knows of this patch.</summary>
-    public PathSearch.Visit Visit;
-
     private readonly float[] heights;
     private readonly float cellSize;
 
@@ -29,6 +26,9 @@ internal sealed class Patch
     public Vector2 Max { get; }
 
     public Portal[] Portals { get; set; } = [];
+
+    /// <summary>Its place among the mesh's patches, which another patch takes once this one is baked away.</summary>
+    public int Index { get; set; }
 
     /// <summary>Patches share this number when there is a way between them.</summary>
     public int Island { get; set; }

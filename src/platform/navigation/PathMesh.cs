@@ -20,8 +20,16 @@ internal sealed class PathMesh(PathProfile profile)
     private readonly Dictionary<(int X, int Z), PathTile> tiles = [];
     private readonly HashSet<PathTile> stale = [];
     private readonly System.Collections.Concurrent.ConcurrentBag<TileBaker> idleBakers = [];
+
+    /// <summary>The patches by <see cref="Patch.Index"/>, with a gap wherever the index is free.</summary>
+    private readonly List<Patch?> indexed = [];
+    private readonly List<int> freeIndices = [];
     private readonly float tileSize = profile.CellSize * PathTile.Cells;
     private CellRange extent = new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+
+    /// <summary>The exits of every patch, in the order of the patches' indices; those of patch i begin at firstExits[i].</summary>
+    private Exit[] exits = [];
+    private int[] firstExits = [0];
 
     public PathProfile Profile => profile;
 
@@ -29,6 +37,18 @@ internal sealed class PathMesh(PathProfile profile)
     public int Revision { get; private set; }
 
     public IEnumerable<Patch> Patches => tiles.Values.SelectMany(tile => tile.Patches);
+
+    /// <summary>One more than the highest <see cref="Patch.Index"/>.</summary>
+    public int IndexLimit => indexed.Count;
+
+    /// <summary>The patch with an index, which must be in use.</summary>
+    public Patch PatchAt(int index) => indexed[index]!;
+
+    /// <summary>The portals of every patch as exits, those of one patch together and in their order.</summary>
+    public ReadOnlySpan<Exit> Exits => exits;
+
+    /// <summary>Where in <see cref="Exits"/> the exits of a patch begin and end.</summary>
+    public (int First, int End) ExitsOf(int index) => (firstExits[index], firstExits[index + 1]);
 
     public void Add(Solid solid)
     {
@@ -52,9 +72,15 @@ internal sealed class PathMesh(PathProfile profile)
     {
         if (stale.Count == 0)
             return;
+        foreach (var tile in stale)
+            FreeIndices(tile.Patches);
         Parallel.ForEach(stale, Bake);
+        freeIndices.Sort(static (a, b) => b.CompareTo(a));
+        foreach (var tile in stale)
+            GiveIndices(tile.Patches);
         Parallel.ForEach(stale.SelectMany(WithNeighbours).Distinct().ToArray(), Link);
         stale.Clear();
+        ListExits();
         NumberIslands();
 
         // A bake of the whole level takes a baker for every core, but what changes in play touches a few tiles.
@@ -154,6 +180,46 @@ internal sealed class PathMesh(PathProfile profile)
         idleBakers.Add(baker);
     }
 
+    private void FreeIndices(Patch[] patches)
+    {
+        foreach (var patch in patches)
+        {
+            indexed[patch.Index] = null;
+            freeIndices.Add(patch.Index);
+        }
+    }
+
+    /// <summary>Gives the lowest free indices in the order of a curve through the tile, so that neighbours mostly get near ones.</summary>
+    private void GiveIndices(Patch[] patches)
+    {
+        foreach (var patch in patches.OrderBy(patch => PlaceOnCurve(patch.Cells)))
+        {
+            var index = indexed.Count;
+            if (freeIndices.Count > 0)
+            {
+                index = freeIndices[^1];
+                freeIndices.RemoveAt(freeIndices.Count - 1);
+                indexed[index] = patch;
+            }
+            else
+            {
+                indexed.Add(patch);
+            }
+
+            patch.Index = index;
+        }
+    }
+
+    /// <summary>The order of the middle of some cells along a curve that fills the tile a quarter at a time.</summary>
+    private static int PlaceOnCurve(CellRange cells)
+    {
+        var (x, z) = ((cells.X0 + cells.X1) & 255, (cells.Z0 + cells.Z1) & 255);
+        var place = 0;
+        for (var bit = 0; bit < 8; bit++)
+            place |= ((x >> bit & 1) << (2 * bit)) | ((z >> bit & 1) << (2 * bit + 1));
+        return place;
+    }
+
     private void Link(PathTile tile)
     {
         var nearby = WithNeighbours(tile).SelectMany(other => other.Patches).Where(tile.Touches).ToArray();
@@ -166,6 +232,26 @@ internal sealed class PathMesh(PathProfile profile)
                 patch.FindPortals(other, climb, portals);
             patch.Portals = [.. portals];
         }
+    }
+
+    private void ListExits()
+    {
+        var count = 0;
+        foreach (var patch in indexed)
+            count += patch?.Portals.Length ?? 0;
+        if (exits.Length < count)
+            exits = new Exit[count];
+        if (firstExits.Length != indexed.Count + 1)
+            firstExits = new int[indexed.Count + 1];
+        count = 0;
+        for (var i = 0; i < indexed.Count; i++)
+        {
+            firstExits[i] = count;
+            foreach (var portal in indexed[i]?.Portals ?? [])
+                exits[count++] = new Exit(portal);
+        }
+
+        firstExits[^1] = count;
     }
 
     private void NumberIslands()

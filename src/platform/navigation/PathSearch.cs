@@ -11,75 +11,107 @@ internal sealed class PathSearch
     private const float Haste = 1.5f;
     private const float SamePoint = 0.01f;
 
-    private readonly PriorityQueue<Patch, float> open = new();
-    private readonly List<Portal> portals = [];
+    private readonly PatchQueue open = new();
     private readonly List<MeshPoint> bends = [];
-    private int searches;
+
+    /// <summary>
+    /// What this search knows of each patch, by its index. Marks left by older searches carry older stamps, so nothing is cleared.
+    /// </summary>
+    private Mark[] marks = [];
+    private Visit[] visits = [];
+    private Exit[] portals = new Exit[64];
+    private int portalCount;
+
+    /// <summary>The stamp of a patch that this search has reached; one more once it has been expanded.</summary>
+    private int reached;
 
     /// <summary>Adds the corners after the start to a list, the goal last.</summary>
-    public void Find(MeshPoint start, MeshPoint goal, List<Vector3> corners)
+    public void Find(PathMesh mesh, MeshPoint start, MeshPoint goal, List<Vector3> corners)
     {
-        Explore(start, goal);
-        portals.Clear();
-        for (var patch = goal.Patch; patch != start.Patch; patch = patch.Visit.From)
-            portals.Add(patch.Visit.From.Portals[patch.Visit.Portal]);
-        portals.Reverse();
-        PullTight(start, goal);
+        Explore(mesh, start, goal);
+        ChainPortals(mesh, start.Patch.Index, goal.Patch.Index);
+        PullTight(mesh, start, goal);
         DropNeedlessBends(start, corners);
     }
 
-    private void Explore(MeshPoint start, MeshPoint goal)
+    private void Explore(PathMesh mesh, MeshPoint start, MeshPoint goal)
     {
-        searches++;
+        reached += 2;
+        if (marks.Length < mesh.IndexLimit)
+            (marks, visits) = (new Mark[mesh.IndexLimit], new Visit[mesh.IndexLimit]);
         open.Clear();
-        start.Patch.Visit = new Visit { Search = searches, Entry = start.At };
-        open.Enqueue(start.Patch, 0);
-        while (open.TryDequeue(out var patch, out _) && patch != goal.Patch)
+        marks[start.Patch.Index] = new Mark(reached, 0);
+        visits[start.Patch.Index] = new Visit { Entry = start.At };
+        open.Enqueue(start.Patch.Index, 0);
+        var exits = mesh.Exits;
+        while (open.TryDequeue(out var index) && index != goal.Patch.Index)
         {
-            if (!patch.Visit.Closed)
+            ref var mark = ref marks[index];
+            if (mark.Stamp == reached)
             {
-                patch.Visit.Closed = true;
-                Expand(patch, goal.At);
+                mark.Stamp = reached + 1;
+                Expand(exits, mesh.ExitsOf(index), index, goal.At);
             }
         }
     }
 
-    private void Expand(Patch patch, Vector2 goal)
+    private void Expand(ReadOnlySpan<Exit> exits, (int First, int End) range, int from, Vector2 goal)
     {
-        var exits = patch.Portals;
-        for (var i = 0; i < exits.Length; i++)
+        // In locals, which the writes below cannot be taken to change.
+        Span<Mark> marked = marks;
+        Span<Visit> visited = visits;
+        var stamp = reached;
+        var (entered, gone) = (visited[from].Entry, visited[from].Gone);
+        for (var i = range.First; i < range.End; i++)
         {
-            ref var visit = ref exits[i].To.Visit;
-            var known = visit.Search == searches;
-            if (known && visit.Closed)
+            ref readonly var exit = ref exits[i];
+            ref var mark = ref marked[exit.To];
+            var known = mark.Stamp == stamp;
+            if (!known && mark.Stamp == stamp + 1)
                 continue;
-            var entry = exits[i].Between(patch.Visit.Entry, goal);
-            var gone = patch.Visit.Gone + Vector2.Distance(patch.Visit.Entry, entry);
-            var estimate = gone + Haste * Vector2.Distance(entry, goal);
-            if (!known || estimate < visit.Estimate)
+            var entry = exit.Between(entered, goal);
+            var goneThere = gone + Vector2.Distance(entered, entry);
+            var estimate = goneThere + Haste * Vector2.Distance(entry, goal);
+            if (!known || estimate < mark.Estimate)
             {
-                visit = new Visit { Search = searches, From = patch, Portal = i, Entry = entry, Gone = gone, Estimate = estimate };
-                open.Enqueue(exits[i].To, estimate);
+                mark = new Mark(stamp, estimate);
+                visited[exit.To] = new Visit { From = from, Via = i, Entry = entry, Gone = goneThere };
+                open.Enqueue(exit.To, estimate);
             }
         }
+    }
+
+    /// <summary>Lists the exits taken on the way found, from the start.</summary>
+    private void ChainPortals(PathMesh mesh, int start, int goal)
+    {
+        var exits = mesh.Exits;
+        portalCount = 0;
+        for (var index = goal; index != start; index = visits[index].From)
+        {
+            if (portalCount == portals.Length)
+                Array.Resize(ref portals, portalCount * 2);
+            portals[portalCount++] = exits[visits[index].Via];
+        }
+
+        portals.AsSpan(0, portalCount).Reverse();
     }
 
     /// <summary>
     /// Narrows a wedge of sight through the portals; where one side crosses the other, the line bends and a new wedge begins.
     /// </summary>
-    private void PullTight(MeshPoint start, MeshPoint goal)
+    private void PullTight(PathMesh mesh, MeshPoint start, MeshPoint goal)
     {
         bends.Clear();
         Vector2 apex = start.At, left = apex, right = apex;
         int leftIndex = -1, rightIndex = -1;
-        for (var i = 0; i <= portals.Count; i++)
+        for (var i = 0; i <= portalCount; i++)
         {
-            var (newLeft, newRight) = i < portals.Count ? (portals[i].Left, portals[i].Right) : (goal.At, goal.At);
+            var (newLeft, newRight) = i < portalCount ? (portals[i].Left, portals[i].Right) : (goal.At, goal.At);
             var pastLeft = Leftness(apex, left, newRight) > 0;
             if (pastLeft || Leftness(apex, right, newLeft) < 0)
             {
                 (apex, i) = pastLeft ? (left, leftIndex) : (right, rightIndex);
-                bends.Add(new MeshPoint(portals[i].To, apex));
+                bends.Add(new MeshPoint(mesh.PatchAt(portals[i].To), apex));
                 left = right = apex;
                 continue;
             }
@@ -133,14 +165,16 @@ internal sealed class PathSearch
     private static float Leftness(Vector2 eye, Vector2 towards, Vector2 point) =>
         (towards.X - eye.X) * (point.Y - eye.Y) - (towards.Y - eye.Y) * (point.X - eye.X);
 
-    internal struct Visit
+    /// <summary>What the search reads of every patch beyond one that it expands.</summary>
+    private record struct Mark(int Stamp, float Estimate);
+
+    private struct Visit
     {
-        public int Search;
-        public bool Closed;
-        public Patch From;
-        public int Portal;
+        public int From;
+
+        /// <summary>The exit taken from there, in <see cref="PathMesh.Exits"/>.</summary>
+        public int Via;
         public Vector2 Entry;
         public float Gone;
-        public float Estimate;
     }
 }

@@ -9,21 +9,8 @@ namespace Vantrel.Platform;
 /// <param name="High">Where it ends.</param>
 internal readonly record struct Portal(Patch To, bool AcrossX, int Outwards, float Line, float Low, float High)
 {
-    private const float Slack = 0.002f;
-
-    /// <summary>The end on the left hand of one who passes through.</summary>
-    public Vector2 Left => At(AcrossX == Outwards > 0 ? High : Low);
-
-    public Vector2 Right => At(AcrossX == Outwards > 0 ? Low : High);
-
-    /// <summary>The point of the portal by which the way between two points is shortest.</summary>
-    public Vector2 Between(Vector2 from, Vector2 to)
-    {
-        Vector2 a = Turned(from), b = Turned(to);
-        float near = MathF.Abs(a.X - Line), both = near + MathF.Abs(b.X - Line);
-        var along = both > Slack ? a.Y + (b.Y - a.Y) * near / both : a.Y;
-        return At(float.ClampNative(along, Low, High));
-    }
+    /// <summary>Metres by which a point may miss a portal and still count as on it.</summary>
+    public const float Slack = 0.002f;
 
     /// <summary>Whether a straight line leaves the patch here before it ends.</summary>
     public bool IsCrossedBy(Vector2 from, Vector2 to)
@@ -34,8 +21,6 @@ internal readonly record struct Portal(Patch To, bool AcrossX, int Outwards, flo
         var along = a.Y + (b.Y - a.Y) * (Line - a.X) / (b.X - a.X);
         return along >= Low - Slack && along <= High + Slack;
     }
-
-    private Vector2 At(float along) => Turned(new Vector2(Line, along));
 
     private Vector2 Turned(Vector2 point) => AcrossX ? point : new Vector2(point.Y, point.X);
 }

@@ -12,6 +12,7 @@ public sealed class Picture : Entity, IFileAsset<Picture>
 
     private readonly Lazy<byte[]>? pixels;
     private readonly Rereadable<byte>? decoded;
+    private readonly bool decodedOpaque;
 
     /// <param name="pixels">Red, green, blue and alpha bytes, in rows from the top.</param>
     public Picture(int width, int height, byte[] pixels)
@@ -24,7 +25,8 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     internal Picture(int width, int height, Func<byte[]> paint) =>
         (Width, Height, pixels) = (width, height, new Lazy<byte[]>(paint));
 
-    private Picture(int width, int height, Rereadable<byte> decoded) => (Width, Height, this.decoded) = (width, height, decoded);
+    private Picture(int width, int height, Rereadable<byte> decoded, bool opaque) =>
+        (Width, Height, this.decoded, decodedOpaque) = (width, height, decoded, opaque);
 
     public int Width { get; }
 
@@ -40,6 +42,12 @@ public sealed class Picture : Entity, IFileAsset<Picture>
 
     /// <summary>Whether it can be shown at once: false while it is being painted in the background, which a frame would wait for.</summary>
     public bool IsReady => !IsPaintedElsewhere || IsPainted;
+
+    /// <summary>
+    /// Whether it is known that nothing shows through it: a file with no alpha channel, or a small picture that the game painted
+    /// without any. A large one that the game made is not looked through, nor one that is still to be painted.
+    /// </summary>
+    internal bool IsOpaque => decoded is not null ? decodedOpaque : IsPainted && pixels!.Value.Length <= MostKept && AllOpaque(pixels.Value);
 
     /// <summary>Its painting has been handed to the background.</summary>
     internal bool IsPaintedElsewhere { get; set; }
@@ -82,7 +90,21 @@ public sealed class Picture : Entity, IFileAsset<Picture>
         if (codec.GetPixels(layout, out var pixels) != SKCodecResult.Success)
             throw new InvalidDataException("it is damaged");
         var file = encoded.ToArray();
-        return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file).decoded!.Values, MostKept));
+        return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file).decoded!.Values, MostKept),
+            codec.Info.AlphaType == SKAlphaType.Opaque);
+    }
+
+    private static bool AllOpaque(byte[] pixels)
+    {
+        const int Alpha = 3;
+
+        for (var at = Alpha; at < pixels.Length; at += 4)
+        {
+            if (pixels[at] != byte.MaxValue)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>The bytes of a PNG file of the picture.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vantrel.Platform;
@@ -9,6 +10,8 @@ public sealed class Picture : Entity, IFileAsset<Picture>
 
     /// <summary>Bytes. A picture this small is kept whole, as the game samples such gradients and tints in every frame.</summary>
     private const int MostKept = 64 * 64 * 4;
+
+    private const uint OpaqueWord = 0xff00_0000;
 
     private readonly Lazy<byte[]>? pixels;
     private readonly Rereadable<byte>? decoded;
@@ -44,8 +47,8 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     public bool IsReady => !IsPaintedElsewhere || IsPainted;
 
     /// <summary>
-    /// Whether it is known that nothing shows through it: a file with no alpha channel, or a small picture that the game painted
-    /// without any. A large one that the game made is not looked through, nor one that is still to be painted.
+    /// Whether it is known that nothing shows through it: a file whose every pixel is opaque, or a small picture that the game
+    /// painted so. A large one that the game made is not looked through, as it may change, nor one that is still to be painted.
     /// </summary>
     internal bool IsOpaque => decoded is not null ? decodedOpaque : IsPainted && pixels!.Value.Length <= MostKept && AllOpaque(pixels.Value);
 
@@ -91,16 +94,24 @@ public sealed class Picture : Entity, IFileAsset<Picture>
             throw new InvalidDataException("it is damaged");
         var file = encoded.ToArray();
         return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file).decoded!.Values, MostKept),
-            codec.Info.AlphaType == SKAlphaType.Opaque);
+            codec.Info.AlphaType == SKAlphaType.Opaque || AllOpaque(pixels));
     }
 
-    private static bool AllOpaque(byte[] pixels)
+    private static bool AllOpaque(ReadOnlySpan<byte> pixels)
     {
-        const int Alpha = 3;
-
-        for (var at = Alpha; at < pixels.Length; at += 4)
+        // Red, green, blue and alpha bytes make a little-endian word with its alpha at the top.
+        var words = MemoryMarshal.Cast<byte, uint>(pixels);
+        var alpha = new Vector<uint>(OpaqueWord);
+        var at = 0;
+        for (; at + Vector<uint>.Count <= words.Length; at += Vector<uint>.Count)
         {
-            if (pixels[at] != byte.MaxValue)
+            if ((new Vector<uint>(words[at..]) & alpha) != alpha)
+                return false;
+        }
+
+        for (; at < words.Length; at++)
+        {
+            if ((words[at] & OpaqueWord) != OpaqueWord)
                 return false;
         }
 

@@ -253,13 +253,15 @@ public sealed class RendererTests : IDisposable
         var veil = world.Get<HudImage>("Veil");
         var corner = world.Get<HudImage>("Corner");
         corner.Enabled = false;
-        var seeThrough = new Picture(1, 1, [0, 0, 0, 254]);
+        var (opaqueFile, seeThroughFile) = (Picture.Decode(Square(-1).Encode()), Picture.Decode(Square(200).Encode()));
         (string Case, Action Set, bool Hides)[] cases =
         [
             ("an opaque colour", () => veil.colour = Colour.Black, true),
             ("a colour a little see-through", () => veil.colour = new Colour(0, 0, 0, 0.99f), false),
             ("an opaque picture", () => (veil.colour, veil.picture) = (Colour.White, Picture.Solid(Colour.Red)), true),
-            ("a see-through picture", () => veil.picture = seeThrough, false),
+            ("a picture with a pixel see-through", () => veil.picture = Square(7), false),
+            ("an opaque picture from a file", () => veil.picture = opaqueFile, true),
+            ("a picture from a file with a pixel see-through", () => veil.picture = seeThroughFile, false),
             ("nothing over the whole screen", () => (veil.Enabled, corner.Enabled) = (false, true), false),
         ];
         foreach (var (what, set, hides) in cases)
@@ -280,6 +282,18 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0, host.Renderer.Triangles);
         veil.Enabled = false;
         Assert.True(At(Draw(), new(0, 2, 0)).G > 0.6f, "The block leaves a trail from before the veil.");
+    }
+
+    /// <summary>A small opaque picture, but for one pixel, if it is on it, that is nearly so.</summary>
+    private static Picture Square(int seeThrough)
+    {
+        const int Side = 16;
+
+        var pixels = new byte[Side * Side * 4];
+        Array.Fill(pixels, byte.MaxValue);
+        if (seeThrough >= 0)
+            pixels[seeThrough * 4 + 3] = 254;
+        return new Picture(Side, Side, pixels);
     }
 
     private static Colour At(Picture picture, Vector3 point)

@@ -14,7 +14,7 @@ internal static class ReadAhead
 
     private static readonly ParallelOptions Spare = new() { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) };
 
-    public static void Start(LaunchOptions options) => Task.Run(() =>
+    public static Task Start(LaunchOptions options) => Task.Run(() =>
     {
         var folder = new ContentFolder(options);
         var models = folder.List("models", "*.glb").Select(path => new AssetFile(path, folder.FullPath(path)!, null)).ToArray();

@@ -47,6 +47,8 @@ public sealed class MeshVolume : Collider
     /// <summary>Makes ready the tree of a mesh's triangles that its colliders will share. Safe on any thread.</summary>
     internal static void Prepare(Mesh mesh) => TreeOf(mesh);
 
+    internal static bool IsPrepared(Mesh mesh) => Trees.TryGetValue(mesh, out _);
+
     private Span<Part> Parts => CollectionsMarshal.AsSpan(parts ??= FindParts());
 
     private protected override Aabb Place()

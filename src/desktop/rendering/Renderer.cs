@@ -67,24 +67,8 @@ internal sealed class Renderer : IDisposable
         DirectToWindow(screen);
         gpu.Gl.ClearColor(0, 0, 0, 1);
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
-        var cameras = rendering.CamerasInOrder();
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            if (AreaOf(cameras[i], screen) is not { Width: > 0, Height: > 0 } area)
-                continue;
-
-            var view = new View(cameras[i], Quality.Levels[rendering.QualityLevel], rendering.Time);
-            if (i + 1 < cameras.Count && AreaOf(cameras[i + 1], screen) is var otherArea
-                && new View(cameras[i + 1], view.Quality, view.Time) is var other && View.Pair(view, area, other, otherArea) is { } both)
-            {
-                DrawEyes(both, (view, area), (other, otherArea), rendering);
-                i++;
-            }
-            else
-            {
-                Draw(view, rendering, area);
-            }
-        }
+        if (!IsHidden(world, screen))
+            DrawCameras(rendering, screen);
 
         gpu.SetState(testsDepth: false, writesDepth: true, blends: false, culls: false);
         if (rendering.ScreenMovie is { Frame: { } picture })
@@ -104,6 +88,35 @@ internal sealed class Renderer : IDisposable
         shadows.Dispose();
         stage.Dispose();
         gpu.Dispose();
+    }
+
+    /// <summary>
+    /// Whether the GUI covers the whole screen with nothing showing through, as a fade does while the next level loads, so that what the
+    /// cameras see would be drawn only to be hidden. The shaders that a load asks to have ready are drawn all the same.
+    /// </summary>
+    private bool IsHidden(World world, PixelArea screen) =>
+        !scene.Rehearsal.IsWaiting && world.Gui.DrawList.Hides(new Box2(screen.X, screen.Y, screen.Width, screen.Height));
+
+    private void DrawCameras(Rendering rendering, PixelArea screen)
+    {
+        var cameras = rendering.CamerasInOrder();
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (AreaOf(cameras[i], screen) is not { Width: > 0, Height: > 0 } area)
+                continue;
+
+            var view = new View(cameras[i], Quality.Levels[rendering.QualityLevel], rendering.Time);
+            if (i + 1 < cameras.Count && AreaOf(cameras[i + 1], screen) is var otherArea
+                && new View(cameras[i + 1], view.Quality, view.Time) is var other && View.Pair(view, area, other, otherArea) is { } both)
+            {
+                DrawEyes(both, (view, area), (other, otherArea), rendering);
+                i++;
+            }
+            else
+            {
+                Draw(view, rendering, area);
+            }
+        }
     }
 
     private static PixelArea AreaOf(Camera camera, PixelArea screen)

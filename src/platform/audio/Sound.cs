@@ -3,16 +3,19 @@ namespace Vantrel.Platform;
 /// <summary>A recording, from a WAV file. Only a mono one can come from a direction.</summary>
 public sealed class Sound : Entity, IFileAsset<Sound>
 {
+    private readonly WaveLayout layout;
     private readonly Rereadable<short> samples;
 
-    internal Sound(string path, Func<byte[]> file)
+    /// <param name="open">The file, which is read as far as its header now, and its samples when the speakers want them.</param>
+    internal Sound(string path, Func<Stream> open)
     {
         Path = path;
-        (var all, Channels, Rate) = WaveFile.Read(file());
-        Length = all.Length / Channels / (float)Rate;
+        using (var file = open())
+            layout = WaveFile.Describe(file);
+        Length = layout.Frames / (float)layout.Rate;
 
         // The speakers copy a recording once a level, and a WAV file is read again faster than a picture is decoded.
-        samples = new(all, () => Reread(file), mostKept: 0);
+        samples = new(() => Read(open), mostKept: 0);
     }
 
     /// <summary>What level data calls it.</summary>
@@ -24,21 +27,22 @@ public sealed class Sound : Entity, IFileAsset<Sound>
     /// <summary>The channels' samples in turn.</summary>
     internal short[] Samples => samples.Values;
 
-    internal int Channels { get; }
+    internal int Channels => layout.Channels;
 
-    internal int Rate { get; }
+    internal int Rate => layout.Rate;
 
-    static Sound IFileAsset<Sound>.Read(AssetFile file) => new(file.Path, () => File.ReadAllBytes(file.FullPath));
+    static Sound IFileAsset<Sound>.Read(AssetFile file) => new(file.Path, () => File.OpenRead(file.FullPath));
 
     public override string ToString() => Path;
 
-    private short[] Reread(Func<byte[]> file)
+    private short[] Read(Func<Stream> open)
     {
         try
         {
-            return WaveFile.Read(file()).Samples;
+            using var file = open();
+            return WaveFile.ReadSamples(file, layout);
         }
-        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"{Path} can no longer be read: {failure.Message}");
             return [];

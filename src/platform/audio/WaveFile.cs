@@ -3,6 +3,14 @@ using System.Runtime.InteropServices;
 
 namespace Vantrel.Platform;
 
+/// <summary>What the header of a WAV file says: how its samples are laid out, and where they lie.</summary>
+/// <param name="Start">Of the samples, in bytes from the start of the file.</param>
+/// <param name="Samples">Of all the channels together, a whole number of frames.</param>
+internal readonly record struct WaveLayout(int Channels, int Rate, long Start, int Samples)
+{
+    public int Frames => Samples / Channels;
+}
+
 /// <summary>Reads WAV files of 16-bit PCM, mono or stereo.</summary>
 internal static class WaveFile
 {
@@ -11,14 +19,60 @@ internal static class WaveFile
     private const int FormatSize = 16;
     private const int Pcm = 1;
 
+    /// <summary>Reads the header alone, passing over the chunks that come before the samples and those of no use here.</summary>
     /// <exception cref="InvalidDataException">The file is damaged or of another kind.</exception>
-    public static (short[] Samples, int Channels, int Rate) Read(ReadOnlySpan<byte> file)
+    public static WaveLayout Describe(Stream file)
     {
-        if (file.Length < RiffHeaderSize || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
+        Span<byte> header = stackalloc byte[RiffHeaderSize];
+        if (file.ReadAtLeast(header, RiffHeaderSize, throwOnEndOfStream: false) < RiffHeaderSize || !header.StartsWith("RIFF"u8)
+            || !header[8..].StartsWith("WAVE"u8))
             throw new InvalidDataException("it is not a WAV file");
 
-        var format = Chunk(file, "fmt "u8);
-        if (format.Length < FormatSize)
+        Span<byte> format = stackalloc byte[FormatSize];
+        var (formatSize, start, size) = (-1L, -1L, 0L);
+        Span<byte> chunk = stackalloc byte[ChunkHeaderSize];
+        for (var at = (long)RiffHeaderSize; (formatSize < 0 || start < 0) && file.Length - at >= ChunkHeaderSize;)
+        {
+            file.Position = at;
+            file.ReadExactly(chunk);
+            var length = BinaryPrimitives.ReadUInt32LittleEndian(chunk[4..]);
+            if (length > file.Length - at - ChunkHeaderSize)
+                break;
+
+            if (formatSize < 0 && chunk.StartsWith("fmt "u8))
+            {
+                formatSize = length;
+                if (length >= FormatSize)
+                    file.ReadExactly(format);
+            }
+            else if (start < 0 && chunk.StartsWith("data"u8))
+            {
+                (start, size) = (at + ChunkHeaderSize, length);
+            }
+
+            at += ChunkHeaderSize + length + length % 2;
+        }
+
+        var (channels, rate) = ReadFormat(formatSize, format);
+        if (start < 0)
+            throw new InvalidDataException("it is cut short");
+        return new WaveLayout(channels, rate, start, (int)(size / sizeof(short) / channels * channels));
+    }
+
+    /// <summary>The samples that <paramref name="layout"/>, of the same file, says are there.</summary>
+    public static short[] ReadSamples(Stream file, WaveLayout layout)
+    {
+        var samples = new short[layout.Samples];
+        file.Position = layout.Start;
+        file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+        return samples;
+    }
+
+    private static (int Channels, int Rate) ReadFormat(long size, ReadOnlySpan<byte> format)
+    {
+        if (size < 0)
+            throw new InvalidDataException("it is cut short");
+        if (size < FormatSize)
             throw new InvalidDataException("its format is cut short");
 
         var encoding = BinaryPrimitives.ReadInt16LittleEndian(format);
@@ -27,26 +81,6 @@ internal static class WaveFile
         var bits = BinaryPrimitives.ReadInt16LittleEndian(format[14..]);
         if (encoding != Pcm || bits != 16 || channels is not (1 or 2) || rate <= 0)
             throw new InvalidDataException("it is not 16-bit PCM in mono or stereo");
-
-        var samples = MemoryMarshal.Cast<byte, short>(Chunk(file, "data"u8));
-        return (samples[..(samples.Length / channels * channels)].ToArray(), channels, rate);
-    }
-
-    private static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> name)
-    {
-        var rest = file[RiffHeaderSize..];
-        while (rest.Length >= ChunkHeaderSize)
-        {
-            var size = BinaryPrimitives.ReadUInt32LittleEndian(rest[4..]);
-            if (size > rest.Length - ChunkHeaderSize)
-                break;
-
-            if (rest.StartsWith(name))
-                return rest.Slice(ChunkHeaderSize, (int)size);
-
-            rest = rest[Math.Min(ChunkHeaderSize + (int)(size + size % 2), rest.Length)..];
-        }
-
-        throw new InvalidDataException("it is cut short");
+        return (channels, rate);
     }
 }

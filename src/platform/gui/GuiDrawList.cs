@@ -39,6 +39,19 @@ internal sealed class GuiDrawList
 
     public void Clear() => strokes.Clear();
 
+    /// <summary>Whether something is drawn over the whole of <paramref name="screen"/> that nothing shows through, as a fade is.</summary>
+    public bool Hides(Box2 screen)
+    {
+        foreach (ref readonly var stroke in Strokes)
+        {
+            if (stroke is { Text: null, Pen.Mask: null, Colour.A: >= 1 } && stroke.Pen.Turn.IsIdentity
+                && Covers(stroke.Pen.Clip, screen) && Covers(stroke.Box, screen) && (stroke.Picture?.IsOpaque ?? true))
+                return true;
+        }
+
+        return false;
+    }
+
     public void AddPicture(in GuiPen pen, Box2 box, Picture? picture, Box2 part, Colour colour)
     {
         if (colour.A > 0 && box.Width > 0 && box.Height > 0)
@@ -79,6 +92,9 @@ internal sealed class GuiDrawList
 
         strokes.Add(new GuiStroke(pen, box, colour, null, Whole, text, lettering));
     }
+
+    private static bool Covers(Box2 outer, Box2 inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.MaxX >= inner.MaxX && outer.MaxY >= inner.MaxY;
 
     private static Box2 Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
         new(lines[column].X, lines[row].Y, lines[column + 1].X - lines[column].X, lines[row + 1].Y - lines[row].Y);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vantrel.Platform;
@@ -10,8 +11,11 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     /// <summary>Bytes. A picture this small is kept whole, as the game samples such gradients and tints in every frame.</summary>
     private const int MostKept = 64 * 64 * 4;
 
+    private const uint OpaqueWord = 0xff00_0000;
+
     private readonly Lazy<byte[]>? pixels;
     private readonly Rereadable<byte>? decoded;
+    private readonly bool decodedOpaque;
 
     /// <param name="pixels">Red, green, blue and alpha bytes, in rows from the top.</param>
     public Picture(int width, int height, byte[] pixels)
@@ -24,7 +28,8 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     internal Picture(int width, int height, Func<byte[]> paint) =>
         (Width, Height, pixels) = (width, height, new Lazy<byte[]>(paint));
 
-    private Picture(int width, int height, Rereadable<byte> decoded) => (Width, Height, this.decoded) = (width, height, decoded);
+    private Picture(int width, int height, Rereadable<byte> decoded, bool opaque) =>
+        (Width, Height, this.decoded, decodedOpaque) = (width, height, decoded, opaque);
 
     public int Width { get; }
 
@@ -40,6 +45,12 @@ public sealed class Picture : Entity, IFileAsset<Picture>
 
     /// <summary>Whether it can be shown at once: false while it is being painted in the background, which a frame would wait for.</summary>
     public bool IsReady => !IsPaintedElsewhere || IsPainted;
+
+    /// <summary>
+    /// Whether it is known that nothing shows through it: a file whose every pixel is opaque, or a small picture that the game
+    /// painted so. A large one that the game made is not looked through, as it may change, nor one that is still to be painted.
+    /// </summary>
+    internal bool IsOpaque => decoded is not null ? decodedOpaque : IsPainted && pixels!.Value.Length <= MostKept && AllOpaque(pixels.Value);
 
     /// <summary>Its painting has been handed to the background.</summary>
     internal bool IsPaintedElsewhere { get; set; }
@@ -82,7 +93,29 @@ public sealed class Picture : Entity, IFileAsset<Picture>
         if (codec.GetPixels(layout, out var pixels) != SKCodecResult.Success)
             throw new InvalidDataException("it is damaged");
         var file = encoded.ToArray();
-        return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file).decoded!.Values, MostKept));
+        return new Picture(layout.Width, layout.Height, new Rereadable<byte>(pixels, () => Decode(file).decoded!.Values, MostKept),
+            codec.Info.AlphaType == SKAlphaType.Opaque || AllOpaque(pixels));
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<byte> pixels)
+    {
+        // Red, green, blue and alpha bytes make a little-endian word with its alpha at the top.
+        var words = MemoryMarshal.Cast<byte, uint>(pixels);
+        var alpha = new Vector<uint>(OpaqueWord);
+        var at = 0;
+        for (; at + Vector<uint>.Count <= words.Length; at += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(words[at..]) & alpha) != alpha)
+                return false;
+        }
+
+        for (; at < words.Length; at++)
+        {
+            if ((words[at] & OpaqueWord) != OpaqueWord)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>The bytes of a PNG file of the picture.</summary>

@@ -242,6 +242,60 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(GLEnum.NoError, window.Gl.GetError());
     }
 
+    [WindowFact]
+    public void A_screen_that_the_gui_hides_wholly_draws_no_camera_but_still_readies_a_loads_shaders()
+    {
+        Open(Yard.Replace("Camera: { farClip: 200 }", "Camera: { farClip: 200 }, MotionBlur: { amount: 0.9 }")
+            + """
+            Veil: { components: { HudCanvas: {}, HudImage: {} } }
+            Hud: { components: { HudCanvas: {} }, children: { Corner: { components: { HudBox: { anchor: topLeft, size: [50, 50] }, HudImage: {} } } } }
+            """);
+        var veil = world.Get<HudImage>("Veil");
+        var corner = world.Get<HudImage>("Corner");
+        corner.Enabled = false;
+        var (opaqueFile, seeThroughFile) = (Picture.Decode(Square(-1).Encode()), Picture.Decode(Square(200).Encode()));
+        (string Case, Action Set, bool Hides)[] cases =
+        [
+            ("an opaque colour", () => veil.colour = Colour.Black, true),
+            ("a colour a little see-through", () => veil.colour = new Colour(0, 0, 0, 0.99f), false),
+            ("an opaque picture", () => (veil.colour, veil.picture) = (Colour.White, Picture.Solid(Colour.Red)), true),
+            ("a picture with a pixel see-through", () => veil.picture = Square(7), false),
+            ("an opaque picture from a file", () => veil.picture = opaqueFile, true),
+            ("a picture from a file with a pixel see-through", () => veil.picture = seeThroughFile, false),
+            ("nothing over the whole screen", () => (veil.Enabled, corner.Enabled) = (false, true), false),
+        ];
+        foreach (var (what, set, hides) in cases)
+        {
+            set();
+            Draw();
+            Assert.True(hides == (host!.Renderer.Triangles == 0), $"With {what}, {host.Renderer.Triangles} triangles are drawn.");
+        }
+
+        // Under a veil, the block moves away: the first picture after it keeps no trail of where the block was.
+        (veil.Enabled, veil.picture, veil.colour) = (true, null, Colour.Black);
+        Draw();
+        world["Block"].Transform.Position += new Vector3(-8, 0, 0);
+        host!.Renderer.Preload(world.World.AllComponents());
+        Draw();
+        Assert.True(host.Renderer.Triangles > 0, "The shaders that a load asks for are not drawn under the veil.");
+        Draw();
+        Assert.Equal(0, host.Renderer.Triangles);
+        veil.Enabled = false;
+        Assert.True(At(Draw(), new(0, 2, 0)).G > 0.6f, "The block leaves a trail from before the veil.");
+    }
+
+    /// <summary>A small opaque picture, but for one pixel, if it is on it, that is nearly so.</summary>
+    private static Picture Square(int seeThrough)
+    {
+        const int Side = 16;
+
+        var pixels = new byte[Side * Side * 4];
+        Array.Fill(pixels, byte.MaxValue);
+        if (seeThrough >= 0)
+            pixels[seeThrough * 4 + 3] = 254;
+        return new Picture(Side, Side, pixels);
+    }
+
     private static Colour At(Picture picture, Vector3 point)
     {
         var seen = Camera.Main!.WorldToViewport(point);

@@ -13,7 +13,7 @@ public sealed partial class SoundKitTests
     [
         .. Directory.EnumerateFiles(Folder, "*.wav", SearchOption.AllDirectories)
             .Select(file => new Sound(Path.GetRelativePath(Folder, file).Replace('\\', '/')[..^".wav".Length],
-                () => File.ReadAllBytes(file))),
+                () => File.OpenRead(file))),
     ];
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantrel.Tests;
 
 public sealed class SoundTests : IDisposable
@@ -139,7 +141,21 @@ public sealed class SoundTests : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private static Sound Silence(float seconds) => new("silence", () => WaveBytes(seconds));
+    [Fact]
+    public void A_file_is_read_past_the_chunks_of_no_use_and_in_any_order_of_its_own()
+    {
+        short[] samples = [.. Enumerable.Range(1, 1500).Select(sample => (short)sample)];
+        var whole = WaveBytes(1);
+        var (format, data) = (whole[12..36], MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
+        byte[] file = [.. "RIFF"u8, 0, 0, 0, 0, .. "WAVELIST"u8, 3, 0, 0, 0, 1, 2, 3, 0, .. "data"u8, .. BitConverter.GetBytes(data.Length), .. data, .. format];
+
+        var sound = new Sound("shuffled", () => new MemoryStream(file));
+
+        Assert.Equal(1.5f, sound.Length);
+        Assert.Equal(samples, sound.Samples);
+    }
+
+    private static Sound Silence(float seconds) => new("silence", () => new MemoryStream(WaveBytes(seconds)));
 
     /// <summary>Mono at 1000 samples a second.</summary>
     private static byte[] WaveBytes(float seconds)

@@ -27,7 +27,9 @@ internal sealed class FirstMomentsVerb : IVerb
     {
         using var timed = new TimedSession(level, quality: 0, paints: true);
         yield return ("launch.ms", Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        yield return ($"load.{level}.ms", timed.Load(level));
+        var (wall, processor) = timed.Load(level);
+        yield return ($"load.{level}.ms", wall);
+        yield return ($"load.{level}.processor.ms", processor);
 
         var (session, player) = (timed.Session, Arm(timed.Session));
         yield return ("lowest.frame.ms", Figures.Percentile(Watch(timed).Select(frame => frame.Whole).ToArray(), 0.5));

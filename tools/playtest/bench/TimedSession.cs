@@ -54,15 +54,18 @@ internal sealed class TimedSession : IDisposable
     /// <summary>Of the last frame's simulation alone, in the processor time of its thread.</summary>
     public double StepMilliseconds { get; private set; }
 
-    /// <summary>Goes to a level, and gives the milliseconds from the end of the fade out to the start of the fade in.</summary>
-    public double Load(string level)
+    /// <summary>
+    /// Goes to a level, and gives the milliseconds from the end of the fade out to the start of the fade in: in wall time, and in the
+    /// processor time of this thread, which the other programs on a busy machine leave alone.
+    /// </summary>
+    public (double Wall, double Processor) Load(string level)
     {
         var left = Scenes.Active;
         GameStatus.instance!.LoadLevelWithProgress(level, null);
         Session.Await(() => GameStatus.isLoaded, "the load");
-        var start = Stopwatch.GetTimestamp();
+        var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
         Session.Await(() => Scenes.Active != left && !GameStatus.isLoaded && !Session.World.IsLoading, level);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadClock.Milliseconds - processor);
     }
 
     public void Dispose()

@@ -16,6 +16,9 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
     private readonly HashSet<(Material Material, ShaderFeatures Features)> waiting = [];
     private SkinnedVisual? anySkin;
 
+    /// <summary>Whether something has been added that is yet to be drawn.</summary>
+    public bool IsWaiting => waiting.Count > 0;
+
     public void Add(Component component)
     {
         if (component is Decal { material: { } stain })

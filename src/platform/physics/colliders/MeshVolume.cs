@@ -44,6 +44,11 @@ public sealed class MeshVolume : Collider
         }
     }
 
+    /// <summary>Makes ready the tree of a mesh's triangles that its colliders will share. Safe on any thread.</summary>
+    internal static void Prepare(Mesh mesh) => TreeOf(mesh);
+
+    internal static bool IsPrepared(Mesh mesh) => Trees.TryGetValue(mesh, out _);
+
     private Span<Part> Parts => CollectionsMarshal.AsSpan(parts ??= FindParts());
 
     private protected override Aabb Place()
@@ -89,6 +94,8 @@ public sealed class MeshVolume : Collider
         }
     }
 
+    private static TriangleTree TreeOf(Mesh mesh) => Trees.GetValue(mesh, static mesh => new TriangleTree(mesh.Positions, mesh.Indices));
+
     private List<Part> FindParts()
     {
         var found = new List<Part>();
@@ -117,7 +124,7 @@ public sealed class MeshVolume : Collider
 
     private static void AddPart(List<Part> found, Mesh mesh, Matrix4x4 toObject)
     {
-        var tree = Trees.GetValue(mesh, static mesh => new TriangleTree(mesh.Positions, mesh.Indices));
+        var tree = TreeOf(mesh);
         if (tree.Count > 0)
             found.Add(new Part(tree, toObject, found.Count == 0 ? 0 : found[^1].FirstIndex + found[^1].Tree.Count));
     }

@@ -32,6 +32,8 @@ public sealed class MessageDownTests : IDisposable
         { "reparented within", "Middle.ping Asleep.ping Low.ping" },
         { "activated", "Middle.ping Low.ping Asleep.ping" },
         { "deactivated", "Middle.ping" },
+        { "the target deactivated", NoReceiver },
+        { "activated while the target is off", "Middle.ping Low.ping Asleep.ping" },
         { "the ancestor deactivated", NoReceiver },
         { "activated while the ancestor is off", "Middle.ping Low.ping Asleep.ping" },
         { "the components destroyed", NoReceiver },
@@ -131,6 +133,14 @@ public sealed class MessageDownTests : IDisposable
                 break;
             case "deactivated":
                 low.Active = false;
+                break;
+            case "the target deactivated":
+                middle.Active = false;
+                break;
+            case "activated while the target is off":
+                middle.Active = false;
+                asleep.Active = true;
+                middle.Active = true;
                 break;
             case "the ancestor deactivated":
                 top.Active = false;

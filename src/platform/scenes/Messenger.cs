@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantrel.Platform;
 
 /// <summary>Delivers named messages.</summary>
@@ -7,21 +9,13 @@ internal static class Messenger
     {
         var handlers = MessageHandlers<T>.For(name, argument);
 
-        // Receivers are listed before any is called, because a handler may rearrange the hierarchy.
-        var receivers = target.World.Scratch;
-        var first = receivers.Count;
-        Collect(target, scope, handlers, receivers);
-        var end = receivers.Count;
+        // Receivers are listed before any is called, because a handler may rearrange the hierarchy. A kept list is
+        // never changed, only replaced, so it can be walked as it is.
+        var heard = scope == MessageScope.Down && target.ActiveInScene && KeptBelow(target, handlers) is { } kept
+            ? DeliverAll(kept, handlers, argument)
+            : DeliverCollected(target, scope, handlers, argument);
 
-        for (var i = first; i < end; i++)
-        {
-            var receiver = receivers[i];
-            if (!receiver.IsDestroyed && receiver.Owner.ActiveInScene)
-                Deliver(receiver, handlers, argument);
-        }
-        receivers.RemoveRange(first, end - first);
-
-        if (required && end == first)
+        if (required && !heard)
             Log.Warn($"The message \"{name}\" found no receiver.", target);
     }
 
@@ -36,6 +30,56 @@ internal static class Messenger
             Log.Failure(exception, receiver);
             return null;
         }
+    }
+
+    /// <summary>
+    /// The receivers below an active object as its tree was when last seen, or none the first time a tree is seen at its
+    /// version: a tree that changes between every two messages is walked each time, as is one that is sent a message once.
+    /// </summary>
+    private static Component[]? KeptBelow<T>(SceneObject target, MessageHandlers<T> handlers)
+    {
+        ref var known = ref target.KnownReceiversOf(handlers, out var isNew);
+        if (isNew || known.Version != target.TreeVersion)
+        {
+            (known.Version, known.Receivers) = (target.TreeVersion, null);
+            return null;
+        }
+        if (known.Receivers is null)
+        {
+            var receivers = target.World.Scratch;
+            var first = receivers.Count;
+            Collect(target, MessageScope.Down, handlers, receivers);
+            known.Receivers = receivers.Count == first ? [] : CollectionsMarshal.AsSpan(receivers)[first..].ToArray();
+            receivers.RemoveRange(first, receivers.Count - first);
+        }
+        return known.Receivers;
+    }
+
+    private static bool DeliverAll<T>(Component[] receivers, MessageHandlers<T> handlers, T argument)
+    {
+        foreach (var receiver in receivers)
+        {
+            if (!receiver.IsDestroyed && receiver.Owner.ActiveInScene)
+                Deliver(receiver, handlers, argument);
+        }
+        return receivers.Length > 0;
+    }
+
+    private static bool DeliverCollected<T>(SceneObject target, MessageScope scope, MessageHandlers<T> handlers, T argument)
+    {
+        var receivers = target.World.Scratch;
+        var first = receivers.Count;
+        Collect(target, scope, handlers, receivers);
+        var end = receivers.Count;
+
+        for (var i = first; i < end; i++)
+        {
+            var receiver = receivers[i];
+            if (!receiver.IsDestroyed && receiver.Owner.ActiveInScene)
+                Deliver(receiver, handlers, argument);
+        }
+        receivers.RemoveRange(first, end - first);
+        return end > first;
     }
 
     private static void Collect<T>(SceneObject target, MessageScope scope, MessageHandlers<T> handlers, List<Component> receivers)

@@ -7,6 +7,9 @@ public sealed class SceneObject : SceneMember
 
     private bool active = true;
 
+    // Who hears a message sent down to this object, one list for each message that has been.
+    private KnownReceivers[] receiversBelow = [];
+
     /// <summary>Makes an object that is in no scene yet; nothing on it runs until it joins one.</summary>
     internal SceneObject(World world, string name)
     {
@@ -26,6 +29,7 @@ public sealed class SceneObject : SceneMember
             if (active == value || IsDestroyed)
                 return;
             active = value;
+            NoteTreeChange();
             World.LifeCycle.Refresh(Transform);
         }
     }
@@ -59,6 +63,12 @@ public sealed class SceneObject : SceneMember
 
     /// <summary>The scene, while the object is one of its roots.</summary>
     internal Scene? RootScene { get; private set; }
+
+    /// <summary>
+    /// Changes whenever an object in this tree is switched on or off, moved in or out, or gains or loses a component:
+    /// whatever can change who hears a message sent down to this object while it is active.
+    /// </summary>
+    internal int TreeVersion { get; private set; }
 
     /// <summary>Makes an empty object at its parent's origin, or at the active scene's.</summary>
     public static SceneObject Create(string name, Transform? parent = null)
@@ -105,6 +115,7 @@ public sealed class SceneObject : SceneMember
         component.Sequence = World.NextSequence();
         component.IsDestroyed = IsDestroyed;
         ComponentArray = [.. ComponentArray, component];
+        NoteTreeChange();
         if (ActiveInScene)
         {
             World.Index.Add(component);
@@ -117,7 +128,29 @@ public sealed class SceneObject : SceneMember
     internal void Detach(Component component)
     {
         ComponentArray = Array.FindAll(ComponentArray, other => other != component);
+        NoteTreeChange();
         World.Index.Remove(component);
+    }
+
+    /// <summary>Moves <see cref="TreeVersion"/> on for this object and all its ancestors.</summary>
+    internal void NoteTreeChange()
+    {
+        for (var node = Transform; node is not null; node = node.Parent)
+            node.Owner.TreeVersion++;
+    }
+
+    /// <summary>The list for the handlers of one message; a new one, of this version and empty, when the message is new here.</summary>
+    internal ref KnownReceivers KnownReceiversOf(object handlers, out bool isNew)
+    {
+        isNew = false;
+        for (var i = 0; i < receiversBelow.Length; i++)
+        {
+            if (receiversBelow[i].Handlers == handlers)
+                return ref receiversBelow[i];
+        }
+        isNew = true;
+        receiversBelow = [.. receiversBelow, new KnownReceivers(handlers, TreeVersion)];
+        return ref receiversBelow[^1];
     }
 
     internal void Retag(string tag)

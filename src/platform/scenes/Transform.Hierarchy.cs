@@ -77,10 +77,12 @@ public sealed partial class Transform
     /// <summary>Changes the parent and nothing else: the local pose stays and no step runs.</summary>
     internal void Link(Transform? newParent)
     {
+        parent?.Owner.NoteTreeChange();
         parent?.children!.Remove(this);
         parent = newParent;
         if (parent is not null)
             (parent.children ??= []).Add(this);
+        Owner.NoteTreeChange();
         MarkStale();
     }
 

@@ -5,19 +5,12 @@ public sealed class SceneChange
 {
     private readonly IEnumerator<float> work;
 
-    internal SceneChange(IEnumerator<float> work, bool runsBeside)
-    {
-        this.work = work;
-        RunsBeside = runsBeside;
-    }
+    internal SceneChange(IEnumerator<float> work) => this.work = work;
 
     /// <summary>Runs to 0.9 while the scene is built, and is 1 once it is in play.</summary>
     public float Progress { get; private set; }
 
     public bool IsDone { get; private set; }
-
-    /// <summary>Whether it may go on beside others of its kind: an additive load may, as it replaces nothing.</summary>
-    internal bool RunsBeside { get; }
 
     internal void Advance()
     {

@@ -6,9 +6,7 @@ internal sealed class SceneSet
     private const float Built = 0.9f;
 
     private readonly World world;
-
-    /// <summary>Waiting or under way, in the order they were asked for.</summary>
-    private readonly List<SceneChange> changes = [];
+    private readonly Queue<SceneChange> changes = [];
 
     public SceneSet(World world)
     {
@@ -35,37 +33,25 @@ internal sealed class SceneSet
 
     public Scene? Named(string name) => Loaded.Find(scene => scene.Name == name);
 
-    public SceneChange Load(string name, bool additive) => Enqueue(LoadSteps(name, additive), additive);
+    public SceneChange Load(string name, bool additive) => Enqueue(LoadSteps(name, additive));
 
-    public SceneChange Unload(string name) => Enqueue(UnloadSteps(name), beside: false);
+    public SceneChange Unload(string name) => Enqueue(UnloadSteps(name));
 
-    /// <summary>
-    /// Takes the first change a step further, and with it the additive loads that follow it, as long as only additive loads are ahead
-    /// of them. When a change ends, the next one takes its first step in the same frame.
-    /// </summary>
     public void AdvanceChanges()
     {
-        for (var i = 0; i < changes.Count;)
-        {
-            var change = changes[i];
-            if (i > 0 && !change.RunsBeside)
-                return;
-            change.Advance();
-            if (change.IsDone)
-                changes.RemoveAt(i);
-            else if (change.RunsBeside)
-                i++;
-            else
-                return;
-        }
+        if (!changes.TryPeek(out var change))
+            return;
+        change.Advance();
+        if (change.IsDone)
+            changes.Dequeue();
     }
 
     public void UnloadAll() => Remove([.. Loaded], Teardown.Quit);
 
-    private SceneChange Enqueue(IEnumerator<float> work, bool beside)
+    private SceneChange Enqueue(IEnumerator<float> work)
     {
-        var change = new SceneChange(work, beside);
-        changes.Add(change);
+        var change = new SceneChange(work);
+        changes.Enqueue(change);
         return change;
     }
 

@@ -14,10 +14,7 @@ public enum Teardown
     Quit,
 }
 
-/// <summary>
-/// Loads and unloads scenes by name. Changes are carried out in the order they were asked for, one after another, but that additive
-/// loads in a row go side by side.
-/// </summary>
+/// <summary>Loads and unloads scenes by name. Changes are carried out one after another, in the order they were asked for.</summary>
 public static class Scenes
 {
     /// <summary>The scene of the last single load, which new root objects join.</summary>

@@ -124,28 +124,6 @@ public class LifeCycleTests
     }
 
     [Fact]
-    public void Additive_loads_in_a_row_go_side_by_side_and_the_next_change_starts_as_they_end()
-    {
-        using var world = TestWorld.With(
-            "Old: {}",
-            TestWorld.SceneFile("Quest", "Guide: { components: { Recorder: {} } }"),
-            TestWorld.SceneFile("House", "Host: { components: { Recorder: {} } }"),
-            TestWorld.SceneFile("Next", "New: { components: { Recorder: {} } }"));
-        Recorder.Take();
-
-        SceneChange[] changes = [Scenes.LoadAdditive("Quest"), Scenes.LoadAdditive("House"), Scenes.Load("Next")];
-        var frames = new List<float[]>();
-        while (!changes[^1].IsDone)
-        {
-            world.Step();
-            frames.Add([.. changes.Select(change => change.Progress)]);
-        }
-        float[][] expected = [[0.45f, 0.45f, 0f], [0.9f, 0.9f, 0f], [1f, 1f, 0.45f], [1f, 1f, 0.9f], [1f, 1f, 1f]];
-        Assert.Equal(expected, frames);
-        Assert.StartsWith("Guide.create Guide.enable Host.create Host.enable", Recorder.Take());
-    }
-
-    [Fact]
     public void Look_ups_see_active_objects_in_a_stable_order_and_follow_tags()
     {
         using var world = TestWorld.With("""

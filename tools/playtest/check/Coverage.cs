@@ -19,29 +19,23 @@ internal sealed class Coverage
     private static List<Type> AddedByCode(Assembly assembly)
     {
         using var file = new PEReader(File.OpenRead(assembly.Location));
-        var metadata = file.GetMetadataReader();
-        var added = new List<Type>();
-        for (var row = 1; row <= metadata.GetTableRowCount(TableIndex.MethodSpec); row++)
-        {
-            var handle = MetadataTokens.MethodSpecificationHandle(row);
-            var method = metadata.GetMethodSpecification(handle).Method;
-            if (method.Kind == HandleKind.MemberReference
-                && metadata.StringComparer.Equals(metadata.GetMemberReference((MemberReferenceHandle)method).Name, nameof(SceneObject.Add)))
-                added.AddRange(ArgumentsOf(assembly, MetadataTokens.GetToken(handle)));
-        }
-        return added;
+        var instantiations = file.GetMetadataReader().GetTableRowCount(TableIndex.MethodSpec);
+        return [.. Enumerable.Range(1, instantiations)
+            .Select(row => Resolved(assembly, MetadataTokens.GetToken(MetadataTokens.EntityHandle(TableIndex.MethodSpec, row))))
+            .Where(method => method is { Name: nameof(SceneObject.Add) } && method.DeclaringType == typeof(SceneObject))
+            .SelectMany(method => method!.GetGenericArguments())];
     }
 
-    private static Type[] ArgumentsOf(Assembly assembly, int token)
+    private static MethodBase? Resolved(Assembly assembly, int token)
     {
         try
         {
-            return assembly.ManifestModule.ResolveMethod(token)!.GetGenericArguments();
+            return assembly.ManifestModule.ResolveMethod(token);
         }
         catch (Exception exception) when (exception is ArgumentException or BadImageFormatException)
         {
             // A call from within another generic method names no type of its own.
-            return [];
+            return null;
         }
     }
 }

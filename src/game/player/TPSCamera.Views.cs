@@ -9,6 +9,12 @@ public sealed partial class TPSCamera
     private const float LensRadius = 0.09f;
 
     /// <summary>
+    /// Metres kept clear round the line from the camera to the body. A post or a rock that stands beside the way back from the
+    /// shoulder may still hide the player from there.
+    /// </summary>
+    private const float SightRadius = 0.05f;
+
+    /// <summary>
     /// Metres from the shoulder pivot within which a wall has pushed the camera up to the head. The body would then fill the
     /// picture, and the player's figure is hidden.
     /// </summary>
@@ -23,7 +29,7 @@ public sealed partial class TPSCamera
     /// </summary>
     private const float TouchMargin = 0.8f;
 
-    /// <summary>Halvings in the search for how far a ball gets past surfaces that face away.</summary>
+    /// <summary>Halvings in the search for how far a ball gets past surfaces that face away, or a line of sight past a post.</summary>
     private const int ReachSearchSteps = 6;
 
     /// <summary>Metres and degrees within which a close view has been reached.</summary>
@@ -114,6 +120,7 @@ public sealed partial class TPSCamera
         if (Casts.Ray(pivot, direction, out var wall, currentDistance + closerRadius, lineOfSightMask, triggers: false))
             currentDistance = MathF.Max(wall.Distance - closerRadius, 0);
         currentDistance = Reach(pivot, direction, currentDistance, LensRadius);
+        currentDistance = InClearSight(target, pivot, direction, currentDistance, SightRadius);
 
         var close = currentDistance < HeadRoom + (squeezed ? HeadRoomLeeway : 0);
         squeezed = close && !ragdollCamera;
@@ -133,16 +140,23 @@ public sealed partial class TPSCamera
     /// faces were turned inwards, would let it through: the line is then shortened until nothing touches it at all. What
     /// touches the ball where it starts, such as the ground under a body that lies on it, cannot be helped and is passed by.
     /// </summary>
-    private float Reach(Vector3 from, Vector3 direction, float length, float radius)
+    private float Reach(Vector3 from, Vector3 direction, float length, float radius) =>
+        InClearSight(from, from, direction, Room(from, direction, length, radius), radius);
+
+    /// <summary>
+    /// How far along a line a point stays in sight of another, with room for a ball all the way between them. What is in the way
+    /// of the line's start cannot be helped and is passed by.
+    /// </summary>
+    private float InClearSight(Vector3 eye, Vector3 from, Vector3 direction, float length, float radius)
     {
-        length = Room(from, direction, length, radius);
-        if (!Touches(from, direction, length, radius) || Touches(from, direction, 0, radius))
+        direction = direction.Normalized;
+        if (!Touches(eye, from + direction * length, radius) || Touches(eye, from, radius))
             return length;
         var (clear, blocked) = (0f, length);
         for (var step = 0; step < ReachSearchSteps; step++)
         {
             var middle = (clear + blocked) / 2;
-            if (Touches(from, direction, middle, radius))
+            if (Touches(eye, from + direction * middle, radius))
                 blocked = middle;
             else
                 clear = middle;
@@ -151,8 +165,8 @@ public sealed partial class TPSCamera
     }
 
     /// <summary>Whether anything touches a line kept clear for a ball, either way that its surfaces face.</summary>
-    private bool Touches(Vector3 from, Vector3 direction, float length, float radius) =>
-        Casts.AnyInCapsule(from, from + direction.Normalized * length, radius * TouchMargin, lineOfSightMask, triggers: false);
+    private bool Touches(Vector3 from, Vector3 to, float radius) =>
+        Casts.AnyInCapsule(from, to, radius * TouchMargin, lineOfSightMask, triggers: false);
 
     private Vector3 ShoulderPivot(Vector3 target)
     {

@@ -16,6 +16,9 @@ public sealed partial class TPSAnimation
     /// <summary>Seen from the eyes, a gun is held up before them even while it is lowered; but not into a wall.</summary>
     private bool HeldInView => !OverShoulder && !CameraAimTargets.tooClose;
 
+    /// <summary>How far a gun held up before the eyes follows the view up and down, as a raised one does, 0 to 1.</summary>
+    private float inViewWeight;
+
     /// <summary>The unarmed attack under way; 0 also stands for none chosen yet.</summary>
     private int hitIndex;
 
@@ -31,7 +34,9 @@ public sealed partial class TPSAnimation
         aimWeight = shoot ? CrossFadeUp(aimWeight, SnapUpSeconds)
             : lowered ? CrossFadeDown(aimWeight, LowerSeconds)
             : CrossFadeUp(aimWeight, RaiseSeconds);
-        SetHeadLookEffect(aimWeight, 1 - aimWeight);
+        inViewWeight = HeldInView && HoldsFirearm ? CrossFadeUp(inViewWeight, RaiseSeconds) : CrossFadeDown(inViewWeight, LowerSeconds);
+        var follows = MathF.Max(aimWeight, inViewWeight);
+        SetHeadLookEffect(follows, 1 - follows);
         SwitchAimers();
         GripWeapon();
     }

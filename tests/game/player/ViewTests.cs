@@ -124,23 +124,32 @@ public sealed class ViewTests
         static MeshVisual Held() => Hero.CurrentGun!.Transform.Parent!.GetBelow<MeshVisual>()!;
     }
 
+    /// <summary>Pitch in degrees, up from level: the mouse looks up by 1.4 degrees a unit.</summary>
     [Theory]
-    [InlineData(2, Key.None)]
-    [InlineData(2, Key.MouseRight)]
-    [InlineData(3, Key.None)]
-    [InlineData(3, Key.MouseRight)]
-    public void From_the_eyes_the_gun_in_hand_is_in_sight_whether_raised_or_not(int slot, Key aims)
+    [InlineData(2, Key.None, 0)]
+    [InlineData(2, Key.MouseRight, 0)]
+    [InlineData(3, Key.None, 0)]
+    [InlineData(3, Key.MouseRight, 0)]
+    [InlineData(2, Key.None, 55)]
+    [InlineData(3, Key.None, 55)]
+    [InlineData(3, Key.W, 55)]
+    [InlineData(3, Key.None, -55)]
+    [InlineData(3, Key.MouseRight, 55)]
+    public void From_the_eyes_the_gun_in_hand_is_in_sight_and_follows_the_view_whether_raised_or_not(int slot, Key held, float pitch)
     {
         using var world = Playing();
         Hero.ActivateWeapon(slot, has: true, activated: false);
         Hero.SelectWeapon(slot, selectPrimary: true, holster: false);
         world.Press("Camera");
-        world.Hold(aims);
+        world.Look(0, pitch / 1.4f);
+        world.Hold(held);
         world.StepSeconds(1.5f);
 
         var (lens, gun) = (Hero.tpsCam!.cameraR!, Hero.CurrentGun!.Transform.Parent!.GetBelow<MeshVisual>()!);
+        Assert.Equal(-pitch, Maths.AngleDelta(0, View.Angles.X), 0.5f);
         Assert.True(gun.Enabled && lens.layers.Contains(gun.Owner.Layer));
         Assert.InRange(ShareOfScreen(lens, gun.Bounds), 0.004f, 1);
+        Assert.InRange(Maths.Angle(Hero.CurrentGun.Transform.Forward, View.Forward), 0, 20);
     }
 
     /// <summary>About how much of the screen the box around a thing covers, as a share; of its corners, those beyond the near plane count.</summary>

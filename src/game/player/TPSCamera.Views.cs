@@ -9,8 +9,8 @@ public sealed partial class TPSCamera
     private const float LensRadius = 0.09f;
 
     /// <summary>
-    /// Metres kept clear round the line from the camera to the body. A post or a rock that stands beside the way back from the
-    /// shoulder may still hide the player from there.
+    /// Metres kept clear round the lines from the camera to the body and to the head. A post or a rock that stands beside the way
+    /// back from the shoulder may still hide the player from there.
     /// </summary>
     private const float SightRadius = 0.05f;
 
@@ -121,6 +121,7 @@ public sealed partial class TPSCamera
             currentDistance = MathF.Max(wall.Distance - closerRadius, 0);
         currentDistance = Reach(pivot, direction, currentDistance, LensRadius);
         currentDistance = InClearSight(target, pivot, direction, currentDistance, SightRadius);
+        currentDistance = InClearSight(fstTarget!.Position, pivot, direction, currentDistance, SightRadius);
 
         var close = currentDistance < HeadRoom + (squeezed ? HeadRoomLeeway : 0);
         squeezed = close && !ragdollCamera;

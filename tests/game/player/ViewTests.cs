@@ -59,18 +59,24 @@ public sealed class ViewTests
         }
     }
 
-    /// <summary>A lamp post, and two boulders with a gap between them, each beside the line from the shoulder back to the camera.</summary>
+    /// <summary>
+    /// A lamp post, two boulders with a gap between them, and a block as high as the head, each beside the line from the shoulder
+    /// back to the camera.
+    /// </summary>
     [Theory]
     [InlineData("Post: { extends: scenery/lantern-post, position: [0.3, 0, -1.5] }")]
     [InlineData("Rock: { components: { SphereVolume: { radius: 0.7 } }, copies: [{ position: [-0.5, 1.5, -1.6] }, { position: [1.55, 1.5, -1.6] }] }")]
+    [InlineData("Block: { position: [0.19, 1.69, -1.5], components: { BoxVolume: { size: [0.28, 0.22, 0.2] } } }")]
     public void Nothing_that_the_camera_passes_stands_between_it_and_the_player_as_the_view_goes_round(string scenery)
     {
         using var world = Playing(scenery);
-        var (lens, body, walls) = (Hero.camTransform, Hero.tpsCam!.thdTarget!, LayerSet.Named("Default"));
+        var (lens, walls) = (Hero.camTransform, LayerSet.Named("Default"));
+        Transform[] seen = [Hero.tpsCam!.thdTarget!, Hero.tpsCam.fstTarget!];
         for (var frame = 0; frame < 400; frame++)
         {
             world.Look(frame < 200 ? 0.5f : -0.5f, 0);
-            Assert.False(Casts.AnyInCapsule(body.Position, lens.Position, 0.01f, walls, triggers: false), $"Frame {frame}: {lens.Angles}");
+            foreach (var part in seen)
+                Assert.False(Casts.AnyInCapsule(part.Position, lens.Position, 0.01f, walls, triggers: false), $"Frame {frame}: {part.Owner.Name}");
         }
     }
 

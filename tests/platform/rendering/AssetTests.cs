@@ -114,11 +114,42 @@ public sealed class AssetTests : IDisposable
     [Theory]
     [InlineData("models/buildings/radio-mast.glb")]
     [InlineData("models/walkways/bridge.glb")]
+    [InlineData("models/walkways/rope-bridge.glb")]
+    [InlineData("models/walkways/stairs-tower.glb")]
     [InlineData("models/barriers/fence-wire.glb")]
     public void A_lattice_keeps_its_members_in_whatever_coarser_copies_it_has(string model)
     {
         using var world = new TestWorld();
         AssertLike(world.World.Content.Load<Mesh>(model)!);
+    }
+
+    [Theory]
+    [InlineData("models/buildings/barracks.glb")]
+    [InlineData("models/buildings/bunker.glb")]
+    [InlineData("models/buildings/hangar.glb")]
+    public void The_footing_of_a_building_stays_above_the_ground_in_its_coarser_copies(string model)
+    {
+        using var world = new TestWorld();
+        var building = world.World.Content.Load<Mesh>(model)!;
+        Vector3[] sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var copy in building.Reductions)
+        {
+            foreach (var side in sides)
+            {
+                var (seen, kept) = (0, 0);
+                var across = Vector3.Cross(Vector3.UnitY, side);
+                for (var i = 0; i < 60; i++)
+                {
+                    var start = building.Bounds.Centre with { Y = 0.04f } - side * building.Bounds.HalfSize.Length() * 2
+                        + across * (i / 59f - 0.5f) * 2 * Vector3.Dot(building.Bounds.HalfSize, Vector3.Abs(across));
+                    if (FirstColour(building, start, side) is null)
+                        continue;
+                    seen++;
+                    kept += FirstColour(copy.Mesh, start, side) is null ? 0 : 1;
+                }
+                Assert.True(kept >= seen * 0.9f, $"From {side} the footing of the copy within {copy.Error} m is met {kept} times of {seen}.");
+            }
+        }
     }
 
     private static void AssertLike(Mesh original)

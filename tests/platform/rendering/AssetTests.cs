@@ -95,6 +95,23 @@ public sealed class AssetTests : IDisposable
         Assert.True(roof.Size is { X: > 0.8f, Z: > 0.8f }, $"The roof is {roof.Size}.");
     }
 
+    [Fact]
+    public void Only_the_rods_of_a_mesh_know_the_way_out_from_their_middle_line()
+    {
+        var (builder, cube) = (new MeshBuilder(), Mesh.Of(MeshShape.Cube)!);
+        builder.AddPart(cube, cube.Parts[0], Matrix4x4.CreateScale(0.06f, 0.06f, 2) * Matrix4x4.CreateTranslation(1, 0, 0));
+        builder.AddPart(cube, cube.Parts[0], Matrix4x4.CreateScale(0.3f, 0.05f, 2) * Matrix4x4.CreateTranslation(-1, 0, 0));
+        builder.EndPart(new Material());
+        var mesh = builder.Build();
+
+        var outward = MeshPieces.OutwardOf(mesh);
+        for (var vertex = 0; vertex < mesh.Positions.Length; vertex++)
+        {
+            var expected = mesh.Positions[vertex].X > 0 ? (mesh.Positions[vertex] - new Vector3(1, 0, mesh.Positions[vertex].Z)) : Vector3.Zero;
+            Assert.True(Vector3.Distance(expected, outward[vertex]) < 1e-4f, $"At {mesh.Positions[vertex]} the way out is {outward[vertex]}.");
+        }
+    }
+
     [Theory]
     [InlineData("models/barriers/sandbags.glb")]
     [InlineData("models/barriers/sandbags-curved.glb")]

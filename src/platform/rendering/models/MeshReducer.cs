@@ -25,9 +25,6 @@ internal sealed class MeshReducer
     /// <summary>In errors, the length of a thin member below which it may be merged away.</summary>
     private const float ShortestMember = 3f;
 
-    /// <summary>How much wider than deep a thin member may be across: a rope or a rail is square or round, a plank or a board flat.</summary>
-    private const float FlattestMember = 2.5f;
-
     /// <summary>Out of 255, the most by which each of the red, green and blue of two faces of about one colour differ.</summary>
     private const int AlikeColours = 64;
 
@@ -40,10 +37,8 @@ internal sealed class MeshReducer
     private readonly Mesh mesh;
     private readonly Point[] corners;
     private readonly bool[] removed;
-
-    /// <summary>The piece of each face, and the length, girth and flatness of each piece.</summary>
     private readonly int[] pieceOf;
-    private readonly (float Length, float Girth, float Flatness)[] pieces;
+    private readonly MeshPiece[] pieces;
 
     /// <summary>The height of the ground that the mesh stands on, about its middle.</summary>
     private readonly float ground;
@@ -62,13 +57,7 @@ internal sealed class MeshReducer
         for (var face = 0; face < removed.Length; face++)
             AddPlanes(face);
         ground = -mesh.Bounds.Centre.Y;
-        (pieceOf, var count) = Pieces();
-        var members = new HashSet<Point>[count];
-        for (var piece = 0; piece < count; piece++)
-            members[piece] = [];
-        for (var face = 0; face < removed.Length; face++)
-            members[pieceOf[face]].UnionWith(CornersOf(face).ToArray());
-        pieces = Array.ConvertAll(members, points => Measure([.. points.Select(point => point.Place)]));
+        (pieceOf, pieces) = MeshPieces.Of(mesh);
     }
 
     /// <summary>Ever coarser copies; none of a mesh that is small already, or whose pictures would be torn.</summary>
@@ -140,99 +129,6 @@ internal sealed class MeshReducer
         }
     }
 
-    /// <summary>
-    /// How long a piece is along the line through its middle that it lies most along, how far it strays from that line, and how
-    /// flat it is across that line: the ratio of its widths in the two directions across, at least 1.
-    /// </summary>
-    private static (float Length, float Girth, float Flatness) Measure(List<Vector3> places)
-    {
-        var centre = places.Aggregate(Vector3.Zero, (sum, place) => sum + place) / places.Count;
-        var along = MostAlong(places, centre, Vector3.Zero);
-        var across = MostAlong(places, centre, along);
-        var (least, most, girth) = (float.MaxValue, float.MinValue, 0f);
-        var (wide, narrow) = (0f, 0f);
-        foreach (var place in places)
-        {
-            var off = place - centre;
-            var at = Vector3.Dot(off, along);
-            (least, most) = (Math.Min(least, at), Math.Max(most, at));
-            var aside = off - along * at;
-            girth = Math.Max(girth, aside.Length());
-            wide = Math.Max(wide, Math.Abs(Vector3.Dot(aside, across)));
-            narrow = Math.Max(narrow, Vector3.Cross(aside, across).Length());
-        }
-        return (most - least, girth, wide / Math.Max(narrow, wide * 1e-3f + float.Epsilon));
-    }
-
-    /// <summary>The direction, square to another, along which places spread most about their middle.</summary>
-    private static Vector3 MostAlong(List<Vector3> places, Vector3 centre, Vector3 square)
-    {
-        var spread = new Matrix4x4();
-        foreach (var place in places)
-        {
-            var off = place - centre;
-            off -= square * Vector3.Dot(off, square);
-            spread += new Matrix4x4(off.X * off.X, off.X * off.Y, off.X * off.Z, 0, off.Y * off.X, off.Y * off.Y, off.Y * off.Z, 0,
-                off.Z * off.X, off.Z * off.Y, off.Z * off.Z, 0, 0, 0, 0, 0);
-        }
-        var direction = Vector3.Normalize(new Vector3(0.57f, 0.59f, 0.61f) - square * Vector3.Dot(new Vector3(0.57f, 0.59f, 0.61f), square));
-        for (var step = 0; step < 24 && Vector3.TransformNormal(direction, spread) is var next && next.LengthSquared() > 1e-24f; step++)
-            direction = Vector3.Normalize(next);
-        return direction;
-    }
-
-    /// <summary>
-    /// Numbers the pieces, and gives each face that of its own. Faces are of one piece where they meet along an edge that no other
-    /// face has, so that the lengths of a rail laid end to end, whose ends meet in edges of four faces, are pieces of their own.
-    /// </summary>
-    private (int[] Faces, int Count) Pieces()
-    {
-        var edges = new Dictionary<(Point, Point), List<int>>();
-        for (var face = 0; face < removed.Length; face++)
-        {
-            for (var side = 0; side < 3; side++)
-            {
-                var edge = EdgeOf(face, side);
-                if (!edges.TryGetValue(edge, out var faces))
-                    edges[edge] = faces = [];
-                faces.Add(face);
-            }
-        }
-        var (pieceOfFace, count) = (new int[removed.Length], 0);
-        Array.Fill(pieceOfFace, -1);
-        var waiting = new Stack<int>();
-        for (var first = 0; first < pieceOfFace.Length; first++)
-        {
-            if (pieceOfFace[first] >= 0)
-                continue;
-            (pieceOfFace[first], count) = (count, count + 1);
-            waiting.Push(first);
-            while (waiting.TryPop(out var face))
-            {
-                for (var side = 0; side < 3; side++)
-                {
-                    var sharing = edges[EdgeOf(face, side)];
-                    foreach (var other in sharing.Count == 2 ? sharing : [])
-                    {
-                        if (pieceOfFace[other] < 0)
-                        {
-                            pieceOfFace[other] = pieceOfFace[face];
-                            waiting.Push(other);
-                        }
-                    }
-                }
-            }
-        }
-        return (pieceOfFace, count);
-    }
-
-    /// <summary>The two ends of a side of a face, in an order that does not depend on the face.</summary>
-    private (Point, Point) EdgeOf(int face, int side)
-    {
-        var (from, to) = (CornersOf(face)[side], CornersOf(face)[(side + 1) % 3]);
-        return from.Vertex < to.Vertex ? (from, to) : (to, from);
-    }
-
     private void OfferMerges(Point point)
     {
         foreach (var face in point.Faces)
@@ -292,8 +188,7 @@ internal sealed class MeshReducer
     {
         foreach (var face in point.Faces)
         {
-            var (length, girth, flatness) = pieces[pieceOf[face]];
-            if (!mesh.IsPlant && girth <= error && length > ShortestMember * error && flatness < FlattestMember)
+            if (pieces[pieceOf[face]] is { IsRod: true } rod && !mesh.IsPlant && rod.Girth <= error && rod.Length > ShortestMember * error)
                 return true;
         }
         return false;
@@ -400,7 +295,9 @@ internal sealed class MeshReducer
             }
             builder.EndPart();
         }
-        return builder.Build();
+        var copy = builder.Build();
+        copy.Outward = MeshPieces.OutwardOf(copy);
+        return copy;
     }
 
     /// <summary>All the vertices at one place.</summary>

@@ -6,7 +6,8 @@ namespace Vantrel.Platform;
 /// <param name="Length">How far the piece reaches along that line.</param>
 /// <param name="Girth">How far it strays from the line at most.</param>
 /// <param name="Flatness">How much wider than deep it is across the line, at least 1.</param>
-internal readonly record struct MeshPiece(Vector3 Centre, Vector3 Along, float Length, float Girth, float Flatness)
+/// <param name="IsInRow">Whether it lies side by side with another like it, as the ribs of a wall or the stakes of a palisade do.</param>
+internal readonly record struct MeshPiece(Vector3 Centre, Vector3 Along, float Length, float Girth, float Flatness, bool IsInRow = false)
 {
     /// <summary>How much wider than deep a rod may be across: a rope, a rail or a rung is square or round, a plank or a board flat.</summary>
     private const float FlattestRod = 2.5f;
@@ -14,7 +15,41 @@ internal readonly record struct MeshPiece(Vector3 Centre, Vector3 Along, float L
     /// <summary>How many times longer than its girth a rod is at least.</summary>
     private const float SlenderestRod = 4f;
 
-    public bool IsRod => Flatness < FlattestRod && Length > SlenderestRod * Girth;
+    /// <summary>In girths, the farthest apart that two of them lie side by side in a row.</summary>
+    private const float RowSpacing = 3f;
+
+    /// <summary>A rope, a rail, a post or a rung: slender, and on its own rather than one of a row that makes a surface.</summary>
+    public bool IsRod => IsSlender && !IsInRow;
+
+    private bool IsSlender => Flatness < FlattestRod && Length > SlenderestRod * Girth;
+
+    /// <summary>Marks those slender pieces that lie side by side with another, along much of their length.</summary>
+    public static void FindRows(MeshPiece[] pieces)
+    {
+        var slender = Enumerable.Range(0, pieces.Length).Where(piece => pieces[piece].IsSlender).ToArray();
+        foreach (var one in slender)
+        {
+            foreach (var other in slender)
+            {
+                if (one != other && pieces[one].IsBeside(pieces[other]))
+                {
+                    pieces[one] = pieces[one] with { IsInRow = true };
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether another lies along this one, side by side with it, and not in its place as a copy of it would.</summary>
+    private bool IsBeside(in MeshPiece other)
+    {
+        var gap = other.Centre - Centre;
+        var along = Vector3.Dot(gap, Along);
+        var aside = (gap - Along * along).Length();
+        var girth = MathF.Max(Girth, other.Girth);
+        return MathF.Abs(Vector3.Dot(Along, other.Along)) > 0.95f && MathF.Abs(along) < (Length + other.Length) / 4
+            && aside > girth && aside < RowSpacing * girth;
+    }
 }
 
 /// <summary>Finds the pieces of a mesh: the faces joined where they meet along an edge that no other face has.</summary>
@@ -45,7 +80,9 @@ internal static class MeshPieces
             members[piece] = [];
         for (var corner = 0; corner < points.Length; corner++)
             members[pieceOfFace[corner / 3]].Add(points[corner]);
-        return (pieceOfFace, Array.ConvertAll(members, set => Measure([.. set.Select(vertex => mesh.Positions[vertex])])));
+        var pieces = Array.ConvertAll(members, set => Measure([.. set.Select(vertex => mesh.Positions[vertex])]));
+        MeshPiece.FindRows(pieces);
+        return (pieceOfFace, pieces);
     }
 
     /// <summary>

@@ -6,6 +6,9 @@ namespace Vantrel.Desktop;
 /// <summary>Draws a world through its cameras, and its GUI over that. It only reads what the simulation left.</summary>
 internal sealed class Renderer : IDisposable
 {
+    /// <summary>Pixels from its middle line to its edge that a rod is held to at least, where there is no edge smoothing.</summary>
+    private const float ThinnestPixels = 0.7f;
+
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software"];
 
     private readonly Gpu gpu;
@@ -150,6 +153,7 @@ internal sealed class Renderer : IDisposable
         var camera = view.Camera;
         effects.Choose(camera, rendering);
         var samples = Math.Min(view.Quality.Samples, gpu.MaxSamples);
+        lighting.Scene.Thinnest = samples == 0 ? ThinnestPixels * 2f / area.Height : 0f;
         if (camera.target is null && (camera.background == CameraBackground.Keep || (samples == 0 && !effects.HasEffects)))
         {
             DirectToWindow(area);

@@ -207,6 +207,20 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_far_ladder_keeps_its_rails_unbroken_where_there_is_no_edge_smoothing()
+    {
+        Open(Darkroom + "Ladder: { extends: scenery/ladder, position: [0, -2, 45], rotation: [0, 0, 25] }");
+        Quality.Level = 0;
+        var picture = Draw();
+        var ladder = world["Ladder"].Transform;
+        foreach (var side in (float[])[-0.36f, 0.36f])
+        {
+            var shown = Enumerable.Range(1, 40).Count(i => At(picture, ladder.PointToWorld(new(side, i * 0.14f, 0))).Greyscale > 0.1f);
+            Assert.True(shown >= 38, $"The rail at {side} shows at {shown} of 40 places.");
+        }
+    }
+
+    [WindowFact]
     public void The_squares_of_the_ground_in_view_near_and_far_share_a_call()
     {
         Open(Darkroom + "Land: { position: [0, -3, 150], components: { Landscape: { size: [400, 400] } } }");

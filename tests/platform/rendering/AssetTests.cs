@@ -95,6 +95,23 @@ public sealed class AssetTests : IDisposable
         Assert.True(roof.Size is { X: > 0.8f, Z: > 0.8f }, $"The roof is {roof.Size}.");
     }
 
+    [Fact]
+    public void Only_the_rods_of_a_mesh_know_the_way_out_from_their_middle_line()
+    {
+        var (builder, cube) = (new MeshBuilder(), Mesh.Of(MeshShape.Cube)!);
+        builder.AddPart(cube, cube.Parts[0], Matrix4x4.CreateScale(0.06f, 0.06f, 2) * Matrix4x4.CreateTranslation(1, 0, 0));
+        builder.AddPart(cube, cube.Parts[0], Matrix4x4.CreateScale(0.3f, 0.05f, 2) * Matrix4x4.CreateTranslation(-1, 0, 0));
+        builder.EndPart(new Material());
+        var mesh = builder.Build();
+
+        var outward = MeshPieces.OutwardOf(mesh);
+        for (var vertex = 0; vertex < mesh.Positions.Length; vertex++)
+        {
+            var expected = mesh.Positions[vertex].X > 0 ? (mesh.Positions[vertex] - new Vector3(1, 0, mesh.Positions[vertex].Z)) : Vector3.Zero;
+            Assert.True(Vector3.Distance(expected, outward[vertex]) < 1e-4f, $"At {mesh.Positions[vertex]} the way out is {outward[vertex]}.");
+        }
+    }
+
     [Theory]
     [InlineData("models/barriers/sandbags.glb")]
     [InlineData("models/barriers/sandbags-curved.glb")]
@@ -114,11 +131,42 @@ public sealed class AssetTests : IDisposable
     [Theory]
     [InlineData("models/buildings/radio-mast.glb")]
     [InlineData("models/walkways/bridge.glb")]
+    [InlineData("models/walkways/rope-bridge.glb")]
+    [InlineData("models/walkways/stairs-tower.glb")]
     [InlineData("models/barriers/fence-wire.glb")]
     public void A_lattice_keeps_its_members_in_whatever_coarser_copies_it_has(string model)
     {
         using var world = new TestWorld();
         AssertLike(world.World.Content.Load<Mesh>(model)!);
+    }
+
+    [Theory]
+    [InlineData("models/buildings/barracks.glb")]
+    [InlineData("models/buildings/bunker.glb")]
+    [InlineData("models/buildings/hangar.glb")]
+    public void The_footing_of_a_building_stays_above_the_ground_in_its_coarser_copies(string model)
+    {
+        using var world = new TestWorld();
+        var building = world.World.Content.Load<Mesh>(model)!;
+        Vector3[] sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var copy in building.Reductions)
+        {
+            foreach (var side in sides)
+            {
+                var (seen, kept) = (0, 0);
+                var across = Vector3.Cross(Vector3.UnitY, side);
+                for (var i = 0; i < 60; i++)
+                {
+                    var start = building.Bounds.Centre with { Y = 0.04f } - side * building.Bounds.HalfSize.Length() * 2
+                        + across * (i / 59f - 0.5f) * 2 * Vector3.Dot(building.Bounds.HalfSize, Vector3.Abs(across));
+                    if (FirstColour(building, start, side) is null)
+                        continue;
+                    seen++;
+                    kept += FirstColour(copy.Mesh, start, side) is null ? 0 : 1;
+                }
+                Assert.True(kept >= seen * 0.9f, $"From {side} the footing of the copy within {copy.Error} m is met {kept} times of {seen}.");
+            }
+        }
     }
 
     private static void AssertLike(Mesh original)

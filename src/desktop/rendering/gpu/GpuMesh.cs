@@ -8,6 +8,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The first of the three attributes that hold an instance's <see cref="Placement"/>.</summary>
     private const uint PlacementAttribute = 6;
 
+    /// <summary>Where a mesh without a skin has the way out from the middle of its rods, in the place of a skin's bones.</summary>
+    private const uint OutwardAttribute = 4;
+
     private readonly GL gl;
     private readonly uint array;
     private readonly List<uint> buffers = [];
@@ -28,6 +31,10 @@ internal sealed unsafe class GpuMesh : IDisposable
             gl.EnableVertexAttribArray(4);
             gl.VertexAttribIPointer(4, 4, VertexAttribIType.UnsignedByte, 0, null);
             AddAttribute(5, mesh.Weights, 4, VertexAttribPointerType.Float);
+        }
+        else if (mesh.Outward.Length > 0)
+        {
+            AddAttribute(OutwardAttribute, mesh.Outward, 3, VertexAttribPointerType.Float);
         }
     }
 

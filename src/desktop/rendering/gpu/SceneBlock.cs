@@ -19,7 +19,9 @@ internal struct SceneBlock
     public float FoliageClearance;
     public Vector4 FogShape;
     public Vector3 KeyDirection;
-    public float Padding;
+
+    /// <summary>Half the least width of a rod, in the view's heights from its middle to its top; 0 leaves rods as they are.</summary>
+    public float Thinnest;
     public Vector3 KeyColour;
     public float KeyShadowReach;
     public Vector3 FillDirection;

@@ -7,7 +7,7 @@ layout(std140) uniform Scene
     vec3 ambient;       float farClip;
     vec3 fogColour;     float foliageClearance;
     vec4 fogShape;      // linear start, linear 1 / length, exponential density, squared density
-    vec3 keyDirection;  float padding;
+    vec3 keyDirection;  float thinnest;  // rods are held this wide at least, in half heights of the view; 0 for not at all
     vec3 keyColour;     float keyShadowReach;
     vec3 fillDirection; float grassReach;
     vec3 fillColour;    float groundLevel;

@@ -10,6 +10,7 @@ layout(location = 4) in uvec4 joints;
 layout(location = 5) in vec4 weights;
 layout(std140) uniform Skeleton { mat3x4 bones[256]; };
 #elif !defined(SPRITE)
+layout(location = 4) in vec3 outward;
 layout(location = 6) in mat3x4 placement;
 #endif
 
@@ -35,6 +36,18 @@ vec3 windAt(vec3 place)
     return (vec3(0.8, 0.0, 0.5) + sway.xyz * 0.3) * gust + vec3(0.2, 0.45, -0.25) * flutter * (0.4 + wind.w) + wind.xyz * (1.0 + gust);
 }
 
+// Without edge smoothing a rope or a rail thinner than a pixel breaks up into dots, so it is widened about its middle line.
+vec3 heldToThinnest(vec3 place, vec3 reach)
+{
+    float girth = length(reach);
+    if (girth == 0.0)
+        return place;
+    vec3 middle = place - reach;
+    float scale = length(vec3(viewProjection[0][1], viewProjection[1][1], viewProjection[2][1]));
+    float least = thinnest * (viewProjection * vec4(middle, 1.0)).w / scale;
+    return middle + reach * max(1.0, least / girth);
+}
+
 void main()
 {
 #if defined(SPRITE)
@@ -49,6 +62,10 @@ void main()
     // The cofactors keep normals upright under uneven scale.
     vec3 x = placement[0].xyz, y = placement[1].xyz, z = placement[2].xyz;
     vec3 facing = normal * mat3(cross(y, z), cross(z, x), cross(x, y)) * sign(dot(x, cross(y, z)));
+#ifndef SKINNED
+    if (thinnest > 0.0)
+        world = heldToThinnest(world, vec4(outward, 0.0) * placement);
+#endif
 #endif
 
 #if defined(FOLIAGE)

@@ -48,6 +48,9 @@ public sealed partial class Mesh : IFileAsset<Mesh>
 
     internal MeshRig? Rig { get; set; }
 
+    /// <summary>For each vertex of a rod, the way out to it from the rod's middle line; empty for a mesh without rods.</summary>
+    internal Vector3[] Outward { get; set; } = [];
+
     /// <summary>Ever coarser copies, made when first asked for.</summary>
     internal ReducedMesh[] Reductions => reductions.Value;
 

@@ -20,7 +20,10 @@ internal sealed class MeshReducer
     /// A mast, a ladder or a rail is thin things too, but whose lattice shows from afar: a copy that loses more of their surface
     /// than this is not kept, and the finer one is drawn farther out instead.
     /// </summary>
-    private const float LeastAreaKept = 0.8f;
+    private const float LeastAreaKept = 0.85f;
+
+    /// <summary>In errors, the length of a thin member below which it may be merged away.</summary>
+    private const float ShortestMember = 3f;
 
     /// <summary>Out of 255, the most by which each of the red, green and blue of two faces of about one colour differ.</summary>
     private const int AlikeColours = 64;
@@ -34,6 +37,11 @@ internal sealed class MeshReducer
     private readonly Mesh mesh;
     private readonly Point[] corners;
     private readonly bool[] removed;
+    private readonly int[] pieceOf;
+    private readonly MeshPiece[] pieces;
+
+    /// <summary>The height of the ground that the mesh stands on, about its middle.</summary>
+    private readonly float ground;
     private readonly PriorityQueue<(Point From, Point To, int Changes), float> merges = new();
 
     private MeshReducer(Mesh mesh)
@@ -48,6 +56,8 @@ internal sealed class MeshReducer
             corners[corner].Faces.Add(corner / 3);
         for (var face = 0; face < removed.Length; face++)
             AddPlanes(face);
+        ground = -mesh.Bounds.Centre.Y;
+        (pieceOf, pieces) = MeshPieces.Of(mesh);
     }
 
     /// <summary>Ever coarser copies; none of a mesh that is small already, or whose pictures would be torn.</summary>
@@ -150,10 +160,14 @@ internal sealed class MeshReducer
     /// <summary>
     /// Planes alone would let a face turn over, and let a thin pole or sheet shrink to nothing. Their mean would also let a corner
     /// stay on some of its faces and leave the others far behind, and they do not see a board whose edge slides in along it until
-    /// the board is gone: sandbags folded flat and board walls worn away are seen through from afar.
+    /// the board is gone: sandbags folded flat and board walls worn away are seen through from afar. Nor do they know the ground:
+    /// a footing whose top slides down its slope sinks out of sight. And a rope, a rail or a rung thinner than the error may be
+    /// twisted into a sliver that shows from one side only, so such a member is kept as it is, unless it is too short to matter.
     /// </summary>
     private bool WouldSpoil(Point from, Point to, float error)
     {
+        if ((from.Place.Y > ground && to.Place.Y < ground) || IsThinMember(from, error))
+            return true;
         var lostArea = 0f;
         foreach (var face in from.Faces)
         {
@@ -167,6 +181,17 @@ internal sealed class MeshReducer
             lostArea += (normal.Length() - moved.Length()) / 2f;
         }
         return lostArea > AreaToSpare * error * error || !StaysNear(from, to, error);
+    }
+
+    /// <summary>Whether a point is of a rod longer than a few errors that lies within one error of a line.</summary>
+    private bool IsThinMember(Point point, float error)
+    {
+        foreach (var face in point.Faces)
+        {
+            if (pieces[pieceOf[face]] is { IsRod: true } rod && !mesh.IsPlant && rod.Girth <= error && rod.Length > ShortestMember * error)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether the places that the two points have taken in stay within the error of the faces left around them.</summary>
@@ -270,7 +295,9 @@ internal sealed class MeshReducer
             }
             builder.EndPart();
         }
-        return builder.Build();
+        var copy = builder.Build();
+        copy.Outward = MeshPieces.OutwardOf(copy);
+        return copy;
     }
 
     /// <summary>All the vertices at one place.</summary>

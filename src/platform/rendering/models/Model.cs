@@ -67,6 +67,8 @@ public sealed class Model : Entity, IFileAsset<Model>, IObjectTree
                 merged.AddPart(node.Mesh!, part, node.Bones.Length > 0 ? Matrix4x4.Identity : PlacementOf(node));
             merged.EndPart(alike.Key);
         }
-        return merged.Build();
+        var mesh = merged.Build();
+        mesh.Outward = MeshPieces.OutwardOf(mesh);
+        return mesh;
     }
 }

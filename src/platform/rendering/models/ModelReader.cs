@@ -92,6 +92,7 @@ internal sealed class ModelReader
             mesh.Rig = new MeshRig(mesh,
                 [.. Enumerable.Range(0, skin.JointsCount).Select(joint => mirror * skin.GetJoint(joint).InverseBindMatrix * mirror)]);
         }
+        mesh.Outward = MeshPieces.OutwardOf(mesh);
         return meshes[(source, skin)] = mesh;
     }
 

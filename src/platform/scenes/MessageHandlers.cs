@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vantrel.Platform;
 
@@ -8,13 +9,21 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
 {
     private static readonly Dictionary<(string Name, Type? Argument), MessageHandlers<T>> Known = [];
 
+    // Names written in the code are the same string every time, so the string itself serves as the message's id, and finding
+    // its handlers reads no characters. Names made at run time are looked up by their text, and never fill this table.
+    private static readonly Dictionary<(string Name, Type? Argument), MessageHandlers<T>> ById = new(ByIdentity.Comparer);
+
     private (bool Searched, Handler? Handler)[] byKind = [];
 
     public static MessageHandlers<T> For(string name, T argument)
     {
         var type = typeof(T).IsValueType ? typeof(T) : argument?.GetType();
-        if (!Known.TryGetValue((name, type), out var handlers))
+        if (ById.TryGetValue((name, type), out var handlers))
+            return handlers;
+        if (!Known.TryGetValue((name, type), out handlers))
             Known[(name, type)] = handlers = new(name, type);
+        if (ReferenceEquals(string.IsInterned(name), name))
+            ById[(name, type)] = handlers;
         return handlers;
     }
 
@@ -114,5 +123,17 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
                 // The failure is kept, and is reported where the handler is called.
             }
         }
+    }
+
+    /// <summary>Tells message names apart by the string itself rather than by its text.</summary>
+    private sealed class ByIdentity : IEqualityComparer<(string Name, Type? Argument)>
+    {
+        public static readonly ByIdentity Comparer = new();
+
+        public bool Equals((string Name, Type? Argument) x, (string Name, Type? Argument) y) =>
+            ReferenceEquals(x.Name, y.Name) && x.Argument == y.Argument;
+
+        public int GetHashCode((string Name, Type? Argument) key) =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(key.Name), key.Argument is null ? 0 : RuntimeHelpers.GetHashCode(key.Argument));
     }
 }

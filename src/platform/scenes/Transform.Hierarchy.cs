@@ -103,7 +103,7 @@ public sealed partial class Transform
     /// <summary>Leaves the hierarchy, staying readable where it was.</summary>
     internal void Unlink()
     {
-        listeners = null;
+        (listener, moreListeners) = (null, null);
         (localPosition, localRotation) = (Position, Rotation);
         Link(null);
     }

@@ -15,8 +15,9 @@ public sealed partial class Transform : SceneMember
     private Quaternion rotation;
     private Vector3 scale;
 
-    // The colliders on this object, which hear of a move once until their shape is read again.
-    private List<Collider>? listeners;
+    // The colliders on this object, which hear of a move once until their shape is read again. Most objects have one at most.
+    private Collider? listener;
+    private List<Collider>? moreListeners;
 
     internal Transform(SceneObject owner)
     {
@@ -142,9 +143,26 @@ public sealed partial class Transform : SceneMember
             Rotation = Quaternion.Look(point - Position, up ?? Vector3.UnitY);
     }
 
-    internal void AddListener(Collider listener) => (listeners ??= new(1)).Add(listener);
+    internal void AddListener(Collider collider)
+    {
+        if (listener is null)
+            listener = collider;
+        else
+            (moreListeners ??= new(1)).Add(collider);
+    }
 
-    internal void RemoveListener(Collider listener) => listeners?.Remove(listener);
+    internal void RemoveListener(Collider collider)
+    {
+        if (listener != collider)
+            moreListeners?.Remove(collider);
+        else if (moreListeners is { Count: > 0 })
+        {
+            listener = moreListeners[^1];
+            moreListeners.RemoveAt(moreListeners.Count - 1);
+        }
+        else
+            listener = null;
+    }
 
     private static Vector3 Unscale(Vector3 vector, Vector3 scale) =>
         new(Maths.Ratio(vector.X, scale.X), Maths.Ratio(vector.Y, scale.Y), Maths.Ratio(vector.Z, scale.Z));
@@ -161,8 +179,9 @@ public sealed partial class Transform : SceneMember
         if (stale)
             return;
         stale = true;
-        foreach (var listener in CollectionsMarshal.AsSpan(listeners))
-            listener.Moved();
+        listener?.Moved();
+        foreach (var another in CollectionsMarshal.AsSpan(moreListeners))
+            another.Moved();
         foreach (var child in Children)
             child.MarkStale();
     }

@@ -132,16 +132,20 @@ internal sealed class IndexShelf(List<IndexEntry> moved)
         }
 
         entry.Bounds = bounds;
+        if (entry.IsInTree && TreeBox.Contains(entry.Room, new TreeBox(Boxes.ForSolver(bounds))))
+            return;
         if (!entry.IsInTree)
         {
             entry.WorldBoundingBox = Boxes.ForSolver(bounds);
             tree.AddProxy(entry, active: false);
             entry.IsInTree = true;
         }
-        else if (!TreeBox.Contains(tree.Nodes[entry.NodePtr].ExpandedBox, new TreeBox(Boxes.ForSolver(bounds))))
+        else
         {
             entry.WorldBoundingBox = Boxes.ForSolver(bounds.Grown(Leeway));
             tree.Update(entry);
         }
+
+        entry.Room = tree.Nodes[entry.NodePtr].ExpandedBox;
     }
 }

@@ -16,7 +16,16 @@ public sealed partial class Transform
     }
 
     /// <summary>The topmost ancestor, or this transform.</summary>
-    public Transform Root => parent?.Root ?? this;
+    public Transform Root
+    {
+        get
+        {
+            var top = this;
+            while (top.parent is { } above)
+                top = above;
+            return top;
+        }
+    }
 
     /// <summary>Copy it (<c>ToArray</c>) before a loop that reparents.</summary>
     public ReadOnlySpan<Transform> Children => children.AsSpan(0, childCount);

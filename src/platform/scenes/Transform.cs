@@ -176,14 +176,21 @@ public sealed partial class Transform : SceneMember
 
     private void MarkStale()
     {
-        if (stale)
-            return;
+        if (!stale)
+            MarkTreeStale();
+    }
+
+    private void MarkTreeStale()
+    {
         stale = true;
         listener?.Moved();
         foreach (var another in CollectionsMarshal.AsSpan(moreListeners))
             another.Moved();
         foreach (var child in Children)
-            child.MarkStale();
+        {
+            if (!child.stale)
+                child.MarkTreeStale();
+        }
     }
 
     private void Freshen()

@@ -50,9 +50,6 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
 
     public JBoundingBox WorldBoundingBox { get; set; }
 
-    /// <summary>The box that the tree holds for it, kept here so that a small move is settled without reading the tree.</summary>
-    public TreeBox Room { get; set; }
-
     public JVector Velocity => default;
 
     public int NodePtr { get; set; }

@@ -132,7 +132,10 @@ internal sealed class IndexShelf(List<IndexEntry> moved)
         }
 
         entry.Bounds = bounds;
-        if (entry.IsInTree && TreeBox.Contains(entry.Room, new TreeBox(Boxes.ForSolver(bounds))))
+
+        // The box that the entry gave the tree lies within the one that the tree keeps for it: what fits in the first fits in
+        // the tree, and the tree itself is not read for the many small moves.
+        if (entry.IsInTree && TreeBox.Contains(new TreeBox(entry.WorldBoundingBox), new TreeBox(Boxes.ForSolver(bounds))))
             return;
         if (!entry.IsInTree)
         {
@@ -145,7 +148,5 @@ internal sealed class IndexShelf(List<IndexEntry> moved)
             entry.WorldBoundingBox = Boxes.ForSolver(bounds.Grown(Leeway));
             tree.Update(entry);
         }
-
-        entry.Room = tree.Nodes[entry.NodePtr].ExpandedBox;
     }
 }

@@ -9,9 +9,11 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
 {
     private static readonly Dictionary<(string Name, Type? Argument), MessageHandlers<T>> Known = [];
 
-    // Names written in the code are the same string every time, so the string itself serves as the message's id, and finding
-    // its handlers reads no characters. Names made at run time are looked up by their text, and never fill this table.
+    // A name is mostly the same string every time, written in the code or read once with the data, so the string itself serves
+    // as the message's id, and finding its handlers reads no characters. Names made anew each time would fill the table, which
+    // is then begun again.
     private static readonly Dictionary<(string Name, Type? Argument), MessageHandlers<T>> ById = new(ByIdentity.Comparer);
+    private const int MostIds = 4096;
 
     private (bool Searched, Handler? Handler)[] byKind = [];
 
@@ -22,8 +24,9 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
             return handlers;
         if (!Known.TryGetValue((name, type), out handlers))
             Known[(name, type)] = handlers = new(name, type);
-        if (ReferenceEquals(string.IsInterned(name), name))
-            ById[(name, type)] = handlers;
+        if (ById.Count >= MostIds)
+            ById.Clear();
+        ById[(name, type)] = handlers;
         return handlers;
     }
 

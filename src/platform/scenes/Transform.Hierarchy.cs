@@ -28,7 +28,7 @@ public sealed partial class Transform
     }
 
     /// <summary>Copy it (<c>ToArray</c>) before a loop that reparents.</summary>
-    public ReadOnlySpan<Transform> Children => children.AsSpan(0, childCount);
+    public ReadOnlySpan<Transform> Children => new(children, 0, childCount);
 
     public void SetParent(Transform? newParent, bool keepWorldPose)
     {

@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vantrel.Platform;
 
@@ -8,13 +9,24 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
 {
     private static readonly Dictionary<(string Name, Type? Argument), MessageHandlers<T>> Known = [];
 
+    // A name is mostly the same string every time, written in the code or read once with the data, so the string itself serves
+    // as the message's id, and finding its handlers reads no characters. Names made anew each time would fill the table, which
+    // is then begun again.
+    private static readonly Dictionary<(string Name, Type? Argument), MessageHandlers<T>> ById = new(ByIdentity.Comparer);
+    private const int MostIds = 4096;
+
     private (bool Searched, Handler? Handler)[] byKind = [];
 
     public static MessageHandlers<T> For(string name, T argument)
     {
         var type = typeof(T).IsValueType ? typeof(T) : argument?.GetType();
-        if (!Known.TryGetValue((name, type), out var handlers))
+        if (ById.TryGetValue((name, type), out var handlers))
+            return handlers;
+        if (!Known.TryGetValue((name, type), out handlers))
             Known[(name, type)] = handlers = new(name, type);
+        if (ById.Count >= MostIds)
+            ById.Clear();
+        ById[(name, type)] = handlers;
         return handlers;
     }
 
@@ -114,5 +126,17 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
                 // The failure is kept, and is reported where the handler is called.
             }
         }
+    }
+
+    /// <summary>Tells message names apart by the string itself rather than by its text.</summary>
+    private sealed class ByIdentity : IEqualityComparer<(string Name, Type? Argument)>
+    {
+        public static readonly ByIdentity Comparer = new();
+
+        public bool Equals((string Name, Type? Argument) x, (string Name, Type? Argument) y) =>
+            ReferenceEquals(x.Name, y.Name) && x.Argument == y.Argument;
+
+        public int GetHashCode((string Name, Type? Argument) key) =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(key.Name), key.Argument is null ? 0 : RuntimeHelpers.GetHashCode(key.Argument));
     }
 }

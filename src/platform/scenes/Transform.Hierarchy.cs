@@ -1,11 +1,12 @@
-using System.Runtime.InteropServices;
-
 namespace Vantrel.Platform;
 
 public sealed partial class Transform
 {
     private Transform? parent;
-    private List<Transform>? children;
+
+    // In the order in which they came; the array is kept, and grows, as children come and go.
+    private Transform[]? children;
+    private int childCount;
 
     /// <summary>Setting it keeps the world pose, and may enable or disable the tree.</summary>
     public Transform? Parent
@@ -15,10 +16,19 @@ public sealed partial class Transform
     }
 
     /// <summary>The topmost ancestor, or this transform.</summary>
-    public Transform Root => parent?.Root ?? this;
+    public Transform Root
+    {
+        get
+        {
+            var top = this;
+            while (top.parent is { } above)
+                top = above;
+            return top;
+        }
+    }
 
     /// <summary>Copy it (<c>ToArray</c>) before a loop that reparents.</summary>
-    public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
+    public ReadOnlySpan<Transform> Children => new(children, 0, childCount);
 
     public void SetParent(Transform? newParent, bool keepWorldPose)
     {
@@ -78,18 +88,31 @@ public sealed partial class Transform
     internal void Link(Transform? newParent)
     {
         parent?.Owner.NoteTreeChange();
-        parent?.children!.Remove(this);
+        parent?.RemoveChild(this);
         parent = newParent;
-        if (parent is not null)
-            (parent.children ??= []).Add(this);
+        parent?.AddChild(this);
         Owner.NoteTreeChange();
         MarkStale();
+    }
+
+    private void AddChild(Transform child)
+    {
+        if (childCount == (children?.Length ?? 0))
+            Array.Resize(ref children, Math.Max(4, childCount * 2));
+        children![childCount++] = child;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        var index = Array.IndexOf(children!, child, 0, childCount);
+        Array.Copy(children!, index + 1, children!, index, --childCount - index);
+        children![childCount] = null!;
     }
 
     /// <summary>Leaves the hierarchy, staying readable where it was.</summary>
     internal void Unlink()
     {
-        listeners = null;
+        (listener, moreListeners) = (null, null);
         (localPosition, localRotation) = (Position, Rotation);
         Link(null);
     }

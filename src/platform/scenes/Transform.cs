@@ -2,12 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Vantrel.Platform;
 
-/// <summary>Hears when a transform's world pose changes, once until the pose is read again.</summary>
-internal interface IMoveListener
-{
-    void Moved();
-}
-
 /// <summary>An object's pose and its place in the hierarchy. A pose that is not finite is refused and logged.</summary>
 public sealed partial class Transform : SceneMember
 {
@@ -19,7 +13,11 @@ public sealed partial class Transform : SceneMember
     private bool stale = true;
     private Matrix4x4 matrix;
     private Quaternion rotation;
-    private List<IMoveListener>? listeners;
+    private Vector3 scale;
+
+    // The colliders on this object, which hear of a move once until their shape is read again. Most objects have one at most.
+    private Collider? listener;
+    private List<Collider>? moreListeners;
 
     internal Transform(SceneObject owner)
     {
@@ -68,7 +66,14 @@ public sealed partial class Transform : SceneMember
     }
 
     /// <summary>The world scale, ignoring any shear.</summary>
-    public Vector3 Scale => parent is null ? localScale : parent.Scale * localScale;
+    public Vector3 Scale
+    {
+        get
+        {
+            Freshen();
+            return scale;
+        }
+    }
 
     /// <summary>World pitch, yaw and roll.</summary>
     public Vector3 Angles
@@ -138,9 +143,26 @@ public sealed partial class Transform : SceneMember
             Rotation = Quaternion.Look(point - Position, up ?? Vector3.UnitY);
     }
 
-    internal void AddListener(IMoveListener listener) => (listeners ??= new(1)).Add(listener);
+    internal void AddListener(Collider collider)
+    {
+        if (listener is null)
+            listener = collider;
+        else
+            (moreListeners ??= new(1)).Add(collider);
+    }
 
-    internal void RemoveListener(IMoveListener listener) => listeners?.Remove(listener);
+    internal void RemoveListener(Collider collider)
+    {
+        if (listener != collider)
+            moreListeners?.Remove(collider);
+        else if (moreListeners is { Count: > 0 })
+        {
+            listener = moreListeners[^1];
+            moreListeners.RemoveAt(moreListeners.Count - 1);
+        }
+        else
+            listener = null;
+    }
 
     private static Vector3 Unscale(Vector3 vector, Vector3 scale) =>
         new(Maths.Ratio(vector.X, scale.X), Maths.Ratio(vector.Y, scale.Y), Maths.Ratio(vector.Z, scale.Z));
@@ -154,13 +176,21 @@ public sealed partial class Transform : SceneMember
 
     private void MarkStale()
     {
-        if (stale)
-            return;
+        if (!stale)
+            MarkTreeStale();
+    }
+
+    private void MarkTreeStale()
+    {
         stale = true;
-        foreach (var listener in CollectionsMarshal.AsSpan(listeners))
-            listener.Moved();
+        listener?.Moved();
+        foreach (var another in CollectionsMarshal.AsSpan(moreListeners))
+            another.Moved();
         foreach (var child in Children)
-            child.MarkStale();
+        {
+            if (!child.stale)
+                child.MarkTreeStale();
+        }
     }
 
     private void Freshen()
@@ -173,10 +203,10 @@ public sealed partial class Transform : SceneMember
         matrix.Y *= localScale.Y;
         matrix.Z *= localScale.Z;
         matrix.W = new Vector4(localPosition, 1f);
-        rotation = localRotation;
+        (rotation, scale) = (localRotation, localScale);
         if (parent is null)
             return;
         matrix *= parent.Matrix;
-        rotation = parent.rotation * localRotation;
+        (rotation, scale) = (parent.rotation * localRotation, parent.scale * localScale);
     }
 }

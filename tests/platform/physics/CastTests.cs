@@ -43,6 +43,34 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void Colliders_follow_their_object_as_others_on_it_come_and_go()
+    {
+        using var world = TestWorld.With("""
+            Cart:
+              children:
+                Crate: { components: { BoxVolume: {}, SphereVolume: { centre: [0, 0, 4] }, CapsuleVolume: { centre: [0, 0, 8] } } }
+            """);
+        var crate = world["Crate"];
+        var (box, sphere, capsule) = (crate.Get<BoxVolume>()!, crate.Get<SphereVolume>()!, crate.Get<CapsuleVolume>()!);
+        string Met(float x) => string.Join(" ", new[] { 0f, 4f, 8f }.Select(z =>
+            Casts.Ray(new Vector3(x, 5, z), Vector3.Down, out var hit) ? hit.Collider.GetType().Name[..3] : "-"));
+
+        Assert.Equal("Box Sph Cap", Met(0));
+        box.Enabled = false;
+        world["Cart"].Transform.Position = new Vector3(10, 0, 0);
+        Assert.Equal("- Sph Cap", Met(10));
+        (box.Enabled, sphere.Enabled) = (true, false);
+        Assert.Equal("Box - Cap", Met(10));
+        world["Cart"].Transform.Position = new Vector3(20, 0, 0);
+        Assert.Equal("Box - Cap", Met(20));
+        (capsule.Enabled, sphere.Enabled) = (false, true);
+        Assert.Equal("Box Sph -", Met(20));
+        crate.Transform.LocalPosition = new Vector3(10, 0, 0);
+        Assert.Equal("Box Sph -", Met(30));
+        Assert.Equal("- - -", Met(20));
+    }
+
+    [Fact]
     public void Rays_meet_a_terrain_where_they_meet_the_mesh_of_it()
     {
         using var world = Hills(bumps: 8);

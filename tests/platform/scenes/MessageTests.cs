@@ -44,6 +44,21 @@ public sealed class MessageTests : IDisposable
         }
     }
 
+    /// <summary>Names written in the code are found by the string itself; names read from data or put together are new strings.</summary>
+    [Fact]
+    public void A_name_put_together_at_run_time_reaches_the_handlers_of_the_same_name_in_the_code()
+    {
+        var top = world["Top"];
+        var (take, ping) = (string.Concat("Ta", "ke".AsSpan()), new string("Ping".AsSpan()));
+        top.Send(take, 2);
+        top.Send<object>("Take", top.Transform);
+        top.Send<object>(take, "two");
+        top.Send("Take", 2);
+        top.Send(ping);
+        top.Send(string.Concat("No", "thing".AsSpan()));
+        Assert.Equal("Top.whole Top.member Top.text Top.whole Top.ping", Recorder.Take());
+    }
+
     [Fact]
     public void A_failing_handler_is_logged_with_its_own_exception_each_time()
     {

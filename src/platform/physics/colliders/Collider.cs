@@ -5,7 +5,7 @@ namespace Vantrel.Platform;
 /// <see cref="PhysicsBody"/> on or above its object, and follows its transform.
 /// </summary>
 [RunsEarly(0)]
-public abstract class Collider : Component, IMoveListener
+public abstract class Collider : Component
 {
     private PhysicsBody? attachedBody;
     private Aabb bounds;
@@ -135,7 +135,8 @@ public abstract class Collider : Component, IMoveListener
         return value;
     }
 
-    void IMoveListener.Moved() => MarkStale();
+    /// <summary>Hears that its transform has moved; it learns of it once until its shape is read again.</summary>
+    internal void Moved() => MarkStale();
 
     private void MarkStale()
     {

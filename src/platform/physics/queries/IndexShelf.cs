@@ -1,5 +1,6 @@
 using System.Runtime.Intrinsics;
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Vantrel.Platform;
 
@@ -118,6 +119,10 @@ internal sealed class IndexShelf(List<IndexEntry> moved)
     private static bool Crosses(in RayTest ray, in DynamicTree.Node node, out float enter) =>
         ray.Crosses(node.ExpandedBox.VectorMin.AsVector3(), node.ExpandedBox.VectorMax.AsVector3(), out enter);
 
+    private static bool Holds(in JBoundingBox room, in Aabb box) =>
+        room.Min.X <= box.Min.X && room.Min.Y <= box.Min.Y && room.Min.Z <= box.Min.Z
+        && box.Max.X <= room.Max.X && box.Max.Y <= room.Max.Y && box.Max.Z <= room.Max.Z;
+
     private void Update(IndexEntry entry)
     {
         var bounds = entry.Collider.Bounds;
@@ -132,13 +137,18 @@ internal sealed class IndexShelf(List<IndexEntry> moved)
         }
 
         entry.Bounds = bounds;
+
+        // The box that the entry gave the tree lies within the one that the tree keeps for it: what fits in the first fits in
+        // the tree, and the tree itself is not read for the many small moves.
+        if (entry.IsInTree && Holds(entry.WorldBoundingBox, bounds))
+            return;
         if (!entry.IsInTree)
         {
             entry.WorldBoundingBox = Boxes.ForSolver(bounds);
             tree.AddProxy(entry, active: false);
             entry.IsInTree = true;
         }
-        else if (!TreeBox.Contains(tree.Nodes[entry.NodePtr].ExpandedBox, new TreeBox(Boxes.ForSolver(bounds))))
+        else
         {
             entry.WorldBoundingBox = Boxes.ForSolver(bounds.Grown(Leeway));
             tree.Update(entry);

@@ -10,21 +10,74 @@ internal static class Precompiler
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private static Assembly[] ours = [];
+
     public static void Start(Assembly game)
     {
-        foreach (var assembly in (Assembly[])[typeof(World).Assembly, game, typeof(Jitter2.World).Assembly])
+        ours = [typeof(World).Assembly, game, typeof(Jitter2.World).Assembly];
+        foreach (var assembly in ours)
             new Thread(() => Compile(assembly)) { IsBackground = true, Name = nameof(Precompiler) }.Start();
     }
+
+    /// <summary>How deep into other libraries' generic code the search for instances goes.</summary>
+    private const int ForeignDepth = 2;
 
     private static void Compile(Assembly assembly)
     {
         if (assembly == typeof(World).Assembly)
             CompileContactTests();
-        foreach (var type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters))
+        var methods = assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))).Where(HasCode).ToArray();
+        foreach (var method in methods)
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        CompileValueInstances(methods);
+    }
+
+    /// <summary>
+    /// An image compiled ahead of time holds generic code only for the instances it makes of its own types, so a list of vectors, a
+    /// message that carries a record or a tuple that a method returns is compiled when it is first used, as a rule in play. This
+    /// finds the instances over value types that the code calls, and those that they call in turn, and compiles them now.
+    /// </summary>
+    private static void CompileValueInstances(IEnumerable<MethodBase> methods)
+    {
+        var seen = new HashSet<MethodBase>();
+        var pending = new Stack<(MethodBase Method, int Depth)>();
+        foreach (var method in methods)
+            Consider(method, -1);
+        while (pending.TryPop(out var next))
         {
-            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)).Where(HasCode))
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            try
+            {
+                RuntimeHelpers.PrepareMethod(next.Method.MethodHandle);
+            }
+            catch (Exception exception) when (exception is ArgumentException or TypeLoadException or NotSupportedException
+                or InvalidOperationException or BadImageFormatException)
+            {
+                // What cannot be compiled alone is compiled where it is called.
+                continue;
+            }
+            Consider(next.Method, next.Depth);
         }
+
+        void Consider(MethodBase caller, int depth)
+        {
+            foreach (var called in CallSites.Of(caller))
+            {
+                var calledDepth = IsOurs(called) ? 0 : depth + 1;
+                if (calledDepth <= ForeignDepth && IsValueInstance(called) && seen.Add(called))
+                    pending.Push((called, calledDepth));
+            }
+        }
+    }
+
+    private static bool IsOurs(MethodBase method) => ours.Contains(method.Module.Assembly);
+
+    private static bool IsValueInstance(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters || method.DeclaringType is not { } type)
+            return false;
+        var arguments = (type.IsGenericType ? type.GetGenericArguments() : []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : []);
+        return arguments.Any(argument => argument.IsValueType);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using System.Reflection.Emit;
 
 namespace Vantrel.Platform;
 
-/// <summary>Reads which methods a method's code calls, creates or takes the address of.</summary>
+/// <summary>Reads which methods a method's code calls, creates or takes the address of, and which strings it names.</summary>
 internal static class CallSites
 {
     private const byte TwoByteCode = 0xFE;
@@ -26,38 +26,44 @@ internal static class CallSites
     /// <summary>The methods named in the code, resolved for the instantiation that the method belongs to; none where that fails.</summary>
     public static IEnumerable<MethodBase> Of(MethodBase method)
     {
-        byte[]? code;
-        try
-        {
-            code = method.GetMethodBody()?.GetILAsByteArray();
-        }
-        catch (Exception exception) when (exception is InvalidOperationException or NotSupportedException or BadImageFormatException)
-        {
-            yield break;
-        }
-        if (code is null)
-            yield break;
         var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
         var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        foreach (var token in MethodTokens(code))
+        foreach (var token in Tokens(method, OperandType.InlineMethod))
         {
             if (Resolve(method.Module, token, typeArguments, methodArguments) is { } called)
                 yield return called;
         }
     }
 
-    private static List<int> MethodTokens(byte[] code)
+    /// <summary>The string constants in the code.</summary>
+    public static IEnumerable<string> StringsOf(MethodBase method) =>
+        Tokens(method, OperandType.InlineString).Select(token => method.Module.ResolveString(token));
+
+    private static List<int> Tokens(MethodBase method, OperandType kind)
     {
         var tokens = new List<int>();
+        var code = CodeOf(method);
         for (var at = 0; at < code.Length;)
         {
             var op = code[at] == TwoByteCode && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
             at++;
-            if (op.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
+            if (op.OperandType == kind && at + 4 <= code.Length)
                 tokens.Add(BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)));
             at += OperandSize(op, code, at);
         }
         return tokens;
+    }
+
+    private static byte[] CodeOf(MethodBase method)
+    {
+        try
+        {
+            return method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or NotSupportedException or BadImageFormatException)
+        {
+            return [];
+        }
     }
 
     private static int OperandSize(OpCode op, byte[] code, int at) => op.OperandType switch

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Jitter2.Collision;
@@ -10,6 +11,11 @@ internal static class Precompiler
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>How deep into other libraries' generic code the search for instances goes.</summary>
+    private const int ForeignDepth = 2;
+
+    private static readonly ConcurrentDictionary<string, bool> Strings = [];
+
     private static Assembly[] ours = [];
 
     public static void Start(Assembly game)
@@ -19,18 +25,36 @@ internal static class Precompiler
             new Thread(() => Compile(assembly)) { IsBackground = true, Name = nameof(Precompiler) }.Start();
     }
 
-    /// <summary>How deep into other libraries' generic code the search for instances goes.</summary>
-    private const int ForeignDepth = 2;
+    /// <summary>Whether the code names a string, such as a message that it sends; known once the code has been compiled.</summary>
+    public static bool Names(string text) => Strings.ContainsKey(text);
 
     private static void Compile(Assembly assembly)
     {
         if (assembly == typeof(World).Assembly)
             CompileContactTests();
-        var methods = assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
-            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))).Where(HasCode).ToArray();
+        var types = assembly.GetTypes().Where(type => !type.ContainsGenericParameters).ToArray();
+        KnowComponents(types);
+        var methods = types.SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))).Where(HasCode).ToArray();
         foreach (var method in methods)
+        {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            foreach (var text in CallSites.StringsOf(method))
+                Strings.TryAdd(text, true);
+        }
         CompileValueInstances(methods);
+    }
+
+    /// <summary>
+    /// What is worked out by reflection about each kind of component, and the data that a copy of one copies, which would otherwise
+    /// be worked out in play when a kind first comes into a level, as a sound or a bullet hole does.
+    /// </summary>
+    private static void KnowComponents(IEnumerable<Type> types)
+    {
+        foreach (var type in types.Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract))
+        {
+            ComponentKind.Of(type);
+            DataShape.Of(type);
+        }
     }
 
     /// <summary>

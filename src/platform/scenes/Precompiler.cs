@@ -66,6 +66,7 @@ internal static class Precompiler
     {
         var seen = new HashSet<MethodBase>();
         var pending = new Stack<(MethodBase Method, int Depth)>();
+        var collections = new Dictionary<Type, object?>();
         foreach (var method in methods)
             Consider(method, -1);
         while (pending.TryPop(out var next))
@@ -80,6 +81,7 @@ internal static class Precompiler
                 // What cannot be compiled alone is compiled where it is called.
                 continue;
             }
+            RunOnce(next.Method, collections);
             Consider(next.Method, next.Depth);
         }
 
@@ -93,6 +95,39 @@ internal static class Precompiler
             }
         }
     }
+
+    /// <summary>
+    /// Code for some of a collection's methods over a value type is taken to be in an image compiled ahead of time, and is turned down
+    /// only at the first call; so each of them that the code calls is called once here, on a collection of its own and with empty
+    /// arguments, which may well fail after the method has been compiled.
+    /// </summary>
+    private static void RunOnce(MethodBase method, Dictionary<Type, object?> collections)
+    {
+        if (method.IsStatic || method.DeclaringType is not { IsGenericType: true } type
+            || type.GetGenericTypeDefinition().Assembly != typeof(List<>).Assembly || type.Namespace != typeof(List<>).Namespace)
+            return;
+        var arguments = method.GetParameters().Select(parameter => Empty(parameter.ParameterType)).ToArray();
+        try
+        {
+            if (method is ConstructorInfo constructor)
+            {
+                constructor.Invoke(arguments);
+                return;
+            }
+            if (!collections.TryGetValue(type, out var collection))
+                collections[type] = collection = type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(type) : null;
+            if (collection is not null)
+                method.Invoke(collection, arguments);
+        }
+        catch (Exception exception) when (exception is TargetInvocationException or ArgumentException or MemberAccessException
+            or NotSupportedException or InvalidOperationException)
+        {
+            // Compiled all the same.
+        }
+    }
+
+    private static object? Empty(Type type) =>
+        type.IsByRef ? Empty(type.GetElementType()!) : type.IsValueType && !type.IsByRefLike ? Activator.CreateInstance(type) : null;
 
     private static bool IsOurs(MethodBase method) => ours.Contains(method.Module.Assembly);
 

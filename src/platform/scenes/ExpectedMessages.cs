@@ -14,12 +14,12 @@ internal static class ExpectedMessages
     private static readonly HashSet<ComponentKind> Readied = [];
     private static readonly Dictionary<Type, Action<string, ComponentKind>> ByArgument = [];
 
-    /// <summary>Only for the messages whose names the code spells out, as the others are seldom sent.</summary>
-    public static void Ready(IEnumerable<Component> components)
+    /// <summary>Only for the messages that are sent, such as those whose names the code spells out.</summary>
+    public static void Ready(IEnumerable<Component> components, Predicate<string> isSent)
     {
         foreach (var kind in components.Select(component => component.Kind).Where(Readied.Add))
         {
-            foreach (var handlers in kind.Methods.Where(handlers => Precompiler.Names(handlers.Key)))
+            foreach (var handlers in kind.Methods.Where(handlers => isSent(handlers.Key)))
             {
                 foreach (var method in handlers)
                     Expect(handlers.Key, method, kind);

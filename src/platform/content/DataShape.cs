@@ -32,17 +32,11 @@ internal sealed class DataShape
 
     public DataMember[] Members { get; }
 
-    /// <summary>Safe on any thread, so that the shapes can be worked out before they are wanted.</summary>
     public static DataShape Of(Type type)
     {
-        lock (Known)
-        {
-            if (Known.TryGetValue(type, out var known))
-                return known;
-        }
-        var shape = new DataShape(type);
-        lock (Known)
-            return Known.TryAdd(type, shape) ? shape : Known[type];
+        if (!Known.TryGetValue(type, out var shape))
+            Known[type] = shape = new DataShape(type);
+        return shape;
     }
 
     /// <summary>Whether a type is a plain group of data of the game's or the platform's own.</summary>

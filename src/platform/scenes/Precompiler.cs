@@ -11,9 +11,6 @@ internal static class Precompiler
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    /// <summary>How deep into other libraries' generic code the search for instances goes.</summary>
-    private const int ForeignDepth = 2;
-
     private static readonly ConcurrentDictionary<string, bool> Strings = [];
 
     private static Assembly[] ours = [];
@@ -32,48 +29,48 @@ internal static class Precompiler
     {
         if (assembly == typeof(World).Assembly)
             CompileContactTests();
-        var types = assembly.GetTypes().Where(type => !type.ContainsGenericParameters).ToArray();
-        KnowComponents(types);
-        var methods = types.SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))).Where(HasCode).ToArray();
+        var methods = assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))).Where(HasCode).ToArray();
         foreach (var method in methods)
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
             foreach (var text in CallSites.StringsOf(method))
                 Strings.TryAdd(text, true);
         }
+        KnowAddedComponents(methods);
         CompileValueInstances(methods);
     }
 
     /// <summary>
-    /// What is worked out by reflection about each kind of component, and the data that a copy of one copies, which would otherwise
-    /// be worked out in play when a kind first comes into a level, as a sound or a bullet hole does.
+    /// What reflection tells of the kinds of component that code adds to objects, as a one-shot sound does to play, which would
+    /// otherwise be worked out in play the first time. Those that levels hold are known once their data is read.
     /// </summary>
-    private static void KnowComponents(IEnumerable<Type> types)
+    private static void KnowAddedComponents(IEnumerable<MethodBase> methods)
     {
-        foreach (var type in types.Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract))
-        {
-            ComponentKind.Of(type);
-            DataShape.Of(type);
-        }
+        var added = methods.SelectMany(CallSites.Of).OfType<MethodInfo>()
+            .Where(called => called is { Name: nameof(SceneObject.Add), IsGenericMethod: true } && called.DeclaringType == typeof(SceneObject));
+        foreach (var addition in added)
+            ComponentKind.Of(addition.GetGenericArguments()[0]);
     }
 
     /// <summary>
     /// An image compiled ahead of time holds generic code only for the instances it makes of its own types, so a list of vectors, a
     /// message that carries a record or a tuple that a method returns is compiled when it is first used, as a rule in play. This
-    /// finds the instances over value types that the code calls, and those that they call in turn, and compiles them now.
+    /// finds the instances over value types that the code calls, and those that our own generic code calls in turn, and compiles
+    /// them now. Other libraries' code is not followed further: what it calls is compiled when it is, and costs memory for little.
     /// </summary>
     private static void CompileValueInstances(IEnumerable<MethodBase> methods)
     {
         var seen = new HashSet<MethodBase>();
-        var pending = new Stack<(MethodBase Method, int Depth)>();
+        var pending = new Stack<MethodBase>();
         var collections = new Dictionary<Type, object?>();
         foreach (var method in methods)
-            Consider(method, -1);
+            Consider(method);
         while (pending.TryPop(out var next))
         {
             try
             {
-                RuntimeHelpers.PrepareMethod(next.Method.MethodHandle);
+                RuntimeHelpers.PrepareMethod(next.MethodHandle);
             }
             catch (Exception exception) when (exception is ArgumentException or TypeLoadException or NotSupportedException
                 or InvalidOperationException or BadImageFormatException)
@@ -81,17 +78,17 @@ internal static class Precompiler
                 // What cannot be compiled alone is compiled where it is called.
                 continue;
             }
-            RunOnce(next.Method, collections);
-            Consider(next.Method, next.Depth);
+            RunOnce(next, collections);
+            if (IsOurs(next))
+                Consider(next);
         }
 
-        void Consider(MethodBase caller, int depth)
+        void Consider(MethodBase caller)
         {
-            foreach (var called in CallSites.Of(caller))
+            foreach (var called in CallSites.Of(caller).Where(IsValueInstance))
             {
-                var calledDepth = IsOurs(called) ? 0 : depth + 1;
-                if (calledDepth <= ForeignDepth && IsValueInstance(called) && seen.Add(called))
-                    pending.Push((called, calledDepth));
+                if (seen.Add(called))
+                    pending.Push(called);
             }
         }
     }

@@ -85,22 +85,25 @@ internal static class Precompiler
 
         void Consider(MethodBase caller)
         {
-            foreach (var called in CallSites.Of(caller).Where(IsValueInstance))
+            foreach (var called in CallSites.Of(caller).Where(seen.Add))
             {
-                if (seen.Add(called))
+                if (IsValueInstance(called))
                     pending.Push(called);
+                else
+                    RunOnce(called, collections);
             }
         }
     }
 
     /// <summary>
     /// Code for some of a collection's methods over a value type is taken to be in an image compiled ahead of time, and is turned down
-    /// only at the first call; so each of them that the code calls is called once here, on a collection of its own and with empty
-    /// arguments, which may well fail after the method has been compiled.
+    /// only at the first call, and a collection of any type makes its type's comparer when first searched; so each method of a
+    /// collection that the code calls is called once here, on a collection of its own and with empty arguments, which may well fail
+    /// after the method has been compiled.
     /// </summary>
     private static void RunOnce(MethodBase method, Dictionary<Type, object?> collections)
     {
-        if (method.IsStatic || method.DeclaringType is not { IsGenericType: true } type
+        if (method.IsStatic || method.ContainsGenericParameters || method.DeclaringType is not { IsGenericType: true } type
             || type.GetGenericTypeDefinition().Assembly != typeof(List<>).Assembly || type.Namespace != typeof(List<>).Namespace)
             return;
         var arguments = method.GetParameters().Select(parameter => Empty(parameter.ParameterType)).ToArray();

@@ -43,6 +43,7 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
         // names would take far more memory on the card than they save.
         speakers?.Keep(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
         baking.GetAwaiter().GetResult();
+        ExpectedMessages.Ready(components, Precompiler.Names);
         if (level is null)
         {
             world.Rendering.MapOrdered = Paint;

@@ -7,9 +7,22 @@ public static class Rotations
 {
     extension(Quaternion rotation)
     {
-        /// <summary>Roll about z, then pitch about x (positive looks down), then yaw about y (positive turns right).</summary>
-        public static Quaternion Euler(float pitch, float yaw, float roll) =>
-            Quaternion.CreateFromYawPitchRoll(yaw * Maths.ToRadians, pitch * Maths.ToRadians, roll * Maths.ToRadians);
+        /// <summary>
+        /// Roll about z, then pitch about x (positive looks down), then yaw about y (positive turns right). Worked out here from
+        /// plain sines rather than by the runtime's own, whose vectorised sines are compiled afresh on the main thread once it is
+        /// called often enough to be optimised, a hitch of milliseconds a few seconds into a level.
+        /// </summary>
+        public static Quaternion Euler(float pitch, float yaw, float roll)
+        {
+            var (sinPitch, cosPitch) = MathF.SinCos(pitch * Maths.ToRadians * 0.5f);
+            var (sinYaw, cosYaw) = MathF.SinCos(yaw * Maths.ToRadians * 0.5f);
+            var (sinRoll, cosRoll) = MathF.SinCos(roll * Maths.ToRadians * 0.5f);
+            return new(
+                cosYaw * sinPitch * cosRoll + sinYaw * cosPitch * sinRoll,
+                sinYaw * cosPitch * cosRoll - cosYaw * sinPitch * sinRoll,
+                cosYaw * cosPitch * sinRoll - sinYaw * sinPitch * cosRoll,
+                cosYaw * cosPitch * cosRoll + sinYaw * sinPitch * sinRoll);
+        }
 
         public static Quaternion Euler(Vector3 angles) => Quaternion.Euler(angles.X, angles.Y, angles.Z);
 

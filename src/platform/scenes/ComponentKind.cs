@@ -11,9 +11,8 @@ internal sealed class ComponentKind
 
     private readonly HashSet<string> overridden;
 
-    private ComponentKind(Type type, int index)
+    private ComponentKind(Type type)
     {
-        Index = index;
         Name = type.Name;
         Order = type.GetCustomAttribute<RunsEarlyAttribute>()?.Rank - int.MaxValue ?? 0;
 
@@ -29,7 +28,7 @@ internal sealed class ComponentKind
         HearsImpacts = overridden.Any(name => name.StartsWith("OnImpact", StringComparison.Ordinal));
     }
 
-    public int Index { get; }
+    public int Index { get; private set; }
     public string Name { get; }
 
     /// <summary>Lower comes first; 0 for all types that do not ask to come early.</summary>
@@ -47,11 +46,23 @@ internal sealed class ComponentKind
     /// <summary>Whether the type wants to be told of collisions; they are only worked out for those that do.</summary>
     public bool HearsImpacts { get; }
 
+    /// <summary>Safe on any thread, so that the kinds can be worked out before they are wanted.</summary>
     public static ComponentKind Of(Type type)
     {
-        if (!Known.TryGetValue(type, out var kind))
-            Known[type] = kind = new(type, Known.Count);
-        return kind;
+        lock (Known)
+        {
+            if (Known.TryGetValue(type, out var known))
+                return known;
+        }
+        var kind = new ComponentKind(type);
+        lock (Known)
+        {
+            if (Known.TryGetValue(type, out var known))
+                return known;
+            kind.Index = Known.Count;
+            Known[type] = kind;
+            return kind;
+        }
     }
 
     /// <summary>Whether the type overrides one of <see cref="Component"/>'s callbacks.</summary>

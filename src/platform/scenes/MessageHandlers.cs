@@ -17,16 +17,20 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
 
     private (bool Searched, Handler? Handler)[] byKind = [];
 
-    public static MessageHandlers<T> For(string name, T argument)
+    public static MessageHandlers<T> For(string name, T argument) => Find(name, typeof(T).IsValueType ? typeof(T) : argument?.GetType());
+
+    /// <summary>Has a kind's handler compiled before the message is first sent with an argument of the given type.</summary>
+    public static void Expect(string name, Type? argumentType, ComponentKind kind) => Find(name, argumentType).On(kind);
+
+    private static MessageHandlers<T> Find(string name, Type? argumentType)
     {
-        var type = typeof(T).IsValueType ? typeof(T) : argument?.GetType();
-        if (ById.TryGetValue((name, type), out var handlers))
+        if (ById.TryGetValue((name, argumentType), out var handlers))
             return handlers;
-        if (!Known.TryGetValue((name, type), out handlers))
-            Known[(name, type)] = handlers = new(name, type);
+        if (!Known.TryGetValue((name, argumentType), out handlers))
+            Known[(name, argumentType)] = handlers = new(name, argumentType);
         if (ById.Count >= MostIds)
             ById.Clear();
-        ById[(name, type)] = handlers;
+        ById[(name, argumentType)] = handlers;
         return handlers;
     }
 

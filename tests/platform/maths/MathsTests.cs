@@ -20,6 +20,14 @@ public class MathsTests
     }
 
     [Fact]
+    public void Angles_turn_as_the_runtime_turns_them() => Gen.Select(AnyAngle, AnyAngle, AnyAngle).Sample((pitch, yaw, roll) =>
+    {
+        var expected = Quaternion.CreateFromYawPitchRoll(yaw * Maths.ToRadians, pitch * Maths.ToRadians, roll * Maths.ToRadians);
+        var made = Quaternion.Euler(pitch, yaw, roll);
+        return Vector4.Distance(new(made.X, made.Y, made.Z, made.W), new(expected.X, expected.Y, expected.Z, expected.W)) < 1e-5f;
+    }, iter: 5000);
+
+    [Fact]
     public void Angles_round_trip_straight_up_and_down_too() => Gen.Select(AnyAngle, AnyAngle, AnyAngle).Sample((pitch, yaw, roll) =>
     {
         var rotation = Quaternion.Euler(pitch, yaw, roll);

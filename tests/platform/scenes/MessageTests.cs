@@ -59,6 +59,24 @@ public sealed class MessageTests : IDisposable
         Assert.Equal("Top.whole Top.member Top.text Top.whole Top.ping", Recorder.Take());
     }
 
+    /// <summary>A load readies handlers for the arguments of their own types, ahead of any message: they must choose as if found then.</summary>
+    [Fact]
+    public void Handlers_readied_ahead_choose_as_those_found_at_the_first_message()
+    {
+        ExpectedMessages.Ready(world.World.AllComponents(), name => name is "Take" or "Watch" or "Ping");
+        var top = world["Top"];
+        for (var time = 0; time < 2; time++)
+        {
+            top.Send("Take", 2);
+            top.Send("Take", "two");
+            top.Send<SceneMember>("Take", top.Transform);
+            top.Send("Watch", top.Transform);
+            top.Send("Ping", 2f);
+            top.Send("Watch");
+            Assert.Equal("Top.whole Top.text Top.member Top.Top Top.ping Top.none", Recorder.Take());
+        }
+    }
+
     [Fact]
     public void A_failing_handler_is_logged_with_its_own_exception_each_time()
     {

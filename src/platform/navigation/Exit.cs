@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Vantrel.Platform;
 
 /// <summary>
@@ -20,17 +23,38 @@ internal readonly struct Exit(Portal portal)
 
     public Vector2 Right => At(IsAcrossX == IsOutwards ? low : high);
 
+    /// <summary>All bits set for a portal that runs along x, which is seen turned; none for one that runs along z.</summary>
+    private int AlongX => (beyond >> 1 & 1) - 1;
+
     private bool IsAcrossX => (beyond & AcrossX) != 0;
 
     private bool IsOutwards => (beyond & Outwards) != 0;
 
-    /// <summary>The point of the portal by which the way between two points is shortest.</summary>
-    public Vector2 Between(Vector2 from, Vector2 to)
+    /// <summary>
+    /// The point of the portal by which the way between two points is shortest. The points are given as (x, z, x, z), and again as
+    /// (z, x, z, x), so that either kind of portal takes its own without a branch.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Vector2 Between(Vector128<float> ends, Vector128<float> turnedEnds)
     {
-        Vector2 a = Turned(from), b = Turned(to);
+        var alongX = Vector128.Create(AlongX).AsSingle();
+        var turned = Vector128.ConditionalSelect(alongX, turnedEnds, ends);
+        Vector2 a = turned.AsVector2(), b = Vector128.Shuffle(turned, Vector128.Create(2, 3, 0, 1)).AsVector2();
         float near = MathF.Abs(a.X - line), both = near + MathF.Abs(b.X - line);
         var along = both > Portal.Slack ? a.Y + (b.Y - a.Y) * near / both : a.Y;
-        return At(float.ClampNative(along, low, high));
+        var point = Vector128.Create(line, float.ClampNative(along, low, high), 0, 0);
+        return Vector128.ConditionalSelect(alongX, Vector128.Shuffle(point, Vector128.Create(1, 0, 2, 3)), point).AsVector2();
+    }
+
+    /// <summary>Whether a straight line leaves the patch here before it ends.</summary>
+    public bool IsCrossedBy(Vector2 from, Vector2 to)
+    {
+        Vector2 a = Turned(from), b = Turned(to);
+        var outwards = IsOutwards ? 1f : -1f;
+        if ((b.X - a.X) * outwards <= 0 || (b.X - line) * outwards < -Portal.Slack)
+            return false;
+        var along = a.Y + (b.Y - a.Y) * (line - a.X) / (b.X - a.X);
+        return along >= low - Portal.Slack && along <= high + Portal.Slack;
     }
 
     private Vector2 At(float along) => Turned(new Vector2(line, along));

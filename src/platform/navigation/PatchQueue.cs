@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Platform;
 
 /// <summary>
@@ -13,10 +15,17 @@ internal sealed class PatchQueue
 
     public void Clear() => count = 0;
 
+    /// <summary>Makes room for some more entries, so that adding them calls nothing.</summary>
+    public void Reserve(int more)
+    {
+        if (count + more > entries.Length)
+            Array.Resize(ref entries, Math.Max(count + more, count * 2));
+    }
+
+    /// <summary>Adds an entry, for which there must be room. Inlined, so that a search's loop keeps what it holds in registers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Enqueue(int patch, float cost)
     {
-        if (count == entries.Length)
-            Array.Resize(ref entries, count * 2);
         var heap = entries.AsSpan(0, ++count);
         var at = heap.Length - 1;
         while (at > 0)
@@ -31,6 +40,7 @@ internal sealed class PatchQueue
         heap[at] = new Entry(patch, cost);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryDequeue(out int patch)
     {
         if (count == 0)

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Vantrel.Platform;
 
 /// <summary>
@@ -15,9 +17,8 @@ internal sealed class PathSearch
     private readonly List<MeshPoint> bends = [];
 
     /// <summary>
-    /// What this search knows of each patch, by its index. Marks left by older searches carry older stamps, so nothing is cleared.
+    /// What this search knows of each patch, by its index. Records left by older searches carry older stamps, so nothing is cleared.
     /// </summary>
-    private Mark[] marks = [];
     private Visit[] visits = [];
     private Exit[] portals = new Exit[64];
     private int portalCount;
@@ -31,51 +32,51 @@ internal sealed class PathSearch
         Explore(mesh, start, goal);
         ChainPortals(mesh, start.Patch.Index, goal.Patch.Index);
         PullTight(mesh, start, goal);
-        DropNeedlessBends(start, corners);
+        DropNeedlessBends(mesh, start, corners);
     }
 
     private void Explore(PathMesh mesh, MeshPoint start, MeshPoint goal)
     {
         reached += 2;
-        if (marks.Length < mesh.IndexLimit)
-            (marks, visits) = (new Mark[mesh.IndexLimit], new Visit[mesh.IndexLimit]);
+        if (visits.Length < mesh.IndexLimit)
+            visits = new Visit[mesh.IndexLimit];
         open.Clear();
-        marks[start.Patch.Index] = new Mark(reached, 0);
-        visits[start.Patch.Index] = new Visit { Entry = start.At };
+        visits[start.Patch.Index] = new Visit { Stamp = reached, Entry = start.At };
+        open.Reserve(1);
         open.Enqueue(start.Patch.Index, 0);
         var exits = mesh.Exits;
         while (open.TryDequeue(out var index) && index != goal.Patch.Index)
         {
-            ref var mark = ref marks[index];
-            if (mark.Stamp == reached)
+            ref var visit = ref visits[index];
+            if (visit.Stamp == reached)
             {
-                mark.Stamp = reached + 1;
-                Expand(exits, mesh.ExitsOf(index), index, goal.At);
+                visit.Stamp = reached + 1;
+                Expand(exits, mesh.ExitsOf(index), visit.Entry, visit.Gone, goal.At);
             }
         }
     }
 
-    private void Expand(ReadOnlySpan<Exit> exits, (int First, int End) range, int from, Vector2 goal)
+    private void Expand(ReadOnlySpan<Exit> exits, (int First, int End) range, Vector2 entered, float gone, Vector2 goal)
     {
-        // In locals, which the writes below cannot be taken to change.
-        Span<Mark> marked = marks;
+        // In a local, which the writes below cannot be taken to change.
         Span<Visit> visited = visits;
         var stamp = reached;
-        var (entered, gone) = (visited[from].Entry, visited[from].Gone);
+        var ends = Vector128.Create(entered.X, entered.Y, goal.X, goal.Y);
+        var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
+        open.Reserve(range.End - range.First);
         for (var i = range.First; i < range.End; i++)
         {
             ref readonly var exit = ref exits[i];
-            ref var mark = ref marked[exit.To];
-            var known = mark.Stamp == stamp;
-            if (!known && mark.Stamp == stamp + 1)
+            ref var visit = ref visited[exit.To];
+            var age = visit.Stamp - stamp;
+            if (age == 1)
                 continue;
-            var entry = exit.Between(entered, goal);
+            var entry = exit.Between(ends, turnedEnds);
             var goneThere = gone + Vector2.Distance(entered, entry);
             var estimate = goneThere + Haste * Vector2.Distance(entry, goal);
-            if (!known || estimate < mark.Estimate)
+            if (age != 0 || estimate < visit.Estimate)
             {
-                mark = new Mark(stamp, estimate);
-                visited[exit.To] = new Visit { From = from, Via = i, Entry = entry, Gone = goneThere };
+                visit = new Visit { Stamp = stamp, Estimate = estimate, Via = i, Entry = entry, Gone = goneThere };
                 open.Enqueue(exit.To, estimate);
             }
         }
@@ -86,7 +87,7 @@ internal sealed class PathSearch
     {
         var exits = mesh.Exits;
         portalCount = 0;
-        for (var index = goal; index != start; index = visits[index].From)
+        for (var index = goal; index != start; index = mesh.OwnerOf(visits[index].Via))
         {
             if (portalCount == portals.Length)
                 Array.Resize(ref portals, portalCount * 2);
@@ -126,11 +127,11 @@ internal sealed class PathSearch
     }
 
     /// <summary>The chain of portals may bend round the corner of a patch in open ground.</summary>
-    private void DropNeedlessBends(MeshPoint from, List<Vector3> corners)
+    private void DropNeedlessBends(PathMesh mesh, MeshPoint from, List<Vector3> corners)
     {
         for (var i = 0; i < bends.Count; i++)
         {
-            if (i == bends.Count - 1 || !CanWalkStraight(from, bends[i + 1]))
+            if (i == bends.Count - 1 || !CanWalkStraight(mesh, from, bends[i + 1]))
             {
                 from = bends[i];
                 corners.Add(from.Position);
@@ -138,43 +139,46 @@ internal sealed class PathSearch
         }
     }
 
-    private static bool CanWalkStraight(MeshPoint from, MeshPoint to)
+    private static bool CanWalkStraight(PathMesh mesh, MeshPoint from, MeshPoint to)
     {
         const float SameFloor = 1;
-        for (var patch = from.Patch; patch != null; patch = NextPatch(patch, from.At, to.At))
+        var extents = mesh.Extents;
+        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, from.At, to.At))
         {
-            if (Vector2.DistanceSquared(patch.Clamp(to.At), to.At) < SamePoint * SamePoint)
-                return MathF.Abs(patch.HeightAt(to.At) - to.Position.Y) < SameFloor;
+            if (Vector2.DistanceSquared(extents[index].Clamp(to.At), to.At) < SamePoint * SamePoint)
+                return MathF.Abs(mesh.PatchAt(index).HeightAt(to.At) - to.Position.Y) < SameFloor;
         }
 
         return false;
     }
 
-    private static Patch? NextPatch(Patch patch, Vector2 from, Vector2 to)
+    /// <summary>The index of the patch into which a line leaves one, or -1 where it leaves none.</summary>
+    private static int NextPatch(PathMesh mesh, int index, Vector2 from, Vector2 to)
     {
-        foreach (ref readonly var portal in patch.Portals.AsSpan())
+        var (first, end) = mesh.ExitsOf(index);
+        foreach (ref readonly var exit in mesh.Exits[first..end])
         {
-            if (portal.IsCrossedBy(from, to))
-                return portal.To;
+            if (exit.IsCrossedBy(from, to))
+                return exit.To;
         }
 
-        return null;
+        return -1;
     }
 
     /// <summary>Positive when a point lies to the left of the line of sight, seen from above.</summary>
     private static float Leftness(Vector2 eye, Vector2 towards, Vector2 point) =>
         (towards.X - eye.X) * (point.Y - eye.Y) - (towards.Y - eye.Y) * (point.X - eye.X);
 
-    /// <summary>What the search reads of every patch beyond one that it expands.</summary>
-    private record struct Mark(int Stamp, float Estimate);
-
     private struct Visit
     {
-        public int From;
+        public int Stamp;
 
-        /// <summary>The exit taken from there, in <see cref="PathMesh.Exits"/>.</summary>
+        /// <summary>The distance gone, and the distance left as the search trusts it.</summary>
+        public float Estimate;
+
+        /// <summary>The exit taken to get here, in <see cref="PathMesh.Exits"/>.</summary>
         public int Via;
-        public Vector2 Entry;
         public float Gone;
+        public Vector2 Entry;
     }
 }

@@ -11,16 +11,4 @@ internal readonly record struct Portal(Patch To, bool AcrossX, int Outwards, flo
 {
     /// <summary>Metres by which a point may miss a portal and still count as on it.</summary>
     public const float Slack = 0.002f;
-
-    /// <summary>Whether a straight line leaves the patch here before it ends.</summary>
-    public bool IsCrossedBy(Vector2 from, Vector2 to)
-    {
-        Vector2 a = Turned(from), b = Turned(to);
-        if ((b.X - a.X) * Outwards <= 0 || (b.X - Line) * Outwards < -Slack)
-            return false;
-        var along = a.Y + (b.Y - a.Y) * (Line - a.X) / (b.X - a.X);
-        return along >= Low - Slack && along <= High + Slack;
-    }
-
-    private Vector2 Turned(Vector2 point) => AcrossX ? point : new Vector2(point.Y, point.X);
 }

@@ -9,6 +9,9 @@ internal static class CallSites
 {
     private const byte TwoByteCode = 0xFE;
 
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     private static readonly OpCode[] OneByte = new OpCode[256], TwoByte = new OpCode[256];
 
     static CallSites()
@@ -22,6 +25,16 @@ internal static class CallSites
                 TwoByte[(byte)code.Value] = code;
         }
     }
+
+    /// <summary>The methods and constructors of an assembly's types, generic ones apart, that have code of their own.</summary>
+    public static MethodBase[] CodeIn(Assembly assembly) => [.. assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
+        .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+        .Where(method => !method.ContainsGenericParameters && method.GetMethodBody() is not null)];
+
+    /// <summary>The kinds of component that the code adds to objects with <see cref="SceneObject.Add{T}"/>.</summary>
+    public static IEnumerable<Type> ComponentsAddedBy(IEnumerable<MethodBase> methods) => methods.SelectMany(Of).OfType<MethodInfo>()
+        .Where(called => called is { Name: nameof(SceneObject.Add), IsGenericMethod: true } && called.DeclaringType == typeof(SceneObject))
+        .Select(called => called.GetGenericArguments()[0]);
 
     /// <summary>The methods named in the code, resolved for the instantiation that the method belongs to; none where that fails.</summary>
     public static IEnumerable<MethodBase> Of(MethodBase method)

@@ -29,8 +29,7 @@ internal static class Precompiler
     {
         if (assembly == typeof(World).Assembly)
             CompileContactTests();
-        var methods = assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
-            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))).Where(HasCode).ToArray();
+        var methods = CallSites.CodeIn(assembly);
         foreach (var method in methods)
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
@@ -47,10 +46,8 @@ internal static class Precompiler
     /// </summary>
     private static void KnowAddedComponents(IEnumerable<MethodBase> methods)
     {
-        var added = methods.SelectMany(CallSites.Of).OfType<MethodInfo>()
-            .Where(called => called is { Name: nameof(SceneObject.Add), IsGenericMethod: true } && called.DeclaringType == typeof(SceneObject));
-        foreach (var addition in added)
-            ComponentKind.Of(addition.GetGenericArguments()[0]);
+        foreach (var added in CallSites.ComponentsAddedBy(methods))
+            ComponentKind.Of(added);
     }
 
     /// <summary>
@@ -162,5 +159,4 @@ internal static class Precompiler
         }
     }
 
-    private static bool HasCode(MethodBase method) => !method.ContainsGenericParameters && method.GetMethodBody() is not null;
 }

@@ -81,16 +81,19 @@ public sealed class ViewTests
     }
 
     /// <summary>
-    /// The braces of a watch tower, with the player at its foot and the camera under it; a lantern post's lantern and arm, and the
-    /// beam over a gateway, above the player's shoulder, with the camera looking down. The camera must keep clear of what is drawn,
-    /// not only of what it meets.
+    /// The braces of a watch tower, with the player at its foot and the camera under it; a lantern post's lantern and arm, the beam
+    /// over a gateway, the roof of a well, a stall's awning and a parasol, above the player's shoulder. The camera must keep clear of
+    /// what is drawn, not only of what it meets.
     /// </summary>
     [Theory]
     [InlineData("buildings/watch-tower", "position: [0, 0, -2.6]", 0f)]
     [InlineData("lamps/lantern-post", "position: [0.3, 0, -1.5]", -25f)]
     [InlineData("lamps/lantern-post", "position: [-0.6, 0, -1.7], rotation: 90", -25f)]
     [InlineData("doors/gate-wood", "position: [0, 0, -1]", -35f)]
-    public void Nothing_drawn_of_braces_or_arms_stands_between_the_camera_and_the_player(string model, string placing, float pitch)
+    [InlineData("buildings/well", "position: [-1.4, 0, -0.5]", -10f)]
+    [InlineData("buildings/market-stall", "position: [0, 0, -1.2]", -25f)]
+    [InlineData("props/parasol", "position: [0.3, 0, -0.8]", -10f)]
+    public void Nothing_drawn_of_timbers_arms_or_roofs_stands_between_the_camera_and_the_player(string model, string placing, float pitch)
     {
         using var world = Playing($"Thing: {{ extends: scenery/{model.Split('/')[1]}, {placing} }}");
         var look = world.World.Content.Load<Model>($"models/{model}.glb")!.Whole;

@@ -80,6 +80,34 @@ public sealed class ViewTests
         }
     }
 
+    /// <summary>
+    /// The braces of a watch tower, with the player at its foot and the camera under it; a lantern post's lantern and arm, the beam
+    /// over a gateway, the roof of a well, a stall's awning and a parasol, above the player's shoulder. The camera must keep clear of
+    /// what is drawn, not only of what it meets.
+    /// </summary>
+    [Theory]
+    [InlineData("buildings/watch-tower", "position: [0, 0, -2.6]", 0f)]
+    [InlineData("lamps/lantern-post", "position: [0.3, 0, -1.5]", -25f)]
+    [InlineData("lamps/lantern-post", "position: [-0.6, 0, -1.7], rotation: 90", -25f)]
+    [InlineData("doors/gate-wood", "position: [0, 0, -1]", -35f)]
+    [InlineData("buildings/well", "position: [-1.4, 0, -0.5]", -10f)]
+    [InlineData("buildings/market-stall", "position: [0, 0, -1.2]", -25f)]
+    [InlineData("props/parasol", "position: [0.3, 0, -0.8]", -10f)]
+    public void Nothing_drawn_of_timbers_arms_or_roofs_stands_between_the_camera_and_the_player(string model, string placing, float pitch)
+    {
+        using var world = Playing($"Thing: {{ extends: scenery/{model.Split('/')[1]}, {placing} }}");
+        var look = world.World.Content.Load<Model>($"models/{model}.glb")!.Whole;
+        var corners = look.Positions.Select(world["Thing"].Transform.PointToWorld).ToArray();
+        Transform[] seen = [Hero.tpsCam!.thdTarget!, Hero.tpsCam.fstTarget!];
+        world.Look(0, pitch);
+        for (var frame = 0; frame < 400; frame++)
+        {
+            world.Look(frame < 200 ? 0.5f : -0.5f, 0);
+            foreach (var part in seen)
+                Assert.False(Crosses(corners, look.Indices, part.Position, View.Position), $"Frame {frame}: {part.Owner.Name}");
+        }
+    }
+
     [Fact]
     public void Close_views_hide_the_face_and_the_sight_ends_with_the_gun()
     {
@@ -156,6 +184,27 @@ public sealed class ViewTests
         Assert.True(gun.Enabled && lens.layers.Contains(gun.Owner.Layer));
         Assert.InRange(ShareOfScreen(lens, gun.Bounds), 0.004f, 1);
         Assert.InRange(Maths.Angle(Hero.CurrentGun.Transform.Forward, View.Forward), 0, 20);
+    }
+
+    /// <summary>Whether a segment passes through any of some triangles, from either side.</summary>
+    private static bool Crosses(Vector3[] corners, int[] indices, Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var corner = corners[indices[i]];
+            var (side, other) = (corners[indices[i + 1]] - corner, corners[indices[i + 2]] - corner);
+            var (normalToOther, offset) = (Vector3.Cross(along, other), from - corner);
+            var determinant = Vector3.Dot(side, normalToOther);
+            if (MathF.Abs(determinant) < 1e-9f)
+                continue;
+            var normalToSide = Vector3.Cross(offset, side);
+            var (u, v) = (Vector3.Dot(offset, normalToOther) / determinant, Vector3.Dot(along, normalToSide) / determinant);
+            var share = Vector3.Dot(other, normalToSide) / determinant;
+            if (u >= 0f && v >= 0f && u + v <= 1f && share is > 0f and < 1f)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>About how much of the screen the box around a thing covers, as a share; of its corners, those beyond the near plane count.</summary>

@@ -24,7 +24,7 @@ internal sealed class DoorKit() : ModelKit("doors")
             + Carpentry.Stripes(2.8f, 0.3f).At(0, 1.1f, 0.04f).Around(2).At(-1.5f, 0, 0),
             3, Gateway()),
         Double("gate-wood", Planked(2, 2.8f, Wood), 2,
-            Firm(Cylinder(0.24f, 4.8f, WoodDark).At(2.24f, -0.6f, 0).BothSides()) + Rod(V(-3, 3.7f, 0), V(3, 3.7f, 0), 0.18f, WoodDark)),
+            Firm(Cylinder(0.24f, 4.8f, WoodDark).At(2.24f, -0.6f, 0).BothSides() + Rod(V(-3, 3.7f, 0), V(3, 3.7f, 0), 0.18f, WoodDark))),
         new("doorway-wall", DoorwayWall()),
         new("card-reader", CardReader()),
     ];

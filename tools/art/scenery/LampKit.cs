@@ -31,9 +31,9 @@ internal sealed class LampKit() : ModelKit("lamps")
     private static Structure LampPost() => Firm(Lathe(SteelDark, 6, (0.17f, -0.3f), (0.15f, 0.7f), (0.08f, 0.85f), (0.06f, 4.4f)))
         + Tube(SteelDark, 5, (V(0, 4.3f, 0), 0.05f), (V(0, 4.85f, 0.3f), 0.05f), (V(0, 4.95f, 1.1f), 0.04f)) + Shade().At(0, 4.65f, 1.1f);
 
-    private static Structure LanternPost() => Firm(Block(0.14f, 3.3f, 0.14f, WoodDark, 0.02f).At(0, -0.3f, 0))
-        + Beam(V(0, 2.85f, -0.1f), V(0, 2.85f, 0.75f), 0.09f, WoodDark) + Beam(V(0, 2.4f, 0), V(0, 2.85f, 0.4f), 0.06f, WoodDark)
-        + Lantern().At(0, 2.36f, 0.62f);
+    private static Structure LanternPost() => Firm(Block(0.14f, 3.3f, 0.14f, WoodDark, 0.02f).At(0, -0.3f, 0)
+            + Beam(V(0, 2.85f, -0.1f), V(0, 2.85f, 0.75f), 0.09f, WoodDark) + Beam(V(0, 2.4f, 0), V(0, 2.85f, 0.4f), 0.06f, WoodDark))
+        + Boxed(Lantern()).At(0, 2.36f, 0.62f);
 
     private static Shape WallLamp() => Box(0.24f, 0.34f, 0.08f, Gunmetal, 0.02f) + Box(0.16f, 0.26f, 0.2f, LampGlow, 0.04f).At(0, 0, 0.06f)
         + Box(0.19f, 0.02f, 0.24f, Gunmetal).Row(2, 0, 0.1f, 0).At(0, 0, 0.06f);

@@ -87,9 +87,9 @@ internal sealed class PropKit() : ModelKit("props")
             Box(0.5f, 0.7f + 0.1f * (i % 2), 0.02f, i switch { 0 => White, 1 => Red, 2 => Yellow, _ => Blue })
                 .At((i - 1.5f) * 0.65f, 1.53f, 0));
 
-    private static Structure Parasol() => Firm(Cylinder(0.03f, 2.4f, White, 5))
+    private static Structure Parasol() => Firm(Cylinder(0.03f, 2.4f, White, 5)
         + Cone(1.5f, 0, 0.5f, Red, 10).At(0, 2.05f, 0)
-            .Painted(face => (int)(float.Atan2Pi(face.Centre.X, face.Centre.Z) * 5 + 10.5f) % 2 == 0 ? Red : White);
+            .Painted(face => (int)(float.Atan2Pi(face.Centre.X, face.Centre.Z) * 5 + 10.5f) % 2 == 0 ? Red : White));
 
     private static Structure Grave() =>
         Firm(Plate(0.16f, Rock, (-0.35f, -0.2f), (0.35f, -0.2f), (0.35f, 0.75f), (0.18f, 0.95f), (-0.18f, 0.95f), (-0.35f, 0.75f))

@@ -35,7 +35,7 @@ internal sealed class TowerKit() : ModelKit("buildings")
             return Beam(Leg(-1, low), Leg(1, high), timber * 0.45f, paint).BothSides()
                 + Beam(Leg(-1, high), Leg(1, high), timber * 0.6f, paint);
         });
-        return Firm(Beam(Leg(1, -0.5f / height), Leg(1, 1), timber, paint).Around(4)) + braces.Around(4);
+        return Firm((Beam(Leg(1, -0.5f / height), Leg(1, 1), timber, paint) + braces).Around(4));
     }
 
     /// <summary>The platform is open at the front, where a ladder or a flight of stairs is put.</summary>

@@ -113,7 +113,7 @@ internal sealed class VillageKit() : ModelKit("buildings")
         var trays = Shape.Many(4, i =>
             (Block(0.66f, 0.1f, 0.55f, WoodDark) + Ball(0.1f, fruit[i], 0).Row(3, 0.19f, 0, 0).Row(2, 0, 0, 0.22f).At(0, 0.16f, 0))
                 .At((i - 1.5f) * 0.76f, 1, 0.75f));
-        return Firm(posts.BothSides()) + awning + trays
+        return Firm(posts.BothSides() + awning) + trays
             + Boxed(new Wall(3.2f, 0.92f).Boards(Wood).Look.At(0, 0, 1.08f)
                 + Block(3.4f, 0.08f, 0.9f, WoodLight, 0.02f).At(0, 0.92f, 0.75f));
     }
@@ -124,7 +124,7 @@ internal sealed class VillageKit() : ModelKit("buildings")
             i => Block(0.56f, 0.3f, 0.28f, Rock, 0.05f).Varied(i).At(0, i / 10 * 0.29f, 0.8f).Turned(0, i * 36 + i / 10 * 18, 0));
         var winch = Block(0.13f, 2.3f, 0.13f, WoodDark).At(0.9f, 0, 0).BothSides() + Rod(V(-1.1f, 1.7f, 0), V(1.1f, 1.7f, 0), 0.07f, Wood)
             + Rod(V(0, 1.7f, 0), V(0, 1.3f, 0), 0.015f, Rope, 4) + Cone(0.12f, 0.16f, 0.25f, Steel).At(0, 1.05f, 0);
-        return new Structure(stones + winch + Cylinder(0.75f, 0.4f, Navy, 10), Cylinder(0.95f, 0.9f, Rock))
-            + Carpentry.Pitched(2.4f, 1.9f, 0.6f, Terracotta, 2).At(0, 1.95f, 0).Look;
+        return new Structure(stones + Cylinder(0.75f, 0.4f, Navy, 10), Cylinder(0.95f, 0.9f, Rock)) + Firm(winch)
+            + Carpentry.Pitched(2.4f, 1.9f, 0.6f, Terracotta, 2).At(0, 1.95f, 0);
     }
 }

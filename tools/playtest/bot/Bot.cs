@@ -13,9 +13,6 @@ internal sealed class Bot
     /// <summary>Seconds without an enemy after which an area counts as clear.</summary>
     private const float Calm = 3f;
 
-    /// <summary>Metres from its post, and seconds, within which enemies that stay out of sight send the bot after them.</summary>
-    private const float LurkRange = 20f, LurkTime = 20f;
-
     private readonly Session session;
     private readonly Legs legs;
     private readonly Gunner gunner;
@@ -159,16 +156,10 @@ internal sealed class Bot
     {
         if (isOver() || done())
             return;
-        var (post, quietSince) = (Player.Transform.Position, session.Elapsed);
+        var post = Player.Transform.Position;
         Work(done, () =>
         {
-            // Nobody is in sight here: whoever is near waits out of it, behind a wall or a gate.
-            var lurker = Gunner.Nearest(post, LurkRange);
-            if (lurker is null)
-                quietSince = session.Elapsed;
-            if (lurker is not null && session.Elapsed - quietSince > LurkTime)
-                gunner.Attack(Player, lurker);
-            else if (!IsAt(post, 3f) && Vector3.Distance(post, Player.Transform.Position) < 40f)
+            if (!IsAt(post, 3f) && Vector3.Distance(post, Player.Transform.Position) < 40f)
                 legs.Towards(Player, post);
         });
     }

@@ -14,8 +14,12 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     /// <summary>Call between a step and its drawing.</summary>
     public void Update()
     {
+        if (world.IsLoading)
+            ReadAhead.Hold();
         if (loads != world.Scenes.Loads)
             PrepareScenes();
+        if (!world.IsLoading)
+            ReadAhead.Release();
         if (maps.TryPeek(out var map) && map.IsPainted)
             renderer.TextureOf(maps.Dequeue());
     }
@@ -35,15 +39,16 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
         if (level is not null)
             renderer.FreeUnused();
 
-        // The drawing shares its work out among the processors too, so the bake waits for it; the sounds are handed over meanwhile.
+        // The drawing shares its work out among the processors too, so the bake waits for it; the sounds are handed over and the
+        // handlers readied meanwhile.
         var baking = world.Navigation.BakeFor(components.OfType<PathPlanner>());
 
         // The device's copies of the sounds that the scenes name, and of no others: made in play, they would read a long one anew,
         // on the large object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level
         // names would take far more memory on the card than they save.
         speakers?.Keep(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
-        baking.GetAwaiter().GetResult();
         ExpectedMessages.Ready(components, Precompiler.Names);
+        baking.GetAwaiter().GetResult();
         if (level is null)
         {
             world.Rendering.MapOrdered = Paint;

@@ -1,8 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace Vantrel.Platform;
 
 /// <summary>
 /// Reads level data, models and clips into the process's caches on spare processors, while the player is in the menu, and makes
-/// ready the triangles of the models that colliders name.
+/// ready the triangles of the models that colliders name. A load that begins meanwhile holds back what is not yet begun: it wants
+/// the processors itself, and makes what its own level needs.
 /// </summary>
 internal static class ReadAhead
 {
@@ -12,9 +15,16 @@ internal static class ReadAhead
     /// <summary>Where a collider names the model or the mesh of its triangles.</summary>
     private static readonly string[] ColliderKeys = ["model", "mesh"];
 
-    private static readonly ParallelOptions Spare = new() { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) };
+    private static readonly int Spare = Math.Max(Environment.ProcessorCount / 2, 1);
 
-    public static Task Start(LaunchOptions options) => Task.Run(() =>
+    private static readonly ManualResetEventSlim Free = new(initialState: true);
+
+    /// <summary>Lets what has begun end, and begins nothing more until <see cref="Release"/>.</summary>
+    public static void Hold() => Free.Reset();
+
+    public static void Release() => Free.Set();
+
+    public static Task Start(LaunchOptions options) => Task.Factory.StartNew(() =>
     {
         var folder = new ContentFolder(options);
         var models = folder.List("models", "*.glb").Select(path => new AssetFile(path, folder.FullPath(path)!, null)).ToArray();
@@ -28,7 +38,7 @@ internal static class ReadAhead
         });
         ForEach(documents.SelectMany(path => CollidersIn(folder.ReadFile(path))).Distinct(), name => PrepareCollider(folder, name));
         ForEach(models, model => Array.ForEach(FileAssets<Model>.Get(model).Meshes, mesh => _ = mesh.Reductions));
-    });
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>The models and meshes that the colliders in a file name, as in <c>model: models/rock.solid.glb</c>.</summary>
     private static IEnumerable<(string Key, string Name)> CollidersIn(DataNode? node)
@@ -65,15 +75,28 @@ internal static class ReadAhead
         MeshVolume.Prepare(named.Key == ColliderKeys[0] ? FileAssets<Model>.Get(asset).Whole : FileAssets<Mesh>.Get(asset));
     }
 
-    private static void ForEach<T>(IEnumerable<T> files, Action<T> read) => Parallel.ForEach(files, Spare, file =>
+    /// <summary>On threads of its own, so that those held back keep none from the pool that a load shares its work out on.</summary>
+    private static void ForEach<T>(IEnumerable<T> files, Action<T> read)
     {
-        try
+        var queue = new ConcurrentQueue<T>(files);
+        var readers = Enumerable.Range(0, Spare).Select(_ => new Thread(() => Read(queue, read)) { IsBackground = true, Name = nameof(ReadAhead) })
+            .ToArray();
+        Array.ForEach(readers, reader => reader.Start());
+        Array.ForEach(readers, reader => reader.Join());
+    }
+
+    private static void Read<T>(ConcurrentQueue<T> queue, Action<T> read)
+    {
+        while (Free.Wait(Timeout.Infinite) && queue.TryDequeue(out var file))
         {
-            read(file);
+            try
+            {
+                read(file);
+            }
+            catch (Exception)
+            {
+                // Whatever is wrong with a file is reported when a level asks for it.
+            }
         }
-        catch (Exception)
-        {
-            // Whatever is wrong with a file is reported when a level asks for it.
-        }
-    });
+    }
 }

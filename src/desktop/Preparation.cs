@@ -47,7 +47,8 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
         // on the large object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level
         // names would take far more memory on the card than they save.
         speakers?.Keep(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
-        ExpectedMessages.Ready(components, Precompiler.Names);
+        var named = NamedAssets.TextsOf(components);
+        ExpectedMessages.Ready(components, name => Precompiler.Names(name) || named.Contains(name));
         baking.GetAwaiter().GetResult();
         if (level is null)
         {

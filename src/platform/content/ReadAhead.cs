@@ -1,11 +1,9 @@
-using System.Collections.Concurrent;
-
 namespace Vantrel.Platform;
 
 /// <summary>
 /// Reads level data, models and clips into the process's caches on spare processors, while the player is in the menu, and makes
-/// ready the triangles of the models that colliders name. A load that begins meanwhile holds back what is not yet begun: it wants
-/// the processors itself, and makes what its own level needs.
+/// ready the triangles of the models that colliders name. A level's load stops it: the load wants the processors itself and reads
+/// what its level needs, and what is left would otherwise be read in play.
 /// </summary>
 internal static class ReadAhead
 {
@@ -15,16 +13,20 @@ internal static class ReadAhead
     /// <summary>Where a collider names the model or the mesh of its triangles.</summary>
     private static readonly string[] ColliderKeys = ["model", "mesh"];
 
-    private static readonly int Spare = Math.Max(Environment.ProcessorCount / 2, 1);
+    private static readonly ParallelOptions Spare = new() { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) };
 
-    private static readonly ManualResetEventSlim Free = new(initialState: true);
+    private static volatile bool stopped;
 
-    /// <summary>Lets what has begun end, and begins nothing more until <see cref="Release"/>.</summary>
-    public static void Hold() => Free.Reset();
+    public static Task Start(LaunchOptions options)
+    {
+        stopped = false;
+        return Task.Run(() => Read(options));
+    }
 
-    public static void Release() => Free.Set();
+    /// <summary>Lets what has begun end, and begins nothing more.</summary>
+    public static void Stop() => stopped = true;
 
-    public static Task Start(LaunchOptions options) => Task.Factory.StartNew(() =>
+    private static void Read(LaunchOptions options)
     {
         var folder = new ContentFolder(options);
         var models = folder.List("models", "*.glb").Select(path => new AssetFile(path, folder.FullPath(path)!, null)).ToArray();
@@ -38,7 +40,7 @@ internal static class ReadAhead
         });
         ForEach(documents.SelectMany(path => CollidersIn(folder.ReadFile(path))).Distinct(), name => PrepareCollider(folder, name));
         ForEach(models, model => Array.ForEach(FileAssets<Model>.Get(model).Meshes, mesh => _ = mesh.Reductions));
-    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
 
     /// <summary>The models and meshes that the colliders in a file name, as in <c>model: models/rock.solid.glb</c>.</summary>
     private static IEnumerable<(string Key, string Name)> CollidersIn(DataNode? node)
@@ -75,28 +77,21 @@ internal static class ReadAhead
         MeshVolume.Prepare(named.Key == ColliderKeys[0] ? FileAssets<Model>.Get(asset).Whole : FileAssets<Mesh>.Get(asset));
     }
 
-    /// <summary>On threads of its own, so that those held back keep none from the pool that a load shares its work out on.</summary>
-    private static void ForEach<T>(IEnumerable<T> files, Action<T> read)
+    private static void ForEach<T>(IEnumerable<T> files, Action<T> read) => Parallel.ForEach(files, Spare, (file, loop) =>
     {
-        var queue = new ConcurrentQueue<T>(files);
-        var readers = Enumerable.Range(0, Spare).Select(_ => new Thread(() => Read(queue, read)) { IsBackground = true, Name = nameof(ReadAhead) })
-            .ToArray();
-        Array.ForEach(readers, reader => reader.Start());
-        Array.ForEach(readers, reader => reader.Join());
-    }
-
-    private static void Read<T>(ConcurrentQueue<T> queue, Action<T> read)
-    {
-        while (Free.Wait(Timeout.Infinite) && queue.TryDequeue(out var file))
+        if (stopped)
         {
-            try
-            {
-                read(file);
-            }
-            catch (Exception)
-            {
-                // Whatever is wrong with a file is reported when a level asks for it.
-            }
+            loop.Stop();
+            return;
         }
-    }
+
+        try
+        {
+            read(file);
+        }
+        catch (Exception)
+        {
+            // Whatever is wrong with a file is reported when a level asks for it.
+        }
+    });
 }

@@ -20,7 +20,7 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
     public bool IsWaiting => waiting.Count > 0;
 
     /// <summary>
-    /// Raised as the rehearsal begins to draw, once the ground under the camera has its maps: from then on the frame's work is
+    /// Raised as the rehearsal begins to draw, once the first landscape has its maps: from then on the frame's work is mostly
     /// the driver's compiling, on the drawing thread alone.
     /// </summary>
     public event Action? Beginning;

@@ -14,6 +14,8 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     /// <summary>Call between a step and its drawing.</summary>
     public void Update()
     {
+        if (world.IsLoading && level is not null)
+            ReadAhead.Stop();
         if (loads != world.Scenes.Loads)
             PrepareScenes();
         if (maps.TryPeek(out var map) && map.IsPainted)
@@ -31,19 +33,24 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
             return;
         }
 
+        // The drawing shares the survey of the ground's maps out among the processors, so the bake waits for that, and begins as
+        // the rest of the drawing does, which is this thread's alone; the sounds are handed over and the handlers readied meanwhile.
+        Task? baking = null;
+        void Bake() => baking ??= world.Navigation.BakeFor(components.OfType<PathPlanner>());
+        renderer.Rehearsing += Bake;
         draw();
+        renderer.Rehearsing -= Bake;
+        Bake();
         if (level is not null)
             renderer.FreeUnused();
-
-        // The drawing shares its work out among the processors too, so the bake waits for it; the sounds are handed over meanwhile.
-        var baking = world.Navigation.BakeFor(components.OfType<PathPlanner>());
 
         // The device's copies of the sounds that the scenes name, and of no others: made in play, they would read a long one anew,
         // on the large object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level
         // names would take far more memory on the card than they save.
         speakers?.Keep(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
-        baking.GetAwaiter().GetResult();
-        ExpectedMessages.Ready(components, Precompiler.Names);
+        var named = NamedAssets.TextsOf(components);
+        ExpectedMessages.Ready(components, name => Precompiler.Names(name) || named.Contains(name));
+        baking!.GetAwaiter().GetResult();
         if (level is null)
         {
             world.Rendering.MapOrdered = Paint;

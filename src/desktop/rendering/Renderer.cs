@@ -56,6 +56,13 @@ internal sealed class Renderer : IDisposable
             scene.Rehearsal.Add(component);
     }
 
+    /// <summary>Raised in the next frame after <see cref="Preload"/>, as its shaders begin to be drawn.</summary>
+    public event Action? Rehearsing
+    {
+        add => scene.Rehearsal.Beginning += value;
+        remove => scene.Rehearsal.Beginning -= value;
+    }
+
     /// <summary>Frees all that the last frame neither drew nor preloaded.</summary>
     public void FreeUnused() => gpu.FreeUnused();
 

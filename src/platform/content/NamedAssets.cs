@@ -13,11 +13,26 @@ internal static class NamedAssets
         return search.Found;
     }
 
+    /// <summary>
+    /// The texts in the components' data and the calls of the clips that it names: among them the names of the messages that only
+    /// level data sends, as a trigger or an animation event does.
+    /// </summary>
+    public static IReadOnlySet<string> TextsOf(IEnumerable<Component> components)
+    {
+        var search = new Search<MotionClip>();
+        foreach (var component in components)
+            search.Visit(component);
+        search.Texts.UnionWith(search.Found.SelectMany(clip => clip.Events).Select(clipEvent => clipEvent.Call));
+        return search.Texts;
+    }
+
     private sealed class Search<T> where T : Entity
     {
         private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
 
         public HashSet<T> Found { get; } = [];
+
+        public HashSet<string> Texts { get; } = [];
 
         public void Visit(object holder)
         {
@@ -37,7 +52,10 @@ internal static class NamedAssets
                 case DataAsset asset:
                     Visit(asset);
                     break;
-                case null or string or Entity:
+                case string text:
+                    Texts.Add(text);
+                    break;
+                case null or Entity:
                     // Objects and components are visited in their own right.
                     break;
                 case IDictionary table when HoldsReferences(value.GetType()):

@@ -2,7 +2,8 @@ namespace Vantrel.Platform;
 
 /// <summary>
 /// Reads level data, models and clips into the process's caches on spare processors, while the player is in the menu, and makes
-/// ready the triangles of the models that colliders name.
+/// ready the triangles of the models that colliders name. A level's load stops it: the load wants the processors itself and reads
+/// what its level needs, and what is left would otherwise be read in play.
 /// </summary>
 internal static class ReadAhead
 {
@@ -14,7 +15,18 @@ internal static class ReadAhead
 
     private static readonly ParallelOptions Spare = new() { MaxDegreeOfParallelism = Math.Max(Environment.ProcessorCount / 2, 1) };
 
-    public static Task Start(LaunchOptions options) => Task.Run(() =>
+    private static volatile bool stopped;
+
+    public static Task Start(LaunchOptions options)
+    {
+        stopped = false;
+        return Task.Run(() => Read(options));
+    }
+
+    /// <summary>Lets what has begun end, and begins nothing more.</summary>
+    public static void Stop() => stopped = true;
+
+    private static void Read(LaunchOptions options)
     {
         var folder = new ContentFolder(options);
         var models = folder.List("models", "*.glb").Select(path => new AssetFile(path, folder.FullPath(path)!, null)).ToArray();
@@ -28,7 +40,7 @@ internal static class ReadAhead
         });
         ForEach(documents.SelectMany(path => CollidersIn(folder.ReadFile(path))).Distinct(), name => PrepareCollider(folder, name));
         ForEach(models, model => Array.ForEach(FileAssets<Model>.Get(model).Meshes, mesh => _ = mesh.Reductions));
-    });
+    }
 
     /// <summary>The models and meshes that the colliders in a file name, as in <c>model: models/rock.solid.glb</c>.</summary>
     private static IEnumerable<(string Key, string Name)> CollidersIn(DataNode? node)
@@ -65,8 +77,14 @@ internal static class ReadAhead
         MeshVolume.Prepare(named.Key == ColliderKeys[0] ? FileAssets<Model>.Get(asset).Whole : FileAssets<Mesh>.Get(asset));
     }
 
-    private static void ForEach<T>(IEnumerable<T> files, Action<T> read) => Parallel.ForEach(files, Spare, file =>
+    private static void ForEach<T>(IEnumerable<T> files, Action<T> read) => Parallel.ForEach(files, Spare, (file, loop) =>
     {
+        if (stopped)
+        {
+            loop.Stop();
+            return;
+        }
+
         try
         {
             read(file);

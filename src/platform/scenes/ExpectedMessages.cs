@@ -11,15 +11,18 @@ internal static class ExpectedMessages
     private static readonly MethodInfo WithArgument =
         typeof(ExpectedMessages).GetMethod(nameof(ExpectWith), BindingFlags.NonPublic | BindingFlags.Static)!;
 
-    private static readonly HashSet<ComponentKind> Readied = [];
+    private static readonly HashSet<(ComponentKind Kind, string Name)> Readied = [];
     private static readonly Dictionary<Type, Action<string, ComponentKind>> ByArgument = [];
 
-    /// <summary>Only for the messages that are sent, such as those whose names the code spells out.</summary>
+    /// <summary>
+    /// Only for the messages that are sent, such as those whose names the code spells out or the level's data holds; a name that a
+    /// later level's data brings is readied then.
+    /// </summary>
     public static void Ready(IEnumerable<Component> components, Predicate<string> isSent)
     {
-        foreach (var kind in components.Select(component => component.Kind).Where(Readied.Add))
+        foreach (var kind in components.Select(component => component.Kind).Distinct())
         {
-            foreach (var handlers in kind.Methods.Where(handlers => isSent(handlers.Key)))
+            foreach (var handlers in kind.Methods.Where(handlers => isSent(handlers.Key) && Readied.Add((kind, handlers.Key))))
             {
                 foreach (var method in handlers)
                     Expect(handlers.Key, method, kind);

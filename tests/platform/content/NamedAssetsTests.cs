@@ -29,8 +29,25 @@ public sealed class NamedAssetsTests
         Assert.Same(world["Box"].Get<MeshVisual>()!.Material!.picture, Assert.Single(NamedAssets.Of<Picture>(components)));
     }
 
+    /// <summary>A message that only level data names is readied as a level loads, if some text of the level or its clips is its name.</summary>
+    [Fact]
+    public void The_texts_of_a_level_and_the_calls_of_the_clips_that_it_writes_are_found()
+    {
+        using var world = TestWorld.With("""
+            Bell:
+              components:
+                Chorus: { title: Ring, verses: [{ words: Toll }, {}] }
+                ClipPlayer: { clip: { length: 1, events: [{ time: 0.5, call: Swing }] } }
+            """);
+
+        var texts = NamedAssets.TextsOf(World.Current.AllComponents());
+
+        Assert.All(["Ring", "Toll", "Swing"], text => Assert.Contains(text, texts));
+    }
+
     internal sealed class Chorus : Component
     {
+        public string title = "";
         public Verse[] verses = [];
         public List<Sound> refrains = [];
         public Template? cue;
@@ -40,5 +57,6 @@ public sealed class NamedAssetsTests
     internal sealed class Verse
     {
         public Sound? line;
+        public string? words;
     }
 }

@@ -2,8 +2,11 @@ namespace Vantrel.Tests;
 
 public class ReadAheadTests
 {
-    [Fact]
-    public async Task The_models_and_meshes_that_colliders_name_have_their_triangles_made_and_no_others()
+    /// <summary>A load stops the read ahead for good, but one begun after that, in a launch after a stopped one, reads all again.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_models_and_meshes_that_colliders_name_have_their_triangles_made_and_no_others(bool stoppedBefore)
     {
         var folder = Directory.CreateTempSubdirectory();
         var made = Path.Combine(ContentFolder.Locate(), "generated", "models");
@@ -14,6 +17,8 @@ public class ReadAheadTests
         Write("templates/rock.yaml", "model: models/rock.glb\ncomponents: { MeshVolume: { model: models/rock.solid.glb } }\n");
         Write("scenes/Field.yaml", "objects:\n  Yard: { children: { Post: { components: { MeshVolume: { mesh: models/post.glb } } } } }\n");
 
+        if (stoppedBefore)
+            ReadAhead.Stop();
         await ReadAhead.Start(TestWorld.Options() with { ContentFolder = folder.FullName });
 
         Assert.True(MeshVolume.IsPrepared(Model("rock.solid")), "The collider's model has no triangles made.");

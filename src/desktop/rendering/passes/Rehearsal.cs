@@ -19,6 +19,12 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
     /// <summary>Whether something has been added that is yet to be drawn.</summary>
     public bool IsWaiting => waiting.Count > 0;
 
+    /// <summary>
+    /// Raised as the rehearsal begins to draw, once the first landscape has its maps: from then on the frame's work is mostly
+    /// the driver's compiling, on the drawing thread alone.
+    /// </summary>
+    public event Action? Beginning;
+
     public void Add(Component component)
     {
         if (component is Decal { material: { } stain })
@@ -42,6 +48,8 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
     {
         if (waiting.Count == 0)
             return;
+
+        Beginning?.Invoke();
 
         foreach (var lamps in LampMasks)
         {

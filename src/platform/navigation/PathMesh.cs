@@ -131,11 +131,16 @@ internal sealed class PathMesh(PathProfile profile)
             return;
         }
 
-        foreach (var patch in tile.Patches)
+        // The extents lie side by side, so that the many patches too far away cost no visit to each.
+        var extents = tile.Extents;
+        for (var i = 0; i < extents.Length; i++)
         {
-            var at = patch.Clamp(flat);
+            var at = extents[i].Clamp(flat);
             var squared = Vector2.DistanceSquared(flat, at);
-            if (squared >= bestSquared || (island != AnyIsland && patch.Island != island))
+            if (squared >= bestSquared)
+                continue;
+            var patch = tile.Patches[i];
+            if (island != AnyIsland && patch.Island != island)
                 continue;
             var drop = point.Y - patch.HeightAt(at);
             drop *= drop > 0 ? CostOfFloorBelow : CostOfFloorAbove;

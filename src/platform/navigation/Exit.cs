@@ -32,10 +32,10 @@ internal readonly struct Exit(Portal portal)
 
     /// <summary>
     /// The point of the portal by which the way between two points is shortest. The points are given as (x, z, x, z), and again as
-    /// (z, x, z, x), so that either kind of portal takes its own without a branch.
+    /// (z, x, z, x), so that either kind of portal takes its own without a branch. The point comes as (x, z, 0, 0).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector2 Between(Vector128<float> ends, Vector128<float> turnedEnds)
+    public Vector128<float> Between(Vector128<float> ends, Vector128<float> turnedEnds)
     {
         var alongX = Vector128.Create(AlongX).AsSingle();
         var turned = Vector128.ConditionalSelect(alongX, turnedEnds, ends);
@@ -43,7 +43,7 @@ internal readonly struct Exit(Portal portal)
         float near = MathF.Abs(a.X - line), both = near + MathF.Abs(b.X - line);
         var along = both > Portal.Slack ? a.Y + (b.Y - a.Y) * near / both : a.Y;
         var point = Vector128.Create(line, float.ClampNative(along, low, high), 0, 0);
-        return Vector128.ConditionalSelect(alongX, Vector128.Shuffle(point, Vector128.Create(1, 0, 2, 3)), point).AsVector2();
+        return Vector128.ConditionalSelect(alongX, Vector128.Shuffle(point, Vector128.Create(1, 0, 2, 3)), point);
     }
 
     /// <summary>Whether a straight line leaves the patch here before it ends.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Vantrel.Platform;
@@ -51,12 +52,12 @@ internal sealed class PathSearch
             if (visit.Stamp == reached)
             {
                 visit.Stamp = reached + 1;
-                Expand(exits, mesh.ExitsOf(index), visit.Entry, visit.Gone, goal.At);
+                Expand(exits, index, mesh.ExitsOf(index), visit.Entry, visit.Gone, goal.At);
             }
         }
     }
 
-    private void Expand(ReadOnlySpan<Exit> exits, (int First, int End) range, Vector2 entered, float gone, Vector2 goal)
+    private void Expand(ReadOnlySpan<Exit> exits, int from, (int First, int End) range, Vector2 entered, float gone, Vector2 goal)
     {
         // In a local, which the writes below cannot be taken to change.
         Span<Visit> visited = visits;
@@ -72,11 +73,12 @@ internal sealed class PathSearch
             if (age == 1)
                 continue;
             var entry = exit.Between(ends, turnedEnds);
-            var goneThere = gone + Vector2.Distance(entered, entry);
-            var estimate = goneThere + Haste * Vector2.Distance(entry, goal);
+            var legs = Lengths(ends, entry);
+            var goneThere = gone + legs.X;
+            var estimate = goneThere + Haste * legs.Y;
             if (age != 0 || estimate < visit.Estimate)
             {
-                visit = new Visit { Stamp = stamp, Estimate = estimate, Via = i, Entry = entry, Gone = goneThere };
+                visit = new Visit { Stamp = stamp, Estimate = estimate, From = from, Via = i, Entry = entry.AsVector2(), Gone = goneThere };
                 open.Enqueue(exit.To, estimate);
             }
         }
@@ -87,7 +89,7 @@ internal sealed class PathSearch
     {
         var exits = mesh.Exits;
         portalCount = 0;
-        for (var index = goal; index != start; index = mesh.OwnerOf(visits[index].Via))
+        for (var index = goal; index != start; index = visits[index].From)
         {
             if (portalCount == portals.Length)
                 Array.Resize(ref portals, portalCount * 2);
@@ -165,6 +167,19 @@ internal sealed class PathSearch
         return -1;
     }
 
+    /// <summary>
+    /// The lengths from the first of two points, given as (x, z, x, z), to another, and from that to the second, both at once. Each is
+    /// rounded as <see cref="Vector2.Distance"/> rounds it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 Lengths(Vector128<float> ends, Vector128<float> point)
+    {
+        var offsets = ends - Vector128.Shuffle(point, Vector128.Create(0, 1, 0, 1));
+        var squares = offsets * offsets;
+        var sums = squares + Vector128.Shuffle(squares, Vector128.Create(1, 0, 3, 2));
+        return Vector128.Sqrt(Vector128.Shuffle(sums, Vector128.Create(0, 2, 0, 2))).AsVector2();
+    }
+
     /// <summary>Positive when a point lies to the left of the line of sight, seen from above.</summary>
     private static float Leftness(Vector2 eye, Vector2 towards, Vector2 point) =>
         (towards.X - eye.X) * (point.Y - eye.Y) - (towards.Y - eye.Y) * (point.X - eye.X);
@@ -176,7 +191,8 @@ internal sealed class PathSearch
         /// <summary>The distance gone, and the distance left as the search trusts it.</summary>
         public float Estimate;
 
-        /// <summary>The exit taken to get here, in <see cref="PathMesh.Exits"/>.</summary>
+        /// <summary>The patch whence it was reached, and the exit taken out of that one, in <see cref="PathMesh.Exits"/>.</summary>
+        public int From;
         public int Via;
         public float Gone;
         public Vector2 Entry;

@@ -10,6 +10,7 @@ namespace Vantrel.Platform;
 internal readonly struct Exit(Portal portal)
 {
     private const int AcrossX = 2, Outwards = 1;
+    private const int OneBits = 0x3F80_0000;
 
     /// <summary>The index of the patch beyond, then a bit for a portal that runs along z and one for a way out towards greater values.</summary>
     private readonly int beyond = portal.To.Index << 2 | (portal.AcrossX ? AcrossX : 0) | (portal.Outwards > 0 ? Outwards : 0);
@@ -46,11 +47,17 @@ internal readonly struct Exit(Portal portal)
         return Vector128.ConditionalSelect(alongX, Vector128.Shuffle(point, Vector128.Create(1, 0, 2, 3)), point);
     }
 
-    /// <summary>Whether a straight line leaves the patch here before it ends.</summary>
-    public bool IsCrossedBy(Vector2 from, Vector2 to)
+    /// <summary>
+    /// Whether a straight line leaves the patch here before it ends. Its ends are given as for <see cref="Between"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool IsCrossedBy(Vector128<float> ends, Vector128<float> turnedEnds)
     {
-        Vector2 a = Turned(from), b = Turned(to);
-        var outwards = IsOutwards ? 1f : -1f;
+        var turned = Vector128.ConditionalSelect(Vector128.Create(AlongX).AsSingle(), turnedEnds, ends);
+        Vector2 a = turned.AsVector2(), b = Vector128.Shuffle(turned, Vector128.Create(2, 3, 0, 1)).AsVector2();
+
+        // One, or minus one for a way out towards lesser values.
+        var outwards = BitConverter.Int32BitsToSingle(OneBits | (~beyond & Outwards) << 31);
         if ((b.X - a.X) * outwards <= 0 || (b.X - line) * outwards < -Portal.Slack)
             return false;
         var along = a.Y + (b.Y - a.Y) * (line - a.X) / (b.X - a.X);

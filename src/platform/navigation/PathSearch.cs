@@ -145,7 +145,9 @@ internal sealed class PathSearch
     {
         const float SameFloor = 1;
         var extents = mesh.Extents;
-        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, from.At, to.At))
+        var ends = Vector128.Create(from.At.X, from.At.Y, to.At.X, to.At.Y);
+        var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
+        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, ends, turnedEnds))
         {
             if (Vector2.DistanceSquared(extents[index].Clamp(to.At), to.At) < SamePoint * SamePoint)
                 return MathF.Abs(mesh.PatchAt(index).HeightAt(to.At) - to.Position.Y) < SameFloor;
@@ -155,12 +157,12 @@ internal sealed class PathSearch
     }
 
     /// <summary>The index of the patch into which a line leaves one, or -1 where it leaves none.</summary>
-    private static int NextPatch(PathMesh mesh, int index, Vector2 from, Vector2 to)
+    private static int NextPatch(PathMesh mesh, int index, Vector128<float> ends, Vector128<float> turnedEnds)
     {
         var (first, end) = mesh.ExitsOf(index);
         foreach (ref readonly var exit in mesh.Exits[first..end])
         {
-            if (exit.IsCrossedBy(from, to))
+            if (exit.IsCrossedBy(ends, turnedEnds))
                 return exit.To;
         }
 

@@ -19,17 +19,20 @@ internal readonly struct Exit(Portal portal)
     /// <summary>The <see cref="Patch.Index"/> of the patch beyond.</summary>
     public int To => beyond >> 2;
 
-    /// <summary>The end on the left hand of one who passes through.</summary>
-    public Vector2 Left => At(IsAcrossX == IsOutwards ? high : low);
-
-    public Vector2 Right => At(IsAcrossX == IsOutwards ? low : high);
+    /// <summary>The end on the left hand of one who passes through, and the end on the right, chosen without branches.</summary>
+    public (Vector2 Left, Vector2 Right) Ends
+    {
+        get
+        {
+            var highOnLeft = Vector128.Create(((beyond >> 1 ^ beyond) & Outwards) - 1).AsSingle();
+            var ends = Vector128.ConditionalSelect(highOnLeft, Vector128.Create(line, high, line, low), Vector128.Create(line, low, line, high));
+            ends = Vector128.ConditionalSelect(Vector128.Create(AlongX).AsSingle(), Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2)), ends);
+            return (ends.AsVector2(), Vector128.Shuffle(ends, Vector128.Create(2, 3, 0, 1)).AsVector2());
+        }
+    }
 
     /// <summary>All bits set for a portal that runs along x, which is seen turned; none for one that runs along z.</summary>
     private int AlongX => (beyond >> 1 & 1) - 1;
-
-    private bool IsAcrossX => (beyond & AcrossX) != 0;
-
-    private bool IsOutwards => (beyond & Outwards) != 0;
 
     /// <summary>
     /// The point of the portal by which the way between two points is shortest. The points are given as (x, z, x, z), and again as
@@ -64,7 +67,4 @@ internal readonly struct Exit(Portal portal)
         return along >= low - Portal.Slack && along <= high + Portal.Slack;
     }
 
-    private Vector2 At(float along) => Turned(new Vector2(line, along));
-
-    private Vector2 Turned(Vector2 point) => IsAcrossX ? point : new Vector2(point.Y, point.X);
 }

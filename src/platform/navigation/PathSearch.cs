@@ -46,22 +46,25 @@ internal sealed class PathSearch
         open.Reserve(1);
         open.Enqueue(start.Patch.Index, 0);
         var exits = mesh.Exits;
+
+        // In locals, which the writes to the records cannot be taken to change.
+        Span<Visit> visited = visits;
+        var stamp = reached;
         while (open.TryDequeue(out var index) && index != goal.Patch.Index)
         {
-            ref var visit = ref visits[index];
-            if (visit.Stamp == reached)
+            ref var visit = ref visited[index];
+            if (visit.Stamp == stamp)
             {
-                visit.Stamp = reached + 1;
-                Expand(exits, index, mesh.ExitsOf(index), visit.Entry, visit.Gone, goal.At);
+                visit.Stamp = stamp + 1;
+                Expand(visited, stamp, exits, index, mesh.ExitsOf(index), visit.Entry, visit.Gone, goal.At);
             }
         }
     }
 
-    private void Expand(ReadOnlySpan<Exit> exits, int from, (int First, int End) range, Vector2 entered, float gone, Vector2 goal)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Expand(
+        Span<Visit> visited, int stamp, ReadOnlySpan<Exit> exits, int from, (int First, int End) range, Vector2 entered, float gone, Vector2 goal)
     {
-        // In a local, which the writes below cannot be taken to change.
-        Span<Visit> visited = visits;
-        var stamp = reached;
         var ends = Vector128.Create(entered.X, entered.Y, goal.X, goal.Y);
         var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
         open.Reserve(range.End - range.First);
@@ -109,7 +112,7 @@ internal sealed class PathSearch
         int leftIndex = -1, rightIndex = -1;
         for (var i = 0; i <= portalCount; i++)
         {
-            var (newLeft, newRight) = i < portalCount ? (portals[i].Left, portals[i].Right) : (goal.At, goal.At);
+            var (newLeft, newRight) = i < portalCount ? portals[i].Ends : (goal.At, goal.At);
             var pastLeft = Leftness(apex, left, newRight) > 0;
             if (pastLeft || Leftness(apex, right, newLeft) < 0)
             {

@@ -47,7 +47,7 @@ internal sealed class PatchQueue
         var at = count++;
         while (at > 0)
         {
-            var parent = (at - 1) / Children;
+            var parent = (int)((uint)(at - 1) / Children);
             if (!(cost < heapCosts[parent]))
                 break;
             (heapCosts[at], heapPatches[at]) = (heapCosts[parent], heapPatches[parent]);

@@ -43,7 +43,9 @@ internal sealed class PathSearch
             visits = new Visit[mesh.IndexLimit];
         open.Clear();
         visits[start.Patch.Index] = new Visit { Stamp = reached, Entry = start.At };
-        open.Reserve(1);
+        // A patch is expanded once, so that a search queues at most one entry an exit; with room made for all at the start, the loop
+        // below calls nothing and keeps what it holds in registers.
+        open.Reserve(mesh.Exits.Length + 1);
         open.Enqueue(start.Patch.Index, 0);
         var exits = mesh.Exits;
 
@@ -67,7 +69,6 @@ internal sealed class PathSearch
     {
         var ends = Vector128.Create(entered.X, entered.Y, goal.X, goal.Y);
         var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
-        open.Reserve(range.End - range.First);
         for (var i = range.First; i < range.End; i++)
         {
             ref readonly var exit = ref exits[i];

@@ -43,9 +43,7 @@ internal sealed class PathSearch
             visits = new Visit[mesh.IndexLimit];
         open.Clear();
         visits[start.Patch.Index] = new Visit { Stamp = reached, Entry = start.At };
-        // A patch is expanded once, so that a search queues at most one entry an exit; with room made for all at the start, the loop
-        // below calls nothing and keeps what it holds in registers.
-        open.Reserve(mesh.Exits.Length + 1);
+        open.Reserve(1);
         open.Enqueue(start.Patch.Index, 0);
         var exits = mesh.Exits;
 
@@ -58,7 +56,11 @@ internal sealed class PathSearch
             if (visit.Stamp == stamp)
             {
                 visit.Stamp = stamp + 1;
-                Expand(visited, stamp, exits, index, mesh.ExitsOf(index), visit.Entry, visit.Gone, goal.At);
+
+                // Room is made before, so that the loop over the exits calls nothing and keeps what it holds in registers.
+                var range = mesh.ExitsOf(index);
+                open.Reserve(range.End - range.First);
+                Expand(visited, stamp, exits, index, range, visit.Entry, visit.Gone, goal.At);
             }
         }
     }

@@ -25,8 +25,10 @@ internal readonly struct Exit(Portal portal)
         get
         {
             var highOnLeft = Vector128.Create(((beyond >> 1 ^ beyond) & Outwards) - 1).AsSingle();
-            var ends = Vector128.ConditionalSelect(highOnLeft, Vector128.Create(line, high, line, low), Vector128.Create(line, low, line, high));
-            ends = Vector128.ConditionalSelect(Vector128.Create(AlongX).AsSingle(), Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2)), ends);
+            var ends = Vector128.ConditionalSelect(
+                highOnLeft, Vector128.Create(line, high, line, low), Vector128.Create(line, low, line, high));
+            var turned = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
+            ends = Vector128.ConditionalSelect(Vector128.Create(AlongX).AsSingle(), turned, ends);
             return (ends.AsVector2(), Vector128.Shuffle(ends, Vector128.Create(2, 3, 0, 1)).AsVector2());
         }
     }
@@ -66,5 +68,4 @@ internal readonly struct Exit(Portal portal)
         var along = a.Y + (b.Y - a.Y) * (line - a.X) / (b.X - a.X);
         return along >= low - Portal.Slack && along <= high + Portal.Slack;
     }
-
 }

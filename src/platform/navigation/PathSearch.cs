@@ -67,7 +67,8 @@ internal sealed class PathSearch
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Expand(
-        Span<Visit> visited, int stamp, ReadOnlySpan<Exit> exits, int from, (int First, int End) range, Vector2 entered, float gone, Vector2 goal)
+        Span<Visit> visited, int stamp, ReadOnlySpan<Exit> exits, int from, (int First, int End) range,
+        Vector2 entered, float gone, Vector2 goal)
     {
         var ends = Vector128.Create(entered.X, entered.Y, goal.X, goal.Y);
         var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
@@ -84,7 +85,15 @@ internal sealed class PathSearch
             var estimate = goneThere + Haste * legs.Y;
             if (age != 0 || estimate < visit.Estimate)
             {
-                visit = new Visit { Stamp = stamp, Estimate = estimate, From = from, Via = i, Entry = entry.AsVector2(), Gone = goneThere };
+                visit = new Visit
+                {
+                    Stamp = stamp,
+                    Estimate = estimate,
+                    From = from,
+                    Via = i,
+                    Entry = entry.AsVector2(),
+                    Gone = goneThere,
+                };
                 open.Enqueue(exit.To, estimate);
             }
         }

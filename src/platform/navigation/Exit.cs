@@ -10,6 +10,7 @@ namespace Vantrel.Platform;
 internal readonly struct Exit(Portal portal)
 {
     private const int AcrossX = 2, Outwards = 1;
+    private const int OneBits = 0x3F80_0000;
 
     /// <summary>The index of the patch beyond, then a bit for a portal that runs along z and one for a way out towards greater values.</summary>
     private readonly int beyond = portal.To.Index << 2 | (portal.AcrossX ? AcrossX : 0) | (portal.Outwards > 0 ? Outwards : 0);
@@ -18,24 +19,29 @@ internal readonly struct Exit(Portal portal)
     /// <summary>The <see cref="Patch.Index"/> of the patch beyond.</summary>
     public int To => beyond >> 2;
 
-    /// <summary>The end on the left hand of one who passes through.</summary>
-    public Vector2 Left => At(IsAcrossX == IsOutwards ? high : low);
-
-    public Vector2 Right => At(IsAcrossX == IsOutwards ? low : high);
+    /// <summary>The end on the left hand of one who passes through, and the end on the right, chosen without branches.</summary>
+    public (Vector2 Left, Vector2 Right) Ends
+    {
+        get
+        {
+            var highOnLeft = Vector128.Create(((beyond >> 1 ^ beyond) & Outwards) - 1).AsSingle();
+            var ends = Vector128.ConditionalSelect(
+                highOnLeft, Vector128.Create(line, high, line, low), Vector128.Create(line, low, line, high));
+            var turned = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
+            ends = Vector128.ConditionalSelect(Vector128.Create(AlongX).AsSingle(), turned, ends);
+            return (ends.AsVector2(), Vector128.Shuffle(ends, Vector128.Create(2, 3, 0, 1)).AsVector2());
+        }
+    }
 
     /// <summary>All bits set for a portal that runs along x, which is seen turned; none for one that runs along z.</summary>
     private int AlongX => (beyond >> 1 & 1) - 1;
 
-    private bool IsAcrossX => (beyond & AcrossX) != 0;
-
-    private bool IsOutwards => (beyond & Outwards) != 0;
-
     /// <summary>
     /// The point of the portal by which the way between two points is shortest. The points are given as (x, z, x, z), and again as
-    /// (z, x, z, x), so that either kind of portal takes its own without a branch.
+    /// (z, x, z, x), so that either kind of portal takes its own without a branch. The point comes as (x, z, 0, 0).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector2 Between(Vector128<float> ends, Vector128<float> turnedEnds)
+    public Vector128<float> Between(Vector128<float> ends, Vector128<float> turnedEnds)
     {
         var alongX = Vector128.Create(AlongX).AsSingle();
         var turned = Vector128.ConditionalSelect(alongX, turnedEnds, ends);
@@ -43,21 +49,23 @@ internal readonly struct Exit(Portal portal)
         float near = MathF.Abs(a.X - line), both = near + MathF.Abs(b.X - line);
         var along = both > Portal.Slack ? a.Y + (b.Y - a.Y) * near / both : a.Y;
         var point = Vector128.Create(line, float.ClampNative(along, low, high), 0, 0);
-        return Vector128.ConditionalSelect(alongX, Vector128.Shuffle(point, Vector128.Create(1, 0, 2, 3)), point).AsVector2();
+        return Vector128.ConditionalSelect(alongX, Vector128.Shuffle(point, Vector128.Create(1, 0, 2, 3)), point);
     }
 
-    /// <summary>Whether a straight line leaves the patch here before it ends.</summary>
-    public bool IsCrossedBy(Vector2 from, Vector2 to)
+    /// <summary>
+    /// Whether a straight line leaves the patch here before it ends. Its ends are given as for <see cref="Between"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool IsCrossedBy(Vector128<float> ends, Vector128<float> turnedEnds)
     {
-        Vector2 a = Turned(from), b = Turned(to);
-        var outwards = IsOutwards ? 1f : -1f;
+        var turned = Vector128.ConditionalSelect(Vector128.Create(AlongX).AsSingle(), turnedEnds, ends);
+        Vector2 a = turned.AsVector2(), b = Vector128.Shuffle(turned, Vector128.Create(2, 3, 0, 1)).AsVector2();
+
+        // One, or minus one for a way out towards lesser values.
+        var outwards = BitConverter.Int32BitsToSingle(OneBits | (~beyond & Outwards) << 31);
         if ((b.X - a.X) * outwards <= 0 || (b.X - line) * outwards < -Portal.Slack)
             return false;
         var along = a.Y + (b.Y - a.Y) * (line - a.X) / (b.X - a.X);
         return along >= low - Portal.Slack && along <= high + Portal.Slack;
     }
-
-    private Vector2 At(float along) => Turned(new Vector2(line, along));
-
-    private Vector2 Turned(Vector2 point) => IsAcrossX ? point : new Vector2(point.Y, point.X);
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Vantrel.Platform;
 
@@ -10,34 +12,49 @@ internal sealed class PatchQueue
 {
     private const int Children = 4;
 
-    private Entry[] entries = new Entry[64];
+    /// <summary>
+    /// The costs and the patches apart, so that the costs of a node's children are read at once. Every place from the count on costs
+    /// infinitely much, and there are always a node's worth of them, so that the last node's missing children are never the least.
+    /// </summary>
+    private float[] costs = Empty(64);
+    private int[] patches = new int[64];
     private int count;
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        costs.AsSpan(0, count).Fill(float.PositiveInfinity);
+        count = 0;
+    }
 
     /// <summary>Makes room for some more entries, so that adding them calls nothing.</summary>
     public void Reserve(int more)
     {
-        if (count + more > entries.Length)
-            Array.Resize(ref entries, Math.Max(count + more, count * 2));
+        if (count + more + Children <= costs.Length)
+            return;
+        var length = Math.Max(count + more + Children, costs.Length * 2);
+        var grown = Empty(length);
+        costs.AsSpan(0, count).CopyTo(grown);
+        costs = grown;
+        Array.Resize(ref patches, length);
     }
 
     /// <summary>Adds an entry, for which there must be room. Inlined, so that a search's loop keeps what it holds in registers.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Enqueue(int patch, float cost)
     {
-        var heap = entries.AsSpan(0, ++count);
-        var at = heap.Length - 1;
+        var heapCosts = costs.AsSpan(0, count + 1);
+        var heapPatches = patches.AsSpan(0, count + 1);
+        var at = count++;
         while (at > 0)
         {
-            var parent = (at - 1) / Children;
-            if (!(cost < heap[parent].Cost))
+            var parent = (int)((uint)(at - 1) / Children);
+            if (!(cost < heapCosts[parent]))
                 break;
-            heap[at] = heap[parent];
+            (heapCosts[at], heapPatches[at]) = (heapCosts[parent], heapPatches[parent]);
             at = parent;
         }
 
-        heap[at] = new Entry(patch, cost);
+        (heapCosts[at], heapPatches[at]) = (cost, patch);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -49,36 +66,41 @@ internal sealed class PatchQueue
             return false;
         }
 
-        patch = entries[0].Patch;
-        if (--count > 0)
-            SiftDown(entries[count]);
+        patch = patches[0];
+        var (lastPatch, lastCost) = (patches[--count], costs[count]);
+        costs[count] = float.PositiveInfinity;
+        if (count > 0)
+            SiftDown(lastPatch, lastCost);
         return true;
     }
 
     /// <summary>Puts the last entry where the first was, and lets it sink below every child that costs less.</summary>
-    private void SiftDown(Entry last)
+    private void SiftDown(int lastPatch, float lastCost)
     {
-        var heap = entries.AsSpan(0, count);
+        var heapCosts = costs.AsSpan();
+        var heapPatches = patches.AsSpan(0, count);
         var at = 0;
-        for (int child; (child = at * Children + 1) < heap.Length;)
+        for (int child; (child = at * Children + 1) < heapPatches.Length;)
         {
-            // The first of equal children is taken. Choosing without branches spares the mispredictions that random costs bring.
-            var (least, leastCost) = (child, heap[child].Cost);
-            for (int other = child + 1, end = Math.Min(child + Children, heap.Length); other < end; other++)
-            {
-                var cost = heap[other].Cost;
-                least += (other - least) & -(cost < leastCost ? 1 : 0);
-                leastCost = float.MinNative(cost, leastCost);
-            }
-
-            if (last.Cost <= leastCost)
+            // The first of equal children is taken.
+            var children = Vector128.Create<float>(heapCosts.Slice(child, Children));
+            var least = Vector128.MinNative(children, Vector128.Shuffle(children, Vector128.Create(1, 0, 3, 2)));
+            least = Vector128.MinNative(least, Vector128.Shuffle(least, Vector128.Create(2, 3, 0, 1)));
+            var leastCost = least.ToScalar();
+            if (lastCost <= leastCost)
                 break;
-            heap[at] = heap[least];
-            at = least;
+            var leastChild = child + BitOperations.TrailingZeroCount(Vector128.Equals(children, least).ExtractMostSignificantBits());
+            (heapCosts[at], heapPatches[at]) = (leastCost, heapPatches[leastChild]);
+            at = leastChild;
         }
 
-        heap[at] = last;
+        (heapCosts[at], heapPatches[at]) = (lastCost, lastPatch);
     }
 
-    private readonly record struct Entry(int Patch, float Cost);
+    private static float[] Empty(int length)
+    {
+        var empty = new float[length];
+        empty.AsSpan().Fill(float.PositiveInfinity);
+        return empty;
+    }
 }

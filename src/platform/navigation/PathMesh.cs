@@ -31,9 +31,6 @@ internal sealed class PathMesh(PathProfile profile)
     private Exit[] exits = [];
     private int[] firstExits = [0];
 
-    /// <summary>The patch whose way out each exit is, by the exit's place in <see cref="Exits"/>.</summary>
-    private int[] owners = [];
-
     /// <summary>Where each patch lies, seen from above, by its index.</summary>
     private PatchExtent[] extents = [];
 
@@ -55,9 +52,6 @@ internal sealed class PathMesh(PathProfile profile)
 
     /// <summary>Where in <see cref="Exits"/> the exits of a patch begin and end.</summary>
     public (int First, int End) ExitsOf(int index) => (firstExits[index], firstExits[index + 1]);
-
-    /// <summary>The index of the patch that an exit leads out of.</summary>
-    public int OwnerOf(int exit) => owners[exit];
 
     /// <summary>The least and greatest x and z of every patch, by its index; nothing where the index is free.</summary>
     public ReadOnlySpan<PatchExtent> Extents => extents;
@@ -131,11 +125,16 @@ internal sealed class PathMesh(PathProfile profile)
             return;
         }
 
-        foreach (var patch in tile.Patches)
+        // The extents lie side by side, so that the many patches too far away cost no visit to each.
+        var extents = tile.Extents;
+        for (var i = 0; i < extents.Length; i++)
         {
-            var at = patch.Clamp(flat);
+            var at = extents[i].Clamp(flat);
             var squared = Vector2.DistanceSquared(flat, at);
-            if (squared >= bestSquared || (island != AnyIsland && patch.Island != island))
+            if (squared >= bestSquared)
+                continue;
+            var patch = tile.Patches[i];
+            if (island != AnyIsland && patch.Island != island)
                 continue;
             var drop = point.Y - patch.HeightAt(at);
             drop *= drop > 0 ? CostOfFloorBelow : CostOfFloorAbove;
@@ -252,7 +251,7 @@ internal sealed class PathMesh(PathProfile profile)
         foreach (var patch in indexed)
             count += patch?.Portals.Length ?? 0;
         if (exits.Length < count)
-            (exits, owners) = (new Exit[count], new int[count]);
+            exits = new Exit[count];
         if (firstExits.Length != indexed.Count + 1)
             (firstExits, extents) = (new int[indexed.Count + 1], new PatchExtent[indexed.Count]);
         count = 0;
@@ -264,7 +263,6 @@ internal sealed class PathMesh(PathProfile profile)
             extents[i] = new PatchExtent(patch.Min, patch.Max);
             foreach (var portal in patch.Portals)
             {
-                owners[count] = i;
                 exits[count++] = new Exit(portal);
             }
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Vantrel.Platform;
@@ -45,25 +46,32 @@ internal sealed class PathSearch
         open.Reserve(1);
         open.Enqueue(start.Patch.Index, 0);
         var exits = mesh.Exits;
+
+        // In locals, which the writes to the records cannot be taken to change.
+        Span<Visit> visited = visits;
+        var stamp = reached;
         while (open.TryDequeue(out var index) && index != goal.Patch.Index)
         {
-            ref var visit = ref visits[index];
-            if (visit.Stamp == reached)
+            ref var visit = ref visited[index];
+            if (visit.Stamp == stamp)
             {
-                visit.Stamp = reached + 1;
-                Expand(exits, mesh.ExitsOf(index), visit.Entry, visit.Gone, goal.At);
+                visit.Stamp = stamp + 1;
+
+                // Room is made before, so that the loop over the exits calls nothing and keeps what it holds in registers.
+                var range = mesh.ExitsOf(index);
+                open.Reserve(range.End - range.First);
+                Expand(visited, stamp, exits, index, range, visit.Entry, visit.Gone, goal.At);
             }
         }
     }
 
-    private void Expand(ReadOnlySpan<Exit> exits, (int First, int End) range, Vector2 entered, float gone, Vector2 goal)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Expand(
+        Span<Visit> visited, int stamp, ReadOnlySpan<Exit> exits, int from, (int First, int End) range,
+        Vector2 entered, float gone, Vector2 goal)
     {
-        // In a local, which the writes below cannot be taken to change.
-        Span<Visit> visited = visits;
-        var stamp = reached;
         var ends = Vector128.Create(entered.X, entered.Y, goal.X, goal.Y);
         var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
-        open.Reserve(range.End - range.First);
         for (var i = range.First; i < range.End; i++)
         {
             ref readonly var exit = ref exits[i];
@@ -72,11 +80,20 @@ internal sealed class PathSearch
             if (age == 1)
                 continue;
             var entry = exit.Between(ends, turnedEnds);
-            var goneThere = gone + Vector2.Distance(entered, entry);
-            var estimate = goneThere + Haste * Vector2.Distance(entry, goal);
+            var legs = Lengths(ends, entry);
+            var goneThere = gone + legs.X;
+            var estimate = goneThere + Haste * legs.Y;
             if (age != 0 || estimate < visit.Estimate)
             {
-                visit = new Visit { Stamp = stamp, Estimate = estimate, Via = i, Entry = entry, Gone = goneThere };
+                visit = new Visit
+                {
+                    Stamp = stamp,
+                    Estimate = estimate,
+                    From = from,
+                    Via = i,
+                    Entry = entry.AsVector2(),
+                    Gone = goneThere,
+                };
                 open.Enqueue(exit.To, estimate);
             }
         }
@@ -87,7 +104,7 @@ internal sealed class PathSearch
     {
         var exits = mesh.Exits;
         portalCount = 0;
-        for (var index = goal; index != start; index = mesh.OwnerOf(visits[index].Via))
+        for (var index = goal; index != start; index = visits[index].From)
         {
             if (portalCount == portals.Length)
                 Array.Resize(ref portals, portalCount * 2);
@@ -107,7 +124,7 @@ internal sealed class PathSearch
         int leftIndex = -1, rightIndex = -1;
         for (var i = 0; i <= portalCount; i++)
         {
-            var (newLeft, newRight) = i < portalCount ? (portals[i].Left, portals[i].Right) : (goal.At, goal.At);
+            var (newLeft, newRight) = i < portalCount ? portals[i].Ends : (goal.At, goal.At);
             var pastLeft = Leftness(apex, left, newRight) > 0;
             if (pastLeft || Leftness(apex, right, newLeft) < 0)
             {
@@ -143,7 +160,9 @@ internal sealed class PathSearch
     {
         const float SameFloor = 1;
         var extents = mesh.Extents;
-        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, from.At, to.At))
+        var ends = Vector128.Create(from.At.X, from.At.Y, to.At.X, to.At.Y);
+        var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
+        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, ends, turnedEnds))
         {
             if (Vector2.DistanceSquared(extents[index].Clamp(to.At), to.At) < SamePoint * SamePoint)
                 return MathF.Abs(mesh.PatchAt(index).HeightAt(to.At) - to.Position.Y) < SameFloor;
@@ -153,16 +172,29 @@ internal sealed class PathSearch
     }
 
     /// <summary>The index of the patch into which a line leaves one, or -1 where it leaves none.</summary>
-    private static int NextPatch(PathMesh mesh, int index, Vector2 from, Vector2 to)
+    private static int NextPatch(PathMesh mesh, int index, Vector128<float> ends, Vector128<float> turnedEnds)
     {
         var (first, end) = mesh.ExitsOf(index);
         foreach (ref readonly var exit in mesh.Exits[first..end])
         {
-            if (exit.IsCrossedBy(from, to))
+            if (exit.IsCrossedBy(ends, turnedEnds))
                 return exit.To;
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// The lengths from the first of two points, given as (x, z, x, z), to another, and from that to the second, both at once. Each is
+    /// rounded as <see cref="Vector2.Distance"/> rounds it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector2 Lengths(Vector128<float> ends, Vector128<float> point)
+    {
+        var offsets = ends - Vector128.Shuffle(point, Vector128.Create(0, 1, 0, 1));
+        var squares = offsets * offsets;
+        var sums = squares + Vector128.Shuffle(squares, Vector128.Create(1, 0, 3, 2));
+        return Vector128.Sqrt(Vector128.Shuffle(sums, Vector128.Create(0, 2, 0, 2))).AsVector2();
     }
 
     /// <summary>Positive when a point lies to the left of the line of sight, seen from above.</summary>
@@ -176,7 +208,8 @@ internal sealed class PathSearch
         /// <summary>The distance gone, and the distance left as the search trusts it.</summary>
         public float Estimate;
 
-        /// <summary>The exit taken to get here, in <see cref="PathMesh.Exits"/>.</summary>
+        /// <summary>The patch whence it was reached, and the exit taken out of that one, in <see cref="PathMesh.Exits"/>.</summary>
+        public int From;
         public int Via;
         public float Gone;
         public Vector2 Entry;

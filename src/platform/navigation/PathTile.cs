@@ -12,7 +12,18 @@ internal sealed class PathTile(int x, int z)
 
     public List<Solid> Solids { get; } = [];
 
-    public Patch[] Patches { get; set; } = [];
+    public Patch[] Patches
+    {
+        get;
+        set
+        {
+            field = value;
+            Extents = Array.ConvertAll(value, patch => new PatchExtent(patch.Min, patch.Max));
+        }
+    } = [];
+
+    /// <summary>Where each of the <see cref="Patches"/> lies, in their order, for the searches that pass over most of them.</summary>
+    public PatchExtent[] Extents { get; private set; } = [];
 
     /// <summary>Whether a patch lies in the tile or against its side.</summary>
     public bool Touches(Patch patch) =>

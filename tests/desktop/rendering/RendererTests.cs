@@ -207,6 +207,50 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Skins_of_one_model_share_a_call_and_each_keeps_its_own_pose()
+    {
+        // Two beside the block, within the finer shadow map, and two far beyond it.
+        Vector3[] places = [new(-1.5f, 0, -3), new(1.5f, 0, -3), new(-4, 0, 30), new(4, 0, 30)];
+        Open(Yard + string.Concat(places.Select((at, i) =>
+            $"Soldier{i}: {{ model: models/characters/soldier.glb, position: [{at.X}, 0, {at.Z}] }}\n")));
+        var soldiers = Enumerable.Range(0, places.Length).Select(i => world[$"Soldier{i}"]).ToArray();
+        void Show(int count)
+        {
+            for (var i = 0; i < soldiers.Length; i++)
+                soldiers[i].Active = i < count;
+        }
+
+        foreach (var quality in (int[])[0, 4])
+        {
+            Quality.Level = quality;
+            foreach (var (soldier, at) in soldiers.Zip(places))
+                soldier.Transform.Position = at;
+            Show(0);
+            var empty = Draw();
+            Show(soldiers.Length);
+            Draw();
+
+            // Having moved since the last frame, each is drawn where it is now.
+            foreach (var soldier in soldiers)
+                soldier.Transform.Position += Vector3.UnitX;
+            var full = Draw();
+            foreach (var at in places)
+            {
+                var chest = at + new Vector3(1, 1.2f, 0);
+                Assert.True(Vector3.Distance(At(full, chest).Rgb, At(empty, chest).Rgb) > 0.1f, $"At quality {quality}, {at} shows no one.");
+            }
+        }
+
+        Quality.Level = 0;
+        Show(1);
+        Draw();
+        var alone = host!.Renderer.DrawCalls;
+        Show(2);
+        Draw();
+        Assert.Equal(alone, host.Renderer.DrawCalls);
+    }
+
+    [WindowFact]
     public void A_far_ladder_keeps_its_rails_unbroken_where_there_is_no_edge_smoothing()
     {
         Open(Darkroom + "Ladder: { extends: scenery/ladder, position: [0, -2, 45], rotation: [0, 0, 25] }");

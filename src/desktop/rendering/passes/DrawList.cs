@@ -18,22 +18,26 @@ internal struct DrawItem
     public int Layer;
     public bool IsMirrored;
 
-    /// <summary>Where the <see cref="Stage"/> keeps the pose, for a skinned mesh.</summary>
+    /// <summary>Where the <see cref="Stage"/> keeps the pose, for a skinned mesh, and the room it takes there.</summary>
     public int Pose;
+    public int PoseLength;
     public Landscape? Landscape;
 
     public readonly bool Has(ShaderFeatures features) => (Features & features) != 0;
 
     public readonly bool IsCopyOf(in DrawItem other) =>
         Mesh == other.Mesh && Part == other.Part && ReferenceEquals(Material, other.Material) && Features == other.Features
-        && IsMirrored == other.IsMirrored && !Has(ShaderFeatures.Skinned);
+        && IsMirrored == other.IsMirrored;
 
     /// <summary>Whether it is another square of the same ground, to be drawn in the same call.</summary>
     public readonly bool IsBesideOf(in DrawItem other) =>
         Has(ShaderFeatures.Land) && Mesh == other.Mesh && Features == other.Features && IsMirrored == other.IsMirrored;
 }
 
-/// <summary>Items in the order of drawing, with their placements on the card so that a run of copies takes one call.</summary>
+/// <summary>
+/// Items in the order of drawing, with their placements on the card so that a run of copies takes one call. The copies of a skinned
+/// mesh take the place of their skeleton among the bones bound for their run instead.
+/// </summary>
 internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
 {
     private const ulong Last = 1UL << 63;
@@ -46,6 +50,8 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
     private readonly List<int> order = [];
     private readonly List<Placement> placements = [];
     private readonly List<MeshPart> parts = [];
+    private readonly List<int> runEnds = [];
+    private readonly List<int> poseBases = [];
     private readonly uint buffer = gpu.Gl.GenBuffer();
     private bool hasSeeThrough;
 
@@ -89,22 +95,28 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         if (!hasSeeThrough)
             PutNearestCopiesFirst();
         placements.Clear();
-        for (var i = 0; i < Count; i++)
-            placements.Add(this[i].Placement);
+        runEnds.Clear();
+        poseBases.Clear();
+        for (int first = 0, end; first < Count; first = end)
+        {
+            end = EndOfRun(first, out var poseBase);
+            for (var i = first; i < end; i++)
+            {
+                ref readonly var item = ref this[i];
+                placements.Add(item.Has(ShaderFeatures.Skinned)
+                    ? new Placement(new Vector4(item.Pose - poseBase, 0, 0, 0), default, default)
+                    : item.Placement);
+                runEnds.Add(end);
+                poseBases.Add(poseBase);
+            }
+        }
 
         gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
         gpu.Gl.BufferData<Placement>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(placements), BufferUsageARB.StreamDraw);
     }
 
-    /// <summary>How many items from this one on are copies of it, or squares of the same ground.</summary>
-    public int RunAt(int first)
-    {
-        var end = first + 1;
-        while (end < Count && (this[end].IsCopyOf(this[first]) || this[end].IsBesideOf(this[first])))
-            end++;
-
-        return end - first;
-    }
+    /// <summary>How many items from this one on are drawn in one call with it: its copies, or squares of the same ground.</summary>
+    public int RunAt(int first) => runEnds[first] - first;
 
     /// <summary>Draws a run with the shader in use.</summary>
     public void Draw(int first, int count)
@@ -112,7 +124,7 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         ref readonly var item = ref this[first];
         gpu.Gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         if (item.Has(ShaderFeatures.Skinned))
-            stage.BindPose(item.Pose);
+            stage.BindPose(poseBases[first]);
 
         if (count > 1 && item.Has(ShaderFeatures.Land))
         {
@@ -155,6 +167,25 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         }
 
         sorted.Sort(CollectionsMarshal.AsSpan(order));
+    }
+
+    // The skeletons of skinned copies drawn together must lie within the bones bound at once.
+    private int EndOfRun(int first, out int poseBase)
+    {
+        ref readonly var head = ref this[first];
+        var (end, lowest, highest) = (first + 1, head.Pose, head.Pose + head.PoseLength);
+        for (; end < Count && (this[end].IsCopyOf(head) || this[end].IsBesideOf(head)); end++)
+        {
+            ref readonly var item = ref this[end];
+            var (low, high) = (Math.Min(lowest, item.Pose), Math.Max(highest, item.Pose + item.PoseLength));
+            if (high - low > Stage.MaxBones)
+                break;
+
+            (lowest, highest) = (low, high);
+        }
+
+        poseBase = lowest;
+        return end;
     }
 
     private void Add(in DrawItem item, ulong key)

@@ -276,6 +276,36 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void The_grass_in_view_takes_one_call_and_looks_the_same_after_a_long_walk()
+    {
+        Open(Darkroom + """
+            Land:
+              position: [0, -4, 0]
+              components: { Landscape: { size: [600, 600], shapes: [{ kind: pad, at: [0, 0], size: [560, 560], height: 3 }] } }
+            """);
+        // The ground, all the patches of grass within reach, and the edge smoothing's last step.
+        const int Calls = 3;
+        Quality.Level = 4;
+        Draw();
+        Assert.Equal(Calls, host!.Renderer.DrawCalls);
+
+        // Far enough for the patches that were drawn to leave no room for those that come.
+        var eye = world["Eye"].Transform;
+        for (var z = 0; z < 240; z += 8)
+        {
+            eye.Position = new Vector3(z % 16 == 0 ? -150 : 150, 0, z - 120);
+            Draw();
+            Assert.Equal(Calls, host.Renderer.DrawCalls);
+        }
+
+        eye.Position = Vector3.Zero;
+        Draw();
+        using var fresh = new DesktopHost(world.World, window);
+        var (walked, seen) = (ReadAfter(host), ReadAfter(fresh));
+        Assert.Equal(0, Differences(walked, seen));
+    }
+
+    [WindowFact]
     public void An_island_is_drawn_at_every_quality_and_in_a_tiny_window_without_allocating()
     {
         Open("""
@@ -401,6 +431,13 @@ public sealed class RendererTests : IDisposable
         world.Step();
         host!.Draw();
         Assert.Equal(GLEnum.NoError, window.Gl.GetError());
+        return new Picture(Width, Height, window.ReadPixels());
+    }
+
+    /// <summary>What a host draws of this frame, again.</summary>
+    private Picture ReadAfter(DesktopHost drawer)
+    {
+        drawer.Draw();
         return new Picture(Width, Height, window.ReadPixels());
     }
 

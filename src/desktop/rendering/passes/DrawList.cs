@@ -29,9 +29,13 @@ internal struct DrawItem
         Mesh == other.Mesh && Part == other.Part && ReferenceEquals(Material, other.Material) && Features == other.Features
         && IsMirrored == other.IsMirrored;
 
-    /// <summary>Whether it is another square of the same ground, to be drawn in the same call.</summary>
+    /// <summary>Whether it is another square of the same ground, or another patch of the same grass, to be drawn in the same call.</summary>
     public readonly bool IsBesideOf(in DrawItem other) =>
-        Has(ShaderFeatures.Land) && Mesh == other.Mesh && Features == other.Features && IsMirrored == other.IsMirrored;
+        Features == other.Features && IsMirrored == other.IsMirrored
+        && ((Has(ShaderFeatures.Land) && Mesh == other.Mesh) || (IsGrass && ReferenceEquals(Landscape, other.Landscape)));
+
+    /// <summary>A patch of a landscape's grass, which is drawn with the other patches in reach.</summary>
+    public readonly bool IsGrass => Has(ShaderFeatures.Grass) && Landscape is not null;
 }
 
 /// <summary>
@@ -50,6 +54,7 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
     private readonly List<int> order = [];
     private readonly List<Placement> placements = [];
     private readonly List<MeshPart> parts = [];
+    private readonly List<Mesh> patches = [];
     private readonly List<int> runEnds = [];
     private readonly List<int> poseBases = [];
     private readonly uint buffer = gpu.Gl.GenBuffer();
@@ -69,12 +74,15 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
 
     /// <summary>
     /// Adds an item beside its copies, the nearest first, and the copies whose nearest is nearer before others, so that less is
-    /// drawn only to be hidden. The ground comes last, as so much of it is hidden, each landscape's squares together.
+    /// drawn only to be hidden. The ground comes last, as so much of it is hidden, each landscape's squares together. The patches
+    /// of a landscape's grass are taken for copies.
     /// </summary>
     public void AddSolid(in DrawItem item, float distance)
     {
-        var copies = HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Part.Start, item.Part.Count,
-            RuntimeHelpers.GetHashCode(item.Material), item.IsMirrored);
+        var copies = item.IsGrass
+            ? HashCode.Combine(RuntimeHelpers.GetHashCode(item.Landscape), item.IsMirrored)
+            : HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Part.Start, item.Part.Count,
+                RuntimeHelpers.GetHashCode(item.Material), item.IsMirrored);
         var kind = item.Has(ShaderFeatures.Land)
             ? Last | (ulong)(uint)HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Features) << 16
             : (ulong)((uint)item.Features % 8191) << 48 | (ulong)(uint)copies << 16;
@@ -132,6 +140,12 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
             return;
         }
 
+        if (item.IsGrass)
+        {
+            DrawGrass(first, count);
+            return;
+        }
+
         gpu.Meshes[item.Mesh].DrawCopies(item.Part, buffer, first, count);
         gpu.Count(item.Part.Count / 3 * count);
     }
@@ -150,6 +164,22 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         }
 
         gpu.Meshes[this[first].Mesh].DrawParts(CollectionsMarshal.AsSpan(parts), buffer, first);
+        gpu.Count(triangles);
+    }
+
+    private void DrawGrass(int first, int count)
+    {
+        parts.Clear();
+        patches.Clear();
+        var triangles = 0;
+        for (var i = first; i < first + count; i++)
+        {
+            parts.Add(this[i].Part);
+            patches.Add(this[i].Mesh);
+            triangles += this[i].Part.Count / 3;
+        }
+
+        gpu.Grasses[this[first].Landscape!].Draw(CollectionsMarshal.AsSpan(patches), CollectionsMarshal.AsSpan(parts), buffer, first);
         gpu.Count(triangles);
     }
 

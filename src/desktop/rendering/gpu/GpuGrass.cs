@@ -5,7 +5,7 @@ namespace Vantrel.Desktop;
 /// <summary>
 /// The grass patches of a landscape that are in reach, in buffers of their own laid out as <see cref="GpuMesh"/> lays out a mesh,
 /// so that all the patches in view are drawn in one call. Patches come in as they are first drawn; when there is no room left, the
-/// buffers are filled anew with those drawn now, and grown if even those do not fit.
+/// buffers are filled anew with those drawn now, and grown to twice what those take if that is more.
 /// </summary>
 internal sealed unsafe class GpuGrass : IDisposable
 {
@@ -41,10 +41,11 @@ internal sealed unsafe class GpuGrass : IDisposable
             foreach (var patch in patches)
                 (vertices, count) = (vertices + patch.Positions.Length, count + patch.Indices.Length);
 
+            // With room for as many again, the patches that come as the view turns fill it only after a while.
             held.Clear();
             used = (0, 0);
-            if (vertices > room.Vertices || count > room.Indices)
-                Allocate(Math.Max(vertices, room.Vertices * 2), Math.Max(count, room.Indices * 2));
+            if (2 * vertices > room.Vertices || 2 * count > room.Indices)
+                Allocate(Math.Max(2 * vertices, room.Vertices * 2), Math.Max(2 * count, room.Indices * 2));
             HoldsAll(patches);
         }
 

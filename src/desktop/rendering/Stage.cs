@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -14,17 +15,21 @@ internal readonly record struct StagedMesh(
 /// <summary>This frame's visuals, sorted by kind and read once for all the cameras and lights that look at them.</summary>
 internal sealed unsafe class Stage(GL gl) : IDisposable
 {
-    private const int MaxBones = 256;
+    /// <summary>Bones bound at once, as the skinned shaders declare them: those of one skeleton, or of several drawn together.</summary>
+    public const int MaxBones = 256;
 
     // Sixteen placements are 768 bytes, a multiple of what any card asks a block's start to be.
     private const int BoneAlignment = 16;
 
     private readonly List<StagedMesh> meshes = [];
     private readonly Dictionary<SkinnedVisual, int> skeletons = [];
+    private readonly Dictionary<SkinnedVisual, int> kept = [];
+    private readonly List<int> skinKeys = [];
+    private readonly List<SkinnedVisual> skins = [];
     private readonly uint boneBuffer = gl.GenBuffer();
     private Placement[] bones = new Placement[MaxBones * 8];
     private int boneCount;
-    private int uploadedBones;
+    private bool isPoseUploaded;
 
     public ReadOnlySpan<StagedMesh> Meshes => CollectionsMarshal.AsSpan(meshes);
 
@@ -41,9 +46,10 @@ internal sealed unsafe class Stage(GL gl) : IDisposable
         skeletons.Clear();
         Landscapes.Clear();
         Sprites.Clear();
-        (Sky, boneCount, uploadedBones) = (null, 0, 0);
+        (Sky, boneCount, isPoseUploaded) = (null, 0, false);
         foreach (var visual in rendering.Visuals)
             Add(visual);
+        KeepCopiesTogether();
     }
 
     /// <summary>Records a skin's pose, once a frame, and returns where it is kept.</summary>
@@ -52,23 +58,30 @@ internal sealed unsafe class Stage(GL gl) : IDisposable
         if (skeletons.TryGetValue(skin, out var start))
             return start;
 
-        skeletons[skin] = start = boneCount;
-        if (bones.Length < start + 2 * MaxBones)
-            Array.Resize(ref bones, bones.Length * 2);
+        if (!kept.Remove(skin, out start))
+        {
+            start = boneCount;
+            boneCount += PoseLength(skin);
+            Reserve(boneCount);
+        }
 
+        (skeletons[skin], isPoseUploaded) = (start, false);
         var count = Math.Min(skin.bones.Length, MaxBones);
         for (var bone = 0; bone < count; bone++)
             bones[start + bone] = new Placement(skin.BoneMatrix(bone));
 
-        boneCount += (count + BoneAlignment - 1) / BoneAlignment * BoneAlignment;
         return start;
     }
 
+    /// <summary>The room that a skin's pose takes.</summary>
+    public static int PoseLength(SkinnedVisual skin) =>
+        (Math.Min(skin.bones.Length, MaxBones) + BoneAlignment - 1) / BoneAlignment * BoneAlignment;
+
     public void BindPose(int start)
     {
-        if (uploadedBones != boneCount)
+        if (!isPoseUploaded)
         {
-            uploadedBones = boneCount;
+            isPoseUploaded = true;
             gl.BindBuffer(BufferTargetARB.UniformBuffer, boneBuffer);
             gl.BufferData<Placement>(BufferTargetARB.UniformBuffer, bones.AsSpan(0, boneCount + MaxBones), BufferUsageARB.StreamDraw);
         }
@@ -78,6 +91,44 @@ internal sealed unsafe class Stage(GL gl) : IDisposable
     }
 
     public void Dispose() => gl.DeleteBuffer(boneBuffer);
+
+    private void Reserve(int count)
+    {
+        if (bones.Length < count + MaxBones)
+            Array.Resize(ref bones, Math.Max(bones.Length * 2, count + MaxBones));
+    }
+
+    /// <summary>
+    /// Keeps room side by side for the poses of skins that share a mesh, so that their copies can be drawn in one call with the
+    /// bones of all bound at once. Each is posed only once it is drawn.
+    /// </summary>
+    private void KeepCopiesTogether()
+    {
+        skinKeys.Clear();
+        skins.Clear();
+        kept.Clear();
+        foreach (ref readonly var staged in Meshes)
+        {
+            if (staged.Visual is SkinnedVisual { IsSkinned: true } skin)
+            {
+                skinKeys.Add(RuntimeHelpers.GetHashCode(staged.Mesh));
+                skins.Add(skin);
+            }
+        }
+
+        CollectionsMarshal.AsSpan(skinKeys).Sort(CollectionsMarshal.AsSpan(skins));
+        for (var i = 0; i < skins.Count; i++)
+        {
+            var isShared = (i > 0 && skins[i - 1].Mesh == skins[i].Mesh) || (i + 1 < skins.Count && skins[i + 1].Mesh == skins[i].Mesh);
+            if (isShared)
+            {
+                kept[skins[i]] = boneCount;
+                boneCount += PoseLength(skins[i]);
+            }
+        }
+
+        Reserve(boneCount);
+    }
 
     private void Add(Visual visual)
     {

@@ -207,6 +207,50 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Skins_of_one_model_share_a_call_and_each_keeps_its_own_pose()
+    {
+        // Two beside the block, within the finer shadow map, and two far beyond it.
+        Vector3[] places = [new(-1.5f, 0, -3), new(1.5f, 0, -3), new(-4, 0, 30), new(4, 0, 30)];
+        Open(Yard + string.Concat(places.Select((at, i) =>
+            $"Soldier{i}: {{ model: models/characters/soldier.glb, position: [{at.X}, 0, {at.Z}] }}\n")));
+        var soldiers = Enumerable.Range(0, places.Length).Select(i => world[$"Soldier{i}"]).ToArray();
+        void Show(int count)
+        {
+            for (var i = 0; i < soldiers.Length; i++)
+                soldiers[i].Active = i < count;
+        }
+
+        foreach (var quality in (int[])[0, 4])
+        {
+            Quality.Level = quality;
+            foreach (var (soldier, at) in soldiers.Zip(places))
+                soldier.Transform.Position = at;
+            Show(0);
+            var empty = Draw();
+            Show(soldiers.Length);
+            Draw();
+
+            // Having moved since the last frame, each is drawn where it is now.
+            foreach (var soldier in soldiers)
+                soldier.Transform.Position += Vector3.UnitX;
+            var full = Draw();
+            foreach (var at in places)
+            {
+                var chest = at + new Vector3(1, 1.2f, 0);
+                Assert.True(Vector3.Distance(At(full, chest).Rgb, At(empty, chest).Rgb) > 0.1f, $"At quality {quality}, {at} shows no one.");
+            }
+        }
+
+        Quality.Level = 0;
+        Show(1);
+        Draw();
+        var alone = host!.Renderer.DrawCalls;
+        Show(2);
+        Draw();
+        Assert.Equal(alone, host.Renderer.DrawCalls);
+    }
+
+    [WindowFact]
     public void A_far_ladder_keeps_its_rails_unbroken_where_there_is_no_edge_smoothing()
     {
         Open(Darkroom + "Ladder: { extends: scenery/ladder, position: [0, -2, 45], rotation: [0, 0, 25] }");
@@ -229,6 +273,36 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(1, host!.Renderer.DrawCalls);
         foreach (var distance in (float[])[5, 10, Quality.Current.FineGroundReach * 1.5f])
             Assert.True(At(picture, new(0, -3, distance)).Rgb.Length() > 0.2f, $"The ground is missing at {distance} m.");
+    }
+
+    [WindowFact]
+    public void The_grass_in_view_takes_one_call_and_looks_the_same_after_a_long_walk()
+    {
+        Open(Darkroom + """
+            Land:
+              position: [0, -4, 0]
+              components: { Landscape: { size: [600, 600], shapes: [{ kind: pad, at: [0, 0], size: [560, 560], height: 3 }] } }
+            """);
+        // The ground, all the patches of grass within reach, and the edge smoothing's last step.
+        const int Calls = 3;
+        Quality.Level = 4;
+        Draw();
+        Assert.Equal(Calls, host!.Renderer.DrawCalls);
+
+        // Far enough for the patches that were drawn to leave no room for those that come.
+        var eye = world["Eye"].Transform;
+        for (var z = 0; z < 240; z += 8)
+        {
+            eye.Position = new Vector3(z % 16 == 0 ? -150 : 150, 0, z - 120);
+            Draw();
+            Assert.Equal(Calls, host.Renderer.DrawCalls);
+        }
+
+        eye.Position = Vector3.Zero;
+        Draw();
+        using var fresh = new DesktopHost(world.World, window);
+        var (walked, seen) = (ReadAfter(host), ReadAfter(fresh));
+        Assert.Equal(0, Differences(walked, seen));
     }
 
     [WindowFact]
@@ -357,6 +431,13 @@ public sealed class RendererTests : IDisposable
         world.Step();
         host!.Draw();
         Assert.Equal(GLEnum.NoError, window.Gl.GetError());
+        return new Picture(Width, Height, window.ReadPixels());
+    }
+
+    /// <summary>What a host draws of this frame, again.</summary>
+    private Picture ReadAfter(DesktopHost drawer)
+    {
+        drawer.Draw();
         return new Picture(Width, Height, window.ReadPixels());
     }
 

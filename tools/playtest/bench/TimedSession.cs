@@ -12,7 +12,8 @@ internal sealed class TimedSession : IDisposable
     private const int Width = 960, Height = 540;
 
     private static readonly string[] PixelCalls =
-        ["glDrawArrays", "glDrawElements", "glDrawElementsInstanced", "glMultiDrawElements", "glClear", "glBlitFramebuffer"];
+        ["glDrawArrays", "glDrawElements", "glDrawElementsInstanced", "glMultiDrawElements", "glMultiDrawElementsBaseVertex",
+        "glClear", "glBlitFramebuffer"];
     private static readonly NativeCall Nothing = () => { };
 
     private readonly GameWindow window;

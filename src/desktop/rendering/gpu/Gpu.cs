@@ -16,6 +16,7 @@ internal sealed unsafe class Gpu : IDisposable
         Meshes = new ResourceCache<Mesh, GpuMesh>(mesh => new GpuMesh(gl, mesh));
         Pictures = new ResourceCache<Picture, GpuPicture>(picture => new GpuPicture(gl, picture));
         Grounds = new ResourceCache<Landscape, GpuGround>(landscape => new GpuGround(gl, landscape));
+        Grasses = new ResourceCache<Landscape, GpuGrass>(landscape => new GpuGrass(gl));
         sceneBuffer = gl.GenBuffer();
         emptyArray = gl.GenVertexArray();
         ripples = RippleTexture.Make(gl);
@@ -31,6 +32,8 @@ internal sealed unsafe class Gpu : IDisposable
     public ResourceCache<Picture, GpuPicture> Pictures { get; }
 
     public ResourceCache<Landscape, GpuGround> Grounds { get; }
+
+    public ResourceCache<Landscape, GpuGrass> Grasses { get; }
 
     public int MaxSamples { get; }
 
@@ -54,6 +57,7 @@ internal sealed unsafe class Gpu : IDisposable
         Meshes.EndFrame();
         Pictures.EndFrame();
         Grounds.EndFrame();
+        Grasses.EndFrame();
     }
 
     /// <summary>Frees all that the last frame did not use.</summary>
@@ -64,6 +68,7 @@ internal sealed unsafe class Gpu : IDisposable
         Meshes.FreeUnused(Frames);
         Pictures.FreeUnused(Frames);
         Grounds.FreeUnused(Frames);
+        Grasses.FreeUnused(Frames);
     }
 
     public void Count(int triangles) => (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + triangles);
@@ -105,6 +110,7 @@ internal sealed unsafe class Gpu : IDisposable
         Meshes.Dispose();
         Pictures.Dispose();
         Grounds.Dispose();
+        Grasses.Dispose();
         Gl.DeleteBuffer(sceneBuffer);
         Gl.DeleteVertexArray(emptyArray);
         Gl.DeleteTexture(ripples);

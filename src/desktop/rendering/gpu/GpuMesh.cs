@@ -47,7 +47,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Draws a part once for each of a run of the placements in a buffer.</summary>
     public void DrawCopies(MeshPart part, uint placements, int first, int count)
     {
-        BindPlacements(placements, first);
+        gl.BindVertexArray(array);
+        BindPlacements(gl, placements, first);
         gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)part.Count, DrawElementsType.UnsignedInt, (void*)(part.Start * sizeof(int)),
             (uint)count);
     }
@@ -55,7 +56,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Draws several parts in one call, all at one of the placements in a buffer.</summary>
     public void DrawParts(ReadOnlySpan<MeshPart> parts, uint placements, int first)
     {
-        BindPlacements(placements, first);
+        gl.BindVertexArray(array);
+        BindPlacements(gl, placements, first);
         var counts = stackalloc uint[parts.Length];
         var starts = stackalloc nint[parts.Length];
         for (var i = 0; i < parts.Length; i++)
@@ -70,9 +72,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         buffers.ForEach(gl.DeleteBuffer);
     }
 
-    private void BindPlacements(uint placements, int first)
+    /// <summary>Points the vertex array that is bound at the placements in a buffer, from one of them on, one for each copy.</summary>
+    public static void BindPlacements(GL gl, uint placements, int first)
     {
-        gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, placements);
         for (var row = 0u; row < 3; row++)
         {

@@ -149,7 +149,7 @@ internal sealed class Culling(Stage stage)
             staged.IsMirrored
         };
         if (staged.Visual is SkinnedVisual { IsSkinned: true } skin)
-            (item.Features, item.Pose) = (ShaderFeatures.Skinned, stage.Pose(skin));
+            (item.Features, item.Pose, item.PoseLength) = (ShaderFeatures.Skinned, stage.Pose(skin), Stage.PoseLength(skin));
 
         return item;
     }

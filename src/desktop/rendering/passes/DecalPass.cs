@@ -48,16 +48,40 @@ internal sealed class DecalPass(Gpu gpu, Lighting lighting)
         return area.Part(min, max);
     }
 
+    /// <summary>
+    /// Draws again each solid thing that reaches into the box. Copies of one mesh, and squares of one ground, are drawn in one call
+    /// from the first that reaches in to the last, since the mark is clear wherever it falls outside its box.
+    /// </summary>
     private static void DrawReceivers(Decal decal, in Aabb bounds, DrawList solid)
     {
-        for (var i = 0; i < solid.Count; i++)
+        for (int first = 0, count; first < solid.Count; first += count)
         {
-            ref readonly var item = ref solid[i];
-            if (item.Bounds.Overlaps(bounds) && !item.Has(Moving) && !decal.ignoredLayers.Contains(item.Layer)
-                && item.Material?.shader != MaterialShader.Foliage)
+            count = solid.RunAt(first);
+            if (solid[first].Has(Moving) || solid[first].Material?.shader == MaterialShader.Foliage)
+                continue;
+
+            var (start, last) = (-1, -1);
+            for (var i = first; i < first + count; i++)
             {
-                solid.Draw(i, 1);
+                ref readonly var item = ref solid[i];
+                if (decal.ignoredLayers.Contains(item.Layer))
+                {
+                    DrawSpan(solid, start, last);
+                    start = -1;
+                }
+                else if (item.Bounds.Overlaps(bounds))
+                {
+                    (start, last) = (start < 0 ? i : start, i);
+                }
             }
+
+            DrawSpan(solid, start, last);
         }
+    }
+
+    private static void DrawSpan(DrawList solid, int start, int last)
+    {
+        if (start >= 0)
+            solid.Draw(start, last - start + 1);
     }
 }

@@ -18,22 +18,30 @@ internal struct DrawItem
     public int Layer;
     public bool IsMirrored;
 
-    /// <summary>Where the <see cref="Stage"/> keeps the pose, for a skinned mesh.</summary>
+    /// <summary>Where the <see cref="Stage"/> keeps the pose, for a skinned mesh, and the room it takes there.</summary>
     public int Pose;
+    public int PoseLength;
     public Landscape? Landscape;
 
     public readonly bool Has(ShaderFeatures features) => (Features & features) != 0;
 
     public readonly bool IsCopyOf(in DrawItem other) =>
         Mesh == other.Mesh && Part == other.Part && ReferenceEquals(Material, other.Material) && Features == other.Features
-        && IsMirrored == other.IsMirrored && !Has(ShaderFeatures.Skinned);
+        && IsMirrored == other.IsMirrored;
 
-    /// <summary>Whether it is another square of the same ground, to be drawn in the same call.</summary>
+    /// <summary>Whether it is another square of the same ground, or another patch of the same grass, to be drawn in the same call.</summary>
     public readonly bool IsBesideOf(in DrawItem other) =>
-        Has(ShaderFeatures.Land) && Mesh == other.Mesh && Features == other.Features && IsMirrored == other.IsMirrored;
+        Features == other.Features && IsMirrored == other.IsMirrored
+        && ((Has(ShaderFeatures.Land) && Mesh == other.Mesh) || (IsGrass && ReferenceEquals(Landscape, other.Landscape)));
+
+    /// <summary>A patch of a landscape's grass, which is drawn with the other patches in reach.</summary>
+    public readonly bool IsGrass => Has(ShaderFeatures.Grass) && Landscape is not null;
 }
 
-/// <summary>Items in the order of drawing, with their placements on the card so that a run of copies takes one call.</summary>
+/// <summary>
+/// Items in the order of drawing, with their placements on the card so that a run of copies takes one call. The copies of a skinned
+/// mesh take the place of their skeleton among the bones bound for their run instead.
+/// </summary>
 internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
 {
     private const ulong Last = 1UL << 63;
@@ -46,6 +54,9 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
     private readonly List<int> order = [];
     private readonly List<Placement> placements = [];
     private readonly List<MeshPart> parts = [];
+    private readonly List<Mesh> patches = [];
+    private readonly List<int> runEnds = [];
+    private readonly List<int> poseBases = [];
     private readonly uint buffer = gpu.Gl.GenBuffer();
     private bool hasSeeThrough;
 
@@ -63,12 +74,15 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
 
     /// <summary>
     /// Adds an item beside its copies, the nearest first, and the copies whose nearest is nearer before others, so that less is
-    /// drawn only to be hidden. The ground comes last, as so much of it is hidden, each landscape's squares together.
+    /// drawn only to be hidden. The ground comes last, as so much of it is hidden, each landscape's squares together. The patches
+    /// of a landscape's grass are taken for copies.
     /// </summary>
     public void AddSolid(in DrawItem item, float distance)
     {
-        var copies = HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Part.Start, item.Part.Count,
-            RuntimeHelpers.GetHashCode(item.Material), item.IsMirrored);
+        var copies = item.IsGrass
+            ? HashCode.Combine(RuntimeHelpers.GetHashCode(item.Landscape), item.IsMirrored)
+            : HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Part.Start, item.Part.Count,
+                RuntimeHelpers.GetHashCode(item.Material), item.IsMirrored);
         var kind = item.Has(ShaderFeatures.Land)
             ? Last | (ulong)(uint)HashCode.Combine(RuntimeHelpers.GetHashCode(item.Mesh), item.Features) << 16
             : (ulong)((uint)item.Features % 8191) << 48 | (ulong)(uint)copies << 16;
@@ -89,22 +103,28 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         if (!hasSeeThrough)
             PutNearestCopiesFirst();
         placements.Clear();
-        for (var i = 0; i < Count; i++)
-            placements.Add(this[i].Placement);
+        runEnds.Clear();
+        poseBases.Clear();
+        for (int first = 0, end; first < Count; first = end)
+        {
+            end = EndOfRun(first, out var poseBase);
+            for (var i = first; i < end; i++)
+            {
+                ref readonly var item = ref this[i];
+                placements.Add(item.Has(ShaderFeatures.Skinned)
+                    ? new Placement(new Vector4(item.Pose - poseBase, 0, 0, 0), default, default)
+                    : item.Placement);
+                runEnds.Add(end);
+                poseBases.Add(poseBase);
+            }
+        }
 
         gpu.Gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
         gpu.Gl.BufferData<Placement>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(placements), BufferUsageARB.StreamDraw);
     }
 
-    /// <summary>How many items from this one on are copies of it, or squares of the same ground.</summary>
-    public int RunAt(int first)
-    {
-        var end = first + 1;
-        while (end < Count && (this[end].IsCopyOf(this[first]) || this[end].IsBesideOf(this[first])))
-            end++;
-
-        return end - first;
-    }
+    /// <summary>How many items from this one on are drawn in one call with it: its copies, or squares of the same ground.</summary>
+    public int RunAt(int first) => runEnds[first] - first;
 
     /// <summary>Draws a run with the shader in use.</summary>
     public void Draw(int first, int count)
@@ -112,11 +132,17 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         ref readonly var item = ref this[first];
         gpu.Gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         if (item.Has(ShaderFeatures.Skinned))
-            stage.BindPose(item.Pose);
+            stage.BindPose(poseBases[first]);
 
         if (count > 1 && item.Has(ShaderFeatures.Land))
         {
             DrawSquares(first, count);
+            return;
+        }
+
+        if (item.IsGrass)
+        {
+            DrawGrass(first, count);
             return;
         }
 
@@ -141,6 +167,22 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         gpu.Count(triangles);
     }
 
+    private void DrawGrass(int first, int count)
+    {
+        parts.Clear();
+        patches.Clear();
+        var triangles = 0;
+        for (var i = first; i < first + count; i++)
+        {
+            parts.Add(this[i].Part);
+            patches.Add(this[i].Mesh);
+            triangles += this[i].Part.Count / 3;
+        }
+
+        gpu.Grasses[this[first].Landscape!].Draw(CollectionsMarshal.AsSpan(patches), CollectionsMarshal.AsSpan(parts), buffer, first);
+        gpu.Count(triangles);
+    }
+
     // Sorted, each run of copies starts with its nearest. The runs are numbered in turn and sorted again by that distance.
     private void PutNearestCopiesFirst()
     {
@@ -155,6 +197,25 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         }
 
         sorted.Sort(CollectionsMarshal.AsSpan(order));
+    }
+
+    // The skeletons of skinned copies drawn together must lie within the bones bound at once.
+    private int EndOfRun(int first, out int poseBase)
+    {
+        ref readonly var head = ref this[first];
+        var (end, lowest, highest) = (first + 1, head.Pose, head.Pose + head.PoseLength);
+        for (; end < Count && (this[end].IsCopyOf(head) || this[end].IsBesideOf(head)); end++)
+        {
+            ref readonly var item = ref this[end];
+            var (low, high) = (Math.Min(lowest, item.Pose), Math.Max(highest, item.Pose + item.PoseLength));
+            if (high - low > Stage.MaxBones)
+                break;
+
+            (lowest, highest) = (low, high);
+        }
+
+        poseBase = lowest;
+        return end;
     }
 
     private void Add(in DrawItem item, ulong key)

@@ -3,14 +3,11 @@ using System.Runtime.InteropServices;
 namespace Vantrel.Desktop;
 
 /// <summary>
-/// The shapes of the scenery that stands still, joined by area for the coarser shadow map, so that a whole area casts in one call.
+/// The shapes of the scenery that stands still, joined by area for a shadow map, so that a whole area casts in one call.
 /// Once a thing moves, changes or goes, its area falls back to drawing each thing alone, until it is joined again without it.
 /// </summary>
 internal sealed class ShadowBatches
 {
-    /// <summary>Metres along a side of the square that one batch gathers: few reach into a map, and each is soon joined again.</summary>
-    private const float AreaSize = 80;
-
     /// <summary>Frames that a changed area waits before it is joined again, so that what moves has it joined no more often.</summary>
     private const int Patience = 30;
 
@@ -19,7 +16,7 @@ internal sealed class ShadowBatches
     private readonly Dictionary<(int X, int Z, int Layer), int> areas = [];
     private readonly HashSet<MeshVisual> moving = [];
     private readonly List<bool> joined = [];
-    private (int Generation, float Smallest, float Error) made = (-1, 0, 0);
+    private (int Generation, float Smallest, float Error, float AreaSize) made = (-1, 0, 0, 0);
 
     public int Count => batches.Count;
 
@@ -30,13 +27,14 @@ internal sealed class ShadowBatches
 
     /// <summary>
     /// Checks each batch against this frame's stage, and joins again what has changed. A new generation of scenes, or another size
-    /// of the smallest caster or of the error allowed, joins everything anew.
+    /// of the smallest caster, of the error allowed or of the areas, joins everything anew.
     /// </summary>
-    public void Update(ReadOnlySpan<StagedMesh> meshes, int generation, float smallest, float error)
+    /// <param name="areaSize">Metres along a side of the square that one batch gathers.</param>
+    public void Update(ReadOnlySpan<StagedMesh> meshes, int generation, float smallest, float error, float areaSize)
     {
-        if (made != (generation, smallest, error))
+        if (made != (generation, smallest, error, areaSize))
         {
-            made = (generation, smallest, error);
+            made = (generation, smallest, error, areaSize);
             members.Clear();
             areas.Clear();
             batches.Clear();
@@ -81,8 +79,8 @@ internal sealed class ShadowBatches
         return true;
     }
 
-    private static (int X, int Z, int Layer) AreaOf(in StagedMesh staged) =>
-        ((int)MathF.Floor(staged.Bounds.Centre.X / AreaSize), (int)MathF.Floor(staged.Bounds.Centre.Z / AreaSize), staged.Layer);
+    private (int X, int Z, int Layer) AreaOf(in StagedMesh staged) =>
+        ((int)MathF.Floor(staged.Bounds.Centre.X / made.AreaSize), (int)MathF.Floor(staged.Bounds.Centre.Z / made.AreaSize), staged.Layer);
 
     private void JoinAll(ReadOnlySpan<StagedMesh> meshes, Func<(int X, int Z, int Layer), bool> isDue)
     {

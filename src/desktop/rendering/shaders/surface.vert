@@ -9,6 +9,7 @@ layout(location = 3) in vec4 colour;
 layout(location = 4) in uvec4 joints;
 layout(location = 5) in vec4 weights;
 layout(std140) uniform Skeleton { mat3x4 bones[256]; };
+layout(location = 6) in vec4 skeleton;  // x: where this copy's bones start among those bound
 #elif !defined(SPRITE)
 layout(location = 4) in vec3 outward;
 layout(location = 6) in mat3x4 placement;
@@ -55,8 +56,8 @@ void main()
     vec3 facing = vec3(0.0, 1.0, 0.0);
 #else
 #ifdef SKINNED
-    mat3x4 placement =
-        bones[joints.x] * weights.x + bones[joints.y] * weights.y + bones[joints.z] * weights.z + bones[joints.w] * weights.w;
+    uvec4 bone = joints + uint(skeleton.x);
+    mat3x4 placement = bones[bone.x] * weights.x + bones[bone.y] * weights.y + bones[bone.z] * weights.z + bones[bone.w] * weights.w;
 #endif
     world = vec4(position, 1.0) * placement;
     // The cofactors keep normals upright under uneven scale.

@@ -10,8 +10,8 @@ internal sealed class BattleBenchmark : IBenchmark
     private const float Spacing = 3, Gap = 24;
 
     /// <summary>
-    /// Frames before the timing. A fight keeps meeting code for the first time (a reload, a dodge, a new target) and the runtime
-    /// goes on recompiling it at its best for some 25 seconds: timed after half a second, 60 soldiers took from 0.8 to 2.9 ms.
+    /// Frames before the timing. A frame of 60 soldiers takes twice as long in the first seconds of a fight as after some 1,500
+    /// frames, while the runtime recompiles the code at its best; timed after half a second, it took from 0.8 to 2.9 ms.
     /// </summary>
     private const int SettlingFrames = 1500;
 

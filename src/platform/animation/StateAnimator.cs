@@ -21,6 +21,10 @@ public sealed partial class StateAnimator : Component
     private readonly List<string> calls = [];
     private LayerPlayback[]? layers;
 
+    // The components beside it that bend the limbs after each pose, found again whenever its object's components change.
+    private Component[] componentsSeen = [];
+    private Component[] limbBenders = [];
+
     private Rig Rig => field ??= new Rig(Transform);
 
     private LayerPlayback[] Layers => layers ??= graph.Exists() ? StartLayers(graph) : [];
@@ -122,10 +126,21 @@ public sealed partial class StateAnimator : Component
         foreach (var layer in Layers)
             layer.Pose();
         Rig.Write(restTheOthers: true);
-        foreach (var component in Owner.Components)
+        foreach (var component in LimbBenders())
         {
             if (component.IsRunning)
                 component.Guard(static component => component.OnLimbTargets());
         }
+    }
+
+    /// <summary>Only the few that place limbs, so that a crowd's other components are not each looked at every frame.</summary>
+    private Component[] LimbBenders()
+    {
+        if (Owner.ComponentArray != componentsSeen)
+        {
+            componentsSeen = Owner.ComponentArray;
+            limbBenders = Array.FindAll(componentsSeen, static component => component.Kind.Overrides(nameof(OnLimbTargets)));
+        }
+        return limbBenders;
     }
 }

@@ -22,7 +22,10 @@ public sealed class CastTests
 
         for (var i = 0; i < 600; i++)
         {
-            scene[i % scene.Length].Collider.Transform.SetPose(random.Within(12), Quaternion.Euler(random.Within(180)));
+            var moved = scene[i % scene.Length].Collider.Transform;
+            moved.SetPose(random.Within(12), Quaternion.Euler(random.Within(180)));
+            if (i % 3 == 0)
+                moved.SetPose(moved.Position + random.Within(2), moved.Rotation); // again, after only its pose was read
             var (origin, direction) = (random.Within(14), random.Within(3));
             Assert.Equal(scene.Where(shape => shape.DistanceTo(origin) <= 2).Select(shape => shape.Collider.Sequence),
                 Casts.OverlapSphere(origin, 2).Select(collider => collider.Sequence).Order());

@@ -9,6 +9,12 @@ internal sealed class BattleBenchmark : IBenchmark
     private const int Ranks = 3;
     private const float Spacing = 3, Gap = 24;
 
+    /// <summary>
+    /// Frames before the timing. A frame of 60 soldiers takes twice as long in the first seconds of a fight as after some 1,500
+    /// frames, while the runtime recompiles the code at its best; timed after half a second, it took from 0.8 to 2.9 ms.
+    /// </summary>
+    private const int SettlingFrames = 1500;
+
     public IEnumerable<(string Name, double Value)> Measure()
     {
         var small = Fight(60);
@@ -29,7 +35,7 @@ internal sealed class BattleBenchmark : IBenchmark
         void Frame() => host.Step();
 
         var bytes = Meter.Bytes(Frame, 300);
-        var milliseconds = Meter.Milliseconds(Frame, 40);
+        var milliseconds = Meter.Milliseconds(Frame, 40, SettlingFrames);
         return (milliseconds, bytes, Find.All<AIAnimation>().Count(body => body.aim) / (double)agents);
     }
 

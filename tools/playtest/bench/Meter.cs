@@ -10,8 +10,10 @@ internal static class Meter
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(0.5);
 
     /// <summary>The milliseconds that one call takes, as the median of several batches after a warm-up.</summary>
-    public static double Milliseconds(Action work, int callsABatch)
+    /// <param name="warmUpCalls">Calls made before the warm-up, for work whose code takes long to be compiled at its best.</param>
+    public static double Milliseconds(Action work, int callsABatch, int warmUpCalls = 0)
     {
+        Repeat(work, warmUpCalls);
         for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp;)
             work();
         var times = new double[Batches];

@@ -140,6 +140,9 @@ public abstract class Collider : Component
 
     private void MarkStale()
     {
+        // One that has not been fitted since it was last marked is still waiting to be refiled, and its entry is left unread.
+        if (!fitted)
+            return;
         fitted = false;
         Entry?.MarkStale();
     }

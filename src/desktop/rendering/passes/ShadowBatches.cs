@@ -3,11 +3,14 @@ using System.Runtime.InteropServices;
 namespace Vantrel.Desktop;
 
 /// <summary>
-/// The shapes of the scenery that stands still, joined by area for a shadow map, so that a whole area casts in one call.
+/// The shapes of the scenery that stands still, joined by area for the coarser shadow map, so that a whole area casts in one call.
 /// Once a thing moves, changes or goes, its area falls back to drawing each thing alone, until it is joined again without it.
 /// </summary>
 internal sealed class ShadowBatches
 {
+    /// <summary>Metres along a side of the square that one batch gathers: few reach into a map, and each is soon joined again.</summary>
+    private const float AreaSize = 80;
+
     /// <summary>Frames that a changed area waits before it is joined again, so that what moves has it joined no more often.</summary>
     private const int Patience = 30;
 
@@ -16,7 +19,7 @@ internal sealed class ShadowBatches
     private readonly Dictionary<(int X, int Z, int Layer), int> areas = [];
     private readonly HashSet<MeshVisual> moving = [];
     private readonly List<bool> joined = [];
-    private (int Generation, float Smallest, float Error, float AreaSize) made = (-1, 0, 0, 0);
+    private (int Generation, float Smallest, float Error) made = (-1, 0, 0);
 
     public int Count => batches.Count;
 
@@ -27,14 +30,13 @@ internal sealed class ShadowBatches
 
     /// <summary>
     /// Checks each batch against this frame's stage, and joins again what has changed. A new generation of scenes, or another size
-    /// of the smallest caster, of the error allowed or of the areas, joins everything anew.
+    /// of the smallest caster or of the error allowed, joins everything anew.
     /// </summary>
-    /// <param name="areaSize">Metres along a side of the square that one batch gathers.</param>
-    public void Update(ReadOnlySpan<StagedMesh> meshes, int generation, float smallest, float error, float areaSize)
+    public void Update(ReadOnlySpan<StagedMesh> meshes, int generation, float smallest, float error)
     {
-        if (made != (generation, smallest, error, areaSize))
+        if (made != (generation, smallest, error))
         {
-            made = (generation, smallest, error, areaSize);
+            made = (generation, smallest, error);
             members.Clear();
             areas.Clear();
             batches.Clear();
@@ -79,8 +81,8 @@ internal sealed class ShadowBatches
         return true;
     }
 
-    private (int X, int Z, int Layer) AreaOf(in StagedMesh staged) =>
-        ((int)MathF.Floor(staged.Bounds.Centre.X / made.AreaSize), (int)MathF.Floor(staged.Bounds.Centre.Z / made.AreaSize), staged.Layer);
+    private static (int X, int Z, int Layer) AreaOf(in StagedMesh staged) =>
+        ((int)MathF.Floor(staged.Bounds.Centre.X / AreaSize), (int)MathF.Floor(staged.Bounds.Centre.Z / AreaSize), staged.Layer);
 
     private void JoinAll(ReadOnlySpan<StagedMesh> meshes, Func<(int X, int Z, int Layer), bool> isDue)
     {

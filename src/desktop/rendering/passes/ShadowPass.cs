@@ -10,12 +10,6 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
     /// <summary>The share of the shadows' reach that the finer of two maps covers.</summary>
     private const float NearShare = 0.24f;
 
-    /// <summary>
-    /// Metres along a side of the square that one batch of the coarsest map gathers: few reach into it, and each is soon joined again.
-    /// A finer map's batches are as wide as the map, so that few reach into it too, and a change joins again less.
-    /// </summary>
-    private const float CoarseAreaSize = 80;
-
     /// <summary>Metres towards the light within which things out of view still cast shadows into it.</summary>
     private const float CasterReach = 120;
 
@@ -36,9 +30,9 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
     private readonly DrawList casters = new(gpu, stage);
     private readonly Culling culling = new(stage);
     private readonly Vector3[] centres = new Vector3[MaxCascades];
-    private readonly ShadowBatches[] batches = [new(), new()];
+    private readonly ShadowBatches batches = new();
 
-    /// <summary>Which loading of scenes is drawn; with each, the scenery is joined anew for the maps of the key light.</summary>
+    /// <summary>Which loading of scenes is drawn; with each, the scenery is joined anew for the coarser map.</summary>
     public int Generation { get; set; }
 
     public void Draw(in View view)
@@ -81,10 +75,14 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
                 Frustum.SeenFrom(centres[cascade], rotation) * Frustum.Parallel(radius, radius, -radius - CasterReach, radius * 2);
             keyMap.Begin(cascade, quality.ShadowSize);
             var (smallest, error) = (texel * (cascade == 0 ? 8 : 28), texel * 2);
-            Frustum? finer = cascade > 0 ? new Frustum(scene.KeyShadow[cascade - 1] * FromTexture * ToFinerCore) : null;
-            var areaSize = cascade + 1 < quality.Cascades ? 2 * radius : CoarseAreaSize;
-            batches[cascade].Update(stage.Meshes, Generation, smallest, error, areaSize);
-            DrawCasters(view, projection, key.Transform.Forward, smallest, error, finer, batches[cascade]);
+            Frustum? finer = null;
+            if (cascade > 0)
+            {
+                finer = new Frustum(scene.KeyShadow[cascade - 1] * FromTexture * ToFinerCore);
+                batches.Update(stage.Meshes, Generation, smallest, error);
+            }
+
+            DrawCasters(view, projection, key.Transform.Forward, smallest, error, finer, cascade > 0 ? batches : null);
             scene.KeyShadow[cascade] = projection * ToTexture;
             scene.CascadeBias[cascade] = texel * 2;
         }

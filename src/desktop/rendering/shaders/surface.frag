@@ -5,6 +5,7 @@ in vec3 world;
 in vec3 worldNormal;
 in vec2 pictureAt;
 in vec4 paint;
+in vec4 haze;
 
 uniform sampler2D picture;
 uniform sampler2D groundColours;
@@ -130,7 +131,7 @@ void main()
     vec3 shown = toScreen(shade(base.rgb, normal, direction, range) + toLight(emission.rgb));
 #endif
 
-    shown = mix(shown, hazeTowards(direction) * finish.w, fogAt(range) * finish.y);
+    shown = mix(shown, haze.rgb * finish.w, haze.a * finish.y);
 #ifdef BLENDED
     float alpha = clamp(base.a, 0.0, 1.0);
     result = vec4(shown * alpha, alpha * finish.w);

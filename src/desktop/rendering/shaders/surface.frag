@@ -6,6 +6,9 @@ in vec3 worldNormal;
 in vec2 pictureAt;
 in vec4 paint;
 in vec4 haze;
+#ifdef STEADY_LIGHT_AT_CORNERS
+in vec3 steadyLight;
+#endif
 
 uniform sampler2D picture;
 uniform sampler2D groundColours;
@@ -73,8 +76,12 @@ vec4 baseColour(inout vec3 normal, float range)
 
 vec3 shade(vec3 albedo, vec3 normal, vec3 direction, float range)
 {
+#ifdef STEADY_LIGHT_AT_CORNERS
+    vec3 light = steadyLight + lampLight(world, normal);
+#else
     float keyShare = keyVisibility(world, normal, range);
     vec3 light = lightAt(world, normal, keyShare);
+#endif
 #ifdef FOLIAGE
     float behind = max(-dot(normal, keyDirection), 0.0) * 0.3 + pow(max(dot(direction, keyDirection), 0.0), 4.0) * 0.35;
     light += keyColour * translucency.rgb * behind * (0.5 + 0.5 * keyShare);

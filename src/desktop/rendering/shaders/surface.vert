@@ -24,6 +24,10 @@ out vec3 worldNormal;
 // each pixel they cost a software renderer dearly.
 out vec4 haze;
 #endif
+#ifdef STEADY_LIGHT_AT_CORNERS
+#include lighting.glsl
+out vec3 steadyLight;
+#endif
 #if !defined(DEPTH_ONLY) || defined(CUTOUT)
 out vec2 pictureAt;
 out vec4 paint;
@@ -85,6 +89,9 @@ void main()
     vec3 sight = world - eye;
     float range = length(sight);
     haze = vec4(hazeTowards(sight / max(range, 1e-4)), fogAt(range));
+#endif
+#ifdef STEADY_LIGHT_AT_CORNERS
+    steadyLight = steadyLightAt(normalize(facing), 1.0);
 #endif
 #if !defined(DEPTH_ONLY) || defined(CUTOUT)
     pictureAt = uv * tiling.xy + tiling.zw;

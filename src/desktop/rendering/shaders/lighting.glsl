@@ -85,12 +85,9 @@ vec3 ambientLight(vec3 normal)
     return ambient * (mix(vec3(0.86, 0.76, 0.62), vec3(0.96, 1.0, 1.08), normal.y * 0.5 + 0.5) + dot(normal.xz, vec2(0.1, -0.06)));
 }
 
-// The light that is the same wherever a face lies: from the sky and the ground, the sun and the fill.
-vec3 steadyLightAt(vec3 normal, float keyShare)
+vec3 lightAt(vec3 world, vec3 normal, float keyShare)
 {
     float facing = max(dot(normal, keyDirection), 0.0);
     return ambientLight(normal) + keyColour * (facing * (1.5 - 0.5 * facing) * keyShare)
-        + fillColour * max(dot(normal, fillDirection), 0.0);
+        + fillColour * max(dot(normal, fillDirection), 0.0) + lampLight(world, normal);
 }
-
-vec3 lightAt(vec3 world, vec3 normal, float keyShare) { return steadyLightAt(normal, keyShare) + lampLight(world, normal); }

@@ -63,11 +63,3 @@ float hash(vec3 cell)
     cell += dot(cell, cell.zyx + 31.32);
     return fract((cell.x + cell.y) * cell.z);
 }
-
-// Without shadows, the steady light is the same all over a flat face, so a plain surface has it worked out at its corners: for each
-// pixel it costs a software renderer dearly.
-#if !defined(KEY_SHADOW) && !defined(LAND) && !defined(GRASS) && !defined(FOLIAGE) && !defined(TWO_SIDED) && !defined(GLOSSY)
-#if !defined(UNLIT) && !defined(DECAL) && !defined(SPRITE) && !defined(SKINNED) && !defined(DEPTH_ONLY)
-#define STEADY_LIGHT_AT_CORNERS
-#endif
-#endif

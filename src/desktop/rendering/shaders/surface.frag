@@ -5,10 +5,6 @@ in vec3 world;
 in vec3 worldNormal;
 in vec2 pictureAt;
 in vec4 paint;
-in vec4 haze;
-#ifdef STEADY_LIGHT_AT_CORNERS
-in vec3 steadyLight;
-#endif
 
 uniform sampler2D picture;
 uniform sampler2D groundColours;
@@ -76,12 +72,8 @@ vec4 baseColour(inout vec3 normal, float range)
 
 vec3 shade(vec3 albedo, vec3 normal, vec3 direction, float range)
 {
-#ifdef STEADY_LIGHT_AT_CORNERS
-    vec3 light = steadyLight + lampLight(world, normal);
-#else
     float keyShare = keyVisibility(world, normal, range);
     vec3 light = lightAt(world, normal, keyShare);
-#endif
 #ifdef FOLIAGE
     float behind = max(-dot(normal, keyDirection), 0.0) * 0.3 + pow(max(dot(direction, keyDirection), 0.0), 4.0) * 0.35;
     light += keyColour * translucency.rgb * behind * (0.5 + 0.5 * keyShare);
@@ -138,7 +130,7 @@ void main()
     vec3 shown = toScreen(shade(base.rgb, normal, direction, range) + toLight(emission.rgb));
 #endif
 
-    shown = mix(shown, haze.rgb * finish.w, haze.a * finish.y);
+    shown = mix(shown, hazeTowards(direction) * finish.w, fogAt(range) * finish.y);
 #ifdef BLENDED
     float alpha = clamp(base.a, 0.0, 1.0);
     result = vec4(shown * alpha, alpha * finish.w);

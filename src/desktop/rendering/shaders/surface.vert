@@ -20,13 +20,6 @@ uniform vec4 sway;  // lean, strength
 out vec3 world;
 #ifndef DEPTH_ONLY
 out vec3 worldNormal;
-// The colour of distance, and the share of fog. Both change slowly across a triangle, so they are worked out at its corners: for
-// each pixel they cost a software renderer dearly.
-out vec4 haze;
-#endif
-#ifdef STEADY_LIGHT_AT_CORNERS
-#include lighting.glsl
-out vec3 steadyLight;
 #endif
 #if !defined(DEPTH_ONLY) || defined(CUTOUT)
 out vec2 pictureAt;
@@ -86,12 +79,6 @@ void main()
     gl_Position = viewProjection * vec4(world, 1.0);
 #ifndef DEPTH_ONLY
     worldNormal = facing;
-    vec3 sight = world - eye;
-    float range = length(sight);
-    haze = vec4(hazeTowards(sight / max(range, 1e-4)), fogAt(range));
-#endif
-#ifdef STEADY_LIGHT_AT_CORNERS
-    steadyLight = steadyLightAt(normalize(facing), 1.0);
 #endif
 #if !defined(DEPTH_ONLY) || defined(CUTOUT)
     pictureAt = uv * tiling.xy + tiling.zw;

@@ -19,7 +19,7 @@ public static class Quality
 {
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Lowest", 0.044f, 40, 0, 2, 0, 0, 0, 0),
+        new("Lowest", 0.06f, 30, 0, 2, 0, 0, 0, 0),
         new("Low", 0.028f, 60, 0, 4, 1024, 30, 1, 0),
         new("Medium", 0.017f, 90, 25, 6, 2048, 45, 1, 0),
         new("High", 0.012f, 130, 35, 8, 2048, 80, 2, 2),

@@ -141,6 +141,42 @@ public sealed class AssetTests : IDisposable
     }
 
     [Theory]
+    [InlineData("models/walkways/pier.glb")]
+    [InlineData("models/walkways/pier-end.glb")]
+    [InlineData("models/walkways/stairs-tower.glb")]
+    [InlineData("models/walkways/stairs-wood.glb")]
+    [InlineData("models/buildings/hut-stilts.glb")]
+    [InlineData("models/buildings/watch-tower.glb")]
+    public void The_planks_of_a_deck_and_the_treads_of_a_stair_are_where_they_were_in_the_coarser_copies(string model)
+    {
+        using var world = new TestWorld();
+        var original = world.World.Content.Load<Mesh>(model)!;
+        var planks = MeshPieces.Of(original).Pieces.Where(piece => piece.IsPlank).ToArray();
+        Assert.NotEmpty(planks);
+        var reach = original.Bounds.HalfSize.Length() * 2;
+        Vector3[] downwards = [-Vector3.UnitY, Vector3.Normalize(new(0, -1, 1)), Vector3.Normalize(new(0, -1, -1))];
+        foreach (var copy in original.Reductions)
+        {
+            var (seen, kept) = (0, 0);
+            foreach (var (plank, direction) in planks.SelectMany(plank => downwards.Select(direction => (plank, direction))))
+            {
+                for (var i = -2; i <= 2; i++)
+                {
+                    var start = plank.Centre + plank.Along * (plank.Length * i / 5) - direction * reach;
+                    if (FirstFront(original, start, direction) is not (var distance, { } colour)
+                        || Vector3.Distance(start + direction * distance, plank.Centre + plank.Along * (plank.Length * i / 5)) > plank.Girth)
+                        continue;
+                    seen++;
+                    kept += FirstFront(copy.Mesh, start, direction) is (var other, { } otherColour)
+                        && MathF.Abs(other - distance) <= copy.Error && Vector3.Distance(colour, otherColour) < 0.2f ? 1 : 0;
+                }
+            }
+            Assert.True(kept >= seen * 0.95f,
+                $"Of the planks seen from above, the copy within {copy.Error} m keeps {kept} of {seen} in place and colour.");
+        }
+    }
+
+    [Theory]
     [InlineData("models/buildings/barracks.glb")]
     [InlineData("models/buildings/bunker.glb")]
     [InlineData("models/buildings/hangar.glb")]
@@ -205,7 +241,10 @@ public sealed class AssetTests : IDisposable
     }
 
     /// <summary>The colour of the first front that a ray meets, red, green and blue from 0 to 1; none if it meets nothing.</summary>
-    private static Vector3? FirstColour(Mesh mesh, Vector3 start, Vector3 direction)
+    private static Vector3? FirstColour(Mesh mesh, Vector3 start, Vector3 direction) => FirstFront(mesh, start, direction).Colour;
+
+    /// <summary>How far a ray goes to the first front that it meets, and its colour; none if it meets nothing.</summary>
+    private static (float Distance, Vector3? Colour) FirstFront(Mesh mesh, Vector3 start, Vector3 direction)
     {
         var (nearest, colour) = (float.MaxValue, (Vector3?)null);
         for (var corner = 0; corner < mesh.Indices.Length; corner += 3)
@@ -224,7 +263,7 @@ public sealed class AssetTests : IDisposable
             if (u >= 0 && v >= 0 && u + v <= 1 && distance > 0 && distance < nearest)
                 (nearest, colour) = (distance, ColourOf(mesh, corner));
         }
-        return colour;
+        return (nearest, colour);
     }
 
     private static Vector3 ColourOf(Mesh mesh, int corner)

@@ -45,17 +45,23 @@ internal static class Carpentry
         return new Structure(treads + strings.At(width / 2, 0, 0).BothSides(), ramp);
     }
 
-    /// <summary>A handrail between two points of a floor.</summary>
-    public static Structure Rail(Vector3 from, Vector3 to, Paint paint)
+    /// <summary>
+    /// A handrail between two points of a floor. One that is laid end to end with the next leaves its last post to that one's first,
+    /// as two posts in one place are drawn twice and come apart from afar.
+    /// </summary>
+    public static Structure Rail(Vector3 from, Vector3 to, Paint paint, bool endsInPost = true)
     {
         var bays = (int)MathF.Ceiling(Vector3.Distance(from, to) / 1.6f);
         var (top, middle) = (V(0, 1, 0), V(0, 0.52f, 0));
-        var posts = Shape.Many(bays + 1, i => Block(0.11f, 1.1f, 0.11f, paint.Shaded(0.75f)).At(Vector3.Lerp(from, to, (float)i / bays)));
+        var posts = Shape.Many(bays + (endsInPost ? 1 : 0), i => RailPost(paint).At(Vector3.Lerp(from, to, (float)i / bays)));
         var side = Vector3.Normalize(Vector3.Cross(to - from, Vector3.UnitY)) * 0.05f;
         Vector3[] Section(Vector3 foot) => [foot + side, foot - side, foot - side + top, foot + side + top];
         var bars = Beam(from + top, to + top, 0.085f, paint) + Beam(from + middle, to + middle, 0.06f, paint);
         return new Structure(posts + bars, Loft(paint, [Section(from), Section(to)]));
     }
+
+    /// <summary>A post of a handrail, standing on the origin.</summary>
+    public static Shape RailPost(Paint paint) => Block(0.11f, 1.1f, 0.11f, paint.Shaded(0.75f));
 
     /// <summary>A ladder that stands on the origin and is climbed from +z.</summary>
     public static Shape Ladder(float height, Paint paint) =>

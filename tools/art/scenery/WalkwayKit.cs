@@ -40,10 +40,12 @@ internal sealed class WalkwayKit() : ModelKit("walkways")
     {
         const int Bays = 8;
         var bay = length / Bays;
-        var span = Carpentry.Deck(2.8f, bay, Wood) + Carpentry.Rail(V(1.35f, 0, -bay / 2), V(1.35f, 0, bay / 2), rails).BothSides();
+        var span = Carpentry.Deck(2.8f, bay, Wood)
+            + Carpentry.Rail(V(1.35f, 0, -bay / 2), V(1.35f, 0, bay / 2), rails, endsInPost: false).BothSides();
         var posts = Cylinder(0.2f, 3.6f, WoodDark, 7).At(0, -2, 0).AtCorners(2.9f, length);
+        var lastRailPosts = Carpentry.RailPost(rails).At(1.35f, 0, length / 2).BothSides();
         return span.With(shape => shape.Row(Bays, 0, 0, bay).Warped(p => p + V(0, camber * (1 - 4 * p.Z * p.Z / (length * length)), 0)))
-            + Firm(posts);
+            + Firm(posts + lastRailPosts);
     }
 
     private static Structure Platform() =>

@@ -150,6 +150,25 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
         gpu.Count(item.Part.Count / 3 * count);
     }
 
+    /// <summary>Draws those squares of a ground's run, from the first on, whose mark is as asked.</summary>
+    public void DrawSquares(int first, ReadOnlySpan<bool> marks, bool marked)
+    {
+        parts.Clear();
+        var triangles = 0;
+        for (var i = 0; i < marks.Length; i++)
+        {
+            if (marks[i] == marked)
+            {
+                parts.Add(this[first + i].Part);
+                triangles += this[first + i].Part.Count / 3;
+            }
+        }
+
+        gpu.Gl.FrontFace(this[first].IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gpu.Meshes[this[first].Mesh].DrawParts(CollectionsMarshal.AsSpan(parts), buffer, first);
+        gpu.Count(triangles);
+    }
+
     public void Dispose() => gpu.Gl.DeleteBuffer(buffer);
 
     // The squares of a ground share one placement, and their parts are drawn in one call.

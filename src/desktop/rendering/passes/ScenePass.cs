@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Vantrel.Desktop;
@@ -12,7 +13,9 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
     private readonly MaterialBinder materials = new(gpu, lighting);
     private readonly DecalPass decals = new(gpu, lighting);
     private readonly SpritePass sprites = new(gpu, lighting);
+    private readonly List<bool> lit = [];
     private Landscape? boundGround;
+    private bool isGroundSplit;
 
     public Rehearsal Rehearsal => field ??= new Rehearsal(gpu, stage, lighting, sprites);
 
@@ -21,6 +24,7 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
     {
         Clear(view.Camera, area);
         boundGround = null;
+        isGroundSplit = ReferenceEquals(view.Quality, Quality.Levels[0]);
         gpu.Upload(lighting.Scene);
         BindFirstGround();
         if (view.Camera.target is null)
@@ -94,11 +98,17 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         for (int first = 0, count; first < list.Count; first += count)
         {
             count = list.RunAt(first);
+            ref readonly var item = ref list[first];
+            if (isGroundSplit && item.Has(ShaderFeatures.Land) && count > 1)
+            {
+                DrawGround(list, first, count);
+                continue;
+            }
+
             var lamps = 0;
             for (var i = first; i < first + count; i++)
                 lamps |= lighting.LampsReaching(list[i].Bounds);
 
-            ref readonly var item = ref list[first];
             if (item.Landscape is { } landscape)
             {
                 BindGround(landscape);
@@ -110,6 +120,37 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
             }
 
             list.Draw(first, count);
+        }
+    }
+
+    /// <summary>
+    /// Draws the squares of a ground that no lamp reaches apart from the others, and without lamps: lamps are summed for each pixel, and
+    /// a software renderer would pay for them all over the land for the sake of the few squares about a fire. That costs a call, so
+    /// it is done at the lowest quality only, which is the one for a software renderer.
+    /// </summary>
+    private void DrawGround(DrawList list, int first, int count)
+    {
+        var (unlit, lamps) = (0, 0);
+        lit.Clear();
+        for (var i = first; i < first + count; i++)
+        {
+            var reaching = lighting.LampsReaching(list[i].Bounds);
+            lamps |= reaching;
+            unlit += reaching == 0 ? 1 : 0;
+            lit.Add(reaching != 0);
+        }
+
+        ref readonly var item = ref list[first];
+        BindGround(item.Landscape!);
+        if (unlit > 0)
+        {
+            materials.Bind(item.Landscape!, item.Features, 0);
+            list.DrawSquares(first, CollectionsMarshal.AsSpan(lit), false);
+        }
+        if (unlit < count)
+        {
+            materials.Bind(item.Landscape!, item.Features, lamps);
+            list.DrawSquares(first, CollectionsMarshal.AsSpan(lit), true);
         }
     }
 

@@ -6,8 +6,10 @@ namespace Vantrel.Platform;
 /// <param name="Length">How far the piece reaches along that line.</param>
 /// <param name="Girth">How far it strays from the line at most.</param>
 /// <param name="Flatness">How much wider than deep it is across the line, at least 1.</param>
+/// <param name="Thin">The way across it in which it is least deep, square to the line.</param>
 /// <param name="IsInRow">Whether it lies side by side with another like it, as the ribs of a wall or the stakes of a palisade do.</param>
-internal readonly record struct MeshPiece(Vector3 Centre, Vector3 Along, float Length, float Girth, float Flatness, bool IsInRow = false)
+internal readonly record struct MeshPiece(
+    Vector3 Centre, Vector3 Along, float Length, float Girth, float Flatness, Vector3 Thin = default, bool IsInRow = false)
 {
     /// <summary>How much wider than deep a rod may be across: a rope, a rail or a rung is square or round, a plank or a board flat.</summary>
     private const float FlattestRod = 2.5f;
@@ -18,8 +20,17 @@ internal readonly record struct MeshPiece(Vector3 Centre, Vector3 Along, float L
     /// <summary>In girths, the farthest apart that two of them lie side by side in a row.</summary>
     private const float RowSpacing = 3f;
 
+    /// <summary>The cosine of the steepest tilt of a plank that is walked on.</summary>
+    private const float SteepestPlank = 0.9f;
+
     /// <summary>A rope, a rail, a post or a rung: slender, and on its own rather than one of a row that makes a surface.</summary>
     public bool IsRod => IsSlender && !IsInRow;
+
+    /// <summary>
+    /// A plank of a deck or a stair's tread: long, flat and lying level, alone or side by side with others like it. Upright boards,
+    /// such as those of a wall, are not.
+    /// </summary>
+    public bool IsPlank => Flatness >= FlattestRod && Length > SlenderestRod * Girth && MathF.Abs(Thin.Y) > SteepestPlank;
 
     private bool IsSlender => Flatness < FlattestRod && Length > SlenderestRod * Girth;
 
@@ -169,7 +180,8 @@ internal static class MeshPieces
             wide = Math.Max(wide, Math.Abs(Vector3.Dot(aside, across)));
             deep = Math.Max(deep, Vector3.Cross(aside, across).Length());
         }
-        return new MeshPiece(centre, along, most - least, girth, wide / Math.Max(deep, wide * 1e-3f + float.Epsilon));
+        return new MeshPiece(centre, along, most - least, girth, wide / Math.Max(deep, wide * 1e-3f + float.Epsilon),
+            Vector3.Cross(along, across));
     }
 
     /// <summary>The direction, square to another, along which places spread the most about their middle.</summary>

@@ -162,7 +162,8 @@ internal sealed class MeshReducer
     /// stay on some of its faces and leave the others far behind, and they do not see a board whose edge slides in along it until
     /// the board is gone: sandbags folded flat and board walls worn away are seen through from afar. Nor do they know the ground:
     /// a footing whose top slides down its slope sinks out of sight. And a rope, a rail or a rung thinner than the error may be
-    /// twisted into a sliver that shows from one side only, so such a member is kept as it is, unless it is too short to matter.
+    /// twisted into a sliver that shows from one side only, and so may a plank of a deck or the tread of a stair, so such a member is
+    /// kept as it is, unless it is too short to matter.
     /// </summary>
     private bool WouldSpoil(Point from, Point to, float error)
     {
@@ -183,12 +184,13 @@ internal sealed class MeshReducer
         return lostArea > AreaToSpare * error * error || !StaysNear(from, to, error);
     }
 
-    /// <summary>Whether a point is of a rod longer than a few errors that lies within one error of a line.</summary>
+    /// <summary>Whether a point is of a rod or a plank longer than a few errors that lies within one error of a line.</summary>
     private bool IsThinMember(Point point, float error)
     {
         foreach (var face in point.Faces)
         {
-            if (pieces[pieceOf[face]] is { IsRod: true } rod && !mesh.IsPlant && rod.Girth <= error && rod.Length > ShortestMember * error)
+            var member = pieces[pieceOf[face]];
+            if ((member.IsRod || member.IsPlank) && !mesh.IsPlant && member.Girth <= error && member.Length > ShortestMember * error)
                 return true;
         }
         return false;

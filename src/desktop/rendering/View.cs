@@ -12,7 +12,7 @@ internal readonly struct View
     /// <summary>Metres between two cameras that are taken for the eyes of one head.</summary>
     private const float MaxEyeGap = 0.25f;
 
-    private readonly float smallestShown;
+    private readonly float smallestShown, copyError;
 
     public View(Camera camera, QualityLevel quality, float time)
     {
@@ -21,6 +21,7 @@ internal readonly struct View
         ViewProjection = camera.ViewProjection;
         Frustum = new Frustum(ViewProjection);
         smallestShown = camera.orthographic ? 0 : quality.SmallestShown * camera.HalfSize.Y;
+        copyError = camera.orthographic ? 0 : quality.CopyError * camera.HalfSize.Y;
     }
 
     /// <summary>
@@ -73,7 +74,7 @@ internal readonly struct View
     public bool Notices(float radius, float distance) => radius >= (distance - AlwaysNoticed) * smallestShown;
 
     /// <summary>Metres that a surface at a distance may be out of place without it showing.</summary>
-    public float ErrorAt(float distance) => distance * smallestShown * ErrorShare;
+    public float ErrorAt(float distance) => distance * copyError * ErrorShare;
 
     public float DistanceTo(in Aabb box) => Vector3.Distance(Eye, box.ClosestPoint(Eye));
 }

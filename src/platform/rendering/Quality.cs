@@ -11,16 +11,18 @@ namespace Vantrel.Platform;
 /// <param name="ShadowReach">Metres within which the sun casts shadows.</param>
 /// <param name="Cascades">Shadow maps that share that reach, 1 or 2.</param>
 /// <param name="Samples">Samples a pixel for edge smoothing; 0 for none.</param>
+/// <param name="UnlitGroundApart">Whether the ground's squares that no lamp reaches are drawn apart, without lamps: a call more, for
+/// less work a pixel where pixels cost the most.</param>
 public sealed record QualityLevel(
     string Name, float SmallestShown, float CopyError, float FineGroundReach, float GrassReach, int Lamps, int ShadowSize,
-        float ShadowReach, int Cascades, int Samples);
+        float ShadowReach, int Cascades, int Samples, bool UnlitGroundApart = false);
 
 /// <summary>The quality level, which the platform remembers between launches.</summary>
 public static class Quality
 {
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Lowest", 0.06f, 0.044f, 30, 0, 2, 0, 0, 0, 0),
+        new("Lowest", 0.06f, 0.044f, 30, 0, 2, 0, 0, 0, 0, UnlitGroundApart: true),
         new("Low", 0.028f, 0.028f, 60, 0, 4, 1024, 30, 1, 0),
         new("Medium", 0.017f, 0.017f, 90, 25, 6, 2048, 45, 1, 0),
         new("High", 0.012f, 0.012f, 130, 35, 8, 2048, 80, 2, 2),

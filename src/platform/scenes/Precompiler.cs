@@ -158,5 +158,4 @@ internal static class Precompiler
             }
         }
     }
-
 }

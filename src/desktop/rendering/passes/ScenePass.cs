@@ -24,7 +24,7 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
     {
         Clear(view.Camera, area);
         boundGround = null;
-        isGroundSplit = ReferenceEquals(view.Quality, Quality.Levels[0]);
+        isGroundSplit = view.Quality.UnlitGroundApart;
         gpu.Upload(lighting.Scene);
         BindFirstGround();
         if (view.Camera.target is null)
@@ -126,7 +126,7 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
     /// <summary>
     /// Draws the squares of a ground that no lamp reaches apart from the others, and without lamps: lamps are summed for each pixel, and
     /// a software renderer would pay for them all over the land for the sake of the few squares about a fire. That costs a call, so
-    /// it is done at the lowest quality only, which is the one for a software renderer.
+    /// only the qualities that ask for it do it: the lowest, which is the one for a software renderer.
     /// </summary>
     private void DrawGround(DrawList list, int first, int count)
     {

@@ -82,8 +82,9 @@ public sealed class ViewTests
 
     /// <summary>
     /// The braces of a watch tower, with the player at its foot and the camera under it; a lantern post's lantern and arm, the beam
-    /// over a gateway, the roof of a well, a stall's awning and a parasol, above the player's shoulder. The camera must keep clear of
-    /// what is drawn, not only of what it meets.
+    /// over a gateway, the roof of a well and the eaves of its tiles, a stall's awning and a parasol, above the player's shoulder;
+    /// the arm and shade of a lamp post that stands 1.5 m lower than the player. The camera must keep clear of what is drawn, not
+    /// only of what it meets.
     /// </summary>
     [Theory]
     [InlineData("buildings/watch-tower", "position: [0, 0, -2.6]", 0f)]
@@ -91,8 +92,12 @@ public sealed class ViewTests
     [InlineData("lamps/lantern-post", "position: [-0.6, 0, -1.7], rotation: 90", -25f)]
     [InlineData("doors/gate-wood", "position: [0, 0, -1]", -35f)]
     [InlineData("buildings/well", "position: [-1.4, 0, -0.5]", -10f)]
+    [InlineData("buildings/well", "position: [1.4, 0, -1.5]", -10f)]
+    [InlineData("buildings/well", "position: [-1.4, 0, -0.5], rotation: 90", -40f)]
     [InlineData("buildings/market-stall", "position: [0, 0, -1.2]", -25f)]
     [InlineData("props/parasol", "position: [0.3, 0, -0.8]", -10f)]
+    [InlineData("lamps/lamp-post", "position: [0.3, -1.5, -2.5]", -25f)]
+    [InlineData("lamps/lamp-post", "position: [0.3, -1.5, -1.5], rotation: 90", -25f)]
     public void Nothing_drawn_of_timbers_arms_or_roofs_stands_between_the_camera_and_the_player(string model, string placing, float pitch)
     {
         using var world = Playing($"Thing: {{ extends: scenery/{model.Split('/')[1]}, {placing} }}");

@@ -28,8 +28,9 @@ internal sealed class LampKit() : ModelKit("lamps")
         + Cone(0.15f, 0.03f, 0.1f, Gunmetal, 6).At(0, 0.27f, 0) + Hoop(0.05f, 0.009f, Gunmetal, 6, 3).AlongZ().At(0, 0.41f, 0)
         + Rod(V(0.09f, 0.04f, 0), V(0.12f, 0.28f, 0), 0.009f, Gunmetal, 3).Around(6);
 
-    private static Structure LampPost() => Firm(Lathe(SteelDark, 6, (0.17f, -0.3f), (0.15f, 0.7f), (0.08f, 0.85f), (0.06f, 4.4f)))
-        + Tube(SteelDark, 5, (V(0, 4.3f, 0), 0.05f), (V(0, 4.85f, 0.3f), 0.05f), (V(0, 4.95f, 1.1f), 0.04f)) + Shade().At(0, 4.65f, 1.1f);
+    private static Structure LampPost() => Firm(Lathe(SteelDark, 6, (0.17f, -0.3f), (0.15f, 0.7f), (0.08f, 0.85f), (0.06f, 4.4f))
+            + Tube(SteelDark, 5, (V(0, 4.3f, 0), 0.05f), (V(0, 4.85f, 0.3f), 0.05f), (V(0, 4.95f, 1.1f), 0.04f)))
+        + Boxed(Shade()).At(0, 4.65f, 1.1f);
 
     private static Structure LanternPost() => Firm(Block(0.14f, 3.3f, 0.14f, WoodDark, 0.02f).At(0, -0.3f, 0)
             + Beam(V(0, 2.85f, -0.1f), V(0, 2.85f, 0.75f), 0.09f, WoodDark) + Beam(V(0, 2.4f, 0), V(0, 2.85f, 0.4f), 0.06f, WoodDark))

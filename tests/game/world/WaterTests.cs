@@ -35,6 +35,16 @@ public sealed class WaterTests
         Assert.Equal((0, clear, false), (Water.waterLevel, Atmosphere.FogDensity, Hero.camTransform.Get<BlurEffect>()!.Enabled));
     }
 
+    /// <summary>The level begins with its camera under the water, as after a load in the middle of a flood.</summary>
+    [Fact]
+    public void A_camera_that_starts_under_the_water_is_under_it_from_the_first_frame()
+    {
+        using var world = Playing("Water: { components: { UnderwaterEffects: { waterLevel: 10 } } }");
+        Assert.True(Water.belowWater && Hero.camTransform.Get<SoundSource>()!.IsPlaying);
+        Assert.Equal((FogFalloff.ExponentialSquared, Water.uDensity), (Atmosphere.FogFalloff, Atmosphere.FogDensity));
+        Assert.True(Hero.camTransform.Get<BlurEffect>()!.Enabled);
+    }
+
     [Fact]
     public void An_agent_keeps_a_level_of_its_own_and_can_be_removed_while_it_wades()
     {

@@ -104,11 +104,11 @@ internal static class Carpentry
             Shape.Many(columns * courses, i => tile.Varied(i, 0.16f).At((i % columns + 0.5f) * step - width / 2, 0, i / columns * run));
         // The top of the boards under the sheets takes their colour, which a coarser copy that flattens the sheets into it keeps.
         var boards = Box(width, 0.12f, slope, WoodDark).At(0, -0.05f, slope / 2);
-        // The tiles stand on the boards and hang over their lower edge, so what is met is the box round both.
+        // The tiles stand on the boards and hang over their lower edge, so what is met is the box round both, and the ridge.
         var side = new Structure(boards.Painted(face => face.Normal.Y > 0.5f ? paint.Shaded(0.8f) : face.Paint) + tiles,
             Boxed(boards + tiles).Solid);
         return side.Turned(float.RadiansToDegrees(MathF.Atan2(height, depth / 2)), 0, 0).At(0, height, 0).BothEnds()
-            + Rod(V(-width / 2, height + 0.04f, 0), V(width / 2, height + 0.04f, 0), 0.15f, paint.Shaded(0.75f));
+            + Firm(Rod(V(-width / 2, height + 0.04f, 0), V(width / 2, height + 0.04f, 0), 0.15f, paint.Shaded(0.75f)));
     }
 
     /// <summary>The triangles of wall under both ends of a pitched roof.</summary>

@@ -79,7 +79,9 @@ public sealed partial class LevelStatus
         (GameStatus.enemiesOnLevel, GameStatus.bossesOnLevel, GameStatus.itemsOnLevel) = (enemiesOnLevel, bossesOnLevel, itemsNeeded);
         friendAliveCount = enemyAliveCount = bossAliveCount = 0;
         aiZone = 1;
-        questsCompleted = useGlobalWaterLevel = false;
+
+        // The volume that said so went with the last level, and its scene's unloading told no one that the player had left it.
+        questsCompleted = useGlobalWaterLevel = isPlayerInsideGroundTrigger = false;
     }
 
     protected override void OnStart()

@@ -157,6 +157,18 @@ public class LevelRulesTests
     }
 
     [Fact]
+    public void Standing_in_the_ground_volume_when_the_level_is_left_is_not_carried_into_the_next()
+    {
+        using var world = Playing(
+            "Ground: { components: { BoxVolume: { isTrigger: true, size: [4, 4, 4] }, NavmeshColliderTrigger: {} } }",
+            TestWorld.SceneFile("Plain", "Level: { components: { LevelStatus: {} } }"));
+        world.StepUntil(() => LevelStatus.isPlayerInsideGroundTrigger);
+        Game.LoadLevelWithProgress("Plain", null);
+        world.Await("Plain");
+        Assert.False(LevelStatus.isPlayerInsideGroundTrigger);
+    }
+
+    [Fact]
     public void A_portal_moves_the_player_into_another_scene_and_its_surroundings()
     {
         using var world = Playing(

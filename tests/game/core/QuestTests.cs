@@ -71,6 +71,24 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(300, GameStatus.levelScore);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_jingle_silences_the_music_and_after_the_last_mandatory_quest_the_music_stays_silent(bool isLast)
+    {
+        var music = Find.First<BackgroundMusic>()!;
+        Play(0);
+        if (isLast)
+            Game.mandatoryCompleted = Game.mandatoryQuests - 1;
+        Game.Run(Game.QuestCompleted());
+        Assert.True(music.pause);
+
+        world.StepSeconds(1.5f);
+        Assert.Equal((!isLast, isLast), (world.Screen.Sees("Quest completed"), LevelStatus.questsCompleted));
+        world.StepSeconds(Game.questCompletedSound!.Length);
+        Assert.Equal(isLast, music.pause);
+    }
+
     [Fact]
     public void A_giver_that_leaves_at_once_still_brings_its_quest_in()
     {

@@ -12,6 +12,9 @@ internal sealed class Gunner(Session session, Legs legs)
     /// <summary>Metres by which the crosshair may miss the target's middle.</summary>
     private const float Tolerance = 0.45f;
 
+    /// <summary>Metres from a body's middle up to its chest, and from there to either side of it.</summary>
+    private const float ChestRise = 0.35f, Flank = 0.2f;
+
     /// <summary>Seconds of shooting without effect after which the bot closes in.</summary>
     private const float Patience = 3f;
 
@@ -49,11 +52,11 @@ internal sealed class Gunner(Session session, Legs legs)
     public void Attack(Player player, SceneObject target)
     {
         NoteEffect(target);
-        var point = MiddleOf(target);
-        var distance = (point - player.Transform.Position).Flat.Length();
-        if (distance > SightRange * 1.2f || !Sees(player, target))
+        var middle = MiddleOf(target);
+        var distance = (middle - player.Transform.Position).Flat.Length();
+        if (distance > SightRange * 1.2f || VisiblePoint(player, target) is not { } point)
         {
-            legs.Towards(player, point);
+            legs.Towards(player, middle);
             return;
         }
 
@@ -99,14 +102,29 @@ internal sealed class Gunner(Session session, Legs legs)
     private static Vector3 MiddleOf(SceneObject thing) =>
         (thing.GetAbove<CapsuleController>() ?? thing.GetBelow<Collider>())?.Bounds.Centre ?? thing.Transform.Position;
 
-    private static bool Sees(Player player, SceneObject target)
-    {
-        var point = MiddleOf(target);
-        bool IsClear(Vector3 from) => !Casts.Line(from, point, out var hit, Walls, triggers: false)
-            || hit.Transform.Root == target.Transform.Root || Vector3.Distance(hit.Point, point) < Tolerance;
+    private static bool Sees(Player player, SceneObject target) => VisiblePoint(player, target) is not null;
 
-        return IsClear(player.Transform.Position + Vector3.Up * ChestHeight) && IsClear(player.camTransform!.Position);
+    /// <summary>
+    /// A point of the target that the chest and the camera both see: its middle, or else a side of its chest or the eye that
+    /// shows past a post or a corner, as a person would aim at it.
+    /// </summary>
+    private static Vector3? VisiblePoint(Player player, SceneObject target)
+    {
+        var (chest, camera) = (player.Transform.Position + Vector3.Up * ChestHeight, player.camTransform!.Position);
+        var middle = MiddleOf(target);
+        var across = Vector3.Cross(Vector3.Up, middle - camera);
+        var (breast, side) = (middle + Vector3.Up * ChestRise, across.LengthSquared() > 0f ? across.Normalized * Flank : Vector3.Zero);
+        foreach (var point in (ReadOnlySpan<Vector3>)[middle, breast + side, breast - side, target.Transform.Position])
+        {
+            if (IsClear(chest, point, target) && IsClear(camera, point, target))
+                return point;
+        }
+        return null;
     }
+
+    private static bool IsClear(Vector3 from, Vector3 point, SceneObject target) =>
+        !Casts.Line(from, point, out var hit, Walls, triggers: false)
+        || hit.Transform.Root == target.Transform.Root || Vector3.Distance(hit.Point, point) < Tolerance;
 
     private void NoteEffect(SceneObject target)
     {

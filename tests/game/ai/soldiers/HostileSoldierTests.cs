@@ -120,6 +120,28 @@ public class HostileSoldierTests
         world.Holds(() => !rear.IsShooting, 4);
     }
 
+    /// <summary>It spares only its own side: cover in the way of its gun, though not of its eye, does not stop its bursts.</summary>
+    [Fact]
+    public void It_fires_on_while_cover_blocks_its_gun_though_not_its_eye()
+    {
+        const string Posted = "EnemyAI: { moveTowardsEnemies: false, searchForEnemies: false, moveOnRange: 0 }";
+        using var world = WithPlayer(
+            Person("Foe", "soldier", 0, 20, Posted), "Post: { active: false, components: { BoxVolume: { size: [0.2, 0.2, 0.2] } } }");
+        var (brain, body) = (world.Get<EnemyAI>("Foe"), world.Get<AIAnimation>("Foe"));
+        world.StepUntil(() => body.IsShooting);
+        var muzzle = body.Gun!.Transform.Position;
+        world["Post"].Transform.Position = muzzle + (PlayerEye.Position - muzzle).Normalized * 1.5f;
+        world["Post"].Active = true;
+        world.StepUntil(() => !body.IsShooting);
+        world.StepUntil(() => body.IsShooting && brain.Mind.SeesTarget && GunLineMeets(world["Post"]));
+
+        bool GunLineMeets(SceneObject cover)
+        {
+            var from = body.Gun!.Transform.Position;
+            return Casts.Ray(from, PlayerEye.Position - from, out var hit, brain.attackRange, brain.lookFromLayerMask) && hit.Owner == cover;
+        }
+    }
+
     [Theory]
     [InlineData("", "", true)]
     [InlineData("detectionSound: []", "", false)]

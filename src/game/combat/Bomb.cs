@@ -164,17 +164,32 @@ public sealed class Bomb : Component, IChecked
         if (walk is not null)
             yield return walk;
 
-        var seconds = IsSpot ? activateTime : deactivateTime;
-        player.Send("DeactivateBomb", seconds, required: true);
-        Say(IsSpot ? "Activating bomb..." : "Deactivating bomb...");
-        yield return Wait.Seconds(seconds);
+        if (!player.isDead)
+        {
+            Say(IsSpot ? "Activating bomb..." : "Deactivating bomb...");
+            yield return Run(WorkAt(player, IsSpot ? activateTime : deactivateTime));
+        }
         ReleaseWorker();
 
+        // A player who dies at the work leaves the bomb as it was, to come back to.
+        if (player.isDead)
+        {
+            busy = false;
+            yield break;
+        }
         if (IsSpot)
             yield return Run(Arm());
         else
             Defuse();
         busy = false;
+    }
+
+    /// <summary>Kneels the player at it for so many seconds, or until he dies.</summary>
+    private static Steps WorkAt(Player player, float seconds)
+    {
+        player.Send("DeactivateBomb", seconds, required: true);
+        for (var done = Clock.Now + seconds; Clock.Now < done && !player.isDead;)
+            yield return Wait.Frame;
     }
 
     private void Summon(Player player)

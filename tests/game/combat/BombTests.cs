@@ -56,6 +56,29 @@ public sealed class BombTests
         Assert.Same(gaze, GameWorld.Hero.headLookControl.targetTransform);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_dies_at_a_bomb_leaves_it_live_and_comes_back_armed_to_defuse_it(bool atWork)
+    {
+        using var world = Site("props/bomb", out var bomb, "timeToDetonate: 60");
+        var body = GameWorld.Hero.tpsAnim!;
+        world.Press("Action");
+        world.StepUntil(() => atWork ? body.deactivate : body.moved, 3);
+        world.StepSeconds(atWork ? 1 : 0.1f);
+        GameWorld.Hero.ApplyDamage(new DamageInfo(500, Vector3.UnitZ, DamageType.Bullet, heavyDamage: false, fromWhom: null));
+        world.StepUntil(() => !GameWorld.Hero.isDead, 20);
+        world.StepSeconds(6);
+
+        Assert.True(bomb.Exists() && bomb.bombType == BombType.DeactivateBomb);
+        Assert.False(body.moved || body.deactivate || body.avatar.GetFlag("deactivateBomb"));
+        Assert.Equal(2, GameWorld.Hero.currentWeapon);
+        world.PutPlayer(Vector3.Zero);
+        world.Press("Action");
+        world.StepUntil(() => Info == "Bomb deactivated", 10);
+        Assert.Empty(Heard(world));
+    }
+
     [Fact]
     public void A_tripwire_behind_a_wall_cannot_be_defused_and_goes_off_when_crossed()
     {

@@ -82,7 +82,9 @@ public sealed class Bomb : Component, IChecked
 
     protected override void OnFrame()
     {
-        if (Controls.Pressed("Action") || (LevelStatus.player.Exists() && LevelStatus.player.action))
+        // In a pause the button answers the menu.
+        var asked = Controls.Pressed("Action") || (LevelStatus.player.Exists() && LevelStatus.player.action);
+        if (asked && !Player.TimeStandsStill)
             Run(Deactivate());
         if (activated && (isTimedBomb ? CountDown() : IsWireTripped()))
             GoOff();

@@ -80,6 +80,26 @@ public sealed class BombTests
     }
 
     [Fact]
+    public void Keys_pressed_in_a_pause_neither_start_work_on_a_bomb_nor_change_the_view_or_the_laser()
+    {
+        using var world = Site("props/bomb", out _, "timeToDetonate: 60");
+        var (hero, beam) = (GameWorld.Hero, GameWorld.Hero.CurrentGun!.lasersight!.Get<LineVisual>()!);
+        LevelStatus.pauseMenu!.PauseGame();
+        world.Step(2);
+        foreach (var button in (string[])["Action", "Camera", "IronSight"])
+        {
+            world.Press(button);
+            world.Step(2);
+        }
+        world.Press(Key.N);
+        world.Step(2);
+        LevelStatus.pauseMenu.UnPauseGame();
+        world.StepSeconds(1);
+        Assert.False(hero.tpsAnim!.moved || hero.tpsAnim.deactivate || beam.Enabled || TPSCamera.ironSight);
+        Assert.True(hero.tpsCam!.startThirdPerson);
+    }
+
+    [Fact]
     public void A_tripwire_behind_a_wall_cannot_be_defused_and_goes_off_when_crossed()
     {
         using var world = Site("props/tripwire", out _, objects: Range.Slab("Wall", "Concrete", 1.5f));

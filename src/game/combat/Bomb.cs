@@ -166,19 +166,25 @@ public sealed class Bomb : Component, IChecked
         if (walk is not null)
             yield return walk;
 
-        if (!player.isDead)
+        // A player who dies, or is taken elsewhere, on the way or at the work leaves the bomb as it was, to come back to.
+        var seconds = IsSpot ? activateTime : deactivateTime;
+        var workEnds = Clock.Now + seconds;
+        var works = !player.isDead && CanSeeTarget();
+        if (works)
         {
+            player.Send("DeactivateBomb", seconds, required: true);
             Say(IsSpot ? "Activating bomb..." : "Deactivating bomb...");
-            yield return Run(WorkAt(player, IsSpot ? activateTime : deactivateTime));
+            while (Clock.Now < workEnds && IsAtWork(player))
+                yield return Wait.Frame;
+            works = Clock.Now >= workEnds && !player.isDead;
         }
         ReleaseWorker();
-
-        // A player who dies at the work leaves the bomb as it was, to come back to.
-        if (player.isDead)
+        if (!works)
         {
             busy = false;
             yield break;
         }
+
         if (IsSpot)
             yield return Run(Arm());
         else
@@ -186,13 +192,8 @@ public sealed class Bomb : Component, IChecked
         busy = false;
     }
 
-    /// <summary>Kneels the player at it for so many seconds, or until he dies.</summary>
-    private static Steps WorkAt(Player player, float seconds)
-    {
-        player.Send("DeactivateBomb", seconds, required: true);
-        for (var done = Clock.Now + seconds; Clock.Now < done && !player.isDead;)
-            yield return Wait.Frame;
-    }
+    /// <summary>The player kneels at it still: a death or a reset of his controls ends the work.</summary>
+    private static bool IsAtWork(Player player) => !player.isDead && (!player.tpsAnim.Exists() || player.tpsAnim.deactivate);
 
     private void Summon(Player player)
     {

@@ -100,11 +100,12 @@ public sealed partial class TPSAnimation
         bool Stands() => life == resets && (fatal || IsAlive);
     }
 
-    /// <summary>Walks the player to within some metres of a point, and faces it. A death on the way ends the walk.</summary>
+    /// <summary>Walks the player to within some metres of a point, and faces it. A death or a reset on the way ends the walk.</summary>
     public Steps MovePlayer(Vector3 position, float minDistance)
     {
+        var life = resets;
         (moved, aim) = (true, false);
-        while (!player.isDead)
+        while (!player.isDead && life == resets)
         {
             directionVector = (position - t.Position).Flat.Limited(1);
             UpdateFacingDirection(directionVector);

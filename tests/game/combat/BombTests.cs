@@ -57,22 +57,26 @@ public sealed class BombTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_player_who_dies_at_a_bomb_leaves_it_live_and_comes_back_armed_to_defuse_it(bool atWork)
+    [InlineData("dies on the way")]
+    [InlineData("dies at work")]
+    [InlineData("is taken away at work")]
+    public void A_player_who_leaves_a_bomb_unfinished_comes_back_armed_to_a_live_one_and_can_defuse_it(string what)
     {
         using var world = Site("props/bomb", out var bomb, "timeToDetonate: 60");
-        var body = GameWorld.Hero.tpsAnim!;
+        var (hero, body) = (GameWorld.Hero, GameWorld.Hero.tpsAnim!);
         world.Press("Action");
-        world.StepUntil(() => atWork ? body.deactivate : body.moved, 3);
-        world.StepSeconds(atWork ? 1 : 0.1f);
-        GameWorld.Hero.ApplyDamage(new DamageInfo(500, Vector3.UnitZ, DamageType.Bullet, heavyDamage: false, fromWhom: null));
-        world.StepUntil(() => !GameWorld.Hero.isDead, 20);
+        world.StepUntil(() => what == "dies on the way" ? body.moved : body.deactivate, 3);
+        world.StepSeconds(what == "dies on the way" ? 0.1f : 1);
+        if (what == "is taken away at work")
+            GameWorld.Level.TeleportPlayerWithControl(new(0, 0, -6));
+        else
+            hero.ApplyDamage(new DamageInfo(500, Vector3.UnitZ, DamageType.Bullet, heavyDamage: false, fromWhom: null));
+        world.StepUntil(() => !hero.isDead, 20);
         world.StepSeconds(6);
 
         Assert.True(bomb.Exists() && bomb.bombType == BombType.DeactivateBomb);
         Assert.False(body.moved || body.deactivate || body.avatar.GetFlag("deactivateBomb"));
-        Assert.Equal(2, GameWorld.Hero.currentWeapon);
+        Assert.Equal(2, hero.currentWeapon);
         world.PutPlayer(Vector3.Zero);
         world.Press("Action");
         world.StepUntil(() => Info == "Bomb deactivated", 10);

@@ -82,7 +82,9 @@ public sealed class Bomb : Component, IChecked
 
     protected override void OnFrame()
     {
-        if (Controls.Pressed("Action") || (LevelStatus.player.Exists() && LevelStatus.player.action))
+        // In a pause the button answers the menu.
+        var asked = Controls.Pressed("Action") || (LevelStatus.player.Exists() && LevelStatus.player.action);
+        if (asked && !Player.TimeStandsStill)
             Run(Deactivate());
         if (activated && (isTimedBomb ? CountDown() : IsWireTripped()))
             GoOff();
@@ -164,11 +166,24 @@ public sealed class Bomb : Component, IChecked
         if (walk is not null)
             yield return walk;
 
+        // A player who dies, or is taken elsewhere, on the way or at the work leaves the bomb as it was, to come back to.
         var seconds = IsSpot ? activateTime : deactivateTime;
-        player.Send("DeactivateBomb", seconds, required: true);
-        Say(IsSpot ? "Activating bomb..." : "Deactivating bomb...");
-        yield return Wait.Seconds(seconds);
+        var workEnds = Clock.Now + seconds;
+        var works = !player.isDead && CanSeeTarget();
+        if (works)
+        {
+            player.Send("DeactivateBomb", seconds, required: true);
+            Say(IsSpot ? "Activating bomb..." : "Deactivating bomb...");
+            while (Clock.Now < workEnds && IsAtWork(player))
+                yield return Wait.Frame;
+            works = Clock.Now >= workEnds && !player.isDead;
+        }
         ReleaseWorker();
+        if (!works)
+        {
+            busy = false;
+            yield break;
+        }
 
         if (IsSpot)
             yield return Run(Arm());
@@ -176,6 +191,9 @@ public sealed class Bomb : Component, IChecked
             Defuse();
         busy = false;
     }
+
+    /// <summary>The player kneels at it still: a death or a reset of his controls ends the work.</summary>
+    private static bool IsAtWork(Player player) => !player.isDead && (!player.tpsAnim.Exists() || player.tpsAnim.deactivate);
 
     private void Summon(Player player)
     {

@@ -52,7 +52,7 @@ public sealed class LaserSight : Component
 
     protected override void OnFrame()
     {
-        if (Controls.KeyPressed(ToggleKey) && IsInHand)
+        if (Controls.KeyPressed(ToggleKey) && IsInHand && !Player.TimeStandsStill)
             Laser();
     }
 }

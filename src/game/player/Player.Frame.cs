@@ -16,7 +16,8 @@ public sealed partial class Player
     /// <summary>The body is neither hurt nor worn down while the HUD is away, except in a dialog or the shop.</summary>
     private static bool OutOfPlay => HudHidden && !LevelStatus.pauseMenu!.showDialog && !LevelStatus.pauseMenu.showShop;
 
-    private static bool TimeStandsStill => Clock.Delta == 0 || Clock.Scale == 0;
+    /// <summary>The game is paused, or an advert shows: the player's keys and buttons do nothing.</summary>
+    public static bool TimeStandsStill => Clock.Delta == 0 || Clock.Scale == 0;
 
     private float HeadHeight => t.Position.Y + (controller.Exists() ? controller.Height * 0.5f + controller.Centre.Y : 0);
 

@@ -52,17 +52,19 @@ public sealed partial class TPSAnimation
         bool Holds() => block && CanAct && !unarmedFire && slot == player.currentWeapon;
     }
 
-    /// <summary>Kneels with empty hands for so many seconds.</summary>
+    /// <summary>Kneels with empty hands for so many seconds, or until the player dies or is reset.</summary>
     public Steps DeactivateBomb(float deactivateTime)
     {
-        var (wasCrouch, oldWeapon) = (crouch, player.currentWeapon);
+        var (wasCrouch, oldWeapon, life) = (crouch, player.currentWeapon, resets);
         (aim, deactivate, moved, directionVector) = (false, true, true, Vector3.Zero);
         if (!crouch)
             Crouch();
         player.SelectWeapon(0, selectPrimary: false, holster: true);
 
         avatar.SetFlag("deactivateBomb", true);
-        yield return Wait.Seconds(deactivateTime);
+        var workEnds = Clock.Now + deactivateTime;
+        while (Clock.Now < workEnds && !player.isDead && life == resets)
+            yield return Wait.Frame;
         avatar.SetFlag("deactivateBomb", false);
 
         player.SelectWeapon(oldWeapon, selectPrimary: false, holster: true);
@@ -98,17 +100,15 @@ public sealed partial class TPSAnimation
         bool Stands() => life == resets && (fatal || IsAlive);
     }
 
-    /// <summary>Walks the player to within some metres of a point, and faces it.</summary>
+    /// <summary>Walks the player to within some metres of a point, and faces it. A death or a reset on the way ends the walk.</summary>
     public Steps MovePlayer(Vector3 position, float minDistance)
     {
+        var life = resets;
         (moved, aim) = (true, false);
-        while (true)
+        while (!player.isDead && life == resets)
         {
             directionVector = (position - t.Position).Flat.Limited(1);
-
-            // A death on the way hands the body back to the player.
-            if (moved)
-                UpdateFacingDirection(directionVector);
+            UpdateFacingDirection(directionVector);
             if (Maths.Angle(t.Forward, directionVector) < FacingTolerance && Vector3.Distance(t.Position, position) <= minDistance)
                 break;
             yield return Wait.Frame;

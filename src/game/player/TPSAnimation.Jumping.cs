@@ -30,6 +30,9 @@ public sealed partial class TPSAnimation
     /// <summary>The weapon put on the back for the climb, and the one that was there before it.</summary>
     private SceneObject? slung, unslung;
 
+    /// <summary>The count of weapon changes when the weapon went on the back; a change since has set the back afresh.</summary>
+    private int slungAt;
+
     /// <summary>The player walked onto a ladder over its top and has held the keys since, and so walks off it at the bottom.</summary>
     private bool descending;
 
@@ -119,12 +122,16 @@ public sealed partial class TPSAnimation
             }
             inHand.Clear();
         }
+        if (weaponChanged)
+            return;
+        if (slungAt != changes)
+            (slung, unslung) = (null, null);
         var back = player.CurrentSlot?.weaponOnBack;
         if (slung.Exists() || !back.Exists() || back.Active)
             return;
         unslung = Array.Find(player.weapons, slot => slot.weaponOnBack.Exists() && slot.weaponOnBack.Active)?.weaponOnBack;
         unslung.Switch(false);
-        slung = back;
+        (slung, slungAt) = (back, changes);
         slung.Switch(true);
     }
 
@@ -136,10 +143,11 @@ public sealed partial class TPSAnimation
                 visual.Enabled = true;
         }
         stowed.Clear();
-        if (!slung.Exists())
-            return;
-        slung.Switch(false);
-        unslung.Switch(true);
+        if (slung.Exists() && slungAt == changes)
+        {
+            slung.Switch(false);
+            unslung.Switch(true);
+        }
         (slung, unslung) = (null, null);
     }
 

@@ -150,9 +150,9 @@ public sealed partial class TPSCamera
 
     protected override void OnFrame()
     {
-        if (Controls.Pressed("Camera"))
+        if (Controls.Pressed("Camera") && !Player.TimeStandsStill)
             SwitchCamera();
-        if (Controls.Pressed("IronSight"))
+        if (Controls.Pressed("IronSight") && !Player.TimeStandsStill)
             IronSight();
         var trails = startThirdPerson && LevelStatus.currCamera == rotateTransform;
         ShaderGlobals.MaxDistRatio = trails ? Maths.Ratio(currentDistance, distance) : 0;

@@ -56,6 +56,53 @@ public sealed class BombTests
         Assert.Same(gaze, GameWorld.Hero.headLookControl.targetTransform);
     }
 
+    [Theory]
+    [InlineData("dies on the way")]
+    [InlineData("dies at work")]
+    [InlineData("is taken away at work")]
+    public void A_player_who_leaves_a_bomb_unfinished_comes_back_armed_to_a_live_one_and_can_defuse_it(string what)
+    {
+        using var world = Site("props/bomb", out var bomb, "timeToDetonate: 60");
+        var (hero, body) = (GameWorld.Hero, GameWorld.Hero.tpsAnim!);
+        world.Press("Action");
+        world.StepUntil(() => what == "dies on the way" ? body.moved : body.deactivate, 3);
+        world.StepSeconds(what == "dies on the way" ? 0.1f : 1);
+        if (what == "is taken away at work")
+            GameWorld.Level.TeleportPlayerWithControl(new(0, 0, -6));
+        else
+            hero.ApplyDamage(new DamageInfo(500, Vector3.UnitZ, DamageType.Bullet, heavyDamage: false, fromWhom: null));
+        world.StepUntil(() => !hero.isDead, 20);
+        world.StepSeconds(6);
+
+        Assert.True(bomb.Exists() && bomb.bombType == BombType.DeactivateBomb);
+        Assert.False(body.moved || body.deactivate || body.avatar.GetFlag("deactivateBomb"));
+        Assert.Equal(2, hero.currentWeapon);
+        world.PutPlayer(Vector3.Zero);
+        world.Press("Action");
+        world.StepUntil(() => Info == "Bomb deactivated", 10);
+        Assert.Empty(Heard(world));
+    }
+
+    [Fact]
+    public void Keys_pressed_in_a_pause_neither_start_work_on_a_bomb_nor_change_the_view_or_the_laser()
+    {
+        using var world = Site("props/bomb", out _, "timeToDetonate: 60");
+        var (hero, beam) = (GameWorld.Hero, GameWorld.Hero.CurrentGun!.lasersight!.Get<LineVisual>()!);
+        LevelStatus.pauseMenu!.PauseGame();
+        world.Step(2);
+        foreach (var button in (string[])["Action", "Camera", "IronSight"])
+        {
+            world.Press(button);
+            world.Step(2);
+        }
+        world.Press(Key.N);
+        world.Step(2);
+        LevelStatus.pauseMenu.UnPauseGame();
+        world.StepSeconds(1);
+        Assert.False(hero.tpsAnim!.moved || hero.tpsAnim.deactivate || beam.Enabled || TPSCamera.ironSight);
+        Assert.True(hero.tpsCam!.startThirdPerson);
+    }
+
     [Fact]
     public void A_tripwire_behind_a_wall_cannot_be_defused_and_goes_off_when_crossed()
     {

@@ -168,6 +168,29 @@ public sealed class LocomotionTests
         world.StepUntil(() => Place.Z < -5, 3);
     }
 
+    [Theory]
+    [InlineData(3, Key.Digit2, 3)]
+    [InlineData(3, Key.Digit4, 3)]
+    [InlineData(2, Key.Digit3, -1)]
+    public void A_weapon_changed_on_a_ladder_leaves_the_one_put_away_on_the_back(int held, Key next, int onBack)
+    {
+        using var world = Playing("""
+            Ladder: { extends: places/ladder, position: [0, 0, 2], rotation: 180 }
+            Block: { position: [0, 0, 12.1], components: { BoxVolume: { size: [20, 10, 20] } } }
+            """);
+        Hero.ActivateWeapon(3, has: true, activated: false);
+        Hero.ActivateWeapon(4, has: true, activated: false);
+        Hero.SelectWeapon(held, selectPrimary: false, holster: false);
+        world.Hold(Key.W);
+        world.StepUntil(() => Place.Y > 1);
+        world.Press(next);
+        world.StepUntil(() => Place.Z > 4, 15);
+        world.StepSeconds(1);
+
+        Assert.True(ShownParts(Hero.HeldModel!) > 0);
+        Assert.Equal(onBack, Array.FindIndex(Hero.weapons, slot => slot.weaponOnBack.Exists() && slot.weaponOnBack.Active));
+    }
+
     private static int ShownParts(SceneObject model) => model.GetAllBelow<Visual>().Count(visual => visual.Enabled);
 
     [Fact]

@@ -82,9 +82,7 @@ public sealed class Bomb : Component, IChecked
 
     protected override void OnFrame()
     {
-        // In a pause the button answers the menu.
-        var asked = Controls.Pressed("Action") || (LevelStatus.player.Exists() && LevelStatus.player.action);
-        if (asked && !Player.TimeStandsStill)
+        if (ActionButton.IsPressed(LevelStatus.player))
             Run(Deactivate());
         if (activated && (isTimedBomb ? CountDown() : IsWireTripped()))
             GoOff();

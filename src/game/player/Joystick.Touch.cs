@@ -36,8 +36,6 @@ public sealed partial class Joystick : IPointerTarget, IChecked
 
     private Vector2 UsedAxes => new(axesToUse == AxisOption.OnlyVertical ? 0 : 1, axesToUse == AxisOption.OnlyHorizontal ? 0 : 1);
 
-    private static bool TimeStandsStill => Clock.Delta == 0 || Clock.Scale == 0;
-
     public bool IsFingerDown() => m_Id != NoFinger;
 
     /// <summary>Lets go of the finger.</summary>
@@ -65,7 +63,7 @@ public sealed partial class Joystick : IPointerTarget, IChecked
 
     public void OnPointerDrag(PointerEvent touch)
     {
-        if (touch.Id != m_Id || TimeStandsStill || !box.Exists())
+        if (touch.Id != m_Id || Player.TimeStandsStill || !box.Exists())
             return;
         if (!m_Dragging)
             BeginDrag(touch.Position);
@@ -81,7 +79,7 @@ public sealed partial class Joystick : IPointerTarget, IChecked
     {
         if (touch.Id != m_Id)
             return;
-        var swiped = IsGesture && m_Dragging && !fromAbove && !TimeStandsStill && IsSwipe(touch.Position - m_Center);
+        var swiped = IsGesture && m_Dragging && !fromAbove && !Player.TimeStandsStill && IsSwipe(touch.Position - m_Center);
         LetGo();
         if (swiped)
             SendTo(singleTapTarget, singleTapMessage);
@@ -112,7 +110,7 @@ public sealed partial class Joystick : IPointerTarget, IChecked
 
     protected override void OnFrame()
     {
-        if (!gui.Exists() || !gui.Enabled || TimeStandsStill)
+        if (!gui.Exists() || !gui.Enabled || Player.TimeStandsStill)
         {
             if (IsFingerDown())
                 LetGo();
@@ -162,7 +160,7 @@ public sealed partial class Joystick : IPointerTarget, IChecked
 
     private void Press(PointerEvent touch, bool passedOn)
     {
-        if (IsFingerDown() || TimeStandsStill || !gui.Exists() || !box.Exists())
+        if (IsFingerDown() || Player.TimeStandsStill || !gui.Exists() || !box.Exists())
             return;
         (m_Id, fromAbove, m_Center) = (touch.Id, passedOn, box.ScreenPosition);
         if (!IsPad && touchedTexture.Exists())

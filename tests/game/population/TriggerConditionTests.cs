@@ -71,6 +71,19 @@ public sealed class TriggerConditionTests
     }
 
     [Fact]
+    public void The_action_key_pressed_in_a_pause_answers_the_menu_alone()
+    {
+        using var world = Playing(Script("ActionKey"));
+        LevelStatus.pauseMenu!.PauseGame();
+        world.Step(2);
+        PressAt(world, 9.2f);
+        world.Step(2);
+        LevelStatus.pauseMenu.UnPauseGame();
+        world.StepSeconds(1);
+        Assert.Equal(0, Firings);
+    }
+
+    [Fact]
     public void A_trigger_drops_firings_while_it_waits_recovers_from_deactivation_and_can_be_spent()
     {
         using var world = Playing(Script("OnDetonate, actionDelay: 1"));

@@ -102,7 +102,7 @@ public sealed partial class RecruitFriend
     {
         if (!Touches.Any)
         {
-            return (Controls.Pressed("Action") || (Player.Exists() && Player.action))
+            return ActionButton.IsPressed(Player)
                 && Hits(marker, new Ray(Transform.Position, marker.Transform.Position - Transform.Position), touchDistance);
         }
         foreach (var finger in Touches.All)

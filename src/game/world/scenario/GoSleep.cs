@@ -111,7 +111,7 @@ public sealed partial class GoSleep : Component, IChecked
     private bool IsReachedBy(Player player, SceneObject marker)
     {
         var eye = player.playerTransform.Position;
-        return (Controls.Pressed("Action") || player.action) && HitsMarker(new Ray(eye, marker.Transform.Position - eye), touchDistance);
+        return ActionButton.IsPressed(player) && HitsMarker(new Ray(eye, marker.Transform.Position - eye), touchDistance);
     }
 
     private bool HitsMarker(Ray ray, float reach) =>

@@ -84,7 +84,8 @@ public sealed class SoundSource : Component
             startTime = Math.Clamp(value, 0, Clip?.Length ?? 0);
             if (before is VoiceState.Playing or VoiceState.Paused)
             {
-                Play();
+                // Only the main clip moves: a pause of the one-shots holds.
+                BeginMain();
                 main?.State = before.Value;
             }
         }
@@ -108,12 +109,7 @@ public sealed class SoundSource : Component
         }
 
         main?.State = VoiceState.Stopped;
-        main = Begin(Clip, 1, isOneShot: false);
-        if (main is not null)
-        {
-            main.Time = startTime;
-            startTime = 0;
-        }
+        BeginMain();
     }
 
     /// <summary>Plays a sound once over whatever is playing, at the source's volume times <paramref name="volumeScale"/>.</summary>
@@ -187,6 +183,16 @@ public sealed class SoundSource : Component
         }
         voices.Add(new Voice(this));
         return voices[^1];
+    }
+
+    private void BeginMain()
+    {
+        main = Begin(Clip, 1, isOneShot: false);
+        if (main is not null)
+        {
+            main.Time = startTime;
+            startTime = 0;
+        }
     }
 
     private void StopMain()

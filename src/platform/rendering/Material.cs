@@ -93,7 +93,7 @@ public sealed class Material : DataAsset
     internal bool IsSolid => blend <= MaterialBlend.Cutout && shader != MaterialShader.Water;
 
     /// <summary>Whether it adds nothing to the vertex colours that would show from afar.</summary>
-    internal bool IsPlain => shader is MaterialShader.Lit or MaterialShader.Foliage && blend == MaterialBlend.Opaque && picture is null
+    internal bool IsPlain => shader is MaterialShader.Lit or MaterialShader.Foliage && blend == MaterialBlend.Opaque && !picture.Exists()
         && colour * tint == Colour.White && emission.Rgb == Vector3.Zero && gloss == 0f;
 
     /// <summary>The visual whose own copy this is.</summary>

@@ -183,6 +183,23 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void A_destroyed_picture_is_drawn_as_none_by_lines_and_clouds()
+    {
+        Open(Yard + "Ray: { components: { LineVisual: { worldSpace: true, startWidth: 1, endWidth: 1 } } }");
+        var line = world.Get<LineVisual>("Ray");
+        (line.points, line.Material) = ([new(-3, 2, -2), new(3, 2, -2)], new Material { shader = MaterialShader.Unlit });
+        var clouds = SceneObject.Create("Clouds").Add<CloudLayer>();
+        (clouds.Material, SceneObject.Create("Heaven").Add<Sky>().clouds) = (new Material(), clouds);
+        var plain = Draw();
+
+        var picture = Picture.Solid(new Colour(1, 0, 1));
+        (line.Material!.picture, clouds.Material!.picture) = (picture, picture);
+        Assert.True(Differences(plain, Draw()) > 1000);
+        picture.Destroy();
+        Assert.Equal(0, Differences(plain, Draw()));
+    }
+
+    [WindowFact]
     public void A_skin_follows_its_bones_even_far_from_its_object()
     {
         Open(Darkroom + "Body: { model: models/characters/soldier.glb, position: [0, -1.2, -20] }");

@@ -53,6 +53,24 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void Seeking_a_paused_source_moves_its_main_clip_and_wakes_nothing()
+    {
+        Radio.Play();
+        Radio.PlayOnce(Silence(1));
+        world.StepSeconds(0.25f);
+        Radio.Pause();
+
+        Radio.Time = 0.5f;
+        world.StepSeconds(0.25f);
+        Assert.Equal((false, 0.5f), (Radio.IsPlaying, Radio.Time));
+        Assert.Empty(Heard);
+
+        Radio.Play();
+        world.Step();
+        Assert.Equal(2, Heard.Length);
+    }
+
+    [Fact]
     public void One_shots_overlap_follow_the_source_and_end_with_it()
     {
         Radio.PlayOnce(Silence(1), 0.5f);

@@ -80,4 +80,28 @@ public sealed class TriggerTests
         Assert.Equal(["enter Post"], world.Get<Witness>("Fighter").Heard);
         Assert.Equal(["enter Post"], world.Get<Witness>("Fighter/Fist").Heard);
     }
+
+    [Fact]
+    public void A_collider_is_heard_arriving_as_it_becomes_a_trigger_or_detects_again_and_leaving_as_it_stops()
+    {
+        using var world = TestWorld.With("""
+            Zone: { components: { BoxVolume: { size: [4, 4, 4] }, Witness: {} } }
+            Walker: { components: { CapsuleController: {} } }
+            """);
+        var (zone, walker) = (world.Get<BoxVolume>("Zone"), world.Get<CapsuleController>("Walker"));
+        var heard = world.Get<Witness>("Zone").Heard;
+        void Expect(Action change, params string[] calls)
+        {
+            change();
+            world.Step(3);
+            Assert.Equal(calls, heard);
+            heard.Clear();
+        }
+
+        Expect(() => { });
+        Expect(() => zone.IsTrigger = true, "enter Walker");
+        Expect(() => walker.DetectsCollisions = false, "exit Walker");
+        Expect(() => walker.DetectsCollisions = true, "enter Walker");
+        Expect(() => zone.IsTrigger = false, "exit Walker");
+    }
 }

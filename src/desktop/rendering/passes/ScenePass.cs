@@ -157,7 +157,8 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
     private void DrawSky(Sky sky)
     {
         var clouds = sky.clouds.Exists() && sky.clouds.IsLive ? sky.clouds.MaterialOfPart(0) : null;
-        var features = (clouds?.picture is null ? 0 : ShaderFeatures.Textured) | (lighting.Scene.Night > 0 ? ShaderFeatures.Night : 0);
+        var cloudPicture = clouds is { picture: var shown } && shown.Exists() ? shown : null;
+        var features = (cloudPicture is null ? 0 : ShaderFeatures.Textured) | (lighting.Scene.Night > 0 ? ShaderFeatures.Night : 0);
         var shader = gpu.Shaders.Use(ShaderKind.Sky, features);
         var sun = sky.sun.Exists() ? sky.sun.colour.Rgba : Vector4.Zero;
 
@@ -165,12 +166,12 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         shader.Set(ShaderInput.Emission,
             sun / Math.Max(sun.X, 0.05f) * (1 - lighting.Scene.Night) * Math.Min(lighting.Scene.FogColour.X * 3, 1));
         shader.Set(ShaderInput.Finish, new Vector4(sky.moon.Exists() ? -sky.moon.Transform.Forward : -Vector3.UnitY, 0));
-        if (clouds?.picture is { } picture)
+        if (clouds is not null && cloudPicture is not null)
         {
             var heading = sky.clouds!.Transform.Forward;
             shader.Set(ShaderInput.Colour, (clouds.colour * clouds.tint).Rgba);
             shader.Set(ShaderInput.Tiling, new Vector4(MathF.Atan2(heading.X, heading.Z) / MathF.Tau));
-            gpu.Bind(picture);
+            gpu.Bind(cloudPicture);
         }
 
         var dome = Mesh.Of(MeshShape.Sphere)!;

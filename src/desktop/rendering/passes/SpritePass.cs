@@ -144,7 +144,7 @@ internal sealed unsafe class SpritePass : IDisposable
     private void AddLine(LineVisual line, in View view)
     {
         var last = line.points.Count - 1;
-        var isPlain = line.MaterialOfPart(0)!.picture is null;
+        var isPlain = !line.MaterialOfPart(0)!.picture.Exists();
         Corner left = default, right = default;
         for (var i = 0; i <= last && last > 0; i++)
         {

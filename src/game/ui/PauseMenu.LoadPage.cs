@@ -7,9 +7,11 @@ public sealed partial class PauseMenu
     private const int NoQuest = -1;
     private const string LoadCurrent = "Load current";
 
+    /// <summary>A quest's state is stored only once it is done, so the first quest saved unfinished is known by the resume slot alone.</summary>
     private static bool HasSomethingToLoad() => Game.arcadeMode
         ? Game.levels is [{ levelDone: true }, _, ..]
-        : Game.levels is [{ quests: [{ questState: not QuestState.NotActivated } or { questDone: true }, ..] }, ..];
+        : Game.levels is [{ quests: [{ questState: not QuestState.NotActivated } or { questDone: true }, ..] }, ..]
+            || CanResume(CurrentLevel());
 
     private static bool IsStoredAsDone(Quests quest) => KeyValueStore.GetInt(quest.level) == (int)QuestState.Done;
 

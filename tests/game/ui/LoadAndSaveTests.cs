@@ -41,6 +41,21 @@ public class LoadAndSaveTests
         Assert.Equal((true, 0, true), (Game.resume, GameStatus.currQuestIndex, GameStatus.fade));
     }
 
+    /// <summary>A player who quits in the middle of the first quest, before any quest is done, can still go on with it.</summary>
+    [Fact]
+    public void The_first_quest_saved_unfinished_is_offered_after_a_launch()
+    {
+        using var rig = new MenuRig(QuestCampaign);
+        Store(("resumeLevelIndex", 0), ("resumeQuestIndex", 0), ("resumeQuestState", 1), ("resumeQuestNumber", 1));
+        rig.Relaunch();
+
+        rig.Screen.Click("Load Game");
+        rig.Screen.Click("Load current");
+
+        rig.AwaitScene("First");
+        Assert.Equal((0, QuestState.Activated), (GameStatus.currQuestIndex, Game.levels[0].quests[0].questState));
+    }
+
     [Fact]
     public void A_resume_pointer_to_a_quest_that_no_longer_exists_is_not_offered()
     {

@@ -162,22 +162,27 @@ internal sealed class PathSearch
         var extents = mesh.Extents;
         var ends = Vector128.Create(from.At.X, from.At.Y, to.At.X, to.At.Y);
         var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
-        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, ends, turnedEnds))
+        var sides = Exit.SidesTowards(to.At - from.At);
+        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, ends, turnedEnds, sides))
         {
+            // Within its own patch the point is at its own height.
             if (Vector2.DistanceSquared(extents[index].Clamp(to.At), to.At) < SamePoint * SamePoint)
-                return MathF.Abs(mesh.PatchAt(index).HeightAt(to.At) - to.Position.Y) < SameFloor;
+                return index == to.Patch.Index || MathF.Abs(mesh.PatchAt(index).HeightAt(to.At) - to.Position.Y) < SameFloor;
         }
 
         return false;
     }
 
-    /// <summary>The index of the patch into which a line leaves one, or -1 where it leaves none.</summary>
-    private static int NextPatch(PathMesh mesh, int index, Vector128<float> ends, Vector128<float> turnedEnds)
+    /// <summary>
+    /// The index of the patch into which a line leaves one, or -1 where it leaves none. Only exits on the sides that the line heads for
+    /// are tried.
+    /// </summary>
+    private static int NextPatch(PathMesh mesh, int index, Vector128<float> ends, Vector128<float> turnedEnds, int sides)
     {
         var (first, end) = mesh.ExitsOf(index);
         foreach (ref readonly var exit in mesh.Exits[first..end])
         {
-            if (exit.IsCrossedBy(ends, turnedEnds))
+            if (exit.FacesOneOf(sides) && exit.IsCrossedBy(ends, turnedEnds))
                 return exit.To;
         }
 

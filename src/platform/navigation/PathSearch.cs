@@ -30,6 +30,13 @@ internal sealed class PathSearch
     /// <summary>Adds the corners after the start to a list, the goal last.</summary>
     public void Find(PathMesh mesh, MeshPoint start, MeshPoint goal, List<Vector3> corners)
     {
+        // No way is shorter than the straight one, and in sight of the goal a search would find it or a longer one.
+        if (CanWalkStraight(mesh, start, goal))
+        {
+            corners.Add(goal.Position);
+            return;
+        }
+
         Explore(mesh, start, goal);
         ChainPortals(mesh, start.Patch.Index, goal.Patch.Index);
         PullTight(mesh, start, goal);

@@ -33,6 +33,17 @@ internal readonly struct Exit(Portal portal)
         }
     }
 
+    /// <summary>
+    /// The sides through which a line of some direction, given as (x, z), may leave a patch: a bit for each kind of exit, as
+    /// <see cref="FacesOneOf"/> reads them.
+    /// </summary>
+    public static int SidesTowards(Vector2 direction) =>
+        (direction.X > 0 ? 1 << (AcrossX | Outwards) : 0) | (direction.X < 0 ? 1 << AcrossX : 0)
+        | (direction.Y > 0 ? 1 << Outwards : 0) | (direction.Y < 0 ? 1 : 0);
+
+    /// <summary>Whether the portal lies on one of some sides of its patch, given as by <see cref="SidesTowards"/>.</summary>
+    public bool FacesOneOf(int sides) => (sides >> (beyond & (AcrossX | Outwards)) & 1) != 0;
+
     /// <summary>All bits set for a portal that runs along x, which is seen turned; none for one that runs along z.</summary>
     private int AlongX => (beyond >> 1 & 1) - 1;
 

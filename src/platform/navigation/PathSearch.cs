@@ -19,7 +19,10 @@ internal sealed class PathSearch
 
     /// <summary>
     /// What this search knows of each patch, by its index. Records left by older searches carry older stamps, so nothing is cleared.
+    /// The stamps and estimates, which are read for every patch that an expansion looks into, lie apart and close together; the
+    /// rest is read only for the patches expanded.
     /// </summary>
+    private Mark[] marks = [];
     private Visit[] visits = [];
     private Exit[] portals = new Exit[64];
     private int portalCount;
@@ -30,6 +33,13 @@ internal sealed class PathSearch
     /// <summary>Adds the corners after the start to a list, the goal last.</summary>
     public void Find(PathMesh mesh, MeshPoint start, MeshPoint goal, List<Vector3> corners)
     {
+        // No way is shorter than the straight one, and in sight of the goal a search would find it or a longer one.
+        if (CanWalkStraight(mesh, start, goal))
+        {
+            corners.Add(goal.Position);
+            return;
+        }
+
         Explore(mesh, start, goal);
         ChainPortals(mesh, start.Patch.Index, goal.Patch.Index);
         PullTight(mesh, start, goal);
@@ -40,34 +50,37 @@ internal sealed class PathSearch
     {
         reached += 2;
         if (visits.Length < mesh.IndexLimit)
-            visits = new Visit[mesh.IndexLimit];
+            (visits, marks) = (new Visit[mesh.IndexLimit], new Mark[mesh.IndexLimit]);
         open.Clear();
-        visits[start.Patch.Index] = new Visit { Stamp = reached, Entry = start.At };
+        visits[start.Patch.Index] = new Visit { Entry = start.At };
+        marks[start.Patch.Index] = new Mark { Stamp = reached };
         open.Reserve(1);
         open.Enqueue(start.Patch.Index, 0);
         var exits = mesh.Exits;
 
         // In locals, which the writes to the records cannot be taken to change.
         Span<Visit> visited = visits;
+        Span<Mark> marked = marks;
         var stamp = reached;
         while (open.TryDequeue(out var index) && index != goal.Patch.Index)
         {
-            ref var visit = ref visited[index];
-            if (visit.Stamp == stamp)
+            ref var mark = ref marked[index];
+            if (mark.Stamp == stamp)
             {
-                visit.Stamp = stamp + 1;
+                mark.Stamp = stamp + 1;
+                ref var visit = ref visited[index];
 
                 // Room is made before, so that the loop over the exits calls nothing and keeps what it holds in registers.
                 var range = mesh.ExitsOf(index);
                 open.Reserve(range.End - range.First);
-                Expand(visited, stamp, exits, index, range, visit.Entry, visit.Gone, goal.At);
+                Expand(visited, marked, stamp, exits, index, range, visit.Entry, visit.Gone, goal.At);
             }
         }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Expand(
-        Span<Visit> visited, int stamp, ReadOnlySpan<Exit> exits, int from, (int First, int End) range,
+        Span<Visit> visited, Span<Mark> marked, int stamp, ReadOnlySpan<Exit> exits, int from, (int First, int End) range,
         Vector2 entered, float gone, Vector2 goal)
     {
         var ends = Vector128.Create(entered.X, entered.Y, goal.X, goal.Y);
@@ -75,20 +88,19 @@ internal sealed class PathSearch
         for (var i = range.First; i < range.End; i++)
         {
             ref readonly var exit = ref exits[i];
-            ref var visit = ref visited[exit.To];
-            var age = visit.Stamp - stamp;
+            ref var mark = ref marked[exit.To];
+            var age = mark.Stamp - stamp;
             if (age == 1)
                 continue;
             var entry = exit.Between(ends, turnedEnds);
             var legs = Lengths(ends, entry);
             var goneThere = gone + legs.X;
             var estimate = goneThere + Haste * legs.Y;
-            if (age != 0 || estimate < visit.Estimate)
+            if (age != 0 || estimate < mark.Estimate)
             {
-                visit = new Visit
+                mark = new Mark { Stamp = stamp, Estimate = estimate };
+                visited[exit.To] = new Visit
                 {
-                    Stamp = stamp,
-                    Estimate = estimate,
                     From = from,
                     Via = i,
                     Entry = entry.AsVector2(),
@@ -162,22 +174,27 @@ internal sealed class PathSearch
         var extents = mesh.Extents;
         var ends = Vector128.Create(from.At.X, from.At.Y, to.At.X, to.At.Y);
         var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
-        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, ends, turnedEnds))
+        var sides = Exit.SidesTowards(to.At - from.At);
+        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, ends, turnedEnds, sides))
         {
+            // Within its own patch the point is at its own height.
             if (Vector2.DistanceSquared(extents[index].Clamp(to.At), to.At) < SamePoint * SamePoint)
-                return MathF.Abs(mesh.PatchAt(index).HeightAt(to.At) - to.Position.Y) < SameFloor;
+                return index == to.Patch.Index || MathF.Abs(mesh.PatchAt(index).HeightAt(to.At) - to.Position.Y) < SameFloor;
         }
 
         return false;
     }
 
-    /// <summary>The index of the patch into which a line leaves one, or -1 where it leaves none.</summary>
-    private static int NextPatch(PathMesh mesh, int index, Vector128<float> ends, Vector128<float> turnedEnds)
+    /// <summary>
+    /// The index of the patch into which a line leaves one, or -1 where it leaves none. Only exits on the sides that the line heads for
+    /// are tried.
+    /// </summary>
+    private static int NextPatch(PathMesh mesh, int index, Vector128<float> ends, Vector128<float> turnedEnds, int sides)
     {
         var (first, end) = mesh.ExitsOf(index);
         foreach (ref readonly var exit in mesh.Exits[first..end])
         {
-            if (exit.IsCrossedBy(ends, turnedEnds))
+            if (exit.FacesOneOf(sides) && exit.IsCrossedBy(ends, turnedEnds))
                 return exit.To;
         }
 
@@ -201,13 +218,18 @@ internal sealed class PathSearch
     private static float Leftness(Vector2 eye, Vector2 towards, Vector2 point) =>
         (towards.X - eye.X) * (point.Y - eye.Y) - (towards.Y - eye.Y) * (point.X - eye.X);
 
-    private struct Visit
+    /// <summary>Whether a patch has been reached or expanded, and how promising it is.</summary>
+    private struct Mark
     {
         public int Stamp;
 
         /// <summary>The distance gone, and the distance left as the search trusts it.</summary>
         public float Estimate;
+    }
 
+    /// <summary>How a patch was reached.</summary>
+    private struct Visit
+    {
         /// <summary>The patch whence it was reached, and the exit taken out of that one, in <see cref="PathMesh.Exits"/>.</summary>
         public int From;
         public int Via;

@@ -36,6 +36,28 @@ public class NavigationTests
     }
 
     [Theory]
+    [InlineData(-20, -18, 18, -20, true)]
+    [InlineData(3, 3, 25, 22, true)]
+    [InlineData(-25, 9, 25, 4, true)]
+    [InlineData(-20, -20, 20, 20, false)]
+    [InlineData(-20, 5, 20, 8, false)]
+    [InlineData(12, -12, 2, 2, false)]
+    public void A_goal_in_sight_is_one_straight_leg_away_and_one_behind_a_pillar_is_not(
+        float fromX, float fromZ, float toX, float toZ, bool inSight)
+    {
+        using var world = TestWorld.With(
+            Yard + Box("Middle", 0, 1, 0, 2, 2, 2) + Box("West", -8, 1, 6, 3, 2, 1) + Box("East", 7, 1, -5, 1, 2, 4, yaw: 30));
+        var planner = world.Get<PathPlanner>("Walker");
+        var (from, to) = (new Vector3(fromX, 0, fromZ), new Vector3(toX, 0, toZ));
+        planner.Position = from;
+
+        Assert.True(planner.SetDestination(to));
+
+        Assert.Equal(inSight, planner.Corners.Length == 2);
+        Assert.InRange(planner.RemainingDistance, Vector3.Distance(from, to) - 0.01f, Vector3.Distance(from, to) * (inSight ? 1.001f : 1.2f));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -8,6 +8,15 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     private int loads;
     private Scene? level;
 
+    /// <summary>
+    /// Begins on spare processors, as the program starts, what the first scene's load would otherwise do on this thread, while the
+    /// window opens and the renderer is made.
+    /// </summary>
+    public static void BeginLaunch(LaunchOptions options, string scene)
+    {
+        _ = ReadAhead.StartWith(options, scene);
+    }
+
     /// <summary>Whether a map that the level asked for is still being painted, or is not yet on the graphics card.</summary>
     public bool IsPainting => maps.Count > 0;
 

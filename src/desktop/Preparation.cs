@@ -9,12 +9,13 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     private Scene? level;
 
     /// <summary>
-    /// Begins on spare processors, as the program starts, what the first scene's load would otherwise do on this thread, while the
-    /// window opens and the renderer is made.
+    /// Begins on spare processors, as the program starts, what the first scene's load and its first frame would otherwise do on
+    /// this thread while the window opens and the renderer is made.
     /// </summary>
     public static void BeginLaunch(LaunchOptions options, string scene)
     {
         _ = ReadAhead.StartWith(options, scene);
+        RippleTexture.Begin();
     }
 
     /// <summary>Whether a map that the level asked for is still being painted, or is not yet on the graphics card.</summary>

@@ -43,8 +43,9 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
             return;
         }
 
-        // The drawing shares the survey of the ground's maps out among the processors, so the bake waits for that, and begins as
-        // the rest of the drawing does, which is this thread's alone; the sounds are handed over and the handlers readied meanwhile.
+        // The bake begins as the drawing's rehearsal of the shaders does, which is this thread's alone; the survey of the ground's
+        // maps takes the processors that the bake leaves, and this thread once the rehearsal is over. The sounds are handed over and
+        // the handlers readied meanwhile.
         Task? baking = null;
         void Bake() => baking ??= world.Navigation.BakeFor(components.OfType<PathPlanner>());
         renderer.Rehearsing += Bake;

@@ -8,6 +8,16 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     private int loads;
     private Scene? level;
 
+    /// <summary>
+    /// Begins on spare processors, as the program starts, what the first scene's load and its first frame would otherwise do on
+    /// this thread while the window opens and the renderer is made.
+    /// </summary>
+    public static void BeginLaunch(LaunchOptions options, string scene)
+    {
+        _ = ReadAhead.StartWith(options, scene);
+        RippleTexture.Begin();
+    }
+
     /// <summary>Whether a map that the level asked for is still being painted, or is not yet on the graphics card.</summary>
     public bool IsPainting => maps.Count > 0;
 
@@ -33,8 +43,9 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
             return;
         }
 
-        // The drawing shares the survey of the ground's maps out among the processors, so the bake waits for that, and begins as
-        // the rest of the drawing does, which is this thread's alone; the sounds are handed over and the handlers readied meanwhile.
+        // The bake begins as the drawing's rehearsal of the shaders does, which is this thread's alone; the survey of the ground's
+        // maps takes the processors that the bake leaves, and this thread once the rehearsal is over. The sounds are handed over and
+        // the handlers readied meanwhile.
         Task? baking = null;
         void Bake() => baking ??= world.Navigation.BakeFor(components.OfType<PathPlanner>());
         renderer.Rehearsing += Bake;

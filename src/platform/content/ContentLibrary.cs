@@ -40,6 +40,7 @@ public sealed class ContentLibrary
     internal Scene? BuildScene(string name) => Attempt(() =>
     {
         var path = Folder.ScenePath(name) ?? throw new ContentException($"There is no scene \"{name}\".");
+        _ = ReadAhead.Building(world.Options, name);
         return new TreeBuilder(world).BuildScene(name, Folder.Document(path)!);
     });
 

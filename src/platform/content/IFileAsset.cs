@@ -24,6 +24,9 @@ internal static class FileAssets<T> where T : class, IFileAsset<T>
 {
     private static readonly ConcurrentDictionary<AssetFile, StrongBox<T>> Cache = [];
 
+    /// <summary>Whether the file has been read.</summary>
+    public static bool Holds(AssetFile file) => Cache.TryGetValue(file, out var slot) && slot.Value is not null;
+
     /// <summary>Safe on any thread. A failure is not remembered.</summary>
     public static T Get(AssetFile file)
     {

@@ -5,7 +5,7 @@ namespace Vantrel.Platform;
 /// ready the triangles of the models that colliders name. A level's load stops it: the load wants the processors itself and reads
 /// what its level needs, and what is left would otherwise be read in play.
 /// </summary>
-internal static class ReadAhead
+internal static partial class ReadAhead
 {
     /// <summary>Where an animator names the file of its clips.</summary>
     private const string ClipsKey = "clips";

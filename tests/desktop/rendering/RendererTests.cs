@@ -347,6 +347,24 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(GLEnum.NoError, window.Gl.GetError());
     }
 
+    /// <summary>Behind a rehearsal the ground's maps are surveyed on other threads and filled in as they are first seen.</summary>
+    [WindowFact]
+    public void A_ground_surveyed_behind_the_rehearsal_looks_as_one_surveyed_at_once()
+    {
+        Open("""
+            Eye: { tag: MainCamera, position: [0, 14, -50], rotation: [20, 0, 0], components: { Camera: {} } }
+            Sky: { extends: sky, components: { MobileSkySystem: remove } }
+            Sea: { scale: 4000, components: { MeshVisual: { shape: plane, material: materials/water } } }
+            Land: { components: { Landscape: { size: [100, 100], shapes: [{ kind: island, radius: 30, height: 3, blend: 8 }] } } }
+            """);
+        host!.Renderer.Preload(world.World.AllComponents());
+        var rehearsed = Draw();
+        Assert.True(At(rehearsed, new(0, 3, -10)).G > 0.3f, "The ground is drawn without its colours.");
+
+        using var fresh = new DesktopHost(world.World, window);
+        Assert.Equal(0, Differences(rehearsed, ReadAfter(fresh)));
+    }
+
     [WindowFact]
     public void A_screen_that_the_gui_hides_wholly_draws_no_camera_but_still_readies_a_loads_shaders()
     {

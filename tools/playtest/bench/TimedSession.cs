@@ -27,12 +27,14 @@ internal sealed class TimedSession : IDisposable
     public TimedSession(string level, int quality, bool paints)
     {
         this.paints = paints;
+        var options = Launch.Options() with { Variant = Playthrough.VariantFor(level) };
         Precompiler.Start(Launch.Game);
+        Preparation.BeginLaunch(options, "StartMenu");
         window = GameWindow.Open(Width, Height, hidden: !paints);
         if (!paints)
             window.Gl = GL.GetApi(WithoutPixels);
         speakers = Speakers.OpenLoopback();
-        Session = new Session(Launch.Options() with { Variant = Playthrough.VariantFor(level) }, viewer: null);
+        Session = new Session(options, viewer: null);
         Session.World.Rendering.DefaultQuality = quality;
         Session.World.Display.Resize(Width, Height);
         host = new DesktopHost(Session.World, window, speakers);

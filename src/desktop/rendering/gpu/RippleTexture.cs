@@ -9,15 +9,25 @@ internal static class RippleTexture
     private const int Waves = 28;
     private const int Cells = 7;
 
+    private static readonly Lazy<uint[]> Texels = new(WorkOut);
+
+    /// <summary>Works the pattern out on other processors, ready for <see cref="Make"/>.</summary>
+    public static void Begin() => Task.Run(() => Texels.Value);
+
     public static uint Make(GL gl)
+    {
+        var texture = gl.NewTexture(TextureMinFilter.LinearMipmapLinear, TextureWrapMode.Repeat);
+        gl.TexImage2D<uint>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
+            Texels.Value);
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        return texture;
+    }
+
+    private static uint[] WorkOut()
     {
         var texels = new uint[Size * Size];
         Parallel.For(0, texels.Length, i => texels[i] = MeshBuilder.Pack(At(new Vector2(i % Size, i / Size) / Size)));
-        var texture = gl.NewTexture(TextureMinFilter.LinearMipmapLinear, TextureWrapMode.Repeat);
-        gl.TexImage2D<uint>(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, Size, Size, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
-            texels);
-        gl.GenerateMipmap(TextureTarget.Texture2D);
-        return texture;
+        return texels;
     }
 
     private static Vector4 At(Vector2 place)

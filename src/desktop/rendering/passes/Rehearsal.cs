@@ -20,8 +20,8 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
     public bool IsWaiting => waiting.Count > 0;
 
     /// <summary>
-    /// Raised as the rehearsal begins to draw, once the first landscape has its maps: from then on the frame's work is mostly
-    /// the driver's compiling, on the drawing thread alone.
+    /// Raised as the rehearsal begins to draw: from then on the frame's work is mostly the driver's compiling, on the drawing thread
+    /// alone, and the survey of the ground's maps on the others.
     /// </summary>
     public event Action? Beginning;
 
@@ -50,6 +50,10 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
             return;
 
         Beginning?.Invoke();
+
+        // As the scene will be drawn, with the ground's maps, which are meanwhile surveyed on the other processors.
+        if (stage.Landscapes.Count > 0)
+            gpu.Grounds[stage.Landscapes[0]].BindUnfilled();
 
         foreach (var lamps in LampMasks)
         {

@@ -26,9 +26,9 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         boundGround = null;
         isGroundSplit = view.Quality.UnlitGroundApart;
         gpu.Upload(lighting.Scene);
-        BindFirstGround();
         if (view.Camera.target is null)
             Rehearsal.Draw();
+        BindFirstGround();
         Draw(solid);
         decals.Draw(view, rendering, solid, area);
         if (view.Camera.background == CameraBackground.Sky && stage.Sky is { } sky && view.Shows(sky.Owner.Layer)

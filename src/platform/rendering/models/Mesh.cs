@@ -54,6 +54,8 @@ public sealed partial class Mesh : IFileAsset<Mesh>
     /// <summary>Ever coarser copies, made when first asked for.</summary>
     internal ReducedMesh[] Reductions => reductions.Value;
 
+    internal bool HasReductions => reductions.IsValueCreated;
+
     /// <summary>The coarsest copy that strays no farther than an error, or else the mesh itself.</summary>
     internal Mesh Within(float error)
     {

@@ -31,13 +31,29 @@ internal sealed class MemoryBenchmark : IBenchmark
             visits.Add((Environment.WorkingSet / Megabyte, GC.GetTotalMemory(forceFullCollection: true) / Megabyte));
         }
 
-        // The same level, once all have been seen and at the end.
-        var (early, late) = (visits[Round.Length - 1], visits[^1]);
+        // From the visit at which all have been seen to the end. A visit's working set swings by some 40 MB with what the
+        // driver and the allocators happen to hold, so the growth is the trend through all those visits, not the last
+        // less the first.
+        var seen = visits.Skip(Round.Length - 1).ToArray();
         using var process = Process.GetCurrentProcess();
         yield return ("level.memory.mb", visits.Max(visit => visit.Process));
         yield return ("level.memory.peak.mb", process.PeakWorkingSet64 / Megabyte);
-        yield return ("level.memory.growth.mb", late.Process - early.Process);
+        yield return ("level.memory.growth.mb", Trend(seen.Select(visit => visit.Process).ToArray()));
         yield return ("level.heap.mb", visits.Max(visit => visit.Heap));
-        yield return ("level.heap.growth.mb", late.Heap - early.Heap);
+        yield return ("level.heap.growth.mb", Trend(seen.Select(visit => visit.Heap).ToArray()));
+    }
+
+    /// <summary>The least-squares line through the values, from the first to the last.</summary>
+    private static double Trend(double[] values)
+    {
+        var meanX = (values.Length - 1) / 2.0;
+        var meanY = values.Average();
+        double covariance = 0, variance = 0;
+        for (var i = 0; i < values.Length; i++)
+        {
+            covariance += (i - meanX) * (values[i] - meanY);
+            variance += (i - meanX) * (i - meanX);
+        }
+        return covariance / variance * (values.Length - 1);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Quelbrand;
 
@@ -22,11 +23,13 @@ internal sealed class BattleBenchmark : IBenchmark
         yield return ("battle60.frame.ms", small.Milliseconds);
         yield return ("battle60.alloc.bytes", small.Bytes);
         yield return ("battle60.aiming.share", small.Aiming);
+        yield return ("battle60.memory.read.ns", small.Read);
         yield return ("battle240.frame.ms", large.Milliseconds);
         yield return ("battle240.aiming.share", large.Aiming);
+        yield return ("battle240.memory.read.ns", large.Read);
     }
 
-    private static (double Milliseconds, double Bytes, double Aiming) Fight(int agents)
+    private static (double Milliseconds, double Bytes, double Aiming, double Read) Fight(int agents)
     {
         using var host = new HeadlessHost(Launch.Options(("scenes/Battle.yaml", Field(agents / 2))));
         host.LoadScene("StartMenu");
@@ -36,7 +39,35 @@ internal sealed class BattleBenchmark : IBenchmark
 
         var bytes = Meter.Bytes(Frame, 300);
         var milliseconds = Meter.Milliseconds(Frame, 40, SettlingFrames);
-        return (milliseconds, bytes, Find.All<AIAnimation>().Count(body => body.aim) / (double)agents);
+        return (milliseconds, bytes, Find.All<AIAnimation>().Count(body => body.aim) / (double)agents, RandomRead());
+    }
+
+    /// <summary>
+    /// The nanoseconds that one read takes from 8 MB in a random order, each read's place given by the last, as just after a fight's
+    /// timing. The soldiers of a fight of 60 hold some 4 MB of the heap, those of 240 some 17, so this says how much of the cache
+    /// the machine left them: on a virtual machine that shares its cache with others it can swing several times over within a minute.
+    /// </summary>
+    private static double RandomRead()
+    {
+        const int Places = 8 << 20 >> 2, Reads = 1 << 21;
+        var next = new int[Places];
+        for (var i = 0; i < Places; i++)
+            next[i] = i;
+        // One cycle through every place, so that the walk never falls into a small loop that the cache would hold.
+        var chance = new Random(1);
+        for (var i = Places - 1; i > 0; i--)
+        {
+            var j = chance.Next(i);
+            (next[i], next[j]) = (next[j], next[i]);
+        }
+        var place = 0;
+        for (var i = 0; i < Reads; i++)
+            place = next[place];
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Reads; i++)
+            place = next[place];
+        var nanoseconds = Stopwatch.GetElapsedTime(start).TotalNanoseconds / Reads;
+        return place >= 0 ? nanoseconds : 0;
     }
 
     private static string Field(int side)

@@ -133,7 +133,7 @@ public sealed partial class GameStatus
     private static void AddLevelToTotals()
     {
         enemiesLeftAlive = enemiesOnLevel - enemiesKilled;
-        levelTime += Clock.Now - timeOnLevelStart;
+        BankLevelTime();
         totalEnemies += enemiesOnLevel;
         totalEnemiesKilled += enemiesKilled;
         totalEnemiesLeftAlive += enemiesLeftAlive;
@@ -143,6 +143,13 @@ public sealed partial class GameStatus
         totalPlayerDeaths += playerDeaths;
         totalGameTime += levelTime;
         totalScore += levelScore;
+    }
+
+    /// <summary>Adds the time played since the level began, or since it was last banked, to the level's time.</summary>
+    private static void BankLevelTime()
+    {
+        levelTime += Clock.Now - timeOnLevelStart;
+        timeOnLevelStart = Clock.Now;
     }
 
     private void FinishLevel(int index, Player? player)

@@ -29,7 +29,11 @@ public sealed partial class GameStatus
 
         slot.Set(SlotKeys.AddLevel, currAddLevel != "" ? currAddLevel : addLevel);
         if (!arcadeMode)
+        {
+            // A game loaded from this slot counts on from the time played so far, not from nothing.
+            BankLevelTime();
             slot.Write(SlotKeys.LevelStatistics, this);
+        }
         slot.Write(SlotKeys.Totals, this);
 
         if (player.Exists())

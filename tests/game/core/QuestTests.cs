@@ -127,6 +127,19 @@ public sealed class QuestTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_game_counts_the_level_time_on_from_its_save()
+    {
+        Play(0);
+        world.StepSeconds(20f);
+        Game.Run(Game.QuestCompleted());
+        Resume();
+        world.StepSeconds(5f);
+        Game.Run(Game.QuestCompleted());
+        Resume();
+        Assert.InRange(GameStatus.levelTime, 25f, 30f);
+    }
+
+    [Fact]
     public void Replaying_an_earlier_quest_leaves_the_later_save_until_it_is_finished()
     {
         Play(0);

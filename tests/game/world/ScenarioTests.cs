@@ -66,14 +66,16 @@ public sealed class ScenarioTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_ending_plays_and_completes_its_quest_once_whether_music_or_camera_ends_first(bool cameraFirst)
+    public void The_ending_plays_completes_its_quest_once_whether_music_or_camera_ends_first_and_gives_the_view_back(bool cameraFirst)
     {
         using var world = InQuest(inQuest: "Ending: { extends: world/ending, position: [10, 0, 0], rotation: 90 }");
         var (script, music) = (world.Get<FinalSceneScript>("Ending"), world.Get<SoundSource>("Ending"));
         (Hero.playerHealth.hitPoints, GameStatus.questScore, script.endlessAiZone) = (30, 100, 3);
+        Hero.tpsCam!.startThirdPerson = cameraFirst;
         world.PutPlayer(new Vector3(10, 0, 0));
         world.StepUntil(() => Clock.Scale < 0.5f);
         Assert.Equal((100f, 4, true, 1f), (Hero.playerHealth.hitPoints, Hero.currentWeapon, Player.HudHidden, music.Pitch));
+        Assert.False(Hero.tpsCam.startThirdPerson || Hero.tpsCam.switchViews);
 
         world.StepUntil(() => LevelStatus.currCamera == script.afterfadeCamera, 20);
         Assert.True(world["After"].Active && !world["Before"].Active && Maths.Near(Hero.Transform.Position, script.endlessPos!.Position));
@@ -84,6 +86,7 @@ public sealed class ScenarioTests
         world.StepSeconds(60);
         Assert.Equal((1, 100, 3, 1f), (Game.completedQuestsCounter, GameStatus.levelScore, LevelStatus.aiZone, Clock.Scale));
         Assert.True(script.afterfadeCamera.Exists() && Scenes.Named("Errand") is null);
+        Assert.Equal((cameraFirst, true), (Hero.tpsCam.startThirdPerson, Hero.tpsCam.switchViews));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed partial class FinalSceneScript
         if (!player.Exists())
             return;
         PlayMusic();
+        thirdPersonBefore ??= !player.tpsCam.Exists() || player.tpsCam.startThirdPerson;
         player.Steady(thirdPerson: false);
         Pace(player, timeMult, smoothTime);
         if (playerCameraFrame.Exists())
@@ -86,6 +87,8 @@ public sealed partial class FinalSceneScript
         {
             LevelStatus.player.Heal(feed: true);
             LevelStatus.player.flashlight = false;
+            // The endless game, which goes on from this save, starts in the view the player had chosen.
+            LevelStatus.player.SetView(thirdPersonBefore ?? true, maySwitch: true);
         }
         LevelStatus.aiZone = endlessAiZone;
         SetSurroundings(endlessCaves, endlessInHouse);

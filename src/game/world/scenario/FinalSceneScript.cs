@@ -71,6 +71,9 @@ public sealed partial class FinalSceneScript : Component, IChecked
     /// <summary>The final music runs; the quest has been handed in.</summary>
     private bool busy, completed;
 
+    /// <summary>Whether the player looked on in third person before the ending took the view over; none until it has.</summary>
+    private bool? thirdPersonBefore;
+
     /// <summary>The scene moves outdoors, at the final time of day.</summary>
     public void SetTime()
     {

@@ -59,6 +59,28 @@ public sealed class DeathTests : IDisposable
         Assert.Equal(4, LevelStatus.aiZone);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(180)]
+    public void The_view_keeps_the_falling_body_in_the_picture_until_the_ragdoll_takes_over(float fromAngle)
+    {
+        world.PutPlayer(new(60, 0, 0));
+        var (view, hips) = (Hero.tpsCam!.cameraR!, Hero.t.Descendant("Hips")!);
+        var towardsPlayer = Quaternion.Euler(0, fromAngle, 0) * -Hero.t.Forward;
+        Hero.Send("ApplyDamage", new DamageInfo(500, towardsPlayer, DamageType.Bullet, true, null));
+
+        var lowest = 1f;
+        while (!RagdollLies)
+        {
+            world.Step();
+            var seen = view.WorldToViewport(hips.Position);
+            Assert.True(seen.Z > 0 && seen.X is > 0 and < 1, $"the hips show at {seen}");
+            lowest = MathF.Min(lowest, seen.Y);
+        }
+        Assert.InRange(lowest, 0.1f, 1);
+    }
+
     [Fact]
     public void Without_a_checkpoint_the_player_comes_back_on_the_spot_but_not_during_a_pause()
     {

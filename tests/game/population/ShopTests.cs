@@ -54,6 +54,30 @@ public sealed class ShopTests : IDisposable
         Assert.True(LevelStatus.pauseMenu.showShop);
     }
 
+    /// <summary>Jumping at the counter, from the front and along it, never puts the player on it or over it.</summary>
+    [Theory]
+    [InlineData(10f, 1.2f, 180f)]
+    [InlineData(12.4f, 0.3f, -90f)]
+    public void Nobody_gets_onto_the_counter(float x, float z, float yaw)
+    {
+        Click("Exit");
+        world.PutPlayer(new Vector3(x, 0, z));
+        (Hero.tpsAnim!.inputX, Hero.t.Angles) = (yaw, new Vector3(0, yaw, 0));
+        world.Hold(Key.W);
+        for (var jump = 0; jump < 6; jump++)
+        {
+            world.Press("Jump");
+            for (var frame = 0; frame < 40; frame++)
+            {
+                world.Step();
+                var place = Hero.t.Position;
+                Assert.False(MathF.Abs(place.X - 10) < 1.4f && MathF.Abs(place.Z) < 0.45f, $"the player got onto the counter, at {place}");
+                if (LevelStatus.pauseMenu!.showShop)
+                    Click("Exit");
+            }
+        }
+    }
+
     [Fact]
     public void Each_kind_of_article_is_bought_at_its_price_and_sold_for_less()
     {

@@ -81,6 +81,22 @@ public sealed class DeathTests : IDisposable
         Assert.InRange(lowest, 0.1f, 1);
     }
 
+    [Theory]
+    [InlineData(-30)]
+    [InlineData(10)]
+    public void The_dead_bodys_view_looks_down_on_it_however_the_player_was_looking(float pitch)
+    {
+        world.PutPlayer(new(60, 0, 0));
+        Hero.tpsAnim!.inputY = pitch;
+        world.StepSeconds(0.5f);
+        Hero.Send("ApplyDamage", new DamageInfo(500, Vector3.Zero, DamageType.Explosion, true, null));
+        world.StepSeconds(2);
+
+        var (view, hips) = (LevelStatus.currCamera!, Find.All<SwingJoint>()[0].Transform.Root.Descendant("Hips")!);
+        var (above, away) = (view.Position.Y - hips.Position.Y, Vector3.Distance(view.Position, hips.Position));
+        Assert.True(above > 1 && away > 2.5f, $"The view is {above} m above the hips and {away} m from them.");
+    }
+
     [Fact]
     public void Without_a_checkpoint_the_player_comes_back_on_the_spot_but_not_during_a_pause()
     {

@@ -10,6 +10,7 @@ public sealed class ShopTests : IDisposable
     private readonly TestWorld world = Playing("""
         Shop: { extends: places/shop, position: [10, 0, 0] }
         Rival: { extends: places/shop, position: [-30, 0, 0] }
+        Keeper: { extends: arcade/keeper, position: [10, 0, -1.2] }
         """);
 
     public ShopTests()
@@ -76,6 +77,22 @@ public sealed class ShopTests : IDisposable
                     Click("Exit");
             }
         }
+    }
+
+    [Fact]
+    public void Nobody_walks_through_the_keeper_behind_the_counter()
+    {
+        Click("Exit");
+        world.PutPlayer(new Vector3(10, 0, -3.5f));
+        (Hero.tpsAnim!.inputX, Hero.t.Angles) = (0, Vector3.Zero);
+        world.Hold(Key.W);
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            world.Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(Hero.t.Position.Flat, new Vector3(10, 0, -1.2f)));
+        }
+        Assert.InRange(nearest, 0.55f, 2);
     }
 
     [Fact]

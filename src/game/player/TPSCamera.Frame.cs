@@ -17,6 +17,9 @@ public sealed partial class TPSCamera
     private float currentFOV;
 
     private bool zoom;
+
+    /// <summary>Where the fallen bone stood from the followed point as the fall began; none while the player lives.</summary>
+    private Vector3? fallFrom;
     private Material?[] originalMat = [];
     private bool headHidden;
 
@@ -200,7 +203,7 @@ public sealed partial class TPSCamera
         else if (!startThirdPerson || GameStatus.headsetMode)
             ViewFromEyes(fstTarget, tpsAnim);
         else
-            ViewOverShoulder(thdTarget.Position);
+            ViewOverShoulder(FollowedPoint(thdTarget));
 
         HideFigure(squeezed && !IsDissolving);
         KeepFacingEnemy();
@@ -209,6 +212,18 @@ public sealed partial class TPSCamera
         if (!ironSight && !ragdollCamera)
             WidenAgain(player);
         SlideCrosshair();
+    }
+
+    /// <summary>The point followed over the shoulder: the target, or while the player falls dead the way that the body goes.</summary>
+    private Vector3 FollowedPoint(Transform target)
+    {
+        if (ragdollCamera || !fallTarget.Exists() || !player!.isDead)
+        {
+            fallFrom = null;
+            return target.Position;
+        }
+        fallFrom ??= fallTarget.Position - target.Position;
+        return fallTarget.Position - fallFrom.Value;
     }
 
     private void Zoom(TPSAnimation body)

@@ -19,6 +19,12 @@ public sealed partial class TPSCamera : Component
     /// <summary>The point followed in third person.</summary>
     public Transform? thdTarget;
 
+    /// <summary>
+    /// A bone of the body whose fall the third-person view follows down while the player dies, so that the body stays in the
+    /// picture until its own camera takes over; none holds the framing.
+    /// </summary>
+    public Transform? fallTarget;
+
     /// <summary>The shoulder pivot, in metres from that point.</summary>
     public Vector3 closeOffset = new(0.6f, 0.3f, 0);
 

@@ -60,6 +60,21 @@ public class SceneryTests
         }
     }
 
+    /// <summary>The spikes, and not just the rock they grow from, stop a walker and the view: both once went through them.</summary>
+    [Theory]
+    [InlineData("crystals-blue")]
+    [InlineData("crystals-violet")]
+    public void Crystals_are_met_at_their_spikes(string crystals)
+    {
+        using var world = TestWorld.With($"Crystals: {{ extends: scenery/{crystals} }}");
+        for (var angle = 0f; angle < 360f; angle += 30f)
+        {
+            var towards = Quaternion.Euler(0f, angle, 0f) * Vector3.Forward;
+            var from = Vector3.UnitY - towards * 3f;
+            Assert.True(Casts.Ray(from, towards, out var hit, 6f) && hit.Owner.Name == "Crystals", $"A line from {from} passes through.");
+        }
+    }
+
     private static void AssertReaches(TestWorld world, Vector3 goal)
     {
         var walker = world.Get<PathPlanner>("Walker");

@@ -59,6 +59,44 @@ public sealed class DeathTests : IDisposable
         Assert.Equal(4, LevelStatus.aiZone);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(180)]
+    public void The_view_keeps_the_falling_body_in_the_picture_until_the_ragdoll_takes_over(float fromAngle)
+    {
+        world.PutPlayer(new(60, 0, 0));
+        var (view, hips) = (Hero.tpsCam!.cameraR!, Hero.t.Descendant("Hips")!);
+        var towardsPlayer = Quaternion.Euler(0, fromAngle, 0) * -Hero.t.Forward;
+        Hero.Send("ApplyDamage", new DamageInfo(500, towardsPlayer, DamageType.Bullet, true, null));
+
+        var lowest = 1f;
+        while (!RagdollLies)
+        {
+            world.Step();
+            var seen = view.WorldToViewport(hips.Position);
+            Assert.True(seen.Z > 0 && seen.X is > 0 and < 1, $"the hips show at {seen}");
+            lowest = MathF.Min(lowest, seen.Y);
+        }
+        Assert.InRange(lowest, 0.1f, 1);
+    }
+
+    [Theory]
+    [InlineData(-30)]
+    [InlineData(10)]
+    public void The_dead_bodys_view_looks_down_on_it_however_the_player_was_looking(float pitch)
+    {
+        world.PutPlayer(new(60, 0, 0));
+        Hero.tpsAnim!.inputY = pitch;
+        world.StepSeconds(0.5f);
+        Hero.Send("ApplyDamage", new DamageInfo(500, Vector3.Zero, DamageType.Explosion, true, null));
+        world.StepSeconds(2);
+
+        var (view, hips) = (LevelStatus.currCamera!, Find.All<SwingJoint>()[0].Transform.Root.Descendant("Hips")!);
+        var (above, away) = (view.Position.Y - hips.Position.Y, Vector3.Distance(view.Position, hips.Position));
+        Assert.True(above > 1 && away > 2.5f, $"The view is {above} m above the hips and {away} m from them.");
+    }
+
     [Fact]
     public void Without_a_checkpoint_the_player_comes_back_on_the_spot_but_not_during_a_pause()
     {

@@ -10,6 +10,7 @@ public sealed class ShopTests : IDisposable
     private readonly TestWorld world = Playing("""
         Shop: { extends: places/shop, position: [10, 0, 0] }
         Rival: { extends: places/shop, position: [-30, 0, 0] }
+        Keeper: { extends: arcade/keeper, position: [10, 0, -1.2] }
         """);
 
     public ShopTests()
@@ -52,6 +53,46 @@ public sealed class ShopTests : IDisposable
         Assert.False(LevelStatus.pauseMenu!.showShop);
         world.Tap(Camera.Main!.WorldToScreen(Shop.touchObject!.Transform.Position).AsVector2());
         Assert.True(LevelStatus.pauseMenu.showShop);
+    }
+
+    /// <summary>Jumping at the counter, from the front and along it, never puts the player on it or over it.</summary>
+    [Theory]
+    [InlineData(10f, 1.2f, 180f)]
+    [InlineData(12.4f, 0.3f, -90f)]
+    public void Nobody_gets_onto_the_counter(float x, float z, float yaw)
+    {
+        Click("Exit");
+        world.PutPlayer(new Vector3(x, 0, z));
+        (Hero.tpsAnim!.inputX, Hero.t.Angles) = (yaw, new Vector3(0, yaw, 0));
+        world.Hold(Key.W);
+        for (var jump = 0; jump < 6; jump++)
+        {
+            world.Press("Jump");
+            for (var frame = 0; frame < 40; frame++)
+            {
+                world.Step();
+                var place = Hero.t.Position;
+                Assert.False(MathF.Abs(place.X - 10) < 1.4f && MathF.Abs(place.Z) < 0.45f, $"the player got onto the counter, at {place}");
+                if (LevelStatus.pauseMenu!.showShop)
+                    Click("Exit");
+            }
+        }
+    }
+
+    [Fact]
+    public void Nobody_walks_through_the_keeper_behind_the_counter()
+    {
+        Click("Exit");
+        world.PutPlayer(new Vector3(10, 0, -3.5f));
+        (Hero.tpsAnim!.inputX, Hero.t.Angles) = (0, Vector3.Zero);
+        world.Hold(Key.W);
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            world.Step();
+            nearest = MathF.Min(nearest, Vector3.Distance(Hero.t.Position.Flat, new Vector3(10, 0, -1.2f)));
+        }
+        Assert.InRange(nearest, 0.55f, 2);
     }
 
     [Fact]

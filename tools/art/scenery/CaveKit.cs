@@ -77,11 +77,12 @@ internal sealed class CaveKit() : ModelKit("cave")
             .At(0, 0, i == 0 ? 0 : height * 0.27f).Turned(0, i * Leaves.GoldenAngle + seed * 50, 0);
     }).Mottled(0.14f).Tinted((point, paint) => paint.Towards(Sandstone, point.Y / height * 0.6f));
 
-    private static Structure Crystals(Paint glow) => Firm(RockKit.Boulder(1.3f, 0.4f, 1.3f, 2, CaveRock))
+    /// <summary>A rock bristling with crystals, met as the box that holds them all, so that nobody walks through them or stands among them.</summary>
+    private static Structure Crystals(Paint glow) => Boxed(RockKit.Boulder(1.3f, 0.4f, 1.3f, 2, CaveRock)
         + Shape.Many(7, i =>
             Lathe(glow, 5, (0.09f, 0), (0.17f, 1), (0, 1.35f))
                 .Painted(face => glow.Shaded(face.Normal.X > 0.3f ? 1 : face.Normal.Z > 0 ? 0.55f : 0.3f)).Scaled(1.1f - i * 0.1f)
-                .Turned(i * 8, 0, 0).At(0, 0.1f, i * 0.04f).Turned(0, i * Leaves.GoldenAngle, 0));
+                .Turned(i * 8, 0, 0).At(0, 0.1f, i * 0.04f).Turned(0, i * Leaves.GoldenAngle, 0)));
 
     private static Shape Mushrooms() =>
         Shape.Many(5, i =>

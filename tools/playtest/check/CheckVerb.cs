@@ -51,16 +51,17 @@ internal sealed class CheckVerb : IVerb
 
         // A variant shares most files with the plain launch, which has been through those.
         bool IsDue(string path) => variant is null || File.Exists(Path.Combine(folder, "variants", variant, path));
+        string FileOf(string path) => variant is null ? path : $"variants/{variant}/{path}";
 
         foreach (var path in content.TemplatePaths.Where(path => IsDue($"templates/{path}.yaml")))
         {
             if (content.Load<Template>(path) is { } template)
-                Survey(template.Root.Transform, $"templates/{path}.yaml");
+                Survey(template.Root.Transform, FileOf($"templates/{path}.yaml"));
         }
         foreach (var path in content.Folder.List("scenes").Where(IsDue))
         {
             foreach (var root in content.BuildScene(Path.GetFileNameWithoutExtension(path)) is { } scene ? scene.Roots : [])
-                Survey(root, path);
+                Survey(root, FileOf(path));
         }
         foreach (var path in content.Folder.List("routes"))
             content.Settings<Route>(path);

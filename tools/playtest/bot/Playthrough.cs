@@ -19,7 +19,10 @@ internal sealed class Playthrough(Session session, Bot bot)
     private static (int Level, int Quest, int State) ResumePoint => (Game.resumeLevelIndex, Game.resumeQuestIndex, Game.resumeQuestState);
 
     /// <summary>The variant of the level data that a run needs.</summary>
-    public static string? VariantFor(string run) => (new ContentFolder(Launch.Options()).ScenePath(run)?.Split('/')[1] ?? run) switch
+    public static string? VariantFor(string run) => VariantFor(run, new ContentFolder(Launch.Options()));
+
+    /// <summary>The same, going by the plain launch's folder of level data.</summary>
+    public static string? VariantFor(string run, ContentFolder plain) => (plain.ScenePath(run)?.Split('/')[1] ?? run) switch
     {
         "quest" or "endless" => "quest",
         "proving" => "proving",

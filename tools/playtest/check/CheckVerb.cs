@@ -63,10 +63,17 @@ internal sealed class CheckVerb : IVerb
             foreach (var root in content.BuildScene(Path.GetFileNameWithoutExtension(path)) is { } scene ? scene.Roots : [])
                 Survey(root, FileOf(path));
         }
+        var plain = new ContentFolder(Launch.Options() with { ContentFolder = folder });
+        var names = new RouteNames(content);
+        var misnamed = new List<string>();
         foreach (var path in content.Folder.List("routes"))
-            content.Settings<Route>(path);
+        {
+            var route = content.Settings<Route>(path);
+            if (Playthrough.VariantFor(Path.GetFileNameWithoutExtension(path), plain) == variant)
+                misnamed.AddRange(names.Errors(path, route));
+        }
         foreach (var language in Phrases.Languages)
             Phrases.Language = language;
-        return [.. texts.Errors, .. host.TakeErrors()];
+        return [.. texts.Errors, .. misnamed, .. host.TakeErrors()];
     }
 }

@@ -68,9 +68,10 @@ internal sealed class CheckVerb : IVerb
         var misnamed = new List<string>();
         foreach (var path in content.Folder.List("routes"))
         {
-            var route = content.Settings<Route>(path);
             if (Playthrough.VariantFor(Path.GetFileNameWithoutExtension(path), plain) == variant)
-                misnamed.AddRange(names.Errors(path, route));
+                misnamed.AddRange(names.Errors(path));
+            else
+                content.Settings<Route>(path);
         }
         foreach (var language in Phrases.Languages)
             Phrases.Language = language;

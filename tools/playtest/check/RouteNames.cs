@@ -14,8 +14,10 @@ internal sealed class RouteNames(ContentLibrary content)
     private GameStatus? Game => field ??= Roots(Session.MenuScene).Select(root => root.Owner.GetBelow<GameStatus>(includeInactive: true))
         .FirstOrDefault(game => game is not null);
 
-    public IEnumerable<string> Errors(string path, Route route)
+    /// <summary>Reads a route, and gives its names that match nothing, each with its line.</summary>
+    public IEnumerable<string> Errors(string path)
     {
+        var route = content.Settings<Route>(path);
         var scene = Path.GetFileNameWithoutExtension(path);
         if (content.Folder.ScenePath(scene) is null)
             return [$"{path}: there is no scene \"{scene}\" for it"];

@@ -63,16 +63,9 @@ internal sealed class CheckVerb : IVerb
             foreach (var root in content.BuildScene(Path.GetFileNameWithoutExtension(path)) is { } scene ? scene.Roots : [])
                 Survey(root, FileOf(path));
         }
-        var plain = new ContentFolder(Launch.Options() with { ContentFolder = folder });
-        var names = new RouteNames(content);
-        var misnamed = new List<string>();
         foreach (var path in content.Folder.List("routes"))
-        {
-            if (Playthrough.VariantFor(Path.GetFileNameWithoutExtension(path), plain) == variant)
-                misnamed.AddRange(names.Errors(path));
-            else
-                content.Settings<Route>(path);
-        }
+            content.Settings<Route>(path);
+        var misnamed = new RouteNames(content).Errors(variant, new ContentFolder(Launch.Options() with { ContentFolder = folder }));
         foreach (var language in Phrases.Languages)
             Phrases.Language = language;
         return [.. texts.Errors, .. misnamed, .. host.TakeErrors()];

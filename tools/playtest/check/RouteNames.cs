@@ -14,6 +14,11 @@ internal sealed class RouteNames(ContentLibrary content)
     private GameStatus? Game => field ??= Roots(Session.MenuScene).Select(root => root.Owner.GetBelow<GameStatus>(includeInactive: true))
         .FirstOrDefault(game => game is not null);
 
+    /// <summary>The same for every route that is played in a variant; <paramref name="plain"/> is the plain launch's folder.</summary>
+    public IEnumerable<string> Errors(string? variant, ContentFolder plain) => content.Folder.List("routes")
+        .Where(path => Playthrough.VariantFor(Path.GetFileNameWithoutExtension(path), plain) == variant)
+        .SelectMany(Errors);
+
     /// <summary>Reads a route, and gives its names that match nothing, each with its line.</summary>
     public IEnumerable<string> Errors(string path)
     {

@@ -25,14 +25,21 @@ internal sealed class CheckVerb : IVerb
             return 1;
         }
 
+        var errors = Errors(folder);
+        errors.ForEach(Console.WriteLine);
+        Console.WriteLine(errors.Count == 0 ? "The content is sound." : $"{errors.Count} errors.");
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Every mistake in a folder of level data, in the plain launch and in each variant.</summary>
+    public static List<string> Errors(string folder)
+    {
         var variantsFolder = Path.Combine(folder, "variants");
         var variants = Directory.Exists(variantsFolder) ? Directory.GetDirectories(variantsFolder).Select(Path.GetFileName) : [];
         var coverage = new Coverage();
         var errors = variants.Prepend(null).SelectMany(variant => Check(folder, variant, coverage)).Distinct().ToList();
         errors.AddRange(coverage.Errors);
-        errors.ForEach(Console.WriteLine);
-        Console.WriteLine(errors.Count == 0 ? "The content is sound." : $"{errors.Count} errors.");
-        return errors.Count == 0 ? 0 : 1;
+        return errors;
     }
 
     private static string[] Check(string folder, string? variant, Coverage coverage)

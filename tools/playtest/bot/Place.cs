@@ -28,7 +28,7 @@ public sealed class Place : IDataValue<Place>
         return Position is not null;
     }
 
-    /// <summary>A mistake in the place's spelling, told with the file and line that it stands on.</summary>
+    /// <summary>A message about the named place, told with the file and line that its name stands on.</summary>
     public string Mistake(string message) => origin?.Error(message).Message ?? message;
 
     public override string ToString() => name ?? (isOnGround ? $"[{point.X}, {point.Z}]" : $"[{point.X}, {point.Y}, {point.Z}]");

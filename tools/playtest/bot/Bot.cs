@@ -65,11 +65,18 @@ internal sealed class Bot
         session.Hands.Relax();
     }
 
-    /// <summary>Stays and fights until something holds.</summary>
-    public void HoldUntil(Func<bool> over, float limit)
+    /// <summary>Stays and fights until something holds, which is described as <paramref name="awaited"/> should it not.</summary>
+    public void HoldUntil(Func<bool> over, float limit, string awaited)
     {
         (order, deadline, isOver) = (new Order(), session.Elapsed + limit, over);
-        Hold(() => false);
+        try
+        {
+            Hold(() => false);
+        }
+        catch (OrderTimedOut)
+        {
+            throw new BotFailure($"Held the ground for {limit} s after the last order, in vain for {awaited}.");
+        }
     }
 
     /// <summary>Where the player is and how it fares.</summary>

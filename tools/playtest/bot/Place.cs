@@ -4,6 +4,7 @@ namespace Vantrel.Playtest;
 public sealed class Place : IDataValue<Place>
 {
     private string? name;
+    private DataNode? origin;
     private Vector3 point;
     private bool isOnGround;
 
@@ -27,11 +28,14 @@ public sealed class Place : IDataValue<Place>
         return Position is not null;
     }
 
+    /// <summary>A message about the named place, told with the file and line that its name stands on.</summary>
+    public string Mistake(string message) => origin?.Error(message).Message ?? message;
+
     public override string ToString() => name ?? (isOnGround ? $"[{point.X}, {point.Z}]" : $"[{point.X}, {point.Y}, {point.Z}]");
 
     static Place IDataValue<Place>.Read(DataNode node) => node.Items switch
     {
-        null => new() { name = node.AsText() },
+        null => new() { name = node.AsText(), origin = node },
         [var x, var z] => new() { point = new(x.AsNumber(), 0f, z.AsNumber()), isOnGround = true },
         _ => new() { point = node.AsVector() },
     };

@@ -51,6 +51,15 @@ internal sealed class PlayVerb : IVerb
         return true;
     }
 
+    /// <summary>A name in a route that matches nothing would pass as gone, and so as reached: such a route is refused at once.</summary>
+    private static void CheckRoutes(string? variant)
+    {
+        using var host = new HeadlessHost(Launch.Options() with { Variant = variant });
+        string[] errors = [.. new RouteNames(host.World.Content).Errors(variant, new ContentFolder(Launch.Options())), .. host.TakeErrors()];
+        if (errors.Length > 0)
+            throw new BotFailure(string.Join('\n', errors.Distinct()));
+    }
+
     private bool Play(string run, string stores, Viewer? viewer, ParseResult result)
     {
         var variant = Playthrough.VariantFor(run);
@@ -63,6 +72,7 @@ internal sealed class PlayVerb : IVerb
         Session? session = null;
         try
         {
+            CheckRoutes(variant);
             session = new Session(options, viewer);
             var bot = new Bot(session) { Narrate = result.GetValue(verbose) ? Console.WriteLine : null };
             new Playthrough(session, bot) { Report = Console.WriteLine }.Play(run);

@@ -19,7 +19,10 @@ internal sealed class Playthrough(Session session, Bot bot)
     private static (int Level, int Quest, int State) ResumePoint => (Game.resumeLevelIndex, Game.resumeQuestIndex, Game.resumeQuestState);
 
     /// <summary>The variant of the level data that a run needs.</summary>
-    public static string? VariantFor(string run) => (new ContentFolder(Launch.Options()).ScenePath(run)?.Split('/')[1] ?? run) switch
+    public static string? VariantFor(string run) => VariantFor(run, new ContentFolder(Launch.Options()));
+
+    /// <summary>The same, going by the plain launch's folder of level data.</summary>
+    public static string? VariantFor(string run, ContentFolder plain) => (plain.ScenePath(run)?.Split('/')[1] ?? run) switch
     {
         "quest" or "endless" => "quest",
         "proving" => "proving",
@@ -102,7 +105,7 @@ internal sealed class Playthrough(Session session, Bot bot)
 
         // A proving scene has no end to wait for.
         if (quest is not null || game.IndexOfLevel(scene) >= 0)
-            bot.HoldUntil(IsOver, 60f);
+            bot.HoldUntil(IsOver, 60f, $"the end of {scene}");
     }
 
     private void Visit(string scene)
@@ -120,7 +123,7 @@ internal sealed class Playthrough(Session session, Bot bot)
             PlayQuest(quest, isLast: quest == quests - 1);
         if (!HasEnded() && (quests == 0 || session.World.Content.Folder.Document($"routes/{level}.yaml") is not null))
             bot.Follow(Route.Of(level).orders, HasEnded);
-        bot.HoldUntil(HasEnded, Overtime);
+        bot.HoldUntil(HasEnded, Overtime, $"the end of {level}");
         Report?.Invoke($"{level}: finished at {session.Elapsed:0} s with {GameStatus.playerDeaths} deaths");
         AwaitArrival();
     }
@@ -136,11 +139,11 @@ internal sealed class Playthrough(Session session, Bot bot)
         if (!HasStarted())
         {
             bot.Follow(Route.Of(name).start, HasStarted);
-            bot.HoldUntil(HasStarted, Overtime);
+            bot.HoldUntil(HasStarted, Overtime, $"the start of {name}");
             QuitAndResume();
         }
         bot.Follow(Route.Of(name).orders, IsDone);
-        bot.HoldUntil(IsDone, Overtime);
+        bot.HoldUntil(IsDone, Overtime, $"the end of {name}");
         Report?.Invoke($"{name}: done at {session.Elapsed:0} s");
 
         // A finished level is not offered as the game to go on with.

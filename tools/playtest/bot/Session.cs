@@ -3,7 +3,7 @@ namespace Vantrel.Playtest;
 /// <summary>The game as the bot has it: launches on one store, stepped frame by frame and failing at the first logged error.</summary>
 internal sealed class Session : IDisposable
 {
-    private const string MenuScene = "StartMenu";
+    public const string MenuScene = "StartMenu";
 
     private readonly LaunchOptions options;
     private readonly Viewer? viewer;

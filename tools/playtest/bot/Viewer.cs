@@ -31,7 +31,8 @@ internal sealed class Viewer(bool live, string? folder, float interval) : IDispo
 
     public void Show(double elapsed)
     {
-        if (elapsed >= nextPicture)
+        // Before the first scene has come in there is nothing to show, nor a name to give the picture.
+        if (elapsed >= nextPicture && Scenes.Active.Name.Length > 0)
         {
             nextPicture = elapsed + interval;
             Photograph($"{elapsed:0000}-{Scenes.Active.Name}");

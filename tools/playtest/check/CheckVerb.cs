@@ -25,14 +25,21 @@ internal sealed class CheckVerb : IVerb
             return 1;
         }
 
+        var errors = Errors(folder);
+        errors.ForEach(Console.WriteLine);
+        Console.WriteLine(errors.Count == 0 ? "The content is sound." : $"{errors.Count} errors.");
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Every mistake in a folder of level data, in the plain launch and in each variant.</summary>
+    public static List<string> Errors(string folder)
+    {
         var variantsFolder = Path.Combine(folder, "variants");
         var variants = Directory.Exists(variantsFolder) ? Directory.GetDirectories(variantsFolder).Select(Path.GetFileName) : [];
         var coverage = new Coverage();
         var errors = variants.Prepend(null).SelectMany(variant => Check(folder, variant, coverage)).Distinct().ToList();
         errors.AddRange(coverage.Errors);
-        errors.ForEach(Console.WriteLine);
-        Console.WriteLine(errors.Count == 0 ? "The content is sound." : $"{errors.Count} errors.");
-        return errors.Count == 0 ? 0 : 1;
+        return errors;
     }
 
     private static string[] Check(string folder, string? variant, Coverage coverage)
@@ -51,21 +58,23 @@ internal sealed class CheckVerb : IVerb
 
         // A variant shares most files with the plain launch, which has been through those.
         bool IsDue(string path) => variant is null || File.Exists(Path.Combine(folder, "variants", variant, path));
+        string FileOf(string path) => variant is null ? path : $"variants/{variant}/{path}";
 
         foreach (var path in content.TemplatePaths.Where(path => IsDue($"templates/{path}.yaml")))
         {
             if (content.Load<Template>(path) is { } template)
-                Survey(template.Root.Transform, $"templates/{path}.yaml");
+                Survey(template.Root.Transform, FileOf($"templates/{path}.yaml"));
         }
         foreach (var path in content.Folder.List("scenes").Where(IsDue))
         {
             foreach (var root in content.BuildScene(Path.GetFileNameWithoutExtension(path)) is { } scene ? scene.Roots : [])
-                Survey(root, path);
+                Survey(root, FileOf(path));
         }
         foreach (var path in content.Folder.List("routes"))
             content.Settings<Route>(path);
+        var misnamed = new RouteNames(content).Errors(variant, new ContentFolder(Launch.Options() with { ContentFolder = folder }));
         foreach (var language in Phrases.Languages)
             Phrases.Language = language;
-        return [.. texts.Errors, .. host.TakeErrors()];
+        return [.. texts.Errors, .. misnamed, .. host.TakeErrors()];
     }
 }

@@ -18,6 +18,11 @@ internal static class ShotSetup
         var isStaged = shot.Scene.Length == 0;
         var options = isStaged ? Playtest.Launch.Options(($"scenes/{StageScene}.yaml", Stage(shot))) : Playtest.Launch.Options();
         var host = new HeadlessHost(options with { Variant = shot.Variant.Length > 0 ? shot.Variant : null });
+        if (Absentee(shot, host.World.Content.Folder) is { } absentee)
+        {
+            host.Dispose();
+            throw new ContentException(absentee);
+        }
         Quality.Level = shot.Quality;
         host.World.Display.Resize(shot.Width, shot.Height);
 
@@ -66,6 +71,16 @@ internal static class ShotSetup
             TakeOver(camera, shot, isStaged);
         return host;
     }
+
+    /// <summary>What the shot names that the level data lacks, before anything of it is shown.</summary>
+    private static string? Absentee(Shot shot, ContentFolder folder) =>
+        shot.Additions.Prepend(shot.Scene).FirstOrDefault(scene => scene.Length > 0 && folder.ScenePath(scene) is null) is { } scene
+            ? $"There is no scene \"{scene}\"."
+            : shot.Template.Length > 0 && folder.Document($"templates/{shot.Template}.yaml") is null
+            ? $"There is no template \"{shot.Template}\"."
+            : shot.Model.Length > 0 && folder.FullPath(shot.Model) is null
+            ? $"There is no model \"{shot.Model}\"."
+            : null;
 
     /// <summary>A level's intro would switch the shot's camera off.</summary>
     private static void SkipIntro(HeadlessHost host)

@@ -16,7 +16,16 @@ internal sealed class Studio : IDisposable
         window = GameWindow.Open(shot.Width, shot.Height, hidden: true);
         isDisplayHeld = isDisplayHeld || SDL.SDL3.SDL_InitSubSystem(SDL.SDL_InitFlags.SDL_INIT_VIDEO);
         Renderer = new Renderer(window.Gl);
-        host = ShotSetup.Launch(shot);
+        try
+        {
+            host = ShotSetup.Launch(shot);
+        }
+        catch
+        {
+            Renderer.Dispose();
+            window.Dispose();
+            throw;
+        }
     }
 
     public Renderer Renderer { get; }

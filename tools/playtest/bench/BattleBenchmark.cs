@@ -39,23 +39,24 @@ internal sealed class BattleBenchmark : IBenchmark
 
         var bytes = Meter.Bytes(Frame, 300);
         var milliseconds = Meter.Milliseconds(Frame, 40, SettlingFrames);
-        return (milliseconds, bytes, Find.All<AIAnimation>().Count(body => body.aim) / (double)agents, RandomRead());
+        return (milliseconds, bytes, Find.All<AIAnimation>().Count(body => body.aim) / (double)agents, RandomRead(agents));
     }
 
     /// <summary>
-    /// The nanoseconds that one read takes from 8 MB in a random order, each read's place given by the last, as just after a fight's
-    /// timing. The soldiers of a fight of 60 hold some 4 MB of the heap, those of 240 some 17, so this says how much of the cache
-    /// the machine left them: on a virtual machine that shares its cache with others it can swing several times over within a minute.
+    /// The nanoseconds that one read takes, in a random order, each read's place given by the last, from as much memory as the
+    /// fight's soldiers hold (some 70 KB each), as just after its timing: whether the machine's cache holds them. On a virtual
+    /// machine that shares its cache with others, the reads from the 4 MB of 60 soldiers took from 32 to 132 ns from run to run.
     /// </summary>
-    private static double RandomRead()
+    private static double RandomRead(int agents)
     {
-        const int Places = 8 << 20 >> 2, Reads = 1 << 21;
-        var next = new int[Places];
-        for (var i = 0; i < Places; i++)
+        const int Reads = 1 << 21;
+        var places = agents * (70 << 10) / sizeof(int);
+        var next = new int[places];
+        for (var i = 0; i < places; i++)
             next[i] = i;
         // One cycle through every place, so that the walk never falls into a small loop that the cache would hold.
         var chance = new Random(1);
-        for (var i = Places - 1; i > 0; i--)
+        for (var i = places - 1; i > 0; i--)
         {
             var j = chance.Next(i);
             (next[i], next[j]) = (next[j], next[i]);

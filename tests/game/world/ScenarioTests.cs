@@ -89,6 +89,19 @@ public sealed class ScenarioTests
         Assert.Equal((cameraFirst, true), (Hero.tpsCam.startThirdPerson, Hero.tpsCam.switchViews));
     }
 
+    /// <summary>Reached at its mark without passing its start, the ending never took the view and leaves it as it was.</summary>
+    [Fact]
+    public void An_ending_that_never_took_the_view_leaves_it_as_chosen()
+    {
+        using var world = InQuest(inQuest: "Ending: { extends: world/ending, position: [10, 0, 0], rotation: 90 }");
+        var script = world.Get<FinalSceneScript>("Ending");
+        Hero.tpsCam!.startThirdPerson = false;
+        world.PutPlayer(script.Transform.Descendant("Mark")!.Position);
+        world.StepUntil(() => LevelStatus.currCamera == script.afterfadeCamera, 20);
+        world.StepUntil(() => Game.CurrentQuest!.questState == QuestState.Done, 25);
+        Assert.Equal((false, true), (Hero.tpsCam.startThirdPerson, Hero.tpsCam.switchViews));
+    }
+
     [Fact]
     public void A_siege_holds_the_zone_while_the_player_is_there_until_it_is_called_off()
     {

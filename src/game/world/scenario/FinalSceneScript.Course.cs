@@ -87,8 +87,10 @@ public sealed partial class FinalSceneScript
         {
             LevelStatus.player.Heal(feed: true);
             LevelStatus.player.flashlight = false;
-            // The endless game, which goes on from this save, starts in the view the player had chosen.
-            LevelStatus.player.SetView(thirdPersonBefore ?? true, maySwitch: true);
+            // The endless game, which goes on from this save, starts in the view the player had chosen. An ending reached without
+            // its opening never took the view, and leaves it alone.
+            if (thirdPersonBefore is { } thirdPerson)
+                LevelStatus.player.SetView(thirdPerson, maySwitch: true);
         }
         LevelStatus.aiZone = endlessAiZone;
         SetSurroundings(endlessCaves, endlessInHouse);

@@ -12,6 +12,8 @@ public sealed class AimTests
 
     private static UniversalGun Gun => Hero.CurrentGun!;
 
+    private static float LeftHandOffGrip => Vector3.Distance(Gun.leftArmPos!.Position, Hero.armIK!.arms[0].wrist!.Position);
+
     [Theory]
     [InlineData(2, 0f, Key.None)]
     [InlineData(Rifle, 40f, Key.None)]
@@ -32,7 +34,64 @@ public sealed class AimTests
         Assert.True(Casts.Ray(Gun.Transform.Position, Gun.Transform.Forward, out var struck, layers: LayerSet.Of(0)));
         Assert.InRange(Vector3.Distance(seen.Point, struck.Point), 0, key == Key.D ? 0.1f : 0.01f);
         if (Gun.leftArmPos.Exists())
-            Assert.InRange(Vector3.Distance(Gun.leftArmPos.Position, Hero.armIK!.arms[0].wrist!.Position), 0, 0.02f);
+            Assert.InRange(LeftHandOffGrip, 0, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(Key.W, Key.None, false)]
+    [InlineData(Key.W, Key.Keypad6, false)]
+    [InlineData(Key.W, Key.LeftShift, false)]
+    [InlineData(Key.W, Key.C, false)]
+    [InlineData(Key.W, Key.F, false)]
+    [InlineData(Key.W, Key.Space, false)]
+    [InlineData(Key.A, Key.None, false)]
+    [InlineData(Key.S, Key.Keypad6, true)]
+    [InlineData(Key.W, Key.V, false)]
+    [InlineData(Key.W, Key.Keypad8, false)]
+    public void The_left_hand_keeps_to_the_rifle_however_the_player_runs(Key way, Key also, bool raised)
+    {
+        using var world = Playing();
+        Take(world, Rifle);
+        if (raised)
+            world.Hold("Zoom");
+        world.Hold(way);
+        world.Hold(also);
+        world.StepSeconds(1);
+        Assert.InRange(FarthestOffGrip(world, seconds: 2), 0, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(Key.None)]
+    [InlineData(Key.Keypad6)]
+    public void The_left_hand_stays_on_the_rifle_as_it_is_lowered_on_the_run(Key turn)
+    {
+        using var world = Playing();
+        Take(world, Rifle);
+        world.Hold("Zoom");
+        world.Hold(Key.W);
+        world.Hold(turn);
+        world.StepSeconds(1);
+
+        world.Release("Zoom");
+        Assert.InRange(FarthestOffGrip(world, seconds: 2), 0, 0.01f);
+    }
+
+    [Fact]
+    public void The_left_hand_leaves_the_rifle_for_a_reload_on_the_run_and_takes_it_again_after()
+    {
+        using var world = Playing();
+        Take(world, Rifle, rounds: 10);
+        Gun.clips = 2;
+        world.Hold("Zoom");
+        world.Hold(Key.W);
+        world.StepSeconds(1);
+
+        world.Press("Reload");
+        world.StepUntil(() => LeftHandOffGrip > 0.1f, 0.5f);
+        world.StepUntil(() => !Body.reloading, 3);
+        world.StepSeconds(0.5f);
+        Assert.Equal(30, Gun.bulletsLeft);
+        Assert.InRange(FarthestOffGrip(world, seconds: 1), 0, 0.01f);
     }
 
     [Theory]
@@ -166,6 +225,18 @@ public sealed class AimTests
         Hero.weapons[slot].weapon!.bulletsLeft = rounds;
         Hero.SelectWeapon(slot, selectPrimary: true, holster: false);
         world.StepSeconds(0.5f);
+    }
+
+    /// <summary>How far the left hand gets from the gun's grip in any frame of the next <paramref name="seconds"/>.</summary>
+    private static float FarthestOffGrip(TestWorld world, float seconds)
+    {
+        var farthest = 0f;
+        for (var waited = 0f; waited < seconds; waited += world.FrameSeconds)
+        {
+            world.Step();
+            farthest = MathF.Max(farthest, LeftHandOffGrip);
+        }
+        return farthest;
     }
 
     /// <summary>Holds the trigger for half a second, and counts the rounds spent.</summary>

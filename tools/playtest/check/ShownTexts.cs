@@ -35,8 +35,15 @@ internal sealed partial class ShownTexts
 
         foreach (var path in new[] { "templates", "scenes", "kits" }.SelectMany(kind => folder.List(kind)))
         {
-            if (folder.Document(path) is { } document)
-                Walk(document, "", path);
+            // A file that cannot be read has been reported with its line as it was loaded.
+            try
+            {
+                if (folder.Document(path) is { } document)
+                    Walk(document, "", path);
+            }
+            catch (ContentException)
+            {
+            }
         }
         return found.Distinct().ToLookup(entry => entry.Text, entry => entry.Place);
     }

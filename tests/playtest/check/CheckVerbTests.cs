@@ -11,7 +11,7 @@ public sealed class CheckVerbTests
         try
         {
             // The real level data, and beside its variants one more with texts that nobody has translated: one in its scene, and
-            // one in a template that the scene's object extends.
+            // one in a template that the scene's object extends. Another template is not even YAML.
             var content = Launch.Options().ContentFolder;
             foreach (var entry in Directory.EnumerateFileSystemEntries(content).Where(entry => Path.GetFileName(entry) != "variants"))
                 Directory.CreateSymbolicLink(Path.Combine(folder.FullName, Path.GetFileName(entry)), entry);
@@ -26,6 +26,7 @@ public sealed class CheckVerbTests
                 """);
             File.WriteAllText(Path.Combine(folder.FullName, "variants/fixture/templates/fixture/sign.yaml"),
                 "# A board.\ncomponents:\n  LevelStatus:\n    levelNameToShow: The Untranslated Sign\n");
+            File.WriteAllText(Path.Combine(folder.FullName, "variants/fixture/templates/fixture/broken.yaml"), "tag: a: b\n");
 
             var errors = CheckVerb.Errors(folder.FullName);
 
@@ -36,6 +37,7 @@ public sealed class CheckVerbTests
             Assert.Equal(["variants/fixture/scenes/Glade.yaml:2"], PlacesOf("The Untranslated Glade"));
             Assert.Equal(["variants/fixture/templates/fixture/sign.yaml:4"], PlacesOf("The Untranslated Sign"));
             Assert.DoesNotContain(errors, error => error.StartsWith("scenes/Glade.yaml", StringComparison.Ordinal));
+            Assert.Contains(errors, error => error.StartsWith("templates/fixture/broken.yaml:1: broken YAML", StringComparison.Ordinal));
         }
         finally
         {

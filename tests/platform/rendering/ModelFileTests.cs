@@ -96,33 +96,34 @@ public sealed class ModelFileTests : IDisposable
     }
 
     /// <summary>
-    /// A skinned triangle whose two joints are at the top of the scene, as a tool leaves them when it flattens the tree. Its points
-    /// are halved and its inverse binds double them, as a tool that quantizes leaves a skin.
+    /// A skinned triangle whose joints lie in two trees at the top of the scene, as a tool leaves them when it flattens the tree; the
+    /// validator takes it. Its points are halved and its inverse binds double them, as a tool that quantizes leaves a skin.
     /// </summary>
     [Theory]
     [InlineData("[0, 1, 2]", 1, "")]
     [InlineData("[0, 1]", 1, "joint \"Chest\" of skin \"Skin\" is not in the scene: every joint must be a node of it")]
-    [InlineData("[0, 1, 2]", 5, "mesh \"Body\" is tied to joint 5 of skin \"Skin\", which has 2")]
+    [InlineData("[0, 1, 2]", 5, "mesh \"Body\" is tied to joint 5 of skin \"Skin\", which has 3")]
     public void A_skin_whose_joints_are_not_under_one_node_is_read_if_the_game_can_follow_them(string tops, byte lastJoint, string error)
     {
         var buffer = MemoryMarshal.AsBytes<float>([0, 0, 0, 1, 0, 0, 0, 1, 0]).ToArray()
             .Concat(new byte[] { 0, 0, 0, 0, 1, 0, 0, 0, lastJoint, 0, 0, 0 })
             .Concat(MemoryMarshal.AsBytes<float>([1, 0, 0, 0, 1, 0, 0, 0, 1, 0, 0, 0]).ToArray())
             .Concat(MemoryMarshal.AsBytes<float>([2, 0, 0, 0, 0, 2, 0, 0, 0, 0, 2, 0, 0, -1, 0, 1]).ToArray())
-            .Concat(MemoryMarshal.AsBytes<float>([2, 0, 0, 0, 0, 2, 0, 0, 0, 0, 2, 0, 0, -1.5f, 0, 1]).ToArray());
+            .Concat(MemoryMarshal.AsBytes<float>([2, 0, 0, 0, 0, 2, 0, 0, 0, 0, 2, 0, 0, -1.5f, 0, 1]).ToArray())
+            .Concat(MemoryMarshal.AsBytes<float>([2, 0, 0, 0, 0, 2, 0, 0, 0, 0, 2, 0, 0, -0.5f, 0, 1]).ToArray());
         Write("models/flat.gltf", $$"""
             { "asset": { "version": "2.0" }, "scenes": [{ "nodes": {{tops}} }],
-              "nodes": [{ "name": "Body", "mesh": 0, "skin": 0 }, { "name": "Hips", "translation": [0, 1, 0] },
-                        { "name": "Chest", "translation": [0, 1.5, 0] }],
-              "skins": [{ "name": "Skin", "joints": [1, 2], "inverseBindMatrices": 3 }],
+              "nodes": [{ "name": "Body", "mesh": 0, "skin": 0 }, { "name": "Hips", "translation": [0, 1, 0], "children": [3] },
+                        { "name": "Chest", "translation": [0, 1.5, 0] }, { "name": "Thigh", "translation": [0, -0.5, 0] }],
+              "skins": [{ "name": "Skin", "joints": [1, 2, 3], "inverseBindMatrices": 3 }],
               "meshes": [{ "name": "Body", "primitives": [{ "attributes": { "POSITION": 0, "JOINTS_0": 1, "WEIGHTS_0": 2 } }] }],
               "accessors": [{ "bufferView": 0, "componentType": 5126, "count": 3, "type": "VEC3", "min": [0, 0, 0], "max": [1, 1, 0] },
                             { "bufferView": 1, "componentType": 5121, "count": 3, "type": "VEC4" },
                             { "bufferView": 2, "componentType": 5126, "count": 3, "type": "VEC4" },
-                            { "bufferView": 3, "componentType": 5126, "count": 2, "type": "MAT4" }],
+                            { "bufferView": 3, "componentType": 5126, "count": 3, "type": "MAT4" }],
               "bufferViews": [{ "buffer": 0, "byteLength": 36 }, { "buffer": 0, "byteOffset": 36, "byteLength": 12 },
-                              { "buffer": 0, "byteOffset": 48, "byteLength": 48 }, { "buffer": 0, "byteOffset": 96, "byteLength": 128 }],
-              "buffers": [{ "byteLength": 224, "uri": "data:application/octet-stream;base64,{{Convert.ToBase64String([.. buffer])}}" }] }
+                              { "buffer": 0, "byteOffset": 48, "byteLength": 48 }, { "buffer": 0, "byteOffset": 96, "byteLength": 192 }],
+              "buffers": [{ "byteLength": 288, "uri": "data:application/octet-stream;base64,{{Convert.ToBase64String([.. buffer])}}" }] }
             """);
 
         using var world = Launch("Figure: { model: models/flat.gltf }");
@@ -134,7 +135,7 @@ public sealed class ModelFileTests : IDisposable
         }
         Assert.Empty(world.TakeErrors());
         var skin = world["Figure/Body"].Get<SkinnedVisual>()!;
-        Assert.Equal([world["Figure/Hips"].Transform, world["Figure/Chest"].Transform], skin.bones);
+        Assert.Equal([world["Figure/Hips"].Transform, world["Figure/Chest"].Transform, world["Figure/Hips/Thigh"].Transform], skin.bones);
         Assert.True(skin.IsSkinned);
         Assert.Equal(new Aabb(new(-1, 0, 0), new(0, 1, 0)), skin.Mesh!.Bounds);
         Assert.Equal(new Aabb(new(-2, 0, 0), new(0, 2, 0)), skin.PosedBounds);

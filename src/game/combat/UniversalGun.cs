@@ -1,8 +1,11 @@
 namespace Quelbrand;
 
 /// <summary>The gun of every character and turret; its transform is the muzzle.</summary>
-public sealed partial class UniversalGun : Component
+public sealed partial class UniversalGun : Component, IChecked
 {
+    /// <summary>The most rounds of a magazine, and the most magazines in reserve.</summary>
+    private const int MostRounds = 10000;
+
     /// <summary>The shooter, as named to those it hits; by default the eye of whoever holds the gun.</summary>
     public Transform? fromWhom;
 
@@ -147,4 +150,10 @@ public sealed partial class UniversalGun : Component
 
     /// <summary>The player's weapon slot that holds it.</summary>
     public int index;
+
+    void IChecked.Check(DataCheck check)
+    {
+        check.Within(bulletsPerClip, 1, MostRounds, nameof(bulletsPerClip));
+        check.Within(clips, 0, MostRounds, nameof(clips));
+    }
 }

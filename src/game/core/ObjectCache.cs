@@ -1,8 +1,11 @@
 namespace Quelbrand;
 
 /// <summary>Ready-made copies of one template. An inactive copy is free.</summary>
-public sealed class ObjectCache
+public sealed class ObjectCache : IChecked
 {
+    /// <summary>The most copies that one cache may make, which all stand ready for the whole level.</summary>
+    public const int MostCopies = 1000;
+
     /// <summary>What is copied.</summary>
     public Template? prefab;
 
@@ -32,6 +35,13 @@ public sealed class ObjectCache
             Spawner.Destroy(copy);
         Advance();
         return copy;
+    }
+
+    void IChecked.Check(DataCheck check)
+    {
+        check.Within(cacheSize, 1, MostCopies, nameof(cacheSize));
+        if (check.InScene && !prefab.Exists())
+            check.Error("a cache needs a prefab to copy", nameof(prefab));
     }
 
     private void Advance() => cacheIndex = (cacheIndex + 1) % objects.Length;

@@ -43,10 +43,11 @@ public sealed class Spawner : Component
     protected override void OnCreate()
     {
         spawner = this;
-        activeCachedObjects.EnsureCapacity(caches.Sum(cache => Math.Max(cache.cacheSize, 0)));
+        activeCachedObjects.EnsureCapacity(caches.Sum(cache => Math.Clamp(cache.cacheSize, 0, ObjectCache.MostCopies)));
         foreach (var cache in caches)
         {
-            if (!cache.prefab.Exists() || cache.cacheSize < 1)
+            // A size out of range has been reported; such a cache is left out, as one without copies is.
+            if (!cache.prefab.Exists() || cache.cacheSize is < 1 or > ObjectCache.MostCopies)
                 continue;
             cache.Initialize();
             cacheOfTemplate[cache.prefab.Root] = cache;

@@ -2,8 +2,13 @@ namespace Quelbrand;
 
 public sealed partial class Player : IChecked
 {
+    /// <summary>The most spare magazines that a slot may hold.</summary>
+    private const int MostClips = 1000;
+
     void IChecked.Check(DataCheck check)
     {
+        foreach (var slot in weapons)
+            check.Within(slot.weaponMaxClips, 0, MostClips, nameof(slot.weaponMaxClips), slot);
         if (!check.InScene)
             return;
         if (Transform.Parent.Exists())

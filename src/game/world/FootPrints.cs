@@ -3,6 +3,9 @@ namespace Quelbrand;
 /// <summary>A walking body's footsteps and the prints it leaves.</summary>
 public sealed class FootPrints : Component, IChecked
 {
+    /// <summary>The most prints a foot may leave after one puddle.</summary>
+    private const int MostFootprints = 100;
+
     /// <summary>Plays the steps.</summary>
     public SoundSource? footAudioSource;
 
@@ -141,6 +144,7 @@ public sealed class FootPrints : Component, IChecked
 
     public void Check(DataCheck check)
     {
+        check.Within(numberOfFootprints, 0, MostFootprints, nameof(numberOfFootprints));
         if (footAudioSource.Exists() && soundLayers == LayerSet.None)
             check.Error("With no soundLayers every step is silent.", nameof(soundLayers));
     }

@@ -130,6 +130,11 @@ public sealed class ContentLibrary
         {
             return read.Invoke(null, [new AssetFile(parts[0], fullPath, parts.ElementAtOrDefault(1))])!;
         }
+        catch (TargetInvocationException failure) when (failure.InnerException is ContentException mistake)
+        {
+            // A mistake of the file itself, told once however many lines name it.
+            throw mistake;
+        }
         catch (TargetInvocationException failure)
         {
             throw name.Error($"\"{name.Text}\" cannot be read as a {type.Name}: {failure.InnerException!.Message}");

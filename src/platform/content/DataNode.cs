@@ -55,7 +55,10 @@ internal sealed class DataNode(string file, int line)
 
     public Vector3 AsVector() => new(AsNumbers(3));
 
-    public ContentException Error(string message) => new($"{file}:{line}: {message}");
+    /// <summary>Its file and line, as errors begin.</summary>
+    public string Place => $"{file}:{line}";
+
+    public ContentException Error(string message) => new($"{Place}: {message}");
 
     public ContentException Expected(string what) => Error($"expected {what}, found {Describe()}");
 

@@ -6,7 +6,10 @@ namespace Vantrel.Platform;
 /// <summary>An asset read from a file that is not YAML. It is shared by every launch in the process, so it must not change.</summary>
 internal interface IFileAsset<TSelf> where TSelf : class, IFileAsset<TSelf>
 {
-    /// <summary>Any exception becomes a content error that names the file.</summary>
+    /// <summary>
+    /// Any exception becomes a content error that names the file and the line that asked for it; a <see cref="ContentException"/>,
+    /// a mistake of the file itself that names it, is told as it stands, once.
+    /// </summary>
     static abstract TSelf Read(AssetFile file);
 }
 

@@ -26,9 +26,19 @@ internal sealed class YamlReader
         catch (Exception exception) when (exception is not ContentException)
         {
             // On some broken input the parser throws other exceptions than its own.
+            if (exception is YamlException && exception.Message.Contains("tab", StringComparison.Ordinal) && IndentedByTab(text) is { } tabbed)
+                throw new DataNode(file, tabbed).Error("broken YAML: a tab in the indentation; indent with spaces");
             var line = exception is YamlException yaml ? (int)yaml.Start.Line : reader.Line;
             throw new DataNode(file, line).Error($"broken YAML: {exception.Message}");
         }
+    }
+
+    /// <summary>The first line indented by a tab, which the parser reports at the start of what it was reading.</summary>
+    private static int? IndentedByTab(string text)
+    {
+        var lines = text.ReplaceLineEndings("\n").Split('\n');
+        var found = Array.FindIndex(lines, line => line.TakeWhile(char.IsWhiteSpace).Contains('\t'));
+        return found < 0 ? null : found + 1;
     }
 
     private DataNode ReadDocument()

@@ -4,9 +4,16 @@ namespace Vantrel.Tests;
 
 public class PoolTests
 {
-    private static TestWorld Pool(int size) => TestWorld.With(
-        $"Pool: {{ components: {{ Spawner: {{ caches: [{{ prefab: spark, cacheSize: {size} }}] }} }} }}",
-        ("templates/spark.yaml", "name: Spark"));
+    private static TestWorld Pool(int size)
+    {
+        var pool = $"Pool: {{ components: {{ Spawner: {{ caches: [{{ prefab: spark, cacheSize: {size} }}] }} }} }}";
+        var world = new TestWorld(TestWorld.SceneFile(TestWorld.SceneName, pool), ("templates/spark.yaml", "name: Spark"))
+        {
+            ExpectsErrors = size < 1,
+        };
+        world.LoadScene(TestWorld.SceneName);
+        return world;
+    }
 
     private static SceneObject Spawn() => Spawner.Spawn(Spawner.spawner!.caches[0].prefab!, Vector3.Up, Quaternion.Identity);
 
@@ -33,9 +40,10 @@ public class PoolTests
     }
 
     [Fact]
-    public void Without_copies_things_are_made_and_destroyed()
+    public void Without_copies_things_are_made_and_destroyed_and_the_empty_cache_is_reported()
     {
         using var world = Pool(0);
+        Assert.Equal(["scenes/Test.yaml:2: expected cacheSize from 1 to 1000, found 0"], world.TakeErrors());
         var spark = Spawn();
         Spawner.Destroy(spark);
         world.Step();

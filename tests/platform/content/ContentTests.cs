@@ -108,6 +108,14 @@ public class ContentTests
     public void A_template_cannot_be_made_of_itself(string template, string expected) =>
         Assert.Contains(expected, Assert.Single(ErrorsOf("A: { extends: loop }", ("templates/loop.yaml", template))));
 
+    [Theory]
+    [InlineData("tag: Enemy\n\tlayer: Default\n", 2)]
+    [InlineData("tag: Enemy\ncomponents:\n  Kit:\n    mode: Friday\n\tspares: []\n", 5)]
+    [InlineData("tag: Enemy\nlayer: Default\n\t\nactive: true\n", 3)]
+    public void A_tab_in_the_indentation_is_reported_at_its_own_line(string template, int line) =>
+        Assert.Equal($"templates/tabbed.yaml:{line}: broken YAML: a tab in the indentation; indent with spaces",
+            Assert.Single(ErrorsOf("A: { extends: tabbed }", ("templates/tabbed.yaml", template))));
+
     [Fact]
     public void All_mistakes_of_a_file_are_reported_at_once() =>
         Assert.Equal(3, ErrorsOf("A: { layer: No, components: { Kit: { a: 1, b: 2 } } }").Length);

@@ -59,6 +59,7 @@ internal sealed class CheckVerb : IVerb
         // A variant shares most files with the plain launch, which has been through those.
         bool IsDue(string path) => variant is null || File.Exists(Path.Combine(folder, "variants", variant, path));
         string FileOf(string path) => variant is null ? path : $"variants/{variant}/{path}";
+        string Own(string path) => variant is not null && IsDue(path) ? FileOf(path) : path;
 
         foreach (var path in content.TemplatePaths.Where(path => IsDue($"templates/{path}.yaml")))
         {
@@ -75,6 +76,7 @@ internal sealed class CheckVerb : IVerb
         var misnamed = new RouteNames(content).Errors(variant, new ContentFolder(Launch.Options() with { ContentFolder = folder }));
         foreach (var language in Phrases.Languages)
             Phrases.Language = language;
-        return [.. texts.Errors, .. misnamed, .. host.TakeErrors()];
+        var written = ShownTexts.Written(content.Folder, Own);
+        return [.. texts.Errors(written), .. misnamed, .. host.TakeErrors()];
     }
 }

@@ -9,10 +9,44 @@ internal sealed partial class ShownTexts
 {
     private readonly SortedDictionary<string, string> origins = new(StringComparer.Ordinal);
 
-    /// <summary>The first language is that of the keys themselves.</summary>
-    public IEnumerable<string> Errors => Phrases.Languages.Skip(1).SelectMany(language => origins
+    /// <summary>
+    /// The first language is that of the keys themselves. A text is told at each line of level data that writes it, or else with
+    /// the file that first showed it.
+    /// </summary>
+    public IEnumerable<string> Errors(ILookup<string, string> written) => Phrases.Languages.Skip(1).SelectMany(language => origins
         .Where(text => !World.Current.Phrases.Table(language).ContainsKey(text.Key))
-        .Select(text => $"{text.Value}: \"{text.Key}\" has no phrase in {language}"));
+        .SelectMany(text => (written[text.Key].Any() ? written[text.Key] : [text.Value])
+            .Select(place => $"{place}: \"{text.Key}\" has no phrase in {language}")));
+
+    /// <summary>Where the files of a launch write the texts that the game shows: "file:line" for each text.</summary>
+    /// <param name="fileOf">The name by which to tell a file.</param>
+    public static ILookup<string, string> Written(ContentFolder folder, Func<string, string> fileOf)
+    {
+        var found = new List<(string Text, string Place)>();
+        void Walk(DataNode node, string field, string path)
+        {
+            if (node.Text is { } text && ShownField().IsMatch(field) && text.Any(char.IsLetter))
+                found.Add((text, fileOf(path) + node.Place[path.Length..]));
+            foreach (var (key, value) in node.Entries ?? [])
+                Walk(value, key.Text ?? "", path);
+            foreach (var item in node.Items ?? [])
+                Walk(item, field, path);
+        }
+
+        foreach (var path in new[] { "templates", "scenes", "kits" }.SelectMany(kind => folder.List(kind)))
+        {
+            // A file that cannot be read has been reported with its line as it was loaded.
+            try
+            {
+                if (folder.Document(path) is { } document)
+                    Walk(document, "", path);
+            }
+            catch (ContentException)
+            {
+            }
+        }
+        return found.Distinct().ToLookup(entry => entry.Text, entry => entry.Place);
+    }
 
     public void Note(Component component, string origin)
     {

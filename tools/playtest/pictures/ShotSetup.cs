@@ -230,11 +230,8 @@ internal static class ShotSetup
 
     private static void Frame(Camera camera, SceneObject subject, float turn)
     {
-        // A skin's own bounds leave room for any pose, which would make it look small.
-        var boxes = subject.GetAllBelow<Visual>()
-            .Select(visual => visual is SkinnedVisual { Mesh: { } mesh }
-                ? mesh.Bounds.Transformed(visual.Transform.Matrix)
-                : visual.Bounds);
+        // A skin's own bounds leave room for any pose, which would make it look small: it is framed as its bones hold it.
+        var boxes = subject.GetAllBelow<Visual>().Select(visual => visual is SkinnedVisual skin ? skin.PosedBounds : visual.Bounds);
         var bounds = boxes.DefaultIfEmpty(Aabb.Around(Vector3.Zero, Vector3.One)).Aggregate((all, box) => all.Including(box));
         var distance = Math.Max(bounds.HalfSize.Length(), 0.05f) / MathF.Sin(float.DegreesToRadians(StageFieldOfView / 2f));
         Find.Named("Floor")!.Transform.Position = Vector3.Up * Math.Min(bounds.Min.Y, 0f);

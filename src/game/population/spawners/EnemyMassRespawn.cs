@@ -3,6 +3,9 @@ namespace Quelbrand;
 /// <summary>Spawns a wave of characters, one after another, when the player comes near.</summary>
 public sealed class EnemyMassRespawn : Respawner, IChecked
 {
+    /// <summary>The most members of a wave.</summary>
+    private const int MostInAWave = 200;
+
     /// <summary>Metres around each of its characters within which no other appears.</summary>
     private const float ElbowRoom = 2f;
 
@@ -70,6 +73,12 @@ public sealed class EnemyMassRespawn : Respawner, IChecked
     void IChecked.Check(DataCheck check)
     {
         cycle.Check(check, randomEnemy.Select(wave => wave.Arrival));
+        foreach (var wave in randomEnemy)
+        {
+            check.Within(wave.minNumberOfEnemies, 0, MostInAWave, nameof(wave.minNumberOfEnemies), wave);
+            check.Within(wave.maxNumberOfEnemies, 0, MostInAWave, nameof(wave.maxNumberOfEnemies), wave);
+            check.Within(wave.startRateEnemies, 0, MostInAWave, nameof(wave.startRateEnemies), wave);
+        }
         foreach (var wave in randomEnemy.Where(wave => wave.minNumberOfEnemies > wave.maxNumberOfEnemies))
             check.Error("a wave's least size is above its greatest", nameof(wave.minNumberOfEnemies), wave);
     }

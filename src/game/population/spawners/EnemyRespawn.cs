@@ -3,6 +3,9 @@ namespace Quelbrand;
 /// <summary>Spawns a group of characters all at once when the player comes near.</summary>
 public sealed class EnemyRespawn : Respawner, IChecked
 {
+    /// <summary>The most columns or rows of a grid.</summary>
+    private const int MostInARow = 20;
+
     /// <summary>The groups; one is drawn for each spawn.</summary>
     public RandomEnemy[] randomEnemy = [new()];
 
@@ -36,7 +39,15 @@ public sealed class EnemyRespawn : Respawner, IChecked
 
     internal override void Owe(int members) => numberOfEnemies = wasOutside ? numberOfEnemies : members;
 
-    void IChecked.Check(DataCheck check) => cycle.Check(check, randomEnemy.Select(group => group.Arrival));
+    void IChecked.Check(DataCheck check)
+    {
+        cycle.Check(check, randomEnemy.Select(group => group.Arrival));
+        foreach (var group in randomEnemy.Where(group => group.spawnInGrid))
+        {
+            check.Within(group.gridX, 1, MostInARow, nameof(group.gridX), group);
+            check.Within(group.gridY, 1, MostInARow, nameof(group.gridY), group);
+        }
+    }
 
     private static (Template?, Vector3, Quaternion) PlaceInGrid(RandomEnemy group, int member) =>
         (Dice.Pick(group.enemyPrefab), new Vector3(member % group.gridX, 0f, member / group.gridX) * group.spacing,

@@ -5,6 +5,9 @@ namespace Quelbrand;
 /// </summary>
 public sealed class HostagesHuntersZombies : Component, IChecked
 {
+    /// <summary>The most spawners of a kind to build, and the most zombies of a wave.</summary>
+    private const int MostOfAKind = 50;
+
     /// <summary>When their hours end, as fractions of a day.</summary>
     private const float LateEvening = 0.95f, Dawn = 0.25f;
 
@@ -57,6 +60,10 @@ public sealed class HostagesHuntersZombies : Component, IChecked
 
     void IChecked.Check(DataCheck check)
     {
+        check.Within(hostagesNumber, 0, MostOfAKind, nameof(hostagesNumber));
+        check.Within(huntersNumber, 0, MostOfAKind, nameof(huntersNumber));
+        check.Within(minZombiesPerRespawn, 0, MostOfAKind, nameof(minZombiesPerRespawn));
+        check.Within(maxZombiesPerRespawn, minZombiesPerRespawn, MostOfAKind, nameof(maxZombiesPerRespawn));
         if (check.InScene && (!respawnsRoot.Exists() || respawnsToReuse.Length < hostagesNumber + huntersNumber))
             check.Error("it needs a respawnsRoot, and a spawner for each hostage and hunter", nameof(respawnsToReuse));
     }

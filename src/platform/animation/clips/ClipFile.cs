@@ -9,7 +9,7 @@ internal sealed class ClipFile(MotionClip[] clips) : IFileAsset<ClipFile>
     public IEnumerable<string> Names => clips.Select(clip => clip.Name);
 
     public static ClipFile Read(AssetFile file) =>
-        new([.. Gltf.ModelRoot.Load(file.FullPath, SharpGLTF.Validation.ValidationMode.Skip).LogicalAnimations.Select(Import)]);
+        new([.. GltfFile.Load(file, strict: false).LogicalAnimations.Select(Import)]);
 
     /// <summary>The clip of a name; without one, the first.</summary>
     public MotionClip? Named(string? name) => Array.Find(clips, clip => name is null || clip.Name == name);

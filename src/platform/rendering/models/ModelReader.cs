@@ -1,4 +1,3 @@
-using SharpGLTF.Validation;
 using Gltf = SharpGLTF.Schema2;
 
 namespace Vantrel.Platform;
@@ -15,7 +14,7 @@ internal sealed class ModelReader
 
     public static Model Read(AssetFile file)
     {
-        var root = Gltf.ModelRoot.Load(file.FullPath, new Gltf.ReadSettings { Validation = ValidationMode.TryFix });
+        var root = GltfFile.Load(file, strict: true);
         var tops = (root.DefaultScene ?? root.LogicalScenes.ElementAtOrDefault(0))?.VisualChildren ?? [];
         var nodes = tops.SelectMany(WithDescendants).ToList();
         var reader = new ModelReader();
@@ -28,14 +27,22 @@ internal sealed class ModelReader
 
     private static float ToScreen(float linear) => linear <= 0.0031308f ? linear * 12.92f : 1.055f * MathF.Pow(linear, 1f / 2.4f) - 0.055f;
 
-    private static void AddPrimitive(MeshBuilder mesh, Gltf.MeshPrimitive primitive, bool isSkinned)
+    private static void AddPrimitive(MeshBuilder mesh, Gltf.MeshPrimitive primitive, Gltf.Skin? skin)
     {
+        var isSkinned = skin is not null;
         var positions = primitive.GetVertexAccessor("POSITION")?.AsVector3Array() ?? throw new InvalidDataException("a mesh has no points");
         var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
         var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
         var colours = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
         var joints = primitive.GetVertexAccessor("JOINTS_0")?.AsVector4Array();
         var weights = primitive.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array();
+        var farthest = joints?.Select(tie => MathF.Max(MathF.Max(tie.X, tie.Y), MathF.Max(tie.Z, tie.W))).DefaultIfEmpty().Max() ?? 0f;
+        if (skin is not null && farthest >= skin.JointsCount)
+        {
+            throw new InvalidDataException(
+                $"mesh \"{primitive.LogicalParent.Name}\" is tied to joint {farthest} of skin \"{skin.Name}\", "
+                + $"which has {skin.JointsCount}");
+        }
 
         int Add(int vertex, Vector3 normal)
         {
@@ -65,8 +72,14 @@ internal sealed class ModelReader
         var pose = node.LocalTransform.GetDecomposed();
         var rotation = new Quaternion(pose.Rotation.X, -pose.Rotation.Y, -pose.Rotation.Z, pose.Rotation.W).Normalized;
         int[] bones = [.. node.Skin?.Joints.Select(joint => all.IndexOf(joint)) ?? []];
-        if (bones.Length > MostBones || bones.Contains(-1))
-            throw new InvalidDataException($"a skin has more than {MostBones} bones, or one that is not in the scene");
+        if (bones.Length > MostBones)
+            throw new InvalidDataException($"skin \"{node.Skin!.Name}\" has {bones.Length} joints, and the game takes at most {MostBones}");
+        if (bones.Index().FirstOrDefault(bone => bone.Item < 0) is (var missing, < 0))
+        {
+            throw new InvalidDataException(
+                $"joint \"{node.Skin!.Joints[missing].Name}\" of skin \"{node.Skin.Name}\" is not in the scene: "
+                + "every joint must be a node of it");
+        }
         var mesh = node.Mesh is null ? null : ReadMesh(node.Mesh, node.Skin);
         return new ModelNode(node.Name ?? $"Node{node.LogicalIndex}", all.IndexOf(node.VisualParent), pose.Translation * Mirror, rotation,
             pose.Scale, mesh, bones);
@@ -79,7 +92,7 @@ internal sealed class ModelReader
         var builder = new MeshBuilder();
         foreach (var primitive in source.Primitives)
         {
-            AddPrimitive(builder, primitive, skin is not null);
+            AddPrimitive(builder, primitive, skin);
             var key = primitive.Material?.LogicalIndex ?? -1;
             if (!materials.TryGetValue(key, out var material))
                 materials[key] = material = primitive.Material is null ? new Material() : ReadMaterial(primitive.Material);

@@ -12,8 +12,11 @@ public enum ParticleFacing
 }
 
 /// <summary>Sends out particles, in game time. Deactivating its object clears them.</summary>
-public sealed partial class ParticleEmitter : Visual
+public sealed partial class ParticleEmitter : Visual, IChecked
 {
+    /// <summary>The most particles that one emitter may have alive, or send out at once.</summary>
+    private const int MostParticles = 10000;
+
     private static readonly Material?[] Soft =
         [new Material { Name = "Particle", shader = MaterialShader.Unlit, blend = MaterialBlend.Alpha }];
 
@@ -144,5 +147,11 @@ public sealed partial class ParticleEmitter : Visual
             }
             TellBelow(child, tell);
         }
+    }
+
+    void IChecked.Check(DataCheck check)
+    {
+        check.Within(maxParticles, 0, MostParticles, nameof(maxParticles));
+        check.Within(burst, 0, MostParticles, nameof(burst));
     }
 }

@@ -18,6 +18,26 @@ public sealed class SkinnedVisual : MeshVisual
         }
     }
 
+    /// <summary>The box around the mesh as its bones hold it now, as it is drawn.</summary>
+    internal Aabb PosedBounds
+    {
+        get
+        {
+            if (!IsSkinned)
+                return base.Bounds;
+            var (mesh, box) = (Mesh!, Aabb.Empty);
+            var matrices = Enumerable.Range(0, bones.Length).Select(BoneMatrix).ToArray();
+            for (var vertex = 0; vertex < mesh.Positions.Length; vertex++)
+            {
+                var (joints, weights, posed) = (mesh.Joints[vertex], mesh.Weights[vertex], Vector3.Zero);
+                for (var tie = 0; tie < 4; tie++)
+                    posed += Vector3.Transform(mesh.Positions[vertex], matrices[(joints >> (8 * tie)) & byte.MaxValue]) * weights[tie];
+                box = box.Including(posed / MathF.Max(weights.X + weights.Y + weights.Z + weights.W, 1e-6f));
+            }
+            return box;
+        }
+    }
+
     internal bool IsSkinned => Mesh?.Rig is { } rig && rig.Unposed.Length == bones.Length;
 
     /// <summary>Takes the mesh's points to where one bone holds them in the world.</summary>

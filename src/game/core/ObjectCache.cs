@@ -34,6 +34,13 @@ public sealed class ObjectCache
         return copy;
     }
 
+    /// <summary>Gives up a copy, which stays where it is, for a new one.</summary>
+    internal void Replace(SceneObject copy)
+    {
+        if (Array.IndexOf(objects, copy) is >= 0 and var slot)
+            objects[slot] = MakeCopy(slot);
+    }
+
     private void Advance() => cacheIndex = (cacheIndex + 1) % objects.Length;
 
     private SceneObject MakeCopy(int number)

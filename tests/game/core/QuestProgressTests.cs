@@ -40,11 +40,24 @@ public sealed class QuestProgressTests : IDisposable
         Assert.Equal(0, KeyValueStore.GetInt("number"));
     }
 
-    private TestWorld Start(string quests)
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(6f)]
+    public void The_task_of_a_quest_that_the_level_starts_is_shown_after_its_delay(float delay)
+    {
+        using var world = Start($"[{{ level: Q0, questTask: Find the well, showTaskDelay: {delay} }}]", "runFirstQuestOnStart: true, ")
+            .Enter("Isle");
+        world.StepSeconds(delay - 0.5f);
+        Assert.Equal("", GameStatus.currLevelTask);
+        world.StepSeconds(1f);
+        Assert.Equal("Find the well", GameStatus.currLevelTask);
+    }
+
+    private TestWorld Start(string quests, string level = "")
     {
         var files = TestWorld.Options(
             LevelFile("Isle", "Level: { components: { LevelStatus: { needToCompleteQuests: true } } }"),
             TestWorld.SceneFile("Q0", "Stage: {}"), TestWorld.SceneFile("Q1", "Stage: {}"));
-        return Launch(files with { DataFolder = folder }, $"arcadeMode: false\nlevels: [{{ level: Isle, quests: {quests} }}]");
+        return Launch(files with { DataFolder = folder }, $"arcadeMode: false\nlevels: [{{ level: Isle, {level}quests: {quests} }}]");
     }
 }

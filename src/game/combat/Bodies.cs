@@ -24,9 +24,11 @@ public static class Bodies
         return MathF.Min(half.X, MathF.Min(half.Y, half.Z));
     }
 
-    /// <summary>Makes each child an object of its own, where it stands.</summary>
+    /// <summary>Makes each child an object of its own, where it stands. A pooled copy that this takes apart is made anew.</summary>
     public static void ReleaseChildren(this Transform parent)
     {
+        if (parent.Children.Length > 0)
+            Spawner.Dismantled(parent.Root.Owner);
         while (parent.Children is [.., var child])
             child.SetParent(null, keepWorldPose: true);
     }

@@ -101,10 +101,12 @@ public sealed partial class GameStatus
 
     private void CountQuests(Levels level)
     {
+        // A quest offered in the load list before it was ever played is stored with number 0.
         if (resume)
             completedQuestsCounter = resumeGame && resumeQuestState == (int)QuestState.Done ? resumeQuestNumber : resumeQuestNumber - 1;
         else
             completedQuestsCounter = CurrentQuest is { } loaded ? loaded.number - 1 : 0;
+        completedQuestsCounter = Math.Max(completedQuestsCounter, 0);
 
         mandatoryQuests = mandatoryCompleted = 0;
         foreach (var quest in level.quests)

@@ -15,11 +15,14 @@ public sealed partial class GameStatus
     /// <summary>Reads which levels and quests are done.</summary>
     public void GetLevelsQuests()
     {
-        foreach (var level in levels)
+        for (var i = 0; i < levels.Length; i++)
         {
-            level.levelDone = KeyValueStore.GetInt(level.level) != 0;
-            foreach (var quest in level.quests)
-                quest.ReadProgress();
+            levels[i].levelDone = KeyValueStore.GetInt(levels[i].level) != 0;
+            for (var q = 0; q < levels[i].quests.Length; q++)
+            {
+                levels[i].quests[q].Place(i, q);
+                levels[i].quests[q].ReadProgress();
+            }
         }
     }
 

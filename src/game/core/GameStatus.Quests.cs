@@ -23,11 +23,13 @@ public sealed partial class GameStatus
                 yield return Wait.Frame;
         }
 
+        // A run resumed after the goals were met still has the quest to hand in.
+        var handIn = IsResuming && index == currQuestIndex && quest.questState == QuestState.Completed;
         if (index != currQuestIndex && (index > 0 || !level.runFirstQuestOnStart))
             SetKeys(LevelStatus.player, SaveSlot.QuestStart(currLevelIndex, index));
         currQuestIndex = index;
         LevelStatus.questToDestroy = questToActivate;
-        (quest.questState, quest.number) = (QuestState.Activated, completedQuestsCounter + 1);
+        (quest.questState, quest.number) = (handIn ? QuestState.Completed : QuestState.Activated, completedQuestsCounter + 1);
         questScore = 0;
         ShowTask(quest.questTask, unread: true, quest.showTaskDelay);
         SetCurrKeys(check: true);

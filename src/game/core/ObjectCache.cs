@@ -37,6 +37,13 @@ public sealed class ObjectCache : IChecked
         return copy;
     }
 
+    /// <summary>Gives up a copy, which stays where it is, for a new one.</summary>
+    internal void Replace(SceneObject copy)
+    {
+        if (Array.IndexOf(objects, copy) is >= 0 and var slot)
+            objects[slot] = MakeCopy(slot);
+    }
+
     void IChecked.Check(DataCheck check)
     {
         check.Within(cacheSize, 1, MostCopies, nameof(cacheSize));

@@ -40,23 +40,31 @@ public sealed class Quests
     /// <summary>Started, and not yet handed in.</summary>
     public bool IsRunning => questState is QuestState.Activated or QuestState.Completed;
 
+    /// <summary>Where its progress is stored: its scene's name, or its place in the campaign when it has no scene.</summary>
+    internal string ProgressKey => level != "" ? level : place;
+
     internal int StoredNumber => KeyValueStore.GetInt(NumberKey);
 
-    private string NumberKey => level + "number";
+    private string place = "";
 
-    internal void ReadProgress() => (questState, number) = ((QuestState)KeyValueStore.GetInt(level), StoredNumber);
+    private string NumberKey => ProgressKey + "number";
+
+    /// <summary>Gives a quest without a scene a key of its own, so that such quests do not share their progress.</summary>
+    internal void Place(int levelIndex, int questIndex) => place = $"quest{levelIndex}-{questIndex}";
+
+    internal void ReadProgress() => (questState, number) = ((QuestState)KeyValueStore.GetInt(ProgressKey), StoredNumber);
 
     internal void StoreProgress(QuestState state, int order)
     {
         (questState, number) = (state, order);
-        KeyValueStore.SetInt(level, (int)state);
+        KeyValueStore.SetInt(ProgressKey, (int)state);
         KeyValueStore.SetInt(NumberKey, order);
     }
 
     internal void DeleteProgress()
     {
         questState = QuestState.NotActivated;
-        KeyValueStore.Delete(level);
+        KeyValueStore.Delete(ProgressKey);
         KeyValueStore.Delete(NumberKey);
     }
 }

@@ -40,6 +40,18 @@ public sealed class Spawner : Component
         objectToDestroy.Active = false;
     }
 
+    /// <summary>
+    /// A pooled copy that has given away parts of itself is no longer the pool's: it stays in the world as it is, goes for good
+    /// when it is put back, and its cache makes a whole copy in its place.
+    /// </summary>
+    public static void Dismantled(SceneObject? copy)
+    {
+        if (!spawner.Exists() || !copy.Exists() || !spawner.activeCachedObjects.Remove(copy))
+            return;
+        foreach (var cache in spawner.caches)
+            cache.Replace(copy);
+    }
+
     protected override void OnCreate()
     {
         spawner = this;

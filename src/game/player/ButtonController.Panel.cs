@@ -56,7 +56,9 @@ public sealed partial class ButtonController
         {
             if (notread)
                 yield return Wait.Seconds(delay);
-            else if (Clock.SinceLevelLoad < delay)
+
+            // A task that outlived its level while it waited is not shown in the next one.
+            if (Clock.SinceLevelLoad < delay)
                 yield break;
             ShowTaskButton(newTask.Length > 0);
             if (notread && newTask.Length > 0 && HasPlayer(out var player) && player.au.Exists())

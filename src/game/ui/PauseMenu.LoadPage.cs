@@ -13,7 +13,7 @@ public sealed partial class PauseMenu
         : Game.levels is [{ quests: [{ questState: not QuestState.NotActivated } or { questDone: true }, ..] }, ..]
             || CanResume(CurrentLevel());
 
-    private static bool IsStoredAsDone(Quests quest) => KeyValueStore.GetInt(quest.level) == (int)QuestState.Done;
+    private static bool IsStoredAsDone(Quests quest) => KeyValueStore.GetInt(quest.ProgressKey) == (int)QuestState.Done;
 
     /// <summary>The level after the last one that is done; the campaign's last level stays current for good.</summary>
     private static int CurrentLevel()

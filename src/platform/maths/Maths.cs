@@ -66,7 +66,8 @@ public static partial class Maths
         if (delta <= 0f)
             return current;
         var omega = 2f / MathF.Max(smoothTime, 0.0001f);
-        var decay = MathF.Exp(-omega * delta);
+        var x = omega * delta;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
         var offset = current - target;
         var push = (velocity + omega * offset) * delta;
         velocity = (velocity - omega * push) * decay;

@@ -40,6 +40,22 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_copy_that_leaves_its_parts_behind_is_made_anew()
+    {
+        using var world = TestWorld.With(
+            "Pool: { components: { Spawner: { caches: [{ prefab: shard, cacheSize: 1 }] } } }",
+            ("templates/shard.yaml", "name: Shard\ncomponents: { TimedObjectDestructor: { timeOut: 0.1, detachChildren: true } }\nchildren: { Piece: {} }"));
+        var first = Spawn();
+        var piece = first.Transform.Child("Piece")!;
+        world.StepSeconds(0.5f);
+
+        var second = Spawn();
+        Assert.False(first.Exists());
+        Assert.True(piece.Owner.Exists() && piece.Parent is null);
+        Assert.True(second.ActiveInScene && second.Transform.Child("Piece") is not null);
+    }
+
+    [Fact]
     public void Without_copies_things_are_made_and_destroyed_and_the_empty_cache_is_reported()
     {
         using var world = Pool(0);

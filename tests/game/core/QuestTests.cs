@@ -71,6 +71,24 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(300, GameStatus.levelScore);
     }
 
+    [Fact]
+    public void A_quest_saved_with_its_goals_met_comes_back_ready_to_hand_in()
+    {
+        world.PutPlayer(AtGiver);
+        world.Await("Isle").PutPlayer(Vector3.Zero);
+        GameStatus.enemiesKilled += 5;
+        world.StepUntil(() => Game.CurrentQuest!.questState == QuestState.Completed, 1f);
+        Assert.True(Game.SetCurrKeys(check: false));
+
+        Resume();
+        world.StepUntil(() => LevelStatus.questStatus.Exists());
+        world.Step(2);
+        Assert.Equal((QuestState.Completed, true), (Game.CurrentQuest!.questState, LevelStatus.questStatus!.questGoal!.ActiveInScene));
+        world.PutPlayer(AtGiver);
+        world.Await("Isle");
+        Assert.Equal(3, KeyValueStore.GetInt("Hunt"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -207,7 +225,9 @@ public sealed class QuestTests : IDisposable
             TestWorld.SceneFile("Hunt", """
                 Quest:
                   components:
-                    QuestStatus: { needToKillAllEnemies: true, questEnemies: 5, questCompletionReward: 300, useQuestGoal: true }
+                    QuestStatus:
+                      { needToKillAllEnemies: true, questEnemies: 5, questCompletionReward: 300, useQuestGoal: true, questGoal: Flag }
+                Flag: { active: false }
                 """),
             TestWorld.SceneFile(
                 "Stroll", "Quest: { position: [-20, 1, 0], components: { BoxVolume: { isTrigger: true }, QuestStatus: {} } }"),

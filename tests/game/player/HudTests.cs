@@ -111,6 +111,16 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_task_that_waits_across_a_change_of_level_is_not_shown_in_the_next()
+    {
+        world.StepSeconds(2.5f);
+        Game.Run(LevelStatus.buttonController!.SetNewTask("Find the radio", notread: true, delay: 2));
+        world.StepSeconds(0.5f);
+        world.Enter(TestWorld.SceneName).StepSeconds(2f);
+        Assert.Equal("", GameStatus.currLevelTask);
+    }
+
+    [Fact]
     public void A_new_task_is_announced_late_and_stays_unread_until_it_is_opened()
     {
         var button = world.Get<HudImage>("TouchControls/Task");

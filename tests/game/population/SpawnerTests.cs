@@ -177,6 +177,20 @@ public sealed class SpawnerTests
         Assert.Equal(["SetWaterLevel -2", "SelectWeapon 0"], den.arr[5].Get<Inbox>()!.Mail);
     }
 
+    [Theory]
+    [InlineData("[]", "Ridge")]
+    [InlineData("[Camp]", "Camp")]
+    public void Members_and_adopted_crew_keep_their_own_group_when_the_spawner_lists_none(string groups, string expected)
+    {
+        var files = Files.Append(("templates/ridge.yaml", "extends: characters/soldier\ncomponents: { EnemyAI: { waypointsGroupName: Ridge } }"));
+        using var world = Playing(Group("ridge", record: $"waypointsGroupName: {groups}") + "Stray: { extends: ridge, position: [30, 0, 30] }",
+            [.. files]);
+        world.StepSeconds(1.2f);
+        var den = world.Get<EnemyRespawn>("Den");
+        den.Send("AddEnemy", world["Stray"]);
+        Assert.Equal([expected, expected], new[] { den.arr[0], world["Stray"] }.Select(member => member.Get<EnemyAI>()!.waypointsGroupName));
+    }
+
     [Fact]
     public void A_wave_quickens_keeps_its_members_apart_and_pauses_at_the_cap()
     {

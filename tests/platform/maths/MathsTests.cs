@@ -58,6 +58,14 @@ public class MathsTests
     }
 
     [Fact]
+    public void Smoothing_decays_by_the_cubic_approximation_of_its_exponential()
+    {
+        var velocity = 0f;
+        Assert.Equal(0.09056f, Maths.Smooth(0f, 1f, ref velocity, 2f, 0.5f), 0.00001f);
+        Assert.Equal(0.30315f, velocity, 0.00001f);
+    }
+
+    [Fact]
     public void Smoothing_arrives_without_passing_its_target()
     {
         var (value, velocity) = (10f, -500f);

@@ -63,6 +63,9 @@ public sealed partial class SimpleCar : Component, IChecked
     /// <summary>The engine is dead.</summary>
     private bool busy;
 
+    /// <summary>It was put away as a wreck, so a pooled copy starts with a working engine when it is taken out again.</summary>
+    private bool wrecked;
+
     private bool IsComplete => Get<PhysicsBody>().Exists() && Get<VehicleAI>().Exists() && lookFrom.Exists() && lookPosition.Exists()
         && wheelFR.Exists() && wheelFL.Exists() && wheelBR.Exists() && wheelBL.Exists();
 
@@ -113,6 +116,8 @@ public sealed partial class SimpleCar : Component, IChecked
         lookFrom.Parent = null;
         lookFrom.Position = lookPosition.Position;
         ShowEye(true);
+        if (wrecked)
+            (busy, wrecked) = (false, false);
     }
 
     protected override void OnFrame()
@@ -126,6 +131,7 @@ public sealed partial class SimpleCar : Component, IChecked
     {
         if (!Owner.ActiveInScene)
             ShowEye(false);
+        wrecked = Get<DamageReceiver>() is { isDead: true };
     }
 
     protected override void OnDestroy()

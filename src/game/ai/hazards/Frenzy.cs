@@ -20,6 +20,12 @@ public sealed class Frenzy : Component
     private MotionClip? foldAnimation;
     private bool begun;
 
+    /// <summary>It was put away blown up, so a pooled copy flies again when it is taken out.</summary>
+    private bool wrecked;
+
+    /// <summary>What the show changes on the body, as the orb was made.</summary>
+    private (float Spin, bool Gravity) calm;
+
     /// <summary>Message: the orb is about to blow up.</summary>
     public Steps DelayedDetonate()
     {
@@ -34,7 +40,25 @@ public sealed class Frenzy : Component
         TellTarget("OnWin");
     }
 
-    protected override void OnEnable() => begun = false;
+    protected override void OnCreate()
+    {
+        if (Get<PhysicsBody>() is { } body)
+            calm = (body.maxAngularVelocity, body.UsesGravity);
+    }
+
+    protected override void OnEnable()
+    {
+        begun = false;
+        if (!wrecked)
+            return;
+        wrecked = false;
+        if (Get<OrbController>() is { } orb)
+            orb.Enabled = true;
+        if (Get<PhysicsBody>() is { } body)
+            (body.maxAngularVelocity, body.UsesGravity) = calm;
+    }
+
+    protected override void OnDisable() => wrecked = begun && Get<DamageReceiver>() is { isDead: true };
 
     private void OpenTurret(bool unfolded)
     {

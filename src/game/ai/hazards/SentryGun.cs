@@ -60,6 +60,9 @@ public sealed class SentryGun : Component, IChecked
     /// <summary>It is switched off for good.</summary>
     private bool startDetonate;
 
+    /// <summary>It, or what carries it, was put away destroyed: a pooled copy comes back switched on.</summary>
+    private bool wrecked;
+
     /// <summary>Its gun is reloading or empty.</summary>
     private bool busy;
 
@@ -87,7 +90,14 @@ public sealed class SentryGun : Component, IChecked
 
     protected override void OnCreate() => vOriginalAngle = vRotationObject.Exists() ? vRotationObject.LocalAngles.Y : 0;
 
-    protected override void OnEnable() => busy = false;
+    protected override void OnEnable()
+    {
+        busy = false;
+        if (wrecked)
+            (startDetonate, wrecked) = (false, false);
+    }
+
+    protected override void OnDisable() => wrecked = GetAbove<DamageReceiver>() is { isDead: true };
 
     protected override void OnFrame()
     {

@@ -2,6 +2,12 @@ namespace Quelbrand;
 
 public sealed partial class Mind
 {
+    /// <summary>Metres beyond which dry land is not sought.</summary>
+    private const float FarthestRefuge = 1_000_000;
+
+    /// <summary>The appeal of a way towards its foe from which it stays put; the further off the foe, the more ways are barred.</summary>
+    private const float LeastAppeal = -10;
+
     private AutoWayPoint? curWayPoint, prevWayPoint, forgottenWayPoint;
     private Vector3 initialPosition;
 
@@ -79,7 +85,8 @@ public sealed partial class Mind
     private AutoWayPoint? BestOf(List<AutoWayPoint> points, AutoWayPoint? from)
     {
         var heading = dangerEnemy.Exists() ? Position - dangerEnemy.Position : agent.Transform.Forward;
-        var (choice, best) = (from, float.NegativeInfinity);
+        // Far off, or back towards the foe, it would rather stay where it is.
+        var (choice, best) = (from, Danger ? -FarthestRefuge : LeastAppeal);
         foreach (var point in points)
         {
             if (point.Exists() && point != from && Appeal(point.Transform.Position, heading) is var appeal && appeal > best)

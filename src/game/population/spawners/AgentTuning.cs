@@ -50,7 +50,7 @@ public sealed class AgentTuning
     public bool receiveEnemies = true, chaseMode, shootEnemies = true, moveTowardsEnemies = true, searchForEnemies = true;
 
     /// <summary>Introduces a character to its spawner, and tunes the first agent that it carries.</summary>
-    internal void SetParams(SceneObject enemy, SceneObject spawner, Transform? target, string waypoints)
+    internal void SetParams(SceneObject enemy, SceneObject spawner, Transform? target, string? waypoints)
     {
         enemy.Send("SetRespawn", spawner);
         if (setWaterLevel)
@@ -83,7 +83,7 @@ public sealed class AgentTuning
             field = value;
     }
 
-    private void Tune(FriendlyAI friend, string waypoints)
+    private void Tune(FriendlyAI friend, string? waypoints)
     {
         TuneSoldier(friend, waypoints);
         Set(disablePathfinding, ref friend.usePathfinding, FriendlyPathType.None);
@@ -92,16 +92,16 @@ public sealed class AgentTuning
         Set(setPlayerLostDist, ref friend.playerLostDistance, playerLostDistance);
     }
 
-    private void Tune(EnemyAI soldier, string waypoints)
+    private void Tune(EnemyAI soldier, string? waypoints)
     {
         TuneSoldier(soldier, waypoints);
         Set(disablePathfinding, ref soldier.usePathfinding, EnemyPathType.None);
     }
 
     /// <summary>The settings that hostile and friendly soldiers share.</summary>
-    private void TuneSoldier(SoldierAI soldier, string waypoints)
+    private void TuneSoldier(SoldierAI soldier, string? waypoints)
     {
-        soldier.waypointsGroupName = waypoints;
+        soldier.waypointsGroupName = waypoints ?? soldier.waypointsGroupName;
         SetHome(ref soldier.caveCitizen, ref soldier.fleeWaypointsName);
         SetTemper(ref soldier.attackRange, ref soldier.fleeProbability, ref soldier.pickNextWaypointDistance, ref soldier.receiveEnemies);
         SetRanges(ref soldier.shootRange, ref soldier.dontComeCloserRange, ref soldier.moveOnRange);
@@ -109,9 +109,9 @@ public sealed class AgentTuning
         SetBursts(ref soldier.burstIntervalMin, ref soldier.burstIntervalMax, ref soldier.burstTimeMin, ref soldier.burstTimeMax);
     }
 
-    private void Tune(AnimalAI creature, string waypoints)
+    private void Tune(AnimalAI creature, string? waypoints)
     {
-        creature.waypointsGroupName = waypoints;
+        creature.waypointsGroupName = waypoints ?? creature.waypointsGroupName;
         Set(disablePathfinding, ref creature.usePathfinding, AnimalPathType.None);
         SetHome(ref creature.caveCitizen, ref creature.fleeWaypointsName);
         SetTemper(ref creature.attackRange, ref creature.fleeProbability, ref creature.pickNextWaypointDistance,
@@ -121,9 +121,9 @@ public sealed class AgentTuning
         Set(setChaseMode, ref creature.chaseMode, chaseMode);
     }
 
-    private void Tune(VehicleAI car, string waypoints)
+    private void Tune(VehicleAI car, string? waypoints)
     {
-        car.waypointsGroupName = waypoints;
+        car.waypointsGroupName = waypoints ?? car.waypointsGroupName;
         Set(disablePathfinding, ref car.usePathfinding, VehiclePathType.None);
         SetTemper(ref car.attackRange, ref car.fleeProbability, ref car.pickNextWaypointDistance, ref car.receiveEnemies);
         SetRanges(ref car.shootRange, ref car.dontComeCloserRange, ref car.moveOnRange);

@@ -20,8 +20,8 @@ internal sealed class SpawnCycle(Respawner host, SpawnRules rules, AgentTuning t
     /// <summary>The day of the last spawn or arming.</summary>
     private int day = 1;
 
-    /// <summary>The waypoint group that the last member got.</summary>
-    private string waypoints = "Shared";
+    /// <summary>The waypoint group that the last member got; none when its list was empty, and members then keep their own.</summary>
+    private string? waypoints = "Shared";
 
     public Roster Roster { get; } = new(rules, tuning);
 
@@ -90,7 +90,7 @@ internal sealed class SpawnCycle(Respawner host, SpawnRules rules, AgentTuning t
 
     public void Spawn(Template template, Vector3 position, Quaternion rotation, string[] waypointGroups)
     {
-        waypoints = Dice.Pick(waypointGroups) ?? waypoints;
+        waypoints = Dice.Pick(waypointGroups);
         Adopt(Spawner.Spawn(template, position, rotation));
     }
 

@@ -150,4 +150,20 @@ public class CarTests
     }
 
     private static float Speed(TestWorld world) => world.Get<PhysicsBody>("It").Velocity.Length();
+    [Fact]
+    public void A_wreck_taken_from_the_pool_again_drives_and_its_turret_fires()
+    {
+        using var world = Among("Pool: { components: { Spawner: { caches: [{ prefab: machines/car, cacheSize: 1 }] } } }");
+        var template = world.World.Content.Load<Template>(Car)!;
+        var car = Spawner.Spawn(template, new Vector3(0, 0.2f, 30), Rotations.Euler(0, 180, 0));
+        world.StepSeconds(0.5f);
+        car.Send("ApplyDamage", new DamageInfo(10_000f, Vector3.Forward, DamageType.Bullet, false, Sides.PlayerEye));
+        world.StepUntil(() => !car.Active, 3);
+
+        // Away from its own wreck and blast.
+        Assert.Same(car, Spawner.Spawn(template, new Vector3(20, 0.2f, 30), Rotations.Euler(0, 180, 0)));
+        var (wheel, gun) = (car.GetBelow<Wheel>()!, car.Transform.Descendant("Turret")!.Owner.GetBelow<UniversalGun>()!);
+        var (full, driven) = (gun.bulletsLeft, false);
+        world.StepUntil(() => (driven |= wheel.MotorTorque != 0) && gun.bulletsLeft < full, 10);
+    }
 }

@@ -71,6 +71,21 @@ public class OrbTests
         world.StepUntil(() => !orb.Exists(), 1);
     }
 
+    [Fact]
+    public void One_taken_from_the_pool_again_after_its_end_hovers_and_shoots()
+    {
+        using var world = Among($"Pool: {{ components: {{ Spawner: {{ caches: [{{ prefab: {Orb}, cacheSize: 1 }}] }} }} }}");
+        var template = world.World.Content.Load<Template>(Orb)!;
+        var orb = Spawner.Spawn(template, new Vector3(0, 3, 100), Quaternion.Identity);
+        world.StepSeconds(0.5f);
+        orb.Send("ApplyDamage", new DamageInfo(10_000f, Vector3.Forward, DamageType.Bullet, false, Sides.PlayerEye));
+        world.StepUntil(() => !orb.Active, 5);
+
+        Assert.Same(orb, Spawner.Spawn(template, new Vector3(12, 3, 14), Quaternion.Identity));
+        world.StepUntil(() => orb.Get<OrbController>()!.unfolded && Harm > 0, 5);
+        Assert.InRange(orb.Transform.Position.Y, 1.3f, 5.2f);
+    }
+
     private sealed class Tally : Component
     {
         public int Warnings { get; private set; }

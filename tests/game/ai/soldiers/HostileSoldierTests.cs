@@ -247,6 +247,19 @@ public class HostileSoldierTests
         Assert.Same(world.Get<AutoWayPoint>("Dry"), guard.Mind.PickNextWaypoint(world.Get<AutoWayPoint>("Home")));
     }
 
+    [Theory]
+    [InlineData(-50, "Home")]
+    [InlineData(50, "West")]
+    public void A_frightened_soldier_whose_ways_all_lead_towards_the_threat_stays_put(float threat, string refuge)
+    {
+        using var world = WithoutPlayer(
+            Person("Guard", "soldier", 0, 0), $"Threat: {{ position: [{threat}, 0, 0] }}",
+            Waypoint("Home", 0, 0, "groupName: Other"), Waypoint("West", -20, 0, "groupName: Other"));
+        var guard = world.Get<EnemyAI>("Guard");
+        guard.Mind.Fear(world["Threat"].Transform);
+        Assert.Same(world.Get<AutoWayPoint>(refuge), guard.Mind.PickNextWaypoint(world.Get<AutoWayPoint>("Home")));
+    }
+
     [Fact]
     public void Coming_back_to_life_does_not_double_its_thinking()
     {

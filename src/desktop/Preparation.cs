@@ -14,7 +14,7 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     /// </summary>
     public static void BeginLaunch(LaunchOptions options, string scene)
     {
-        _ = ReadAhead.StartWith(options, scene);
+        _ = Launching.ReadAheadFrom(options, scene);
         RippleTexture.Begin();
     }
 
@@ -25,8 +25,8 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     public void Update()
     {
         if (world.IsLoading && level is not null)
-            ReadAhead.Stop();
-        if (loads != world.Scenes.Loads)
+            Launching.StopReadingAhead();
+        if (loads != world.SceneLoads)
             PrepareScenes();
         if (maps.TryPeek(out var map) && map.IsPainted)
             renderer.TextureOf(maps.Dequeue());
@@ -34,12 +34,12 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
 
     private void PrepareScenes()
     {
-        loads = world.Scenes.Loads;
+        loads = world.SceneLoads;
         var components = world.AllComponents();
         renderer.Preload(components);
-        if (level == world.Scenes.Active)
+        if (level == world.ActiveScene)
         {
-            world.Navigation.BakeFor(components.OfType<PathPlanner>()).GetAwaiter().GetResult();
+            world.BakeNavigation(components.OfType<PathPlanner>()).GetAwaiter().GetResult();
             return;
         }
 
@@ -47,7 +47,7 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
         // maps takes the processors that the bake leaves, and this thread once the rehearsal is over. The sounds are handed over and
         // the handlers readied meanwhile.
         Task? baking = null;
-        void Bake() => baking ??= world.Navigation.BakeFor(components.OfType<PathPlanner>());
+        void Bake() => baking ??= world.BakeNavigation(components.OfType<PathPlanner>());
         renderer.Rehearsing += Bake;
         draw();
         renderer.Rehearsing -= Bake;
@@ -58,21 +58,20 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
         // The device's copies of the sounds that the scenes name, and of no others: made in play, they would read a long one anew,
         // on the large object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level
         // names would take far more memory on the card than they save.
-        speakers?.Keep(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
-        var named = NamedAssets.TextsOf(components);
-        ExpectedMessages.Ready(components, name => Precompiler.Names(name) || named.Contains(name));
+        speakers?.Keep(Launching.SoundsNamedBy(components));
+        Launching.ReadyMessages(components);
         baking!.GetAwaiter().GetResult();
         if (level is null)
         {
             world.Rendering.MapOrdered = Paint;
-            ReadAhead.Start(world.Options);
+            _ = Launching.ReadAhead(world.Options);
         }
         else
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             SystemHeap.GiveBack();
         }
-        level = world.Scenes.Active;
+        level = world.ActiveScene;
     }
 
     /// <summary>One after another, as a map's canvas is large.</summary>

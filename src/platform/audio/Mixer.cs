@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>Keeps time for every voice and works out, once a frame, what the listener hears. It needs no sound device.</summary>
-internal sealed class Mixer
+public sealed class Mixer
 {
     /// <summary>The most voices heard at once. The quietest of the rest keep time in silence.</summary>
     public const int VoiceLimit = 48;

@@ -1,7 +1,7 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>One playing of one sound, from its start or a seek to its end or a stop, and how it reaches the listener.</summary>
-internal sealed class Voice(SoundSource source)
+public sealed class Voice(SoundSource source)
 {
     private bool isOneShot;
 
@@ -52,7 +52,7 @@ internal sealed class Voice(SoundSource source)
     }
 }
 
-internal enum VoiceState
+public enum VoiceState
 {
     Playing,
     Paused,

@@ -1,12 +1,12 @@
 using System.Runtime.InteropServices;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>What applies to a run of drawn things. Boxes are in pixels from the top left.</summary>
 /// <param name="Clip">Nothing shows outside it.</param>
 /// <param name="Turn">Turns pictures on the screen.</param>
 /// <param name="Mask">Its alpha, stretched over <paramref name="MaskBox"/>, multiplies whatever is drawn.</param>
-internal readonly record struct GuiPen(Box2 Clip, Matrix3x2 Turn, Picture? Mask = null, Box2 MaskBox = default)
+public readonly record struct GuiPen(Box2 Clip, Matrix3x2 Turn, Picture? Mask = null, Box2 MaskBox = default)
 {
     public GuiPen(Box2 clip)
         : this(clip, Matrix3x2.Identity)
@@ -15,11 +15,11 @@ internal readonly record struct GuiPen(Box2 Clip, Matrix3x2 Turn, Picture? Mask 
 }
 
 /// <summary>A text, a part of a picture (<paramref name="Part"/>, 0..1 from its top left), or with neither a plain rectangle.</summary>
-internal readonly record struct GuiStroke(
+public readonly record struct GuiStroke(
     GuiPen Pen, Box2 Box, Colour Colour, Picture? Picture, Box2 Part, string? Text, Lettering Lettering);
 
 /// <summary>Everything the GUI shows in one frame, back to front, in pixels from the top left.</summary>
-internal sealed class GuiDrawList
+public sealed class GuiDrawList
 {
     public static readonly Box2 Whole = new(0, 0, 1, 1);
 

@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>The space that a projection shows.</summary>
-internal readonly struct Frustum
+public readonly struct Frustum
 {
     private readonly InlineArray6<Vector4> planes;
 

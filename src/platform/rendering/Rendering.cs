@@ -1,7 +1,7 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>All that a launch has to draw, and the part of drawing that the rules can tell: particles, and what is in view.</summary>
-internal sealed class Rendering
+public sealed class Rendering
 {
     private const string QualityKey = "display.quality";
 

@@ -1,12 +1,12 @@
 using SkiaSharp;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>Where a drawn letter lies on the sheet, and where its corner goes from the pen; all in pixels.</summary>
-internal readonly record struct GlyphCell(Box2 Area, Vector2 Offset);
+public readonly record struct GlyphCell(Box2 Area, Vector2 Offset);
 
 /// <summary>A one-channel sheet of letters, each drawn at the very size it is shown at, which is what keeps text crisp.</summary>
-internal sealed class GlyphSheet : IDisposable
+public sealed class GlyphSheet : IDisposable
 {
     public const int Side = 2048;
 

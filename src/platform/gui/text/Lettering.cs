@@ -1,10 +1,10 @@
 using System.Text;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>How a text is set. Lengths are proportional to <paramref name="Size"/>, so layout is the same at every scale.</summary>
 /// <param name="Spacing">Extra room after each letter, as a share of the size.</param>
-internal readonly record struct Lettering(float Size, bool Bold, Alignment Align, bool Wrap, bool Capitals, float Spacing)
+public readonly record struct Lettering(float Size, bool Bold, Alignment Align, bool Wrap, bool Capitals, float Spacing)
 {
     private const float LineSpacing = 1.3f;
 

@@ -1,7 +1,7 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>The tufts on one square of a landscape, grown when a camera first comes near.</summary>
-internal sealed class GrassPatch(Landscape landscape, Aabb ground)
+public sealed class GrassPatch(Landscape landscape, Aabb ground)
 {
     /// <summary>Metres along a side.</summary>
     public const float Width = 24f;

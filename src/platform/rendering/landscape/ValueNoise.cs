@@ -1,7 +1,7 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>Smooth noise over a plane, the same on every machine.</summary>
-internal static class ValueNoise
+public static class ValueNoise
 {
     /// <summary>A fixed number from 0 to 1 for each cell.</summary>
     public static float Hash(int x, int y, int seed)

@@ -1,7 +1,7 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>Collects vertices and triangles into a <see cref="Mesh"/>.</summary>
-internal sealed class MeshBuilder
+public sealed class MeshBuilder
 {
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];

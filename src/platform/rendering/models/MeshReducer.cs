@@ -1,9 +1,5 @@
 namespace Vantrel.Platform;
 
-/// <summary>A mesh with fewer triangles, in the same parts, to draw from afar.</summary>
-/// <param name="Error">About how far its surface strays from the original's, in the mesh's units.</param>
-internal readonly record struct ReducedMesh(Mesh Mesh, float Error);
-
 /// <summary>
 /// Takes triangles out of a mesh by merging the two ends of an edge, always where that changes the surface least
 /// (Garland and Heckbert's quadric error). Each point sums the planes that it has to stay near.

@@ -1,18 +1,5 @@
 namespace Vantrel.Platform;
 
-internal struct Particle
-{
-    public Vector3 Position;
-    public Vector3 Velocity;
-
-    /// <summary>The share of its life that has passed.</summary>
-    public float Age;
-    public float Lifetime;
-    public float Size;
-    public float Angle;
-    public float Spin;
-}
-
 public sealed partial class ParticleEmitter
 {
     private const float WorldGravity = 9.81f;

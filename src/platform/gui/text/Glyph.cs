@@ -1,0 +1,16 @@
+using SkiaSharp;
+
+namespace Vantrel.Platform.Hosting;
+
+/// <summary>One letter of one typeface; <see cref="Advance"/> is its width at size 1.</summary>
+public sealed class Glyph
+{
+    internal Glyph(SKTypeface typeface, ushort index, float advance) => (Typeface, Index, Advance) = (typeface, index, advance);
+
+    /// <summary>Its number in its typeface.</summary>
+    public ushort Index { get; }
+
+    public float Advance { get; }
+
+    internal SKTypeface Typeface { get; }
+}

@@ -9,10 +9,10 @@ public sealed class Voice(SoundSource source)
 
     public Sound Sound { get; private set; } = null!;
 
-    public float VolumeScale { get; private set; }
+    internal float VolumeScale { get; private set; }
 
     /// <summary>The mixer's time at which it let go of the voice; infinite until then.</summary>
-    public double DroppedAt { get; set; }
+    internal double DroppedAt { get; set; }
 
     public bool Loops => !isOneShot && source.loop;
 
@@ -21,7 +21,7 @@ public sealed class Voice(SoundSource source)
 
     public VoiceState State { get; set; }
 
-    public bool IsOver => State is VoiceState.Stopped or VoiceState.Finished;
+    internal bool IsOver => State is VoiceState.Stopped or VoiceState.Finished;
 
     /// <summary>Its loudness at the listener, 0 and up.</summary>
     public float Gain { get; set; }
@@ -29,7 +29,7 @@ public sealed class Voice(SoundSource source)
     /// <summary>Where it comes from, in the listener's own axes: zero from all around, length 1 from one clear direction.</summary>
     public Vector3 Bearing { get; set; }
 
-    public void Begin(Sound sound, float volumeScale, bool oneShot)
+    internal void Begin(Sound sound, float volumeScale, bool oneShot)
     {
         (Sound, VolumeScale, isOneShot) = (sound, volumeScale, oneShot);
         (Time, State, DroppedAt) = (0, VoiceState.Playing, double.PositiveInfinity);

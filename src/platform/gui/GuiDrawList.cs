@@ -8,7 +8,7 @@ namespace Vantrel.Platform.Hosting;
 /// <param name="Mask">Its alpha, stretched over <paramref name="MaskBox"/>, multiplies whatever is drawn.</param>
 public readonly record struct GuiPen(Box2 Clip, Matrix3x2 Turn, Picture? Mask = null, Box2 MaskBox = default)
 {
-    public GuiPen(Box2 clip)
+    internal GuiPen(Box2 clip)
         : this(clip, Matrix3x2.Identity)
     {
     }
@@ -21,7 +21,7 @@ public readonly record struct GuiStroke(
 /// <summary>Everything the GUI shows in one frame, back to front, in pixels from the top left.</summary>
 public sealed class GuiDrawList
 {
-    public static readonly Box2 Whole = new(0, 0, 1, 1);
+    internal static readonly Box2 Whole = new(0, 0, 1, 1);
 
     private const float ShadowDrop = 0.07f;
 
@@ -30,7 +30,7 @@ public sealed class GuiDrawList
     public ReadOnlySpan<GuiStroke> Strokes => CollectionsMarshal.AsSpan(strokes);
 
     /// <summary>The largest box of a picture's shape that fits.</summary>
-    public static Box2 Fit(Picture picture, Box2 box, Alignment align, float largestScale = float.PositiveInfinity)
+    internal static Box2 Fit(Picture picture, Box2 box, Alignment align, float largestScale = float.PositiveInfinity)
     {
         var natural = new Vector2(picture.Width, picture.Height);
         var size = natural * MathF.Min(largestScale, MathF.Min(box.Width / natural.X, box.Height / natural.Y));
@@ -52,7 +52,7 @@ public sealed class GuiDrawList
         return false;
     }
 
-    public void AddPicture(in GuiPen pen, Box2 box, Picture? picture, Box2 part, Colour colour)
+    internal void AddPicture(in GuiPen pen, Box2 box, Picture? picture, Box2 part, Colour colour)
     {
         if (colour.A > 0 && box.Width > 0 && box.Height > 0)
             strokes.Add(new GuiStroke(pen, box, colour, picture, part, null, default));
@@ -60,7 +60,7 @@ public sealed class GuiDrawList
 
     /// <summary>Stretches a picture's middle and edges but not its corners.</summary>
     /// <param name="border">In the picture's pixels, each of which covers <paramref name="scale"/> of the screen's.</param>
-    public void AddFrame(in GuiPen pen, Box2 box, Picture picture, Insets border, float scale, Colour colour)
+    internal void AddFrame(in GuiPen pen, Box2 box, Picture picture, Insets border, float scale, Colour colour)
     {
         var size = new Vector2(picture.Width, picture.Height);
         var shrink = Vector2.Min(new Vector2(scale), box.Size / Vector2.Max(border.Total, Vector2.One));
@@ -78,7 +78,7 @@ public sealed class GuiDrawList
         }
     }
 
-    public void AddText(in GuiPen pen, Box2 box, string text, Lettering lettering, Colour colour, Colour shadow)
+    internal void AddText(in GuiPen pen, Box2 box, string text, Lettering lettering, Colour colour, Colour shadow)
     {
         if (text.Length == 0 || colour.A <= 0)
             return;

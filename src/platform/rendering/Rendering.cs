@@ -12,7 +12,7 @@ public sealed class Rendering
     private readonly World world;
     private readonly List<Visual> changed = [];
 
-    public Rendering(World world)
+    internal Rendering(World world)
     {
         this.world = world;
         world.Scenes.Replacing += () => Air = new AtmosphereSettings();
@@ -23,10 +23,10 @@ public sealed class Rendering
     public HashSet<Visual> Visuals { get; } = [];
 
     /// <summary>The visuals whose objects want to hear when they come into view and leave it.</summary>
-    public HashSet<Visual> Watched { get; } = [];
+    internal HashSet<Visual> Watched { get; } = [];
 
     /// <summary>The emitters that are playing or still have particles.</summary>
-    public HashSet<ParticleEmitter> Emitters { get; } = [];
+    internal HashSet<ParticleEmitter> Emitters { get; } = [];
 
     public HashSet<Light> Lights { get; } = [];
 
@@ -34,7 +34,7 @@ public sealed class Rendering
 
     public List<ImageEffect> Effects { get; } = [];
 
-    public List<Camera> Cameras { get; } = [];
+    internal List<Camera> Cameras { get; } = [];
 
     /// <summary>Raised for a map that is not painted yet, and will soon be shown.</summary>
     public Action<Picture>? MapOrdered { get; set; }
@@ -43,7 +43,7 @@ public sealed class Rendering
     public MoviePlayer? ScreenMovie { get; set; }
 
     /// <summary>For looks alone, so that how much smoke there is never changes what the rules draw from <see cref="Dice"/>.</summary>
-    public Random Random { get; } = new(1);
+    internal Random Random { get; } = new(1);
 
     /// <summary>
     /// Seconds for waves and wind, which go on while the game is paused. It starts over before a float would get too coarse.
@@ -68,7 +68,7 @@ public sealed class Rendering
         return Cameras;
     }
 
-    public bool IsInView(Visual visual)
+    internal bool IsInView(Visual visual)
     {
         var bounds = visual.Bounds;
         foreach (var camera in Cameras)
@@ -79,7 +79,7 @@ public sealed class Rendering
         return false;
     }
 
-    public void Step()
+    internal void Step()
     {
         foreach (var emitter in Emitters)
         {

@@ -8,7 +8,7 @@ public sealed class Glyph
     internal Glyph(SKTypeface typeface, ushort index, float advance) => (Typeface, Index, Advance) = (typeface, index, advance);
 
     /// <summary>Its number in its typeface.</summary>
-    public ushort Index { get; }
+    internal ushort Index { get; }
 
     public float Advance { get; }
 

@@ -4,7 +4,7 @@ namespace Vantrel.Platform.Hosting;
 public sealed class GrassPatch(Landscape landscape, Aabb ground)
 {
     /// <summary>Metres along a side.</summary>
-    public const float Width = 24f;
+    internal const float Width = 24f;
 
     private const int BladesInTuft = 5;
     private const float Tallest = 0.62f;

@@ -6,7 +6,7 @@ public readonly record struct GroundTile(Aabb Bounds, MeshPart Fine, MeshPart Co
 /// <summary>The squares of a landscape, joined in one mesh.</summary>
 public sealed record TiledGround(Mesh Mesh, GroundTile[] Squares)
 {
-    public static TiledGround Of(Mesh[] tiles)
+    internal static TiledGround Of(Mesh[] tiles)
     {
         var (vertices, indices) = (tiles.Sum(tile => tile.Positions.Length), tiles.Sum(tile => tile.Indices.Length));
         var (positions, normals, uvs, colours) = (new Vector3[vertices], new Vector3[vertices], new Vector2[vertices], new uint[vertices]);

@@ -12,7 +12,7 @@ public static class ValueNoise
     }
 
     /// <summary>From -1 to 1, changing about once a unit.</summary>
-    public static float At(Vector2 point, int seed)
+    internal static float At(Vector2 point, int seed)
     {
         var (x, y) = ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
         var (across, along) = (Ease(point.X - x), Ease(point.Y - y));
@@ -22,7 +22,7 @@ public static class ValueNoise
     }
 
     /// <summary>Like <see cref="At"/>, with finer detail laid over it at an angle that hides the grid.</summary>
-    public static float Layered(Vector2 point, int seed)
+    internal static float Layered(Vector2 point, int seed)
     {
         var turned = new Vector2(point.X * 1.7f + point.Y * 1.3f, point.Y * 1.7f - point.X * 1.3f);
         return At(point, seed) * 0.65f + At(turned, seed + 1) * 0.3f + At(point * 4.3f, seed + 2) * 0.15f;

@@ -100,7 +100,7 @@ public sealed partial class PlayerSpeech
         if (lines.Length == 0 || Clock.Now <= timer)
             return false;
         Say(lines, delay);
-        timer = Clock.Now + interval * Dice.Range(0.75f, 1.25f);
+        timer = Clock.Now + Cooldown.Roughly(interval);
         return true;
     }
 

@@ -49,7 +49,7 @@ public sealed class Mixer
 
     internal void Activated(SoundSource source) => activated.Add(source);
 
-    public void Advance(float realSeconds)
+    internal void Advance(float realSeconds)
     {
         time += realSeconds;
         foreach (var voice in voices)

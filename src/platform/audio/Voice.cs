@@ -5,8 +5,10 @@ public sealed class Voice(SoundSource source)
 {
     private bool isOneShot;
 
+    /// <summary>The source that plays it, whose settings it follows.</summary>
     public SoundSource Source => source;
 
+    /// <summary>What it plays.</summary>
     public Sound Sound { get; private set; } = null!;
 
     internal float VolumeScale { get; private set; }
@@ -14,11 +16,13 @@ public sealed class Voice(SoundSource source)
     /// <summary>The mixer's time at which it let go of the voice; infinite until then.</summary>
     internal double DroppedAt { get; set; }
 
+    /// <summary>Whether it starts over at its end; a one-shot never does.</summary>
     public bool Loops => !isOneShot && source.loop;
 
     /// <summary>Seconds into the sound.</summary>
     public double Time { get; set; }
 
+    /// <summary>Whether it plays, waits, or is over.</summary>
     public VoiceState State { get; set; }
 
     internal bool IsOver => State is VoiceState.Stopped or VoiceState.Finished;
@@ -35,7 +39,7 @@ public sealed class Voice(SoundSource source)
         (Time, State, DroppedAt) = (0, VoiceState.Playing, double.PositiveInfinity);
     }
 
-    public void Advance(float seconds)
+    internal void Advance(float seconds)
     {
         Time += seconds * source.Pitch;
         if (Time < Sound.Length)
@@ -52,10 +56,18 @@ public sealed class Voice(SoundSource source)
     }
 }
 
+/// <summary>Where a voice is in its life.</summary>
 public enum VoiceState
 {
+    /// <summary>Its time goes on.</summary>
     Playing,
+
+    /// <summary>It keeps its place until it plays on.</summary>
     Paused,
+
+    /// <summary>Ended before its end; it is over.</summary>
     Stopped,
+
+    /// <summary>Played to its end; it is over.</summary>
     Finished,
 }

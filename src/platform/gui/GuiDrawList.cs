@@ -27,6 +27,7 @@ public sealed class GuiDrawList
 
     private readonly List<GuiStroke> strokes = [];
 
+    /// <summary>What to draw, back to front.</summary>
     public ReadOnlySpan<GuiStroke> Strokes => CollectionsMarshal.AsSpan(strokes);
 
     /// <summary>The largest box of a picture's shape that fits.</summary>
@@ -37,7 +38,7 @@ public sealed class GuiDrawList
         return new Box2(box.Position + (box.Size - size) * align.Shares(), size);
     }
 
-    public void Clear() => strokes.Clear();
+    internal void Clear() => strokes.Clear();
 
     /// <summary>Whether something is drawn over the whole of <paramref name="screen"/> that nothing shows through, as a fade is.</summary>
     public bool Hides(Box2 screen)

@@ -17,7 +17,7 @@ public static class HostAssets
         /// <summary>Four packed bone numbers for each position of a skinned mesh.</summary>
         public uint[] Joints => mesh.Joints;
 
-        /// <summary>The shares of the four bones of <see cref="Joints"/>.</summary>
+        /// <summary>The shares of the four bones that the joints name.</summary>
         public Vector4[] Weights => mesh.Weights;
 
         /// <summary>For each position, the way it moves when an outline is drawn around the mesh.</summary>
@@ -56,6 +56,7 @@ public static class HostAssets
         /// <summary>Samples a second in each channel.</summary>
         public int Rate => sound.Rate;
 
+        /// <summary>One for mono, two for stereo.</summary>
         public int Channels => sound.Channels;
     }
 }

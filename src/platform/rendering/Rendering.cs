@@ -5,8 +5,13 @@ public sealed class Rendering
 {
     private const string QualityKey = "display.quality";
 
+    /// <summary>The wind's push along x, y and z just now, and how much leaves flutter.</summary>
     public Vector4 Wind = new(0f, 0f, 0f, 0.5f);
+
+    /// <summary>The colour of sunlight that has passed through a leaf.</summary>
     public Colour Translucency = new(0.73f, 0.85f, 0.4f);
+
+    /// <summary>How far the camera is behind the player, 0 to 1. Foliage in between thins out by it.</summary>
     public float CameraDistanceRatio;
 
     private readonly World world;
@@ -18,8 +23,10 @@ public sealed class Rendering
         world.Scenes.Replacing += () => Air = new AtmosphereSettings();
     }
 
+    /// <summary>The ambient light and the fog; a scene's settings, or the first values when it has none.</summary>
     public AtmosphereSettings Air { get; set; } = new();
 
+    /// <summary>The visuals that are switched on, whether or not they are in view.</summary>
     public HashSet<Visual> Visuals { get; } = [];
 
     /// <summary>The visuals whose objects want to hear when they come into view and leave it.</summary>
@@ -28,10 +35,13 @@ public sealed class Rendering
     /// <summary>The emitters that are playing or still have particles.</summary>
     internal HashSet<ParticleEmitter> Emitters { get; } = [];
 
+    /// <summary>The lights that are switched on.</summary>
     public HashSet<Light> Lights { get; } = [];
 
+    /// <summary>The decals that are switched on.</summary>
     public HashSet<Decal> Decals { get; } = [];
 
+    /// <summary>The effects on the cameras' pictures that are switched on.</summary>
     public List<ImageEffect> Effects { get; } = [];
 
     internal List<Camera> Cameras { get; } = [];
@@ -53,6 +63,7 @@ public sealed class Rendering
     /// <summary>The quality level until the player chooses one.</summary>
     public int DefaultQuality { get; set; } = 4;
 
+    /// <summary>The quality level that the player chose, kept in the store; an index of <see cref="Quality.Levels"/>.</summary>
     public int QualityLevel
     {
         get => Clamped(world.Store.Get(QualityKey) as int? ?? DefaultQuality);

@@ -10,6 +10,7 @@ public sealed class Glyph
     /// <summary>Its number in its typeface.</summary>
     internal ushort Index { get; }
 
+    /// <summary>How far the pen moves on after it, at size 1.</summary>
     public float Advance { get; }
 
     internal SKTypeface Typeface { get; }

@@ -8,6 +8,7 @@ public readonly record struct GlyphCell(Box2 Area, Vector2 Offset);
 /// <summary>A one-channel sheet of letters, each drawn at the very size it is shown at, which is what keeps text crisp.</summary>
 public sealed class GlyphSheet : IDisposable
 {
+    /// <summary>Pixels along each side of the sheet.</summary>
     public const int Side = 2048;
 
     /// <summary>How many horizontal positions within a pixel a letter is drawn for.</summary>
@@ -24,6 +25,7 @@ public sealed class GlyphSheet : IDisposable
     private int bottom;
     private int firstChangedRow;
 
+    /// <summary>An empty sheet.</summary>
     public GlyphSheet()
     {
         canvas = new SKCanvas(bitmap);
@@ -33,6 +35,7 @@ public sealed class GlyphSheet : IDisposable
     /// <summary>A letter found no room and was left out; <see cref="Clear"/> makes room.</summary>
     public bool IsFull { get; private set; }
 
+    /// <summary>Where a letter lies at a size and a phase (of <see cref="Phases"/>), drawn now if it is not on the sheet yet.</summary>
     public GlyphCell Find(Glyph glyph, float size, int phase)
     {
         if (!cells.TryGetValue((glyph, size, phase), out var cell))
@@ -48,6 +51,7 @@ public sealed class GlyphSheet : IDisposable
         return bitmap.GetPixelSpan()[(firstRow * Side)..(bottom * Side)];
     }
 
+    /// <summary>Empties the sheet, so that every letter is drawn anew.</summary>
     public void Clear()
     {
         cells.Clear();
@@ -55,6 +59,7 @@ public sealed class GlyphSheet : IDisposable
         (left, top, bottom, firstChangedRow, IsFull) = (0, 0, 0, 0, false);
     }
 
+    /// <summary>Lets go of the sheet's pixels.</summary>
     public void Dispose()
     {
         canvas.Dispose();

@@ -9,6 +9,7 @@ public sealed class GrassPatch(Landscape landscape, Aabb ground)
     private const int BladesInTuft = 5;
     private const float Tallest = 0.62f;
 
+    /// <summary>The square of ground, with room above for the tallest blade.</summary>
     public Aabb Bounds { get; } = ground.Grown(Tallest);
 
     /// <summary>Each blade is one triangle, whose tip has the blade's height as its v.</summary>

@@ -70,6 +70,7 @@ public sealed class MeshBuilder
             materials.Add(material);
     }
 
+    /// <summary>A mesh of all that was added, in its parts; in one part if none was ended.</summary>
     public Mesh Build() => new([.. positions], [.. indices], parts.Count > 0 ? [.. parts] : [new MeshPart(0, indices.Count)])
     {
         Normals = [.. normals],

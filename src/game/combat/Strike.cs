@@ -94,7 +94,9 @@ public sealed class Strike : Component, IChecked
 
     protected override void OnCreate()
     {
-        (col, rb, au) = (Get<Collider>(), Get<PhysicsBody>(), Get<SoundSource>());
+        col = Get<Collider>();
+        rb = Get<PhysicsBody>();
+        au = Get<SoundSource>();
         if (au.Exists())
             au.loop = au.playOnActivation = false;
         (player, animalAI) = (Transform.Root.Get<Player>(), Transform.Root.Get<AnimalAI>());

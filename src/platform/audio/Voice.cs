@@ -35,8 +35,12 @@ public sealed class Voice(SoundSource source)
 
     internal void Begin(Sound sound, float volumeScale, bool oneShot)
     {
-        (Sound, VolumeScale, isOneShot) = (sound, volumeScale, oneShot);
-        (Time, State, DroppedAt) = (0, VoiceState.Playing, double.PositiveInfinity);
+        Sound = sound;
+        VolumeScale = volumeScale;
+        isOneShot = oneShot;
+        Time = 0;
+        State = VoiceState.Playing;
+        DroppedAt = double.PositiveInfinity;
     }
 
     internal void Advance(float seconds)

@@ -231,7 +231,9 @@ internal static class ShotSetup
     {
         var holder = SceneObject.Create("Look");
         var camera = holder.Add<Camera>();
-        (camera.fieldOfView, camera.orthographic, camera.orthographicSize) = (shot.FieldOfView, shot.Plan > 0f, shot.Plan / 2f);
+        camera.fieldOfView = shot.FieldOfView;
+        camera.orthographic = shot.Plan > 0f;
+        camera.orthographicSize = shot.Plan / 2f;
         holder.Transform.Position = shot.Plan > 0f ? shot.To + Vector3.Up * PlanHeight : shot.From ?? Vector3.Zero;
         holder.Transform.LookAt(shot.To, shot.Plan > 0f ? Vector3.Forward : Vector3.Up);
         camera.layers = ~LayerSet.Named("Map");

@@ -56,7 +56,11 @@ public sealed class GlyphSheet : IDisposable
     {
         cells.Clear();
         canvas.Clear(SKColors.Transparent);
-        (left, top, bottom, firstChangedRow, IsFull) = (0, 0, 0, 0, false);
+        left = 0;
+        top = 0;
+        bottom = 0;
+        firstChangedRow = 0;
+        IsFull = false;
     }
 
     /// <summary>Lets go of the sheet's pixels.</summary>
@@ -81,7 +85,9 @@ public sealed class GlyphSheet : IDisposable
         using var run = builder.Build();
         canvas.DrawText(run, left - corner.X + shift, top - corner.Y, paint);
         var cell = new GlyphCell(new Box2(left, top, width, height), corner);
-        (left, bottom, firstChangedRow) = (left + width, Math.Max(bottom, top + height), Math.Min(firstChangedRow, top));
+        left += width;
+        bottom = Math.Max(bottom, top + height);
+        firstChangedRow = Math.Min(firstChangedRow, top);
         return cell;
     }
 

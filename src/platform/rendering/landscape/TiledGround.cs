@@ -9,7 +9,10 @@ public sealed record TiledGround(Mesh Mesh, GroundTile[] Squares)
     internal static TiledGround Of(Mesh[] tiles)
     {
         var (vertices, indices) = (tiles.Sum(tile => tile.Positions.Length), tiles.Sum(tile => tile.Indices.Length));
-        var (positions, normals, uvs, colours) = (new Vector3[vertices], new Vector3[vertices], new Vector2[vertices], new uint[vertices]);
+        var positions = new Vector3[vertices];
+        var normals = new Vector3[vertices];
+        var uvs = new Vector2[vertices];
+        var colours = new uint[vertices];
         var (joined, squares) = (new int[indices], new GroundTile[tiles.Length]);
         var (vertex, index) = (0, 0);
         for (var i = 0; i < tiles.Length; i++)

@@ -62,7 +62,9 @@ internal sealed class MeshReducer
         if (mesh.Indices.Length < FewestWorthReducing * 3 || mesh.Materials.Length == 0
             || mesh.Materials.Any(material => material.picture is not null))
             return [];
-        var (reducer, copies, indices) = (new MeshReducer(mesh), new List<ReducedMesh>(), mesh.Indices.Length);
+        var reducer = new MeshReducer(mesh);
+        var copies = new List<ReducedMesh>();
+        var indices = mesh.Indices.Length;
         var leastArea = reducer.Area() * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
         foreach (var error in Errors.Select(share => share * mesh.Bounds.HalfSize.Length()))
         {

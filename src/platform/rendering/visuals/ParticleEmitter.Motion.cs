@@ -47,7 +47,13 @@ public sealed partial class ParticleEmitter
         return new Vector3(new Vector2(cos, sin) * MathF.Sqrt(Math.Max(1f - ahead * ahead, 0f)), ahead);
     }
 
-    private void BeginRound() => (isFresh, isEmitting, roundTime, owed) = (false, true, 0f, 0f);
+    private void BeginRound()
+    {
+        isFresh = false;
+        isEmitting = true;
+        roundTime = 0f;
+        owed = 0f;
+    }
 
     private void Move(float seconds)
     {

@@ -33,9 +33,9 @@ internal static class CommandLine
         command.SetAction(given => play(new StartRequest(given.GetValue(size), new LaunchOptions
         {
             Assemblies = [typeof(Quelbrand.GameStatus).Assembly],
-            ContentFolder = given.GetValue(content)?.FullName ?? ContentFolder.Locate(),
+            ContentFolder = given.GetValue(content)?.FullName ?? Launching.LocateContent(),
             Variant = given.GetValue(campaign) == Quest ? Quest : null,
-            DataFolder = Path.Combine(given.GetValue(data)?.FullName ?? StoreState.UserFolder("Vantrel"), given.GetValue(campaign)!),
+            DataFolder = Path.Combine(given.GetValue(data)?.FullName ?? Launching.UserFolder("Vantrel"), given.GetValue(campaign)!),
             Seed = Environment.TickCount,
         })));
         return command.Parse(arguments).Invoke();

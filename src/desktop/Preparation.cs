@@ -14,7 +14,7 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     /// </summary>
     public static void BeginLaunch(LaunchOptions options, string scene)
     {
-        _ = ReadAhead.StartWith(options, scene);
+        _ = Launching.ReadAheadFrom(options, scene);
         RippleTexture.Begin();
     }
 
@@ -24,55 +24,78 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     /// <summary>Call between a step and its drawing.</summary>
     public void Update()
     {
-        if (world.IsLoading && level is not null)
-            ReadAhead.Stop();
-        if (loads != world.Scenes.Loads)
+        if (world.IsLoading && !IsFirstLoad)
+            Launching.StopReadingAhead();
+        if (loads != world.SceneLoads)
             PrepareScenes();
         if (maps.TryPeek(out var map) && map.IsPainted)
             renderer.TextureOf(maps.Dequeue());
     }
 
+    /// <summary>Nothing has been played yet: the load was the first scene's, as the program started.</summary>
+    private bool IsFirstLoad => level is null;
+
     private void PrepareScenes()
     {
-        loads = world.Scenes.Loads;
+        loads = world.SceneLoads;
         var components = world.AllComponents();
         renderer.Preload(components);
-        if (level == world.Scenes.Active)
+        if (level == world.ActiveScene)
         {
-            world.Navigation.BakeFor(components.OfType<PathPlanner>()).GetAwaiter().GetResult();
+            // Scenes were added to the level that goes on: what they draw is preloaded, and their paths are baked at once.
+            world.BakeNavigation(components.OfType<PathPlanner>()).GetAwaiter().GetResult();
             return;
         }
 
-        // The bake begins as the drawing's rehearsal of the shaders does, which is this thread's alone; the survey of the ground's
-        // maps takes the processors that the bake leaves, and this thread once the rehearsal is over. The sounds are handed over and
-        // the handlers readied meanwhile.
+        var baking = RehearseWhileBaking(components);
+        if (!IsFirstLoad)
+            renderer.FreeUnused();
+        HandOver(components);
+        baking.GetAwaiter().GetResult();
+        if (IsFirstLoad)
+            BeginPlay();
+        else
+            TidyAfterLevel();
+        level = world.ActiveScene;
+    }
+
+    /// <summary>
+    /// Draws a frame, which rehearses the shaders on this thread alone, and begins the bake of the paths as the rehearsal does; the
+    /// survey of the ground's maps takes the processors that the bake leaves, and this thread once the rehearsal is over.
+    /// </summary>
+    private Task RehearseWhileBaking(Component[] components)
+    {
         Task? baking = null;
-        void Bake() => baking ??= world.Navigation.BakeFor(components.OfType<PathPlanner>());
+        void Bake() => baking ??= world.BakeNavigation(components.OfType<PathPlanner>());
         renderer.Rehearsing += Bake;
         draw();
         renderer.Rehearsing -= Bake;
         Bake();
-        if (level is not null)
-            renderer.FreeUnused();
+        return baking!;
+    }
 
+    /// <summary>Hands the sounds over and readies the handlers, while the paths are baked.</summary>
+    private void HandOver(Component[] components)
+    {
         // The device's copies of the sounds that the scenes name, and of no others: made in play, they would read a long one anew,
         // on the large object heap, where it brings on a full collection. Pictures are left until they are shown: all that a level
         // names would take far more memory on the card than they save.
-        speakers?.Keep(NamedAssets.Of<Sound>(components.Where(component => component.Owner.Scene is not null)));
-        var named = NamedAssets.TextsOf(components);
-        ExpectedMessages.Ready(components, name => Precompiler.Names(name) || named.Contains(name));
-        baking!.GetAwaiter().GetResult();
-        if (level is null)
-        {
-            world.Rendering.MapOrdered = Paint;
-            ReadAhead.Start(world.Options);
-        }
-        else
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            SystemHeap.GiveBack();
-        }
-        level = world.Scenes.Active;
+        speakers?.Keep(Launching.SoundsNamedBy(components));
+        Launching.ReadyMessages(components);
+    }
+
+    /// <summary>From now on, maps are painted as they are ordered, and what the scenes need is read ahead on spare processors.</summary>
+    private void BeginPlay()
+    {
+        world.Rendering.MapOrdered = Paint;
+        _ = Launching.ReadAhead(world.Options);
+    }
+
+    /// <summary>Gives back to the system, while the fade still hides it, what the last level held.</summary>
+    private static void TidyAfterLevel()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        SystemHeap.GiveBack();
     }
 
     /// <summary>One after another, as a map's canvas is large.</summary>

@@ -4,7 +4,7 @@ const string FirstScene = "StartMenu";
 
 return CommandLine.Run(args, request =>
 {
-    Precompiler.Start(request.Launch.Assemblies[0]);
+    Launching.Precompile(request.Launch.Assemblies[0]);
     Preparation.BeginLaunch(request.Launch, FirstScene);
     using var world = new World(request.Launch);
     var mode = request.Size is { } size ? new DisplayMode(size, FullScreen: false) : world.Display.Mode;

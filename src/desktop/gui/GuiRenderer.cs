@@ -25,10 +25,15 @@ internal sealed unsafe class GuiRenderer : IDisposable
     /// <param name="textureOf">The texture that holds a picture, top row first and with all its mip levels.</param>
     public GuiRenderer(GL gl, Func<Picture, uint> textureOf)
     {
-        (this.gl, this.textureOf, mesh) = (gl, textureOf, new GuiMesh(sheet));
+        this.gl = gl;
+        this.textureOf = textureOf;
+        mesh = new GuiMesh(sheet);
         program = LinkProgram();
         (screenSize, maskBox) = (gl.GetUniformLocation(program, "screenSize"), gl.GetUniformLocation(program, "maskBox"));
-        (vertexArray, buffer, letters, clamped) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenTexture(), gl.GenSampler());
+        vertexArray = gl.GenVertexArray();
+        buffer = gl.GenBuffer();
+        letters = gl.GenTexture();
+        clamped = gl.GenSampler();
         DescribeVertices();
 
         gl.BindTexture(TextureTarget.Texture2D, letters);

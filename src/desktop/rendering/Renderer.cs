@@ -73,7 +73,7 @@ internal sealed class Renderer : IDisposable
         frame++;
         gpu.BeginFrame();
         stage.Read(rendering);
-        shadows.Generation = world.Scenes.Loads;
+        shadows.Generation = world.SceneLoads;
         DirectToWindow(screen);
         gpu.Gl.ClearColor(0, 0, 0, 1);
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);

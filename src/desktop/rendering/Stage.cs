@@ -46,7 +46,9 @@ internal sealed unsafe class Stage(GL gl) : IDisposable
         skeletons.Clear();
         Landscapes.Clear();
         Sprites.Clear();
-        (Sky, boneCount, isPoseUploaded) = (null, 0, false);
+        Sky = null;
+        boneCount = 0;
+        isPoseUploaded = false;
         foreach (var visual in rendering.Visuals)
             Add(visual);
         KeepCopiesTogether();

@@ -16,7 +16,9 @@ internal readonly struct View
 
     public View(Camera camera, QualityLevel quality, float time)
     {
-        (Camera, Quality, Time) = (camera, quality, time);
+        Camera = camera;
+        Quality = quality;
+        Time = time;
         (Eye, Rotation) = (camera.Transform.Position, camera.Transform.Rotation);
         ViewProjection = camera.ViewProjection;
         Frustum = new Frustum(ViewProjection);

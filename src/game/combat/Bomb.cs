@@ -69,7 +69,9 @@ public sealed class Bomb : Component, IChecked
 
     protected override void OnStart()
     {
-        (r, lr, au) = (GetBelow<MeshVisual>(), GetBelow<LineVisual>(), Get<SoundSource>());
+        r = GetBelow<MeshVisual>();
+        lr = GetBelow<LineVisual>();
+        au = Get<SoundSource>();
         if (r.Exists())
             originalMat = r.Materials;
         if (lr.Exists())

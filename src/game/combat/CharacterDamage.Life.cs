@@ -100,7 +100,9 @@ public sealed partial class CharacterDamage
     {
         if (waterScript.Exists())
         {
-            (inWater, underWater, waterLevel) = (waterScript.inWater, waterScript.underWater, waterScript.waterLevel);
+            inWater = waterScript.inWater;
+            underWater = waterScript.underWater;
+            waterLevel = waterScript.waterLevel;
         }
         else if (LevelStatus.underwaterScript.Exists())
         {

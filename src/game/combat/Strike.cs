@@ -76,7 +76,7 @@ public sealed class Strike : Component, IChecked
     {
         if (!collider.Exists() || !CanHit(collider))
             return;
-        strikeTimer = Clock.Now + strikeInterval * Dice.Range(0.75f, 1.25f);
+        strikeTimer = Clock.Now + Cooldown.Roughly(strikeInterval);
         var kind = Dice.Value < infectionProbability ? DamageType.InfectedStrike : damageType;
         collider.SendUp("ApplyDamage", new DamageInfo(damage, Transform.Forward, kind, heavyDamage: false, fromWhom));
         PlayHitSound(collider);
@@ -94,7 +94,9 @@ public sealed class Strike : Component, IChecked
 
     protected override void OnCreate()
     {
-        (col, rb, au) = (Get<Collider>(), Get<PhysicsBody>(), Get<SoundSource>());
+        col = Get<Collider>();
+        rb = Get<PhysicsBody>();
+        au = Get<SoundSource>();
         if (au.Exists())
             au.loop = au.playOnActivation = false;
         (player, animalAI) = (Transform.Root.Get<Player>(), Transform.Root.Get<AnimalAI>());

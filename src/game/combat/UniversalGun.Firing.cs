@@ -60,7 +60,10 @@ public sealed partial class UniversalGun
     protected override void OnCreate()
     {
         var bearer = Transform.Root;
-        (rb, col, cm, player) = (bearer.Get<PhysicsBody>(), bearer.Get<Collider>(), bearer.Get<CharacterMotor>(), bearer.Get<Player>());
+        rb = bearer.Get<PhysicsBody>();
+        col = bearer.Get<Collider>();
+        cm = bearer.Get<CharacterMotor>();
+        player = bearer.Get<Player>();
         if (!fromWhom.Exists())
             fromWhom = this.BearersEye();
         au = Get<SoundSource>();

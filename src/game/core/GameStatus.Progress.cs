@@ -190,5 +190,11 @@ public sealed partial class GameStatus
         KeyValueStore.SetString(ResumeTaskKey, currLevelTask);
     }
 
-    private void ClearResumePointer() => (resumeLevelIndex, resumeQuestIndex, resumeQuestState, resumeQuestNumber) = (0, -1, 0, 0);
+    private void ClearResumePointer()
+    {
+        resumeLevelIndex = 0;
+        resumeQuestIndex = -1;
+        resumeQuestState = 0;
+        resumeQuestNumber = 0;
+    }
 }

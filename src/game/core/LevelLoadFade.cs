@@ -16,7 +16,9 @@ public sealed class LevelLoadFade : Component
     private static void Begin(string level, ScreenFade fade, float fadeLength)
     {
         var fader = fade.Overlay.Add<LevelLoadFade>();
-        (fader.loadFadeLevel, fader.loadFadeLength, fader.screenFade) = (level, fadeLength, fade);
+        fader.loadFadeLevel = level;
+        fader.loadFadeLength = fadeLength;
+        fader.screenFade = fade;
         fader.Run(fader.DoFade(fade));
     }
 

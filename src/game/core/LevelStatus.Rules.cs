@@ -76,7 +76,9 @@ public sealed partial class LevelStatus
             originalMaxEnemies = maxEnemiesOnLevel;
 
         GameStatus.currentLevelName = levelNameToShow;
-        (GameStatus.enemiesOnLevel, GameStatus.bossesOnLevel, GameStatus.itemsOnLevel) = (enemiesOnLevel, bossesOnLevel, itemsNeeded);
+        GameStatus.enemiesOnLevel = enemiesOnLevel;
+        GameStatus.bossesOnLevel = bossesOnLevel;
+        GameStatus.itemsOnLevel = itemsNeeded;
         friendAliveCount = enemyAliveCount = bossAliveCount = 0;
         aiZone = 1;
 

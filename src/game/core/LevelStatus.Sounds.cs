@@ -9,7 +9,9 @@ public sealed partial class LevelStatus
             return;
         var source = OneShotAudio.Prepare(clip, volume, pitch);
         source.Transform.Position = position;
-        (source.positional, source.minDistance, source.bypassEcho) = (1f, audioMinDistance, false);
+        source.positional = 1f;
+        source.minDistance = audioMinDistance;
+        source.bypassEcho = false;
         source.Play();
     }
 

@@ -14,7 +14,9 @@ public sealed class OneShotAudio : Component
         var player = TakeIdle();
         player.endTime = Clock.Now + clip.Length;
         player.Owner.Active = true;
-        (player.source.Clip, player.source.Volume, player.source.Pitch) = (clip, volume, pitch);
+        player.source.Clip = clip;
+        player.source.Volume = volume;
+        player.source.Pitch = pitch;
         return player.source;
     }
 

@@ -66,7 +66,9 @@ public sealed partial class QuestStatus
     private static void Refresh(PlayerHealth health)
     {
         (health.hitPoints, health.oxigenAmount) = (health.maximumHitPoints, health.maxOxigenAmount);
-        (health.foodAmount, health.armor, health.infected) = (health.maxFoodAmount, health.maxArmor, false);
+        health.foodAmount = health.maxFoodAmount;
+        health.armor = health.maxArmor;
+        health.infected = false;
     }
 
     private Steps Begin(LevelStatus level)
@@ -83,7 +85,9 @@ public sealed partial class QuestStatus
 
         if (needToKillAllEnemies || needToFindAllItems || needToOpenAllDoors || needToDestroyObjects)
         {
-            (wereEnemies, wereBosses, wereItems) = (GameStatus.enemiesKilled, GameStatus.bossesKilled, GameStatus.itemsFound);
+            wereEnemies = GameStatus.enemiesKilled;
+            wereBosses = GameStatus.bossesKilled;
+            wereItems = GameStatus.itemsFound;
             Poll.Start(this, CheckState, updateInterval);
         }
         Run(ShowQuestName());

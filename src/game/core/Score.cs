@@ -14,6 +14,23 @@ public sealed class Score : Component
     /// <summary>The panel behind the lines, which goes with them rather than fade out empty.</summary>
     public HudImage? panelGUI;
 
+    /// <summary>
+    /// Each statistic as the level's score shows it and as the game's totals do: its label, and its value, or null where a level or
+    /// game without any of that leaves the line out.
+    /// </summary>
+    private static readonly (string LevelLabel, Func<object?> OfLevel, string GameLabel, Func<object?> OfGame)[] Statistics =
+    [
+        ("Bosses Killed:", () => GameStatus.bossesOnLevel > 0 ? GameStatus.bossesKilled : null,
+            "Total Bosses Killed:", () => GameStatus.totalBossesKilled > 0 ? GameStatus.totalBossesKilled : null),
+        ("Enemies Killed:", () => GameStatus.enemiesOnLevel > 0 ? GameStatus.enemiesKilled : null,
+            "Total Enemies Killed:", () => GameStatus.totalEnemies > 0 ? GameStatus.totalEnemiesKilled : null),
+        ("Items Found:", () => GameStatus.itemsOnLevel > 0 ? OutOf(GameStatus.itemsFound, GameStatus.itemsOnLevel) : null,
+            "Total Items Found:", () => GameStatus.totalItems > 0 ? OutOf(GameStatus.totalItemsFound, GameStatus.totalItems) : null),
+        ("Player Deaths:", () => GameStatus.playerDeaths, "Total Player Deaths:", () => GameStatus.totalPlayerDeaths),
+        ("Level Time:", () => TimeConverter(GameStatus.levelTime), "Total Game Time:", () => TimeConverter(GameStatus.totalGameTime)),
+        ("Level Score:", () => GameStatus.levelScore, "Total Score:", () => GameStatus.totalScore),
+    ];
+
     private bool isLoading;
 
     /// <summary>Seconds as hours:minutes:seconds.</summary>
@@ -44,40 +61,25 @@ public sealed class Score : Component
         var title = isCampaign ? GameStatus.currentLevelName : titlesGUI.Exists() ? "" : game.mainMenu.gameTitle;
         using var page = new StatisticsPage(game.mainMenu, Phrases.Translate(title));
         if (isCampaign)
-            ShowLevel(page);
+        {
+            page.Line("Level score:");
+            Flow.Space(Gap);
+            ShowColumn(page, ofGame: false);
+            Flow.Space(2f * Gap);
+        }
         page.Line(isCampaign ? "Totals:" : "Game Statistics:");
-        ShowTotals(page);
+        Flow.Space(Gap);
+        ShowColumn(page, ofGame: true);
     }
 
     private static string OutOf(int found, int all) => $"{found} {Phrases.Translate("from")} {all}";
 
-    private static void ShowLevel(StatisticsPage page)
+    private static void ShowColumn(StatisticsPage page, bool ofGame)
     {
-        page.Line("Level score:");
-        Flow.Space(Gap);
-        if (GameStatus.bossesOnLevel > 0)
-            page.Line("Bosses Killed:", GameStatus.bossesKilled);
-        if (GameStatus.enemiesOnLevel > 0)
-            page.Line("Enemies Killed:", GameStatus.enemiesKilled);
-        if (GameStatus.itemsOnLevel > 0)
-            page.Line("Items Found:", OutOf(GameStatus.itemsFound, GameStatus.itemsOnLevel));
-        page.Line("Player Deaths:", GameStatus.playerDeaths);
-        page.Line("Level Time:", TimeConverter(GameStatus.levelTime));
-        page.Line("Level Score:", GameStatus.levelScore);
-        Flow.Space(2f * Gap);
-    }
-
-    private static void ShowTotals(StatisticsPage page)
-    {
-        Flow.Space(Gap);
-        if (GameStatus.totalBossesKilled > 0)
-            page.Line("Total Bosses Killed:", GameStatus.totalBossesKilled);
-        if (GameStatus.totalEnemies > 0)
-            page.Line("Total Enemies Killed:", GameStatus.totalEnemiesKilled);
-        if (GameStatus.totalItems > 0)
-            page.Line("Total Items Found:", OutOf(GameStatus.totalItemsFound, GameStatus.totalItems));
-        page.Line("Total Player Deaths:", GameStatus.totalPlayerDeaths);
-        page.Line("Total Game Time:", TimeConverter(GameStatus.totalGameTime));
-        page.Line("Total Score:", GameStatus.totalScore);
+        foreach (var (levelLabel, ofLevel, gameLabel, ofAll) in Statistics)
+        {
+            if ((ofGame ? ofAll() : ofLevel()) is { } value)
+                page.Line(ofGame ? gameLabel : levelLabel, value);
+        }
     }
 }

@@ -29,7 +29,9 @@ public sealed class ArmIK : Component
 
     private static void Reach(Transform shoulder, Transform elbow, Transform wrist, Transform grip, float weight)
     {
-        var (posedShoulder, posedElbow, posedWrist) = (shoulder.Rotation, elbow.Rotation, wrist.Rotation);
+        var posedShoulder = shoulder.Rotation;
+        var posedElbow = elbow.Rotation;
+        var posedWrist = wrist.Rotation;
         var gripRotation = grip.Rotation;
         Solve(shoulder, elbow, wrist, grip.Position);
         var solvedElbow = elbow.Rotation;

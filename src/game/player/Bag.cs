@@ -10,7 +10,9 @@ internal sealed class Bag
 
     public Bag(Transform body, Transform? hand, Transform carrier)
     {
-        (this.body, this.hand, strike) = (body, hand, body.Get<Collider>());
+        this.body = body;
+        this.hand = hand;
+        strike = body.Get<Collider>();
         body.SetParent(carrier, keepWorldPose: false);
         origin = body.LocalPosition;
         Strikes = Shown = false;

@@ -75,8 +75,12 @@ public sealed partial class ButtonController
     {
         LevelStatus.buttonController = this;
         (levelTask, weaponInventory) = (new(levelTaskButton), new(weaponInventoryButton));
-        (walkRun, crouch, fpsTpsView) = (new(walkRunButton), new(crouchButton), new(fpsTpsViewButton));
-        (fire, block, ironSight) = (new(fireButton), new(blockButton), new(ironSightButton));
+        walkRun = new(walkRunButton);
+        crouch = new(crouchButton);
+        fpsTpsView = new(fpsTpsViewButton);
+        fire = new(fireButton);
+        block = new(blockButton);
+        ironSight = new(ironSightButton);
         (flashLight, primSecMode) = (new(flashLightButton), new(primSecModeButton));
         new StateButton(pauseMenuButton).Light(false);
 

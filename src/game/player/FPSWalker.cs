@@ -53,7 +53,11 @@ public sealed class FPSWalker : Component
             controller.Enabled = switched;
 
         if (LevelStatus.player.Exists() && LevelStatus.player.tpsAnim is var body && body.Exists())
-            (body.moved, body.cantControl, body.directionVector) = (switched, switched, Vector3.Zero);
+        {
+            body.moved = switched;
+            body.cantControl = switched;
+            body.directionVector = Vector3.Zero;
+        }
         if (!switched && PlayerIsViewing)
             TimePaused(false);
     }

@@ -162,7 +162,9 @@ public sealed partial class Joystick : IPointerTarget, IChecked
     {
         if (IsFingerDown() || Player.TimeStandsStill || !gui.Exists() || !box.Exists())
             return;
-        (m_Id, fromAbove, m_Center) = (touch.Id, passedOn, box.ScreenPosition);
+        m_Id = touch.Id;
+        fromAbove = passedOn;
+        m_Center = box.ScreenPosition;
         if (!IsPad && touchedTexture.Exists())
         {
             var togglesOff = controlStyle == ControlStyle.Button && buttonAsToggle && gui.picture != normalTexture;

@@ -84,7 +84,9 @@ public sealed partial class Player
             return;
         playerHealth.damageFXgo = SceneObject.Create("DamageFX", camTransform);
         var source = playerHealth.damageFXau = playerHealth.damageFXgo.Add<SoundSource>();
-        (source.ignoreListenerVolume, source.loop, source.Volume) = (true, true, vol);
+        source.ignoreListenerVolume = true;
+        source.loop = true;
+        source.Volume = vol;
     }
 
     /// <summary>Deafens the player after a heavy hit. Hearing does not return while regenerating health is still low.</summary>

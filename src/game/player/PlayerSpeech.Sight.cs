@@ -39,7 +39,12 @@ public sealed partial class PlayerSpeech
             && Casts.Line(Eye, target.Position, out var hit, layerMask) && hit.Transform == target;
     }
 
-    protected override void OnCreate() => (player, body, forwardTransform) = (Get<Player>()!, Get<TPSAnimation>()!, Transform);
+    protected override void OnCreate()
+    {
+        player = Get<Player>()!;
+        body = Get<TPSAnimation>()!;
+        forwardTransform = Transform;
+    }
 
     protected override void OnEnable() => playing = friendDetected = played = wasDetected = false;
 

@@ -82,7 +82,9 @@ public sealed partial class PlayerSpeech
         playing = true;
         if (cutsIn)
             player.au.Stop();
-        (player.au.Clip, player.au.loop, player.au.Volume) = (line, false, vol);
+        player.au.Clip = line;
+        player.au.loop = false;
+        player.au.Volume = vol;
         player.au.Play();
         yield return Wait.Seconds(line.Length);
         playing = false;
@@ -100,7 +102,7 @@ public sealed partial class PlayerSpeech
         if (lines.Length == 0 || Clock.Now <= timer)
             return false;
         Say(lines, delay);
-        timer = Clock.Now + interval * Dice.Range(0.75f, 1.25f);
+        timer = Clock.Now + Cooldown.Roughly(interval);
         return true;
     }
 

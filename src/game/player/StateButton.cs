@@ -11,7 +11,9 @@ internal readonly struct StateButton
     {
         if (!button.Exists() || button.Get<HudImage>() is not { } found)
             return;
-        (image, plain, lit) = (found, found.picture, button.touchedTexture);
+        image = found;
+        plain = found.picture;
+        lit = button.touchedTexture;
         button.touchedTexture = null;
     }
 

@@ -55,8 +55,13 @@ public sealed partial class TPSAnimation
     /// <summary>Kneels with empty hands for so many seconds, or until the player dies or is reset.</summary>
     public Steps DeactivateBomb(float deactivateTime)
     {
-        var (wasCrouch, oldWeapon, life) = (crouch, player.currentWeapon, resets);
-        (aim, deactivate, moved, directionVector) = (false, true, true, Vector3.Zero);
+        var wasCrouch = crouch;
+        var oldWeapon = player.currentWeapon;
+        var life = resets;
+        aim = false;
+        deactivate = true;
+        moved = true;
+        directionVector = Vector3.Zero;
         if (!crouch)
             Crouch();
         player.SelectWeapon(0, selectPrimary: false, holster: true);

@@ -101,7 +101,11 @@ public sealed partial class TPSAnimation : IChecked
         if (player.au.Exists())
             vol = player.au.Volume;
         if (player.footprintsScript is var prints && prints.Exists())
-            (prints.leftFoot, prints.rightFoot, prints.alternative) = (leftFoot, rightFoot, false);
+        {
+            prints.leftFoot = leftFoot;
+            prints.rightFoot = rightFoot;
+            prints.alternative = false;
+        }
 
         run = !tpsMovement.defaultIsWalk;
         tpsMovement.currForwardSpeed = motor.movement.maxForwardSpeed;
@@ -115,7 +119,10 @@ public sealed partial class TPSAnimation : IChecked
     private bool FindParts()
     {
         t = Transform;
-        (player, avatar, motor, capsule) = (Get<Player>()!, Get<StateAnimator>()!, Get<CharacterMotor>()!, Get<CapsuleController>()!);
+        player = Get<Player>()!;
+        avatar = Get<StateAnimator>()!;
+        motor = Get<CharacterMotor>()!;
+        capsule = Get<CapsuleController>()!;
         camera = GetBelow<TPSCamera>(includeInactive: true)!;
         return player.Exists() && avatar.Exists() && motor.Exists() && capsule.Exists() && camera.Exists();
     }

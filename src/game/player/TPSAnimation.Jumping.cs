@@ -217,7 +217,9 @@ public sealed partial class TPSAnimation
         grounded = true;
         offLadder |= !motor.ladderClimbing;
         avatar.SetFlag("jump", false);
-        (tpsJumping.fallingTimer, tpsJumping.jump, tpsJumping.superJump) = (0, false, false);
+        tpsJumping.fallingTimer = 0;
+        tpsJumping.jump = false;
+        tpsJumping.superJump = false;
         motor.jumping.baseHeight = tpsJumping.currJumpHeight;
         if (!fell)
             return;

@@ -165,7 +165,9 @@ public sealed partial class TPSAnimation
     {
         if (IsDriven)
         {
-            (moving, invLerp, savedDir) = (true, 1, motor.inputMoveDirection);
+            moving = true;
+            invLerp = 1;
+            savedDir = motor.inputMoveDirection;
             motor.movement.maxForwardSpeed = savedSpeed = MathF.Min(motor.groundedVelocity.Flat.Length(), tpsMovement.currForwardSpeed);
             return;
         }

@@ -80,7 +80,9 @@ public sealed partial class TPSCamera
         if (!player.Exists() || !player.tpsCam.Exists())
             return;
         var own = player.tpsCam;
-        (tpsAnim, cameraJoystick, cameraOffset) = (player.tpsAnim, own.cameraJoystick, own.cameraOffset);
+        tpsAnim = player.tpsAnim;
+        cameraJoystick = own.cameraJoystick;
+        cameraOffset = own.cameraOffset;
         (smoothTargetPos, currentDistance) = (own.smoothTargetPos, own.currentDistance);
         (x, y) = (Transform.Angles.Y, Transform.Angles.X);
         ironSight = false;

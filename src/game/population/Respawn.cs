@@ -85,7 +85,11 @@ public sealed class Respawn : Component, IChecked
     {
         au = Get<SoundSource>();
         if (au.Exists() && sFXRespawnActiveLoop.Exists())
-            (au.Clip, au.loop, au.playOnActivation) = (sFXRespawnActiveLoop, true, false);
+        {
+            au.Clip = sFXRespawnActiveLoop;
+            au.loop = true;
+            au.playOnActivation = false;
+        }
         currentRespawn = initialRespawn;
         if (initialRespawn == this)
             SetActive();

@@ -27,6 +27,11 @@ public sealed class FramesPerSecond : Component
         accum += Clock.Scale / Clock.Delta;
         frames++;
         if (timeleft <= 0)
-            (gui.text, timeleft, accum, frames) = ((accum / frames).ToString("F2"), updateInterval, 0, 0);
+        {
+            gui.text = (accum / frames).ToString("F2");
+            timeleft = updateInterval;
+            accum = 0;
+            frames = 0;
+        }
     }
 }

@@ -33,7 +33,12 @@ public sealed partial class PauseMenu
     }
 
     /// <summary>Drops any dialog or waiting order, and leaves the HUD and the cursor to the caller.</summary>
-    public void CloseAll() => (dialogScript, showDialog, showDestination) = (null, false, false);
+    public void CloseAll()
+    {
+        dialogScript = null;
+        showDialog = false;
+        showDestination = false;
+    }
 
     public void PlayerChanged()
     {
@@ -56,7 +61,11 @@ public sealed partial class PauseMenu
 
     private void OpenDialog(string title, SceneObject? script, int recruit)
     {
-        (dialogTitle, dialogScript, recruitNumber, dialog, showDialog) = (title, script, recruit, false, true);
+        dialogTitle = title;
+        dialogScript = script;
+        recruitNumber = recruit;
+        dialog = false;
+        showDialog = true;
         LockCursor(false);
         HideGUI(true);
         Run(Skip());

@@ -80,7 +80,9 @@ public sealed partial class PauseMenu
         switch (finger.State)
         {
             case FingerState.Landed:
-                (prevpos, delta, scrollVelocity) = (finger.Position, Vector2.Zero, 0);
+                prevpos = finger.Position;
+                delta = Vector2.Zero;
+                scrollVelocity = 0;
                 break;
             case FingerState.Moved:
                 (delta, prevpos) = (finger.Position - prevpos, finger.Position);

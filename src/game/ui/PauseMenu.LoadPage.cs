@@ -93,7 +93,9 @@ public sealed partial class PauseMenu
         {
             if (!isMainMenu)
                 AutoSave();
-            (Game.endless, Game.resume, GameStatus.currQuestIndex) = (false, resume, quest);
+            Game.endless = false;
+            Game.resume = resume;
+            GameStatus.currQuestIndex = quest;
         }
         gameOver = true;
         Load(level);

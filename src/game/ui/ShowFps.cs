@@ -19,6 +19,10 @@ public sealed class ShowFps : Component
         frames++;
         var elapsed = Clock.RealNow - lastInterval;
         if (!GameStatus.showFps || elapsed > updateInterval)
-            (gui.text, frames, lastInterval) = (GameStatus.showFps ? (frames / elapsed).ToString("F1") : "", 0, Clock.RealNow);
+        {
+            gui.text = GameStatus.showFps ? (frames / elapsed).ToString("F1") : "";
+            frames = 0;
+            lastInterval = Clock.RealNow;
+        }
     }
 }

@@ -21,7 +21,9 @@ public sealed class TimedFadeText : Component
         if (!gui.Exists())
             return;
         (gui.text, gui.Alpha) = (textToDisplay, startAlpha);
-        (time, isFading, fade) = (0, false, textToDisplay.Length > 0);
+        time = 0;
+        isFading = false;
+        fade = textToDisplay.Length > 0;
     }
 
     protected override void OnCreate()

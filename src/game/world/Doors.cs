@@ -184,7 +184,11 @@ public sealed class Doors : Component
         if (!affectAmbience)
             return;
         if (closed)
-            (holder, openedByPlayer, openedByOther) = (null, false, false);
+        {
+            holder = null;
+            openedByPlayer = false;
+            openedByOther = false;
+        }
         if (LevelStatus.currentDoor != this)
             return;
 

@@ -27,7 +27,9 @@ public sealed class ClipState
 
     internal ClipState(MotionClip clip, Rig rig, Transform? fromBone)
     {
-        (Clip, this.rig, this.fromBone) = (clip, rig, fromBone);
+        Clip = clip;
+        this.rig = rig;
+        this.fromBone = fromBone;
         Wrap = clip.Loops ? ClipWrap.Loop : ClipWrap.Once;
     }
 
@@ -68,7 +70,12 @@ public sealed class ClipState
         set
         {
             if (value != playing)
-                (playing, Weight, fadeRate, IsWanted) = (value, value ? 1f : 0f, 0f, value);
+            {
+                playing = value;
+                Weight = value ? 1f : 0f;
+                fadeRate = 0f;
+                IsWanted = value;
+            }
         }
     }
 

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>Keeps time for every voice and works out, once a frame, what the listener hears. It needs no sound device.</summary>
-internal sealed class Mixer
+public sealed class Mixer
 {
     /// <summary>The most voices heard at once. The quietest of the rest keep time in silence.</summary>
     public const int VoiceLimit = 48;
@@ -25,13 +25,13 @@ internal sealed class Mixer
     private Vector3 listenerPosition;
     private Quaternion toListener = Quaternion.Identity;
 
-    public List<SoundListener> Listeners { get; } = [];
+    internal List<SoundListener> Listeners { get; } = [];
 
-    public List<EchoZone> Zones { get; } = [];
+    internal List<EchoZone> Zones { get; } = [];
 
-    public float Volume { get; set; } = 1;
+    internal float Volume { get; set; } = 1;
 
-    public bool IsPaused { get; set; }
+    internal bool IsPaused { get; set; }
 
     /// <summary>What should be sounding now.</summary>
     public ReadOnlySpan<Voice> Audible => CollectionsMarshal.AsSpan(audible);
@@ -39,17 +39,17 @@ internal sealed class Mixer
     /// <summary>The surroundings at the listener, and how strongly (0..1) they are heard.</summary>
     public (EchoPreset Preset, float Strength) Echo { get; private set; }
 
-    public Voice Add(Voice voice)
+    internal Voice Add(Voice voice)
     {
         voices.Add(voice);
         return voice;
     }
 
-    public bool IsDoneWith(Voice voice) => time >= voice.DroppedAt + RingOut;
+    internal bool IsDoneWith(Voice voice) => time >= voice.DroppedAt + RingOut;
 
-    public void Activated(SoundSource source) => activated.Add(source);
+    internal void Activated(SoundSource source) => activated.Add(source);
 
-    public void Advance(float realSeconds)
+    internal void Advance(float realSeconds)
     {
         time += realSeconds;
         foreach (var voice in voices)
@@ -63,7 +63,7 @@ internal sealed class Mixer
         voices.RemoveAll(static voice => voice.IsOver);
     }
 
-    public void Mix()
+    internal void Mix()
     {
         foreach (var source in activated)
             source.FinishActivation();

@@ -1,27 +1,31 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>One playing of one sound, from its start or a seek to its end or a stop, and how it reaches the listener.</summary>
-internal sealed class Voice(SoundSource source)
+public sealed class Voice(SoundSource source)
 {
     private bool isOneShot;
 
+    /// <summary>The source that plays it, whose settings it follows.</summary>
     public SoundSource Source => source;
 
+    /// <summary>What it plays.</summary>
     public Sound Sound { get; private set; } = null!;
 
-    public float VolumeScale { get; private set; }
+    internal float VolumeScale { get; private set; }
 
     /// <summary>The mixer's time at which it let go of the voice; infinite until then.</summary>
-    public double DroppedAt { get; set; }
+    internal double DroppedAt { get; set; }
 
+    /// <summary>Whether it starts over at its end; a one-shot never does.</summary>
     public bool Loops => !isOneShot && source.loop;
 
     /// <summary>Seconds into the sound.</summary>
     public double Time { get; set; }
 
+    /// <summary>Whether it plays, waits, or is over.</summary>
     public VoiceState State { get; set; }
 
-    public bool IsOver => State is VoiceState.Stopped or VoiceState.Finished;
+    internal bool IsOver => State is VoiceState.Stopped or VoiceState.Finished;
 
     /// <summary>Its loudness at the listener, 0 and up.</summary>
     public float Gain { get; set; }
@@ -29,13 +33,17 @@ internal sealed class Voice(SoundSource source)
     /// <summary>Where it comes from, in the listener's own axes: zero from all around, length 1 from one clear direction.</summary>
     public Vector3 Bearing { get; set; }
 
-    public void Begin(Sound sound, float volumeScale, bool oneShot)
+    internal void Begin(Sound sound, float volumeScale, bool oneShot)
     {
-        (Sound, VolumeScale, isOneShot) = (sound, volumeScale, oneShot);
-        (Time, State, DroppedAt) = (0, VoiceState.Playing, double.PositiveInfinity);
+        Sound = sound;
+        VolumeScale = volumeScale;
+        isOneShot = oneShot;
+        Time = 0;
+        State = VoiceState.Playing;
+        DroppedAt = double.PositiveInfinity;
     }
 
-    public void Advance(float seconds)
+    internal void Advance(float seconds)
     {
         Time += seconds * source.Pitch;
         if (Time < Sound.Length)
@@ -52,10 +60,18 @@ internal sealed class Voice(SoundSource source)
     }
 }
 
-internal enum VoiceState
+/// <summary>Where a voice is in its life.</summary>
+public enum VoiceState
 {
+    /// <summary>Its time goes on.</summary>
     Playing,
+
+    /// <summary>It keeps its place until it plays on.</summary>
     Paused,
+
+    /// <summary>Ended before its end; it is over.</summary>
     Stopped,
+
+    /// <summary>Played to its end; it is over.</summary>
     Finished,
 }

@@ -29,7 +29,9 @@ internal static class WaveFile
             throw new InvalidDataException("it is not a WAV file");
 
         Span<byte> format = stackalloc byte[FormatSize];
-        var (formatSize, start, size) = (-1L, -1L, 0L);
+        var formatSize = -1L;
+        var start = -1L;
+        var size = 0L;
         Span<byte> chunk = stackalloc byte[ChunkHeaderSize];
         for (var at = (long)RiffHeaderSize; (formatSize < 0 || start < 0) && file.Length - at >= ChunkHeaderSize;)
         {

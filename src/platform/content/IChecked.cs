@@ -13,8 +13,12 @@ public sealed class DataCheck
     private readonly DataBinder binder;
     private readonly object subject;
 
-    internal DataCheck(DataBinder binder, object subject, bool inScene) =>
-        (this.binder, this.subject, InScene) = (binder, subject, inScene);
+    internal DataCheck(DataBinder binder, object subject, bool inScene)
+    {
+        this.binder = binder;
+        this.subject = subject;
+        InScene = inScene;
+    }
 
     /// <summary>False in a template, which may be left for its users to complete.</summary>
     public bool InScene { get; }

@@ -31,7 +31,9 @@ internal static partial class ReadAhead
 
     private static void ReadScene(ContentFolder folder, string scene)
     {
-        var (documents, files, reading) = (new HashSet<string>(), new Dictionary<string, bool>(), new List<Task>());
+        var documents = new HashSet<string>();
+        var files = new Dictionary<string, bool>();
+        var reading = new List<Task>();
         try
         {
             if (folder.ScenePath(scene) is { } path)

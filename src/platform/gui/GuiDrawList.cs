@@ -1,43 +1,44 @@
 using System.Runtime.InteropServices;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>What applies to a run of drawn things. Boxes are in pixels from the top left.</summary>
 /// <param name="Clip">Nothing shows outside it.</param>
 /// <param name="Turn">Turns pictures on the screen.</param>
 /// <param name="Mask">Its alpha, stretched over <paramref name="MaskBox"/>, multiplies whatever is drawn.</param>
-internal readonly record struct GuiPen(Box2 Clip, Matrix3x2 Turn, Picture? Mask = null, Box2 MaskBox = default)
+public readonly record struct GuiPen(Box2 Clip, Matrix3x2 Turn, Picture? Mask = null, Box2 MaskBox = default)
 {
-    public GuiPen(Box2 clip)
+    internal GuiPen(Box2 clip)
         : this(clip, Matrix3x2.Identity)
     {
     }
 }
 
 /// <summary>A text, a part of a picture (<paramref name="Part"/>, 0..1 from its top left), or with neither a plain rectangle.</summary>
-internal readonly record struct GuiStroke(
+public readonly record struct GuiStroke(
     GuiPen Pen, Box2 Box, Colour Colour, Picture? Picture, Box2 Part, string? Text, Lettering Lettering);
 
 /// <summary>Everything the GUI shows in one frame, back to front, in pixels from the top left.</summary>
-internal sealed class GuiDrawList
+public sealed class GuiDrawList
 {
-    public static readonly Box2 Whole = new(0, 0, 1, 1);
+    internal static readonly Box2 Whole = new(0, 0, 1, 1);
 
     private const float ShadowDrop = 0.07f;
 
     private readonly List<GuiStroke> strokes = [];
 
+    /// <summary>What to draw, back to front.</summary>
     public ReadOnlySpan<GuiStroke> Strokes => CollectionsMarshal.AsSpan(strokes);
 
     /// <summary>The largest box of a picture's shape that fits.</summary>
-    public static Box2 Fit(Picture picture, Box2 box, Alignment align, float largestScale = float.PositiveInfinity)
+    internal static Box2 Fit(Picture picture, Box2 box, Alignment align, float largestScale = float.PositiveInfinity)
     {
         var natural = new Vector2(picture.Width, picture.Height);
         var size = natural * MathF.Min(largestScale, MathF.Min(box.Width / natural.X, box.Height / natural.Y));
         return new Box2(box.Position + (box.Size - size) * align.Shares(), size);
     }
 
-    public void Clear() => strokes.Clear();
+    internal void Clear() => strokes.Clear();
 
     /// <summary>Whether something is drawn over the whole of <paramref name="screen"/> that nothing shows through, as a fade is.</summary>
     public bool Hides(Box2 screen)
@@ -52,7 +53,7 @@ internal sealed class GuiDrawList
         return false;
     }
 
-    public void AddPicture(in GuiPen pen, Box2 box, Picture? picture, Box2 part, Colour colour)
+    internal void AddPicture(in GuiPen pen, Box2 box, Picture? picture, Box2 part, Colour colour)
     {
         if (colour.A > 0 && box.Width > 0 && box.Height > 0)
             strokes.Add(new GuiStroke(pen, box, colour, picture, part, null, default));
@@ -60,7 +61,7 @@ internal sealed class GuiDrawList
 
     /// <summary>Stretches a picture's middle and edges but not its corners.</summary>
     /// <param name="border">In the picture's pixels, each of which covers <paramref name="scale"/> of the screen's.</param>
-    public void AddFrame(in GuiPen pen, Box2 box, Picture picture, Insets border, float scale, Colour colour)
+    internal void AddFrame(in GuiPen pen, Box2 box, Picture picture, Insets border, float scale, Colour colour)
     {
         var size = new Vector2(picture.Width, picture.Height);
         var shrink = Vector2.Min(new Vector2(scale), box.Size / Vector2.Max(border.Total, Vector2.One));
@@ -78,7 +79,7 @@ internal sealed class GuiDrawList
         }
     }
 
-    public void AddText(in GuiPen pen, Box2 box, string text, Lettering lettering, Colour colour, Colour shadow)
+    internal void AddText(in GuiPen pen, Box2 box, string text, Lettering lettering, Colour colour, Colour shadow)
     {
         if (text.Length == 0 || colour.A <= 0)
             return;

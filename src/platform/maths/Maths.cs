@@ -3,12 +3,15 @@ namespace Vantrel.Platform;
 /// <summary>Arithmetic for game rules. Angles are degrees, blend factors are clamped to 0..1, and nothing here gives NaN.</summary>
 public static partial class Maths
 {
+    /// <summary>Multiplies degrees into radians.</summary>
     public const float ToRadians = MathF.PI / 180f;
+    /// <summary>Multiplies radians into degrees.</summary>
     public const float ToDegrees = 180f / MathF.PI;
 
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, tolerates crossed limits: the lower one is tested first.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
+    /// <summary>Tolerates crossed limits: the lower one is tested first.</summary>
     public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
 
     /// <summary>Clamps to 0..1; NaN becomes 0.</summary>
@@ -20,11 +23,13 @@ public static partial class Maths
     /// <summary>The nearest whole number, a half going to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
+    /// <summary>The whole number at or below.</summary>
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
     /// <summary>The quotient, or 0 when the divisor is 0.</summary>
     public static float Ratio(float dividend, float divisor) => divisor == 0f ? 0f : dividend / divisor;
 
+    /// <summary>From one value to another by a share that is clamped to 0..1.</summary>
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
 
     /// <summary>Where <paramref name="value"/> lies between the ends, 0..1. The ends may be reversed; equal ends give 0.</summary>
@@ -37,6 +42,7 @@ public static partial class Maths
         return Lerp(from, to, t * t * (3f - 2f * t));
     }
 
+    /// <summary>A step towards a value, not beyond it.</summary>
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
@@ -50,8 +56,10 @@ public static partial class Maths
         return delta > 180f ? delta - 360f : delta;
     }
 
+    /// <summary>From one angle to another the short way, by a share that is clamped to 0..1.</summary>
     public static float LerpAngle(float from, float to, float t) => from + AngleDelta(from, to) * Clamp01(t);
 
+    /// <summary>A step towards an angle the short way, not beyond it.</summary>
     public static float MoveTowardsAngle(float from, float to, float maxStep)
     {
         var delta = AngleDelta(from, to);

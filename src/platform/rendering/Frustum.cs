@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>The space that a projection shows.</summary>
-internal readonly struct Frustum
+public readonly struct Frustum
 {
     private readonly InlineArray6<Vector4> planes;
 
@@ -81,7 +81,9 @@ internal readonly struct Frustum
     /// <summary>False when the box is surely out of sight all the way along a move.</summary>
     public bool Touches(in Aabb box, Vector3 move)
     {
-        var (centre, extents, sweep) = (new Vector4(box.Centre, 1), new Vector4(box.HalfSize, 0), new Vector4(move, 0));
+        var centre = new Vector4(box.Centre, 1);
+        var extents = new Vector4(box.HalfSize, 0);
+        var sweep = new Vector4(move, 0);
         foreach (var plane in planes)
         {
             if (Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), extents) + Math.Max(Vector4.Dot(plane, sweep), 0) < 0)

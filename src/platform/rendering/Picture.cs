@@ -21,15 +21,26 @@ public sealed class Picture : Entity, IFileAsset<Picture>
     public Picture(int width, int height, byte[] pixels)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * 4);
-        (Width, Height, this.pixels) = (width, height, new Lazy<byte[]>(pixels));
+        Width = width;
+        Height = height;
+        this.pixels = new Lazy<byte[]>(pixels);
     }
 
     /// <summary>A picture that is painted when its pixels are first wanted.</summary>
-    internal Picture(int width, int height, Func<byte[]> paint) =>
-        (Width, Height, pixels) = (width, height, new Lazy<byte[]>(paint));
+    internal Picture(int width, int height, Func<byte[]> paint)
+    {
+        Width = width;
+        Height = height;
+        pixels = new Lazy<byte[]>(paint);
+    }
 
-    private Picture(int width, int height, Rereadable<byte> decoded, bool opaque) =>
-        (Width, Height, this.decoded, decodedOpaque) = (width, height, decoded, opaque);
+    private Picture(int width, int height, Rereadable<byte> decoded, bool opaque)
+    {
+        Width = width;
+        Height = height;
+        this.decoded = decoded;
+        decodedOpaque = opaque;
+    }
 
     public int Width { get; }
 

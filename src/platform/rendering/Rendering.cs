@@ -1,40 +1,50 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>All that a launch has to draw, and the part of drawing that the rules can tell: particles, and what is in view.</summary>
-internal sealed class Rendering
+public sealed class Rendering
 {
     private const string QualityKey = "display.quality";
 
+    /// <summary>The wind's push along x, y and z just now, and how much leaves flutter.</summary>
     public Vector4 Wind = new(0f, 0f, 0f, 0.5f);
+
+    /// <summary>The colour of sunlight that has passed through a leaf.</summary>
     public Colour Translucency = new(0.73f, 0.85f, 0.4f);
+
+    /// <summary>How far the camera is behind the player, 0 to 1. Foliage in between thins out by it.</summary>
     public float CameraDistanceRatio;
 
     private readonly World world;
     private readonly List<Visual> changed = [];
 
-    public Rendering(World world)
+    internal Rendering(World world)
     {
         this.world = world;
         world.Scenes.Replacing += () => Air = new AtmosphereSettings();
     }
 
+    /// <summary>The ambient light and the fog; a scene's settings, or the first values when it has none.</summary>
     public AtmosphereSettings Air { get; set; } = new();
 
+    /// <summary>The visuals that are switched on, whether or not they are in view.</summary>
     public HashSet<Visual> Visuals { get; } = [];
 
     /// <summary>The visuals whose objects want to hear when they come into view and leave it.</summary>
-    public HashSet<Visual> Watched { get; } = [];
+    internal HashSet<Visual> Watched { get; } = [];
 
     /// <summary>The emitters that are playing or still have particles.</summary>
-    public HashSet<ParticleEmitter> Emitters { get; } = [];
+    internal HashSet<ParticleEmitter> Emitters { get; } = [];
 
+    /// <summary>The lights that are switched on.</summary>
     public HashSet<Light> Lights { get; } = [];
 
+    /// <summary>The decals that are switched on.</summary>
     public HashSet<Decal> Decals { get; } = [];
 
+    /// <summary>The effects on the cameras' pictures that are switched on.</summary>
     public List<ImageEffect> Effects { get; } = [];
 
-    public List<Camera> Cameras { get; } = [];
+    internal List<Camera> Cameras { get; } = [];
 
     /// <summary>Raised for a map that is not painted yet, and will soon be shown.</summary>
     public Action<Picture>? MapOrdered { get; set; }
@@ -43,7 +53,7 @@ internal sealed class Rendering
     public MoviePlayer? ScreenMovie { get; set; }
 
     /// <summary>For looks alone, so that how much smoke there is never changes what the rules draw from <see cref="Dice"/>.</summary>
-    public Random Random { get; } = new(1);
+    internal Random Random { get; } = new(1);
 
     /// <summary>
     /// Seconds for waves and wind, which go on while the game is paused. It starts over before a float would get too coarse.
@@ -53,6 +63,7 @@ internal sealed class Rendering
     /// <summary>The quality level until the player chooses one.</summary>
     public int DefaultQuality { get; set; } = 4;
 
+    /// <summary>The quality level that the player chose, kept in the store; an index of <see cref="Quality.Levels"/>.</summary>
     public int QualityLevel
     {
         get => Clamped(world.Store.Get(QualityKey) as int? ?? DefaultQuality);
@@ -68,7 +79,7 @@ internal sealed class Rendering
         return Cameras;
     }
 
-    public bool IsInView(Visual visual)
+    internal bool IsInView(Visual visual)
     {
         var bounds = visual.Bounds;
         foreach (var camera in Cameras)
@@ -79,7 +90,7 @@ internal sealed class Rendering
         return false;
     }
 
-    public void Step()
+    internal void Step()
     {
         foreach (var emitter in Emitters)
         {

@@ -8,6 +8,7 @@ public static class Clock
 
     private const float FastestScale = 100f;
 
+    /// <summary>Frames since the launch.</summary>
     public static int Frame => Time.Frame;
 
     /// <summary>Game time since the launch.</summary>
@@ -19,8 +20,10 @@ public static class Clock
     /// <summary>Game time since the last single scene load.</summary>
     public static float SinceLevelLoad => (float)(Time.Game - Time.LevelStart);
 
+    /// <summary>Time since the launch that runs on through pauses and slow motion; long frames count as the longest.</summary>
     public static float UnscaledNow => (float)Time.Unscaled;
 
+    /// <summary>The time that this frame covers, paused or not; a long frame counts as the longest.</summary>
     public static float UnscaledDelta => Time.UnscaledDelta;
 
     /// <summary>Time since the launch, with long frames counted in full.</summary>

@@ -5,8 +5,10 @@ public static class Find
 {
     private static SceneIndex Index => World.Current.Index;
 
+    /// <summary>The first component of a type, or none.</summary>
     public static T? First<T>() where T : Component => Index.OfType(typeof(T)) is [var first, ..] ? (T)first : null;
 
+    /// <summary>Every component of a type, in a new array.</summary>
     public static T[] All<T>() where T : Component
     {
         var found = new List<T>();
@@ -22,6 +24,7 @@ public static class Find
             found.Add((T)component);
     }
 
+    /// <summary>The first object with a tag, or none.</summary>
     public static SceneObject? FirstTagged(string tag) => Index.Tagged(tag) is [var first, ..] ? first : null;
 
     /// <summary>A view of the index itself, allocating nothing. Copy it before a loop that activates, deactivates or retags.</summary>

@@ -12,7 +12,12 @@ public sealed class Routine
     private double due;
     private Routine? waiter;
 
-    internal Routine(Component host, IEnumerator<Wait>? steps, string? name) => (this.host, this.steps, Name) = (host, steps, name);
+    internal Routine(Component host, IEnumerator<Wait>? steps, string? name)
+    {
+        this.host = host;
+        this.steps = steps;
+        Name = name;
+    }
 
     public bool IsRunning => steps is not null;
 

@@ -41,7 +41,10 @@ public sealed partial class Transform
             return;
         }
 
-        var (position, worldRotation, scale, scene) = (Position, Rotation, Scale, Owner.Scene);
+        var position = Position;
+        var worldRotation = Rotation;
+        var scale = Scale;
+        var scene = Owner.Scene;
         Link(newParent);
         Owner.SetRootScene(newParent is null ? scene : null);
         if (keepWorldPose)

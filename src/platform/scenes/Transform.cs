@@ -25,18 +25,21 @@ public sealed partial class Transform : SceneMember
         Transform = this;
     }
 
+    /// <summary>Where it is in its parent's space.</summary>
     public Vector3 LocalPosition
     {
         get => localPosition;
         set => SetLocalPose(value, localRotation);
     }
 
+    /// <summary>How it is turned in its parent's space; it is normalised when set.</summary>
     public Quaternion LocalRotation
     {
         get => localRotation;
         set => SetLocalPose(localPosition, value.Finite ? value.Normalized : value);
     }
 
+    /// <summary>Its size along its own axes.</summary>
     public Vector3 LocalScale
     {
         get => localScale;
@@ -49,12 +52,14 @@ public sealed partial class Transform : SceneMember
         }
     }
 
+    /// <summary>Where it is in the world.</summary>
     public Vector3 Position
     {
         get => Matrix.Translation;
         set => LocalPosition = parent?.PointToLocal(value) ?? value;
     }
 
+    /// <summary>How it is turned in the world.</summary>
     public Quaternion Rotation
     {
         get
@@ -82,14 +87,18 @@ public sealed partial class Transform : SceneMember
         set => Rotation = Quaternion.Euler(value);
     }
 
+    /// <summary>Its local rotation as angles about x, y and z, in degrees.</summary>
     public Vector3 LocalAngles
     {
         get => localRotation.Angles;
         set => LocalRotation = Quaternion.Euler(value);
     }
 
+    /// <summary>Its own x axis, in the world.</summary>
     public Vector3 Right => Rotation * Vector3.UnitX;
+    /// <summary>Its own y axis, in the world.</summary>
     public Vector3 Up => Rotation * Vector3.UnitY;
+    /// <summary>Its own z axis, in the world.</summary>
     public Vector3 Forward => Rotation * Vector3.UnitZ;
 
     /// <summary>Takes local points to the world.</summary>
@@ -102,6 +111,7 @@ public sealed partial class Transform : SceneMember
         }
     }
 
+    /// <summary>Puts it at a place in the world, turned so.</summary>
     public void SetPose(Vector3 position, Quaternion worldRotation) => (Position, Rotation) = (position, worldRotation);
 
     /// <summary>Sets both at once; <paramref name="unitRotation"/> must be normalised.</summary>
@@ -113,14 +123,17 @@ public sealed partial class Transform : SceneMember
         MarkStale();
     }
 
+    /// <summary>Takes a point of its own space into the world.</summary>
     public Vector3 PointToWorld(Vector3 point) => Vector3.Transform(point, Matrix);
 
+    /// <summary>Takes a point of the world into its own space.</summary>
     public Vector3 PointToLocal(Vector3 point) =>
         Unscale(Quaternion.Conjugate(localRotation) * ((parent?.PointToLocal(point) ?? point) - localPosition), localScale);
 
     /// <summary>Turns a local direction into the world; scale plays no part.</summary>
     public Vector3 DirectionToWorld(Vector3 direction) => Rotation * direction;
 
+    /// <summary>Turns a direction of the world into its own axes; scale plays no part.</summary>
     public Vector3 DirectionToLocal(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
 
     /// <summary>Moves along the transform's own axes, in world units.</summary>

@@ -3,7 +3,12 @@ namespace Vantrel.Platform;
 /// <summary>What a routine waits for. A wait for time, however short, lasts at least until the next frame.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float duration = 0f, Routine? awaited = null) => (Kind, Duration, Awaited) = (kind, duration, awaited);
+    private Wait(WaitKind kind, float duration = 0f, Routine? awaited = null)
+    {
+        Kind = kind;
+        Duration = duration;
+        Awaited = awaited;
+    }
 
     /// <summary>Until the next frame, at time scale 0 too.</summary>
     public static Wait Frame => default;

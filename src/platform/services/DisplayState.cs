@@ -1,7 +1,5 @@
 namespace Vantrel.Platform;
 
-internal readonly record struct DisplayMode(Resolution Size, bool FullScreen);
-
 /// <summary>What the display is and what the game wants of it. A window keeps it true; without one, every wish is granted.</summary>
 public sealed class DisplayState
 {

@@ -96,7 +96,9 @@ public sealed class RendererTests : IDisposable
             Tower: { position: [0, 2, 35], scale: 4, components: { MeshVisual: { shape: cube } } }
             Hut: { position: [-12, 2, 35], scale: 4, components: { MeshVisual: { shape: sphere } } }
             """);
-        var (tower, hut, shade) = (world["Tower"], world["Hut"], new Vector3(4.5f, 0, 35));
+        var tower = world["Tower"];
+        var hut = world["Hut"];
+        var shade = new Vector3(4.5f, 0, 35);
         Func<float>[] floor = [() => At(Draw(), shade).G, () => At(Draw(), shade + new Vector3(0, 0, 20)).G];
         var (shaded, lit) = (floor[0](), floor[1]());
         Assert.True(shaded < lit - 0.2f, $"The tower casts no shadow: {shaded} against {lit}.");
@@ -336,7 +338,9 @@ public sealed class RendererTests : IDisposable
         {
             Quality.Level = level;
             var picture = Draw();
-            var (land, shallows, deep) = (At(picture, new(0, 3, -10)), At(picture, new(0, 0, -32.5f)), At(picture, new(45, 0, 30)));
+            var land = At(picture, new(0, 3, -10));
+            var shallows = At(picture, new(0, 0, -32.5f));
+            var deep = At(picture, new(45, 0, 30));
             Assert.True(land.G > land.B + 0.2f && deep.B > deep.R + 0.3f && shallows.G > deep.G + 0.1f, $"{land}, {shallows}, {deep}");
         }
 
@@ -395,7 +399,9 @@ public sealed class RendererTests : IDisposable
         }
 
         // Under a veil, the block moves away: the first picture after it keeps no trail of where the block was.
-        (veil.Enabled, veil.picture, veil.colour) = (true, null, Colour.Black);
+        veil.Enabled = true;
+        veil.picture = null;
+        veil.colour = Colour.Black;
         Draw();
         world["Block"].Transform.Position += new Vector3(-8, 0, 0);
         host!.Renderer.Preload(world.World.AllComponents());

@@ -68,8 +68,11 @@ internal static class TestDisplay
 
         // An XClientMessageEvent, in the 24 words that any event takes up.
         var message = new long[24];
-        (message[0], message[4], message[5], message[6], message[7]) =
-            (ClientMessage, window, Atom("WM_PROTOCOLS"), WordFormat, Atom("WM_DELETE_WINDOW"));
+        message[0] = ClientMessage;
+        message[4] = window;
+        message[5] = Atom("WM_PROTOCOLS");
+        message[6] = WordFormat;
+        message[7] = Atom("WM_DELETE_WINDOW");
         Assert.NotEqual(0, XSendEvent(display, window, 0, 0, message));
         _ = XCloseDisplay(display);
     }

@@ -18,7 +18,9 @@ internal static class Encounter
     {
         var world = GameWorld.Playing(objects);
         var health = GameWorld.Hero.playerHealth;
-        (health.maximumHitPoints, health.hitPoints, health.regeneratingSpeed) = (Toughness, Toughness, 0);
+        health.maximumHitPoints = Toughness;
+        health.hitPoints = Toughness;
+        health.regeneratingSpeed = 0;
         return world;
     }
 

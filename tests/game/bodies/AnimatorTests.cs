@@ -30,7 +30,9 @@ public sealed class AnimatorTests
         using var world = Body("player", out var animator);
         Set(animator, ("animationTypeIndex", weapon), ("aimed", aimed), ("horizontal", x), ("vertical", z));
         world.StepSeconds(0.5f);
-        var (start, foot, slowest) = (animator.Transform.Position, animator.Transform.Descendant("LeftFoot")!, float.MaxValue);
+        var start = animator.Transform.Position;
+        var foot = animator.Transform.Descendant("LeftFoot")!;
+        var slowest = float.MaxValue;
         for (var frame = 0; frame < 60; frame++)
         {
             var before = foot.Position;

@@ -65,7 +65,9 @@ public sealed class GunTests
     public void A_reload_repacks_the_rounds(int loaded, int clips, int partial, int newLoaded, int newClips, int newPartial)
     {
         using var world = Armed("", out var gun);
-        (gun.bulletsLeft, gun.clips, gun.noClipBullets) = (loaded, clips, partial);
+        gun.bulletsLeft = loaded;
+        gun.clips = clips;
+        gun.noClipBullets = partial;
         gun.Send("OnReload", 0f);
         Assert.Equal((newLoaded, newClips, newPartial), (gun.bulletsLeft, gun.clips, gun.noClipBullets));
     }

@@ -91,11 +91,14 @@ public sealed class SolidModelTests
 
     private static Piece Measured(Mesh mesh, IEnumerable<int> triangles)
     {
-        var (volume, low, high) = (0f, new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        var volume = 0f;
+        var low = new Vector3(float.MaxValue);
+        var high = new Vector3(float.MinValue);
         foreach (var triangle in triangles)
         {
-            var (a, b, c) = (mesh.Positions[mesh.Indices[3 * triangle]], mesh.Positions[mesh.Indices[3 * triangle + 1]],
-                mesh.Positions[mesh.Indices[3 * triangle + 2]]);
+            var a = mesh.Positions[mesh.Indices[3 * triangle]];
+            var b = mesh.Positions[mesh.Indices[3 * triangle + 1]];
+            var c = mesh.Positions[mesh.Indices[3 * triangle + 2]];
             volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6f;
             (low, high) = (Vector3.Min(Vector3.Min(low, a), Vector3.Min(b, c)), Vector3.Max(Vector3.Max(high, a), Vector3.Max(b, c)));
         }

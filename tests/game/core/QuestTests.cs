@@ -111,7 +111,9 @@ public sealed class QuestTests : IDisposable
     public void A_giver_that_leaves_at_once_still_brings_its_quest_in()
     {
         var (giver, camp) = (world.Get<Quest>("Giver"), SceneObject.Create("Camp"));
-        (camp.Active, giver.finishQuest, giver.questToActivate) = (false, false, camp);
+        camp.Active = false;
+        giver.finishQuest = false;
+        giver.questToActivate = camp;
         world.PutPlayer(AtGiver);
         world.StepUntil(() => camp.Active);
         Assert.False(giver.Exists());
@@ -251,7 +253,9 @@ public sealed class QuestTests : IDisposable
     {
         world.Dispose();
         world = Start();
-        (Game.resume, GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (true, Game.resumeLevelIndex, Game.resumeQuestIndex);
+        Game.resume = true;
+        GameStatus.currLevelIndex = Game.resumeLevelIndex;
+        GameStatus.currQuestIndex = Game.resumeQuestIndex;
         world.Enter("Isle");
     }
 }

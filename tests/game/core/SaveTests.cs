@@ -48,7 +48,9 @@ public class SaveTests
     public void The_player_and_what_was_used_up_carry_through_a_level_without_a_player_but_not_into_a_new_run()
     {
         using var world = Campaign(arcade: true).Enter("First");
-        (Hero.playerHealth.lives, Hero.weapons[Pistol].weapon!.clips, Hero.inventory[1].amount) = (9, 4, 2);
+        Hero.playerHealth.lives = 9;
+        Hero.weapons[Pistol].weapon!.clips = 4;
+        Hero.inventory[1].amount = 2;
         world["Statue"].Destroy();
         world.Step();
         Game.GetScore(Hero);

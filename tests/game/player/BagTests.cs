@@ -67,7 +67,9 @@ public sealed class BagTests
         using var world = Launch("arcadeMode: false\nlevels: [{ level: One, quests: [{ level: Haul }] }]", LevelFile("One")).Enter("One");
         Carrying(world);
         KeyValueStore.SetInt("resumeinvAmount12", 5);
-        (Game.endless, GameStatus.currQuestIndex, Game.levels[0].quests[0].questState) = (endless, 0, QuestState.Done);
+        Game.endless = endless;
+        GameStatus.currQuestIndex = 0;
+        Game.levels[0].quests[0].questState = QuestState.Done;
         world.Step(3);
         Assert.Equal((Pistol, 0, stored), (Hero.currentWeapon, GameStatus.itemsFound, KeyValueStore.GetInt("resumeinvAmount12")));
     }

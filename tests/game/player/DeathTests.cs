@@ -37,7 +37,9 @@ public sealed class DeathTests : IDisposable
         world.PutPlayer(Ridge);
         Assert.Equal("Checkpoint reached", Hero.playerGUI.infoTextGUI!.text);
         world.PutPlayer(new(60, 0, 0));
-        (Health.infected, Health.useStamina, Health.staminaAmount) = (true, false, 40);
+        Health.infected = true;
+        Health.useStamina = false;
+        Health.staminaAmount = 40;
 
         Hurt(500);
         Hero.Send("Die", new DamageInfo(0, Vector3.Zero, DamageType.Fall, true, null));

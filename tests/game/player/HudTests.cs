@@ -20,7 +20,10 @@ public sealed class HudTests : IDisposable
         int rounds, int clips, int perClip, int maxClips, string left, string spare)
     {
         var gun = Hero.CurrentGun!;
-        (gun.bulletsLeft, gun.clips, gun.bulletsPerClip, Hero.CurrentSlot!.weaponMaxClips) = (rounds, clips, perClip, maxClips);
+        gun.bulletsLeft = rounds;
+        gun.clips = clips;
+        gun.bulletsPerClip = perClip;
+        Hero.CurrentSlot!.weaponMaxClips = maxClips;
         Hero.UpdateGUI();
         Assert.Equal((left, spare), (Hud.bulletsLeftGUI!.text, Hud.clipsGUI!.text));
     }
@@ -104,7 +107,9 @@ public sealed class HudTests : IDisposable
     {
         var (gauge, partner) = (Hud.healthGUI!, world.Get<Player>("Partner"));
         (partner.playerHealth.hitPoints, partner.playerHealth.regenerateHealth) = (40, false);
-        (Level.currPlayer, Hero.Owner.Active, LevelStatus.player) = (Hero, false, partner);
+        Level.currPlayer = Hero;
+        Hero.Owner.Active = false;
+        LevelStatus.player = partner;
         partner.Owner.Active = true;
         world.Step(2);
         Assert.Equal(0.4f, gauge.Value);

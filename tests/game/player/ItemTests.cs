@@ -23,7 +23,9 @@ public sealed class ItemTests : IDisposable
         Hero.FoundItem(HealthBag, 1);
         Hero.FoundItem(Radio, 1);
         Assert.Equal((2, "Radio found"), (Hero.inventoriesCount, Info));
-        (Health.hitPoints, Health.infected, Health.infectionSpeed) = (80, true, 0);
+        Health.hitPoints = 80;
+        Health.infected = true;
+        Health.infectionSpeed = 0;
 
         world.Press("UseInventory");
         world.Press("UseInventory");

@@ -38,7 +38,9 @@ public sealed class LocomotionTests
         using var world = Playing("Player: { components: { StepCounter: {} } }");
         world.Hold(Key.W);
         world.StepSeconds(1);
-        var (counter, foot, slowest) = (Hero.Get<StepCounter>()!, Body.leftFoot!, float.PositiveInfinity);
+        var counter = Hero.Get<StepCounter>()!;
+        var foot = Body.leftFoot!;
+        var slowest = float.PositiveInfinity;
         counter.steps = 0;
         for (var frame = 0; frame < 192; frame++)
         {
@@ -61,7 +63,9 @@ public sealed class LocomotionTests
     public void The_touch_stick_runs_and_the_gait_button_makes_it_walk()
     {
         using var world = Playing();
-        (world.Input.HasTouchScreen, GameStatus.onScreenControls, GameStatus.alternateControls) = (true, true, false);
+        world.Input.HasTouchScreen = true;
+        GameStatus.onScreenControls = true;
+        GameStatus.alternateControls = false;
         LevelStatus.buttonController!.ShowControls();
         world.Step(2);
         var middle = Body.tpsMovement.movementJoystick!.gui!.Box.ScreenBox.Centre;

@@ -26,7 +26,9 @@ public sealed class MotorTests : IDisposable
     [InlineData(true)]
     public void A_jump_reaches_its_height_and_lands_once(bool useFixedUpdate)
     {
-        (Motor.useFixedUpdate, Motor.jumping.baseHeight, Motor.inputJump) = (useFixedUpdate, 2, true);
+        Motor.useFixedUpdate = useFixedUpdate;
+        Motor.jumping.baseHeight = 2;
+        Motor.inputJump = true;
         var top = 0f;
         world.StepUntil(Motor.IsJumping);
         world.StepUntil(() => (top = MathF.Max(top, Place.Y)) > 0 && Motor.grounded);
@@ -50,7 +52,9 @@ public sealed class MotorTests : IDisposable
     [Fact]
     public void Speed_builds_up_by_the_acceleration_and_ends_with_control()
     {
-        (Motor.movement.useAcceleration, Motor.movement.maxGroundAcceleration, Motor.inputMoveDirection) = (true, 4, Vector3.Forward);
+        Motor.movement.useAcceleration = true;
+        Motor.movement.maxGroundAcceleration = 4;
+        Motor.inputMoveDirection = Vector3.Forward;
         world.StepSeconds(0.5f);
         Assert.Equal(2, Motor.controllerVelocity.Z, 0.05f);
         world.StepSeconds(1);
@@ -64,7 +68,9 @@ public sealed class MotorTests : IDisposable
     [Fact]
     public void A_body_pressed_to_the_ground_leaves_an_edge_without_a_jolt()
     {
-        (Place, Motor.movement.pushDown, Motor.inputMoveDirection) = (new Vector3(10, 2, 0), true, Vector3.Forward);
+        Place = new Vector3(10, 2, 0);
+        Motor.movement.pushDown = true;
+        Motor.inputMoveDirection = Vector3.Forward;
         world.StepUntil(() => !Motor.grounded);
         Assert.InRange(Motor.controllerVelocity.Y, -2, 0);
     }

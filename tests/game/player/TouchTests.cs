@@ -73,7 +73,9 @@ public sealed class TouchTests
         using var world = Playing();
         Assert.DoesNotContain(world["TouchControls"].GetAllBelow<Joystick>(), control => control.Name != "Task");
 
-        (world.Input.HasTouchScreen, GameStatus.onScreenControls, GameStatus.alternateControls) = (true, true, false);
+        world.Input.HasTouchScreen = true;
+        GameStatus.onScreenControls = true;
+        GameStatus.alternateControls = false;
         LevelStatus.buttonController!.ShowControls();
         Assert.Equal("MoveStick", Hero.tpsAnim!.tpsMovement.movementJoystick!.Name);
         GameStatus.alternateControls = true;

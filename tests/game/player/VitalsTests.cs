@@ -24,7 +24,9 @@ public sealed class VitalsTests : IDisposable
     public void Armour_blocks_and_drugs_each_take_their_share_of_a_hit(
         DamageType type, float damage, float worn, bool blocking, bool drugged, float lost, float armourLeft)
     {
-        (Health.hasArmor, Health.armor, Health.armorObject!.Active) = (worn > 0, worn > 0 ? worn : 100, worn > 0);
+        Health.hasArmor = worn > 0;
+        Health.armor = worn > 0 ? worn : 100;
+        Health.armorObject!.Active = worn > 0;
         (Hero.tpsAnim!.block, Hero.usingDrugs) = (blocking, drugged);
 
         Hurt(damage, type);
@@ -55,7 +57,10 @@ public sealed class VitalsTests : IDisposable
     [InlineData(false, 0, 49)]
     public void Wounds_heal_unless_the_player_is_infected_or_starving(bool infected, float food, float afterTenSeconds)
     {
-        (Health.hitPoints, Health.infected, Health.hungerDamage, Health.foodAmount) = (50, infected, true, food);
+        Health.hitPoints = 50;
+        Health.infected = infected;
+        Health.hungerDamage = true;
+        Health.foodAmount = food;
         world.StepSeconds(10);
         Assert.Equal(afterTenSeconds, Health.hitPoints, 0.05f);
         Assert.Equal(MathF.Max(0, food - 0.5f), Health.foodAmount, 0.05f);
@@ -81,7 +86,10 @@ public sealed class VitalsTests : IDisposable
         // The player's own water sense is not under test.
         Hero.waterScript = null;
         LevelStatus.underwaterScript = null;
-        (Hero.underWater, Health.oxigenAmount, Health.hitPoints, Health.regeneratingSpeed) = (true, 5, 8, 2);
+        Hero.underWater = true;
+        Health.oxigenAmount = 5;
+        Health.hitPoints = 8;
+        Health.regeneratingSpeed = 2;
 
         world.StepSeconds(2.9f);
         Assert.Equal((0, false), (Health.oxigenAmount, Hero.isDead));

@@ -77,7 +77,9 @@ public sealed class WeaponSlotTests : IDisposable
     public void An_empty_gun_is_exchanged_once_the_player_is_free()
     {
         Give(Rifle, rounds: 5);
-        (Hero.CurrentGun!.bulletsLeft, Hero.CurrentGun.clips, TPSAnimation.busy) = (0, 0, true);
+        Hero.CurrentGun!.bulletsLeft = 0;
+        Hero.CurrentGun.clips = 0;
+        TPSAnimation.busy = true;
         Hero.Send("GunIsEmpty", Pistol);
         Assert.Equal(Pistol, Hero.currentWeapon);
         Assert.Equal(Rifle, After(() => TPSAnimation.busy = false));

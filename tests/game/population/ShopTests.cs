@@ -190,7 +190,10 @@ public sealed class ShopTests : IDisposable
         // A doubled entry, a gunless slot and a slot outside the table must do no harm either.
         Shop.goods.AddRange([Article(PickupType.Food, 1), Article(PickupType.Ammo, 1), Article(PickupType.Weapon, 40)]);
         Click("Buy Goods", "Other", Hero.inventory[2].inventoryTexture, "Buy");
-        var (random, units, worth, deals) = (new Random(5), Units(), Worth(), 0);
+        var random = new Random(5);
+        var units = Units();
+        var worth = Worth();
+        var deals = 0;
         for (var click = 0; click < 500; click++)
         {
             var money = GameStatus.levelScore;

@@ -33,7 +33,10 @@ public sealed class SpawnerTests
         using var world = Start(Group("pal", $"respawnType: {condition}"), out var den);
         Assert.Empty(den.arr);
 
-        (Hero.hasFirstKey, Hero.thirdKeyUsed, GameStatus.itemsFound, LevelStatus.aiZone) = (true, true, 1, 2);
+        Hero.hasFirstKey = true;
+        Hero.thirdKeyUsed = true;
+        GameStatus.itemsFound = 1;
+        LevelStatus.aiZone = 2;
         LevelStatus.skySystem!.SetTime(0.9f);
         world.StepUntil(() => Alive == (0, 1, 0), 2f);
     }
@@ -165,7 +168,9 @@ public sealed class SpawnerTests
             + "setBurstTimeMax: true, burstTimeMax: 9, weaponIndex: 0, shootRange: 1, caveCitizen: true";
         const string Members = "characters/soldier, characters/friend, creatures/prowler, machines/car, machines/sentry-gun, thing";
         using var world = Start(Group(Members, Settings, "waypointsGroupName: [Camp]"), out var den);
-        var (soldier, friend, creature) = (den.arr[0].Get<EnemyAI>()!, den.arr[1].Get<FriendlyAI>()!, den.arr[2].Get<AnimalAI>()!);
+        var soldier = den.arr[0].Get<EnemyAI>()!;
+        var friend = den.arr[1].Get<FriendlyAI>()!;
+        var creature = den.arr[2].Get<AnimalAI>()!;
         var (car, sentry) = (den.arr[3].Get<VehicleAI>()!, den.arr[4].Get<SentryGun>()!);
 
         Assert.All([soldier.attackRange, friend.attackRange, creature.attackRange, car.attackRange, sentry.attackRange], r =>

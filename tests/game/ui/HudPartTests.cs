@@ -43,9 +43,13 @@ public class HudPartTests
             Cross: {components: {HudBox: {anchor: centre}, CrosshairAnimator: {}}}
             Gun: {active: false, components: {UniversalGun: {inaccuracy: 2}}}
             """);
-        var (player, gun, box) = (MenuRig.AddPlayer(), world.Get<UniversalGun>("Gun"), world.Get<HudBox>("Cross"));
+        var player = MenuRig.AddPlayer();
+        var gun = world.Get<UniversalGun>("Gun");
+        var box = world.Get<HudBox>("Cross");
         (player.weapons, player.currentWeapon) = ([new Weapons { weapon = gun }], 0);
-        (gun.burstMode, gun.nextFireTime, gun.m_LastFrameShot) = (mode, Clock.Now + 1.1f, Clock.Frame + 1);
+        gun.burstMode = mode;
+        gun.nextFireTime = Clock.Now + 1.1f;
+        gun.m_LastFrameShot = Clock.Frame + 1;
 
         world.Step();
         Assert.Equal(new Vector2(160), box.size);

@@ -97,7 +97,9 @@ public class LoadAndSaveTests
     {
         using var rig = new MenuRig(QuestCampaign).InLevel();
         var player = AfterFirstQuest();
-        (player.playerHealth.hitPoints, player.playerHealth.infected, player.underWater) = (health, infected, underWater);
+        player.playerHealth.hitPoints = health;
+        player.playerHealth.infected = infected;
+        player.underWater = underWater;
         (Game.levels[0].quests[0].questState, Game.resumeQuestNumber) = (state, savedNumber);
 
         rig.Press("Cancel");
@@ -166,7 +168,9 @@ public class LoadAndSaveTests
     private static Player AfterFirstQuest()
     {
         var quest = Game.levels[0].quests[GameStatus.currQuestIndex = 0];
-        (quest.questState, quest.number, Game.completedQuestsCounter) = (QuestState.Done, 1, 1);
+        quest.questState = QuestState.Done;
+        quest.number = 1;
+        Game.completedQuestsCounter = 1;
         return AddPlayer();
     }
 

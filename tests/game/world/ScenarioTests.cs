@@ -17,7 +17,9 @@ public sealed class ScenarioTests
         using var world = InQuest(Bed);
         Game.Run(Game.QuestCompleted());
         Sky.SetTime(0.95f);
-        (Hero.playerHealth.hitPoints, Hero.playerHealth.infected, Hero.tpsCam!.startThirdPerson) = (30, true, thirdPerson);
+        Hero.playerHealth.hitPoints = 30;
+        Hero.playerHealth.infected = true;
+        Hero.tpsCam!.startThirdPerson = thirdPerson;
         world.PutPlayer(new Vector3(10, 0, 2.1f));
         world.StepSeconds(1.1f);
         world.Press("Action");
@@ -70,7 +72,9 @@ public sealed class ScenarioTests
     {
         using var world = InQuest(inQuest: "Ending: { extends: world/ending, position: [10, 0, 0], rotation: 90 }");
         var (script, music) = (world.Get<FinalSceneScript>("Ending"), world.Get<SoundSource>("Ending"));
-        (Hero.playerHealth.hitPoints, GameStatus.questScore, script.endlessAiZone) = (30, 100, 3);
+        Hero.playerHealth.hitPoints = 30;
+        GameStatus.questScore = 100;
+        script.endlessAiZone = 3;
         Hero.tpsCam!.startThirdPerson = cameraFirst;
         world.PutPlayer(new Vector3(10, 0, 0));
         world.StepUntil(() => Clock.Scale < 0.5f);

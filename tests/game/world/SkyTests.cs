@@ -64,7 +64,9 @@ public sealed class SkyTests : IDisposable
         world.Step();
         Assert.Equal((false, Sky.noSunAmbientLight!.Sample(Sky.time, 0.5f)), (Shines("SunDirectLight"), Atmosphere.Ambient));
 
-        (Sky.time, GameStatus.enableLights, Hero.flashlight) = (0, true, true);
+        Sky.time = 0;
+        GameStatus.enableLights = true;
+        Hero.flashlight = true;
         Assert.Equal([false, true], AtQualities([3, 4], () => Shines("MoonDirectLight")));
     }
 

@@ -31,7 +31,9 @@ public class ClipPlayerTests(AnimatedBody body) : IClassFixture<AnimatedBody>
         using var world = body.Launch(Player);
         var player = world.Get<ClipPlayer>("Body");
         var wave = player["Wave"]!;
-        (wave.Wrap, wave.Speed, wave.Time) = (wrap, speed, speed < 0 ? wave.Length : 0);
+        wave.Wrap = wrap;
+        wave.Speed = speed;
+        wave.Time = speed < 0 ? wave.Length : 0;
 
         player.Play("Wave");
         world.StepSeconds(2.5f);

@@ -104,7 +104,9 @@ public sealed class SoundTests : IDisposable
     public void The_listener_holds_and_silences_all_but_the_sources_that_ignore_it()
     {
         var music = Radio.Owner.Add<SoundSource>();
-        (music.Clip, music.ignoreListenerPause, music.ignoreListenerVolume) = (Silence(5), true, true);
+        music.Clip = Silence(5);
+        music.ignoreListenerPause = true;
+        music.ignoreListenerVolume = true;
         music.Play();
         Radio.Play();
         SoundListener.Paused = true;
@@ -125,7 +127,9 @@ public sealed class SoundTests : IDisposable
     [InlineData(Falloff.Natural, 0, 1000, 1)]
     public void Distance_fades_a_positional_sound(Falloff falloff, float positional, float distance, float gain)
     {
-        (Radio.falloff, Radio.positional, Radio.Transform.Position) = (falloff, positional, new Vector3(0, 0, distance));
+        Radio.falloff = falloff;
+        Radio.positional = positional;
+        Radio.Transform.Position = new Vector3(0, 0, distance);
         Radio.Play();
         world.Step();
         Assert.Equal(gain, Heard.Sum(voice => voice.Gain), 1e-4f);

@@ -13,7 +13,9 @@ public class HudTests
             Cover: {components: {HudImage: {}, HudAspect: {ratio: 1}}}
             """);
         world.Get<HudCanvas>("Hud").ScaleWithScreen(Display.Size / 2);
-        var (width, height, half) = (Display.Width, Display.Height, world.Get<HudBox>("Half"));
+        var width = Display.Width;
+        var height = Display.Height;
+        var half = world.Get<HudBox>("Half");
 
         Assert.Equal(new Box2(width - 220, height - 140, 200, 100), world.Get<HudBox>("Corner").ScreenBox);
         Assert.Equal(new Box2(width - 110, height - 130, 80, 80), half.ScreenBox);

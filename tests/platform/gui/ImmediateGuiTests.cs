@@ -140,7 +140,9 @@ public sealed class ImmediateGuiTests : IDisposable
     [Fact]
     public void Toggles_tabs_and_sliders_give_back_what_the_player_chose()
     {
-        var (isOn, tab, value) = (false, 0, 99f);
+        var isOn = false;
+        var tab = 0;
+        var value = 99f;
         Show(() =>
         {
             tab = Flow.Tabs(tab, ["Left", "Right"]);

@@ -9,7 +9,9 @@ public sealed class BodyTests
     {
         using var world = new TestWorld { FrameSeconds = Clock.PhysicsStep };
         var crate = Crate(Vector3.Zero);
-        (crate.Mass, crate.UsesGravity, crate.angularDrag) = (6, false, 0);
+        crate.Mass = 6;
+        crate.UsesGravity = false;
+        crate.angularDrag = 0;
 
         crate.AddForce(Vector3.Right * 300);
         crate.AddTorque(Vector3.Up * 100);
@@ -25,7 +27,10 @@ public sealed class BodyTests
         Near(Vector3.Zero, crate.Velocity);
         Near(Vector3.Down * 10, crate.AngularVelocity);
 
-        (crate.maxAngularVelocity, crate.drag, crate.Velocity, crate.Locks) = (3, 1, Vector3.One, BodyLocks.MoveX);
+        crate.maxAngularVelocity = 3;
+        crate.drag = 1;
+        crate.Velocity = Vector3.One;
+        crate.Locks = BodyLocks.MoveX;
         world.StepSeconds(1);
         Near(new Vector3(0, 1, 1) / MathF.E, crate.Velocity);
         Near(Vector3.Down * 3, crate.AngularVelocity);
@@ -149,7 +154,9 @@ public sealed class BodyTests
     {
         using var world = new TestWorld { ExpectsErrors = true };
         Floor();
-        var (crate, walker, bad) = (Crate(Vector3.Up), Walker(Vector3.Right * 5), new Vector3(float.NaN, 0, float.PositiveInfinity));
+        var crate = Crate(Vector3.Up);
+        var walker = Walker(Vector3.Right * 5);
+        var bad = new Vector3(float.NaN, 0, float.PositiveInfinity);
         Action[] mistakes =
         [
             () => crate.Position = bad, () => crate.Velocity = bad, () => crate.AddForce(bad), () => crate.AddImpulse(Vector3.One, bad),

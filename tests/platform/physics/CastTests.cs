@@ -54,7 +54,9 @@ public sealed class CastTests
                 Crate: { components: { BoxVolume: {}, SphereVolume: { centre: [0, 0, 4] }, CapsuleVolume: { centre: [0, 0, 8] } } }
             """);
         var crate = world["Crate"];
-        var (box, sphere, capsule) = (crate.Get<BoxVolume>()!, crate.Get<SphereVolume>()!, crate.Get<CapsuleVolume>()!);
+        var box = crate.Get<BoxVolume>()!;
+        var sphere = crate.Get<SphereVolume>()!;
+        var capsule = crate.Get<CapsuleVolume>()!;
         string Met(float x) => string.Join(" ", new[] { 0f, 4f, 8f }.Select(z =>
             Casts.Ray(new Vector3(x, 5, z), Vector3.Down, out var hit) ? hit.Collider.GetType().Name[..3] : "-"));
 
@@ -167,7 +169,9 @@ public sealed class CastTests
 
     private static Known RandomShape(Random random, int kind)
     {
-        var (position, rotation, size) = (random.Within(12), Quaternion.Euler(random.Within(180)), random.Within(1.4f) + new Vector3(1.5f));
+        var position = random.Within(12);
+        var rotation = Quaternion.Euler(random.Within(180));
+        var size = random.Within(1.4f) + new Vector3(1.5f);
         if (kind < 2)
             return new(Block(position, size, rotation, mesh: kind == 1), point =>
                 Vector3.Max(Vector3.Abs(point) - size / 2, Vector3.Zero).Length());

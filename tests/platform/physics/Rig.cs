@@ -42,7 +42,9 @@ internal static class Rig
     public static CapsuleController Walker(Vector3 feet)
     {
         var walker = At("Walker", feet).Add<CapsuleController>();
-        (walker.Radius, walker.Height, walker.Centre) = (0.3f, 1.8f, new(0, 0.9f + walker.skinWidth, 0));
+        walker.Radius = 0.3f;
+        walker.Height = 1.8f;
+        walker.Centre = new(0, 0.9f + walker.skinWidth, 0);
         return walker;
     }
 

@@ -18,8 +18,11 @@ public sealed class WheelTests
             for (var time = 0f; time < seconds; time += world.FrameSeconds)
             {
                 foreach (var (i, wheel) in wheels.Index())
-                    (wheel.MotorTorque, wheel.BrakeTorque, wheel.SteerAngle) =
-                        (car.Velocity.Length() < 15 ? motor : 0, brake, i < 2 ? steer : 0);
+                {
+                    wheel.MotorTorque = car.Velocity.Length() < 15 ? motor : 0;
+                    wheel.BrakeTorque = brake;
+                    wheel.SteerAngle = i < 2 ? steer : 0;
+                }
                 world.Step();
                 Assert.True(car.Transform.Up.Y > 0.8f, $"Tipping after {time} s.");
             }
@@ -61,11 +64,17 @@ public sealed class WheelTests
     {
         var car = At("Car", position).Add<PhysicsBody>();
         var hull = car.Owner.Add<BoxVolume>();
-        (car.Mass, hull.Size, hull.Centre) = (mass, new(1.8f, 1, 4), new(0, 0.5f, 0));
+        car.Mass = mass;
+        hull.Size = new(1.8f, 1, 4);
+        hull.Centre = new(0, 0.5f, 0);
         Vector3[] hubs = [new(0.9f, 0, 1.4f), new(-0.9f, 0, 1.4f), new(-0.9f, 0, -1.4f), new(0.9f, 0, -1.4f)];
         Wheel[] wheels = [.. hubs.Select(hub => At("Wheel", position + hub, parent: car.Transform).Add<Wheel>())];
         foreach (var wheel in wheels)
-            (wheel.radius, wheel.spring, wheel.damper) = (0.35f, spring, damper);
+        {
+            wheel.radius = 0.35f;
+            wheel.spring = spring;
+            wheel.damper = damper;
+        }
         return (car, wheels);
     }
 }

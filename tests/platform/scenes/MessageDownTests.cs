@@ -105,7 +105,10 @@ public sealed class MessageDownTests : IDisposable
 
     private void Change(string change)
     {
-        var (top, middle, low, asleep) = (world["Top"], world["Middle"], world["Low"], world["Asleep"]);
+        var top = world["Top"];
+        var middle = world["Middle"];
+        var low = world["Low"];
+        var asleep = world["Asleep"];
         switch (change)
         {
             case "a child added":

@@ -21,7 +21,9 @@ internal static class Noise
         var cell = new Vector3(MathF.Floor(point.X), MathF.Floor(point.Y), MathF.Floor(point.Z));
         var t = point - cell;
         t = t * t * (new Vector3(3) - 2 * t);
-        var (x, y, z) = ((int)cell.X, (int)cell.Y, (int)cell.Z);
+        var x = (int)cell.X;
+        var y = (int)cell.Y;
+        var z = (int)cell.Z;
 
         float Row(int dy, int dz) => float.Lerp(Hash(x, y + dy, z + dz, seed), Hash(x + 1, y + dy, z + dz, seed), t.X);
         return float.Lerp(float.Lerp(Row(0, 0), Row(1, 0), t.Y), float.Lerp(Row(0, 1), Row(1, 1), t.Y), t.Z);

@@ -69,7 +69,9 @@ internal static class Solids
     {
         static Corner Between(Corner a, Corner b) => a with { Position = (a.Position + b.Position) / 2 }
         ;
-        var (ab, bc, ca) = (Between(face.A, face.B), Between(face.B, face.C), Between(face.C, face.A));
+        var ab = Between(face.A, face.B);
+        var bc = Between(face.B, face.C);
+        var ca = Between(face.C, face.A);
         return [new Face(face.A, ab, ca), new Face(ab, face.B, bc), new Face(ca, bc, face.C), new Face(ab, bc, ca)];
     }));
 

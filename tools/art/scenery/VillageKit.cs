@@ -80,7 +80,9 @@ internal sealed class VillageKit() : ModelKit("buildings")
             return Plastered(wall, plaster) + wall.Shutters(0.19f, shutters) + Box(length, 0.2f, 0.38f, WoodDark).At(0, Height - 0.1f, 0);
         }
 
-        var (across, along, front) = (width * 0.31f, depth * 0.25f, depth / 2 + Veranda);
+        var across = width * 0.31f;
+        var along = depth * 0.25f;
+        var front = depth / 2 + Veranda;
         var walls = Carpentry.Room(width, depth, Side(width, Opening.Window(-across), Opening.Door(), Opening.Window(across)),
             Side(width, Opening.Window(-across), Opening.Window(across)), Side(depth, Opening.Window(-along), Opening.Window(along)));
         var quoins = Shape.Many(7, i =>

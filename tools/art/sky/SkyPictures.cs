@@ -54,8 +54,10 @@ internal sealed class SkyPictures : IAssetSet
         for (var i = 0; i < width * height; i++)
         {
             var colour = Vector4.Clamp(colourAt(i % width, i / width), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
-            (pixels[i * 4], pixels[i * 4 + 1], pixels[i * 4 + 2], pixels[i * 4 + 3]) =
-                ((byte)colour.X, (byte)colour.Y, (byte)colour.Z, (byte)colour.W);
+            pixels[i * 4] = (byte)colour.X;
+            pixels[i * 4 + 1] = (byte)colour.Y;
+            pixels[i * 4 + 2] = (byte)colour.Z;
+            pixels[i * 4 + 3] = (byte)colour.W;
         }
         using var image = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul), pixels);
         using var png = image.Encode();

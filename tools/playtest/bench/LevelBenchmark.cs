@@ -64,7 +64,9 @@ internal sealed class LevelBenchmark : IBenchmark
     private void Play(string run, RuntimeWatch watch)
     {
         using var timed = new TimedSession(run, DefaultQuality, paints: false);
-        var (session, collections, hostiles) = (timed.Session, GC.CollectionCount(GC.MaxGeneration), 0);
+        var session = timed.Session;
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        var hostiles = 0;
         session.Stepped += () =>
         {
             var before = collections;

@@ -107,8 +107,10 @@ internal sealed class PhysicsBenchmark : IBenchmark
         for (var i = 0; i < HitBoxes; i++)
         {
             var limb = SceneObject.Create("Limb", walker.Transform).Add<CapsuleVolume>();
-            (limb.Owner.Layer, limb.Radius, limb.Height, limb.Centre) =
-                (Layers.Index("HitBox"), 0.08f, 0.4f, new Vector3(0.2f, i * 0.16f, 0));
+            limb.Owner.Layer = Layers.Index("HitBox");
+            limb.Radius = 0.08f;
+            limb.Height = 0.4f;
+            limb.Centre = new Vector3(0.2f, i * 0.16f, 0);
         }
 
         return walker;
@@ -123,7 +125,9 @@ internal sealed class PhysicsBenchmark : IBenchmark
             box.Owner.Add<PhysicsBody>();
 
         var twin = bare.CreateRigidBody();
-        (twin.Position, twin.Friction, twin.MotionType) = (centre, box.Friction, loose ? MotionType.Dynamic : MotionType.Static);
+        twin.Position = centre;
+        twin.Friction = box.Friction;
+        twin.MotionType = loose ? MotionType.Dynamic : MotionType.Static;
         twin.AddShape(new BoxShape(size));
     }
 

@@ -7,7 +7,9 @@ internal sealed record Belongings(string Weapons, string Items, int Money, int L
 {
     public static Belongings Now()
     {
-        var (game, player, zone) = (GameStatus.instance!, LevelStatus.player!, ZoneContext.Current);
+        var game = GameStatus.instance!;
+        var player = LevelStatus.player!;
+        var zone = ZoneContext.Current;
         var weapons = player.weapons.Skip(1).Select(slot =>
             !slot.hasWeapon ? "-" : slot.weapon is { } gun ? $"{gun.clips}/{gun.bulletsLeft + gun.noClipBullets}" : "+");
         var scene = GameStatus.currAddLevel != "" ? GameStatus.currAddLevel : GameStatus.addLevel;

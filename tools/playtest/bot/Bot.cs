@@ -68,7 +68,9 @@ internal sealed class Bot
     /// <summary>Stays and fights until something holds, which is described as <paramref name="awaited"/> should it not.</summary>
     public void HoldUntil(Func<bool> over, float limit, string awaited)
     {
-        (order, deadline, isOver) = (new Order(), session.Elapsed + limit, over);
+        order = new Order();
+        deadline = session.Elapsed + limit;
+        isOver = over;
         try
         {
             Hold(() => false);

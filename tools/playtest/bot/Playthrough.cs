@@ -154,7 +154,9 @@ internal sealed class Playthrough(Session session, Bot bot)
     /// <summary>Called in the frame of a save.</summary>
     private void QuitAndResume()
     {
-        var (left, point, level) = (Belongings.Now(), ResumePoint, Scenes.Active.Name);
+        var left = Belongings.Now();
+        var point = ResumePoint;
+        var level = Scenes.Active.Name;
         session.Relaunch();
         session.Click("Load Game");
         session.Click("Load current");

@@ -16,6 +16,25 @@ internal static class ShotSetup
     public static HeadlessHost Launch(Shot shot)
     {
         var isStaged = shot.Scene.Length == 0;
+        var host = Open(shot, isStaged);
+        EnterMenu(host, shot);
+        if (shot.Loading)
+        {
+            BeginLoad(host, shot.Scene);
+            return host;
+        }
+
+        LoadScenes(host, shot, isStaged);
+        var camera = SetScene(host, shot, isStaged);
+        host.StepSeconds(shot.Seconds);
+        Play(host, shot);
+        Finish(host, shot, camera, isStaged);
+        return host;
+    }
+
+    /// <summary>A launch on the shot's content, at its quality and size.</summary>
+    private static HeadlessHost Open(Shot shot, bool isStaged)
+    {
         var options = isStaged ? Playtest.Launch.Options(($"scenes/{StageScene}.yaml", Stage(shot))) : Playtest.Launch.Options();
         var host = new HeadlessHost(options with { Variant = shot.Variant.Length > 0 ? shot.Variant : null });
         if (Absentee(shot, host.World.Content.Folder) is { } absentee)
@@ -25,22 +44,31 @@ internal static class ShotSetup
         }
         Quality.Level = shot.Quality;
         host.World.Display.Resize(shot.Width, shot.Height);
+        return host;
+    }
 
+    private static void EnterMenu(HeadlessHost host, Shot shot)
+    {
         // The game's state is made in the menu, and no level runs without it.
         if (shot.Scene != MenuScene && Scenes.Has(MenuScene))
             host.LoadScene(MenuScene);
         if (shot.Language.Length > 0)
             Phrases.Language = shot.Language;
-        if (shot.Loading)
-        {
-            BeginLoad(host, shot.Scene);
-            return host;
-        }
+    }
+
+    /// <summary>The shot's scene and its additions, played with the shot's controls.</summary>
+    private static void LoadScenes(HeadlessHost host, Shot shot, bool isStaged)
+    {
         host.World.Input.HasTouchScreen = GameStatus.onScreenControls = shot.Touch;
         (GameStatus.alternateControls, GameStatus.headsetMode) = (shot.Pads, shot.Headset);
         host.LoadScene(isStaged ? StageScene : shot.Scene);
         foreach (var addition in shot.Additions)
             host.LoadScene(addition, additive: true);
+    }
+
+    /// <summary>The sky, the water and the shot's own camera, if it has one, which it gives.</summary>
+    private static Camera? SetScene(HeadlessHost host, Shot shot, bool isStaged)
+    {
         var hasOwnCamera = shot.From is not null || shot.Plan > 0f || isStaged;
         if (hasOwnCamera)
         {
@@ -53,9 +81,12 @@ internal static class ShotSetup
         var camera = hasOwnCamera ? PlaceCamera(shot) : null;
         if (shot.Flood is { } height)
             Flood(height);
-        host.StepSeconds(shot.Seconds);
-        Play(host, shot);
+        return camera;
+    }
 
+    /// <summary>What the shot does once play has gone on: the end of the level, the menus, and the view it is taken from.</summary>
+    private static void Finish(HeadlessHost host, Shot shot, Camera? camera, bool isStaged)
+    {
         // The player's gauges say nothing about a view from elsewhere.
         if (camera is not null && !isStaged && shot is { Paused: false, Clicks: [], Keys: [] })
         {
@@ -69,7 +100,6 @@ internal static class ShotSetup
         shot.Film?.LayOut(camera!, (float)shot.Width / shot.Height);
         if (camera is not null)
             TakeOver(camera, shot, isStaged);
-        return host;
     }
 
     /// <summary>What the shot names that the level data lacks, before anything of it is shown.</summary>
@@ -201,7 +231,9 @@ internal static class ShotSetup
     {
         var holder = SceneObject.Create("Look");
         var camera = holder.Add<Camera>();
-        (camera.fieldOfView, camera.orthographic, camera.orthographicSize) = (shot.FieldOfView, shot.Plan > 0f, shot.Plan / 2f);
+        camera.fieldOfView = shot.FieldOfView;
+        camera.orthographic = shot.Plan > 0f;
+        camera.orthographicSize = shot.Plan / 2f;
         holder.Transform.Position = shot.Plan > 0f ? shot.To + Vector3.Up * PlanHeight : shot.From ?? Vector3.Zero;
         holder.Transform.LookAt(shot.To, shot.Plan > 0f ? Vector3.Forward : Vector3.Up);
         camera.layers = ~LayerSet.Named("Map");

@@ -14,7 +14,9 @@ internal static class DamagedStores
     public static int Try(int times, Random chance, Action<string> begin)
     {
         (string? Variant, Dictionary<string, object> Values)[] saves = [(null, MakeSave(null)), ("quest", MakeSave("quest"))];
-        var (broken, faults, reached) = (0, 0, new Tally());
+        var broken = 0;
+        var faults = 0;
+        var reached = new Tally();
         for (var i = 0; i < times; i++)
         {
             var (variant, save) = saves[Math.Min(chance.Next(3), 1)];

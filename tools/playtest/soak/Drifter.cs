@@ -80,7 +80,11 @@ internal sealed class Drifter(Session session, Menus menus, Random chance)
     private void ObeyNextOrder()
     {
         if (stage != Stage())
-            (stage, orders, nextOrder) = (Stage(), OrdersNow(), 0);
+        {
+            stage = Stage();
+            orders = OrdersNow();
+            nextOrder = 0;
+        }
 
         // The route is gone through again and again, with a rest at its end.
         var detour = Detour();

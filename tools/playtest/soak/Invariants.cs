@@ -86,7 +86,9 @@ internal sealed class Invariants(Session session)
     /// <summary>Only what was spawned counts: by a spawner, or as a thrown toy's creature.</summary>
     private (int Enemies, int Friends, int Bosses) CountTheLiving()
     {
-        var (enemies, friends, bosses) = (0, 0, 0);
+        var enemies = 0;
+        var friends = 0;
+        var bosses = 0;
         void Count(bool isEnemy, bool isBoss, float hitPoints)
         {
             Require(float.IsFinite(hitPoints), "somebody's health is not finite");

@@ -35,7 +35,9 @@ internal sealed class KillVerb : IVerb
     private static int Kill(int times)
     {
         var folder = Directory.CreateTempSubdirectory("vantrel-kill");
-        var (last, broken, midWrite) = (0, 0, 0);
+        var last = 0;
+        var broken = 0;
+        var midWrite = 0;
         for (var i = 0; i < times; i++)
         {
             using (var victim = Process.Start(VictimOf(folder.FullName))!)

@@ -178,7 +178,9 @@ internal sealed class Mischief(Session session, Menus menus, Random chance, Tall
     private void Resize()
     {
         reached.Count("resize");
-        var (display, width, height) = (session.World.Display, Display.Width, Display.Height);
+        var display = session.World.Display;
+        var width = Display.Width;
+        var height = Display.Height;
         int Side(int longest) => chance.Next(1, chance.Next(4) == 0 ? 8 : longest);
         try
         {

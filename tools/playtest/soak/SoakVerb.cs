@@ -27,7 +27,9 @@ internal sealed class SoakVerb : IVerb
 
     private static int Soak(double seconds, int seed, int? only)
     {
-        var (reached, interrupted, states) = (new Tally(), new Tally(), new StringBuilder());
+        var reached = new Tally();
+        var interrupted = new Tally();
+        var states = new StringBuilder();
         var (played, faults) = (0.0, 0);
         for (var number = only ?? 0; played < seconds && number <= (only ?? number); number++)
         {

@@ -22,7 +22,11 @@ internal sealed unsafe class GpuGrass : IDisposable
     {
         this.gl = gl;
         array = gl.GenVertexArray();
-        (indices, positions, normals, uvs, colours) = (gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
+        indices = gl.GenBuffer();
+        positions = gl.GenBuffer();
+        normals = gl.GenBuffer();
+        uvs = gl.GenBuffer();
+        colours = gl.GenBuffer();
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
         Describe(0, positions, 3, VertexAttribPointerType.Float);
@@ -57,7 +61,9 @@ internal sealed unsafe class GpuGrass : IDisposable
         for (var i = 0; i < patches.Length; i++)
         {
             var (baseVertex, firstIndex) = held[patches[i]];
-            (counts[i], starts[i], bases[i]) = ((uint)parts[i].Count, (firstIndex + parts[i].Start) * sizeof(int), baseVertex);
+            counts[i] = (uint)parts[i].Count;
+            starts[i] = (firstIndex + parts[i].Start) * sizeof(int);
+            bases[i] = baseVertex;
         }
 
         gl.MultiDrawElementsBaseVertex(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)starts,

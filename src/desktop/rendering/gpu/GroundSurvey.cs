@@ -18,7 +18,9 @@ internal sealed class GroundSurvey<T>
 
     public GroundSurvey(HeightField field, int width, int depth, Func<Vector2, T> valueAt)
     {
-        (this.field, size, this.valueAt) = (field, (width, depth), valueAt);
+        this.field = field;
+        size = (width, depth);
+        this.valueAt = valueAt;
         values = new T[width * depth];
         left = depth;
         for (var helper = 1; helper < Math.Min(Environment.ProcessorCount, depth); helper++)

@@ -11,7 +11,9 @@ internal sealed unsafe class RenderSurface : IDisposable
     public RenderSurface(GL gl, int width, int height, bool hasDepth = false, int samples = 0)
     {
         this.gl = gl;
-        (Width, Height, isSampled) = (Math.Max(width, 1), Math.Max(height, 1), samples > 0);
+        Width = Math.Max(width, 1);
+        Height = Math.Max(height, 1);
+        isSampled = samples > 0;
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         Colours = isSampled

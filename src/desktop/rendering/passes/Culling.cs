@@ -149,7 +149,11 @@ internal sealed class Culling(Stage stage)
             staged.IsMirrored
         };
         if (staged.Visual is SkinnedVisual { IsSkinned: true } skin)
-            (item.Features, item.Pose, item.PoseLength) = (ShaderFeatures.Skinned, stage.Pose(skin), Stage.PoseLength(skin));
+        {
+            item.Features = ShaderFeatures.Skinned;
+            item.Pose = stage.Pose(skin);
+            item.PoseLength = Stage.PoseLength(skin);
+        }
 
         return item;
     }

@@ -206,12 +206,18 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
     private void PutNearestCopiesFirst()
     {
         const ulong Distance = (1UL << DistanceBits) - 1;
-        var (run, nearest, copies) = (0UL, 0UL, ulong.MaxValue);
+        var run = 0UL;
+        var nearest = 0UL;
+        var copies = ulong.MaxValue;
         var sorted = CollectionsMarshal.AsSpan(keys);
         foreach (ref var key in sorted)
         {
             if (key >> DistanceBits != copies)
-                (copies, nearest, run) = (key >> DistanceBits, key & Distance, run + 1);
+            {
+                copies = key >> DistanceBits;
+                nearest = key & Distance;
+                run++;
+            }
             key = (key & Last) | nearest << (63 - DistanceBits) | run << DistanceBits | (key & Distance);
         }
 
@@ -222,7 +228,9 @@ internal sealed class DrawList(Gpu gpu, Stage stage) : IDisposable
     private int EndOfRun(int first, out int poseBase)
     {
         ref readonly var head = ref this[first];
-        var (end, lowest, highest) = (first + 1, head.Pose, head.Pose + head.PoseLength);
+        var end = first + 1;
+        var lowest = head.Pose;
+        var highest = head.Pose + head.PoseLength;
         for (; end < Count && (this[end].IsCopyOf(head) || this[end].IsBesideOf(head)); end++)
         {
             ref readonly var item = ref this[end];

@@ -57,8 +57,11 @@ internal sealed class EffectPass(Gpu gpu)
 
     private void Compose(in View view, ShaderFeatures features)
     {
-        var (tone, pause, twirl, grain, focus) =
-            (Find<Tonemapping>(), Find<PauseMenuEffect>(), Find<TwirlEffect>(), Find<FilmGrain>(), Find<DepthOfField>());
+        var tone = Find<Tonemapping>();
+        var pause = Find<PauseMenuEffect>();
+        var twirl = Find<TwirlEffect>();
+        var grain = Find<FilmGrain>();
+        var focus = Find<DepthOfField>();
         features |= (tone is null ? 0 : ShaderFeatures.Tone) | (pause is null ? 0 : ShaderFeatures.Paused)
             | (twirl is null ? 0 : ShaderFeatures.Twirl) | (grain is null ? 0 : ShaderFeatures.Grain);
         var twist = twirl is null ? 0 : float.DegreesToRadians(twirl.angle) * MathF.Cos(view.Time * twirl.frequency * MathF.Tau);

@@ -88,8 +88,9 @@ internal sealed class ShadowPass(Gpu gpu, Stage stage, Lighting lighting) : IDis
         }
 
         var isSoft = key.shadows == ShadowMode.Soft && quality.Cascades > 1;
-        (scene.CascadeCount, scene.KeyShadowReach, scene.KeyShadowTexel) =
-            (quality.Cascades, quality.ShadowReach, 1.3f / quality.ShadowSize);
+        scene.CascadeCount = quality.Cascades;
+        scene.KeyShadowReach = quality.ShadowReach;
+        scene.KeyShadowTexel = 1.3f / quality.ShadowSize;
         lighting.KeyFeatures = ShaderFeatures.KeyShadow | (isSoft ? ShaderFeatures.SoftShadow : 0);
     }
 

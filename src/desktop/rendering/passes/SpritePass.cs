@@ -18,7 +18,9 @@ internal sealed unsafe class SpritePass : IDisposable
 
     public SpritePass(Gpu gpu, Lighting lighting)
     {
-        (this.gpu, this.lighting, materials) = (gpu, lighting, new MaterialBinder(gpu, lighting));
+        this.gpu = gpu;
+        this.lighting = lighting;
+        materials = new MaterialBinder(gpu, lighting);
         var gl = gpu.Gl;
         (array, buffer) = (gl.GenVertexArray(), gl.GenBuffer());
         gl.BindVertexArray(array);

@@ -96,7 +96,9 @@ public sealed partial class SimpleCar : Component, IChecked
             return;
         }
 
-        (rb, ai, au) = (Get<PhysicsBody>()!, Get<VehicleAI>()!, Get<SoundSource>());
+        rb = Get<PhysicsBody>()!;
+        ai = Get<VehicleAI>()!;
+        au = Get<SoundSource>();
         obstacleHeight = SceneObject.Create("ObstacleHeight", Transform).Transform;
         obstacleHeight.SetLocalPose(Vector3.Up * Transform.PointToLocal(wheelFR!.Position).Y, Quaternion.Identity);
         wheels =
@@ -151,8 +153,13 @@ public sealed partial class SimpleCar : Component, IChecked
         var hub = SceneObject.Create("WheelCollider", Transform);
         hub.Transform.SetPose(wheel.Position, wheel.Rotation);
         var tyre = hub.Add<Wheel>();
-        (tyre.travel, tyre.spring, tyre.damper) = (suspensionDistance, springs, dampers);
-        (tyre.forwardGrip, tyre.sidewaysGrip, tyre.radius, tyre.mass) = (forwardFriction, sidewaysFriction, wheelRadius, wheelWeight);
+        tyre.travel = suspensionDistance;
+        tyre.spring = springs;
+        tyre.damper = dampers;
+        tyre.forwardGrip = forwardFriction;
+        tyre.sidewaysGrip = sidewaysFriction;
+        tyre.radius = wheelRadius;
+        tyre.mass = wheelWeight;
         return new MyWheelData(wheel, tyre, maxSteer, torque);
     }
 

@@ -53,7 +53,9 @@ public sealed partial class AnimalAI
     {
         if (CannotAttack)
             yield break;
-        (wasReceived, attack, strike) = (false, true, true);
+        wasReceived = false;
+        attack = true;
+        strike = true;
         mind.Route.Hurry();
         var index = Dice.Range(0, attackAnim.Length > 0 ? attackAnim.Length : attackSound.Length);
         if (attackSound.Length > 0)

@@ -42,7 +42,9 @@ public sealed partial class AnimalAI
 
         var steps = Dice.Pick(motor.movement.maxForwardSpeed <= animalMovement.walkSpeed ? walkSounds : runSounds)!;
         var from = Dice.Range(0, steps.Length / 2);
-        (source.Clip, source.Volume, source.Time) = (steps, body.Volume * StepVolume, from);
+        source.Clip = steps;
+        source.Volume = body.Volume * StepVolume;
+        source.Time = from;
         source.Play();
         stepSoundTimer.StartExactly(steps.Length - from);
     }

@@ -32,7 +32,9 @@ public sealed class Frenzy : Component
         if (begun || Get<OrbController>() is not { } orb)
             yield break;
         begun = true;
-        (player, foldAnimation, orb.Enabled) = (orb.player, orb.foldAnimation, false);
+        player = orb.player;
+        foldAnimation = orb.foldAnimation;
+        orb.Enabled = false;
         Run(RandomSparkAllOver());
         OpenTurret(orb.unfolded);
         TellTarget("OnGonnaBlow");
@@ -68,13 +70,19 @@ public sealed class Frenzy : Component
         var (wasMoving, time) = (fold is { Playing: true }, fold?.Time ?? 0);
         clips.StopAll();
         if (fold is not null && (wasMoving || !unfolded))
-            (fold.Time, fold.Speed, fold.Playing) = (time, 1, true);
+        {
+            fold.Time = time;
+            fold.Speed = 1;
+            fold.Playing = true;
+        }
     }
 
     private Steps Spin()
     {
         var (body, whine) = (Get<PhysicsBody>(), Get<SoundSource>());
-        var (start, axis, drift) = (Clock.Now, Vector3.Up, FlyingDrift);
+        var start = Clock.Now;
+        var axis = Vector3.Up;
+        var drift = FlyingDrift;
         for (var elapsed = 0f; elapsed < EndTime && body.Exists(); elapsed = Clock.Now - start)
         {
             if (Clock.Delta > 0)

@@ -66,7 +66,9 @@ public sealed partial class OrbController : Component, IChecked
 
     protected override void OnStart()
     {
-        (body, clips, gunAudioSource) = (Get<PhysicsBody>(), Get<ClipPlayer>(), Get<SoundSource>());
+        body = Get<PhysicsBody>();
+        clips = Get<ClipPlayer>();
+        gunAudioSource = Get<SoundSource>();
         if (body.Exists())
             body.UsesGravity = false;
         if (clips.Exists())
@@ -96,7 +98,9 @@ public sealed partial class OrbController : Component, IChecked
         if (clips.Exists())
             clips.Play(fightSequence);
         searchTimer = stopTimer = Clock.Now;
-        (lastVisPlayerPos, lastVisPlayerRootPos, wasDetected) = (foe.Position, foe.Root.Position, true);
+        lastVisPlayerPos = foe.Position;
+        lastVisPlayerRootPos = foe.Root.Position;
+        wasDetected = true;
     }
 
     private void Search()
@@ -127,7 +131,9 @@ public sealed partial class OrbController : Component, IChecked
 
     private SceneObject? FindClosest()
     {
-        var (closest, best, from) = (player, float.PositiveInfinity, Turret.Position);
+        var closest = player;
+        var best = float.PositiveInfinity;
+        var from = Turret.Position;
         foreach (var side in (ReadOnlySpan<string>)[Sides.Player, Sides.Friend])
         {
             foreach (var foe in Find.Tagged(side))

@@ -78,7 +78,11 @@ public sealed partial class SearchLight
         var layers = player.playerSpeech.Exists() ? player.playerSpeech.layerMask : LayerSet.All;
         var lit = Vector3.Distance(player.Transform.Position, hitPosition) < detectionRadius;
         if (lit && Casts.Line(beam.Position, eye.Position, out var hit, layers) && hit.Transform == eye)
-            (detected, detectedTime, predictedTime) = (true, Clock.Now + detectionTime, Clock.Now + PredictionTime);
+        {
+            detected = true;
+            detectedTime = Clock.Now + detectionTime;
+            predictedTime = Clock.Now + PredictionTime;
+        }
         if (!detected)
             return;
 

@@ -94,7 +94,12 @@ public sealed partial class SearchLight : Component, IChecked
     private void CheckLOD()
     {
         if (!IsActiveTime())
-            (activated, paused, detected, nextTime) = (false, false, false, Clock.Now);
+        {
+            activated = false;
+            paused = false;
+            detected = false;
+            nextTime = Clock.Now;
+        }
         else if (activated ? paused && Clock.Now > nextTime : !paused)
             BeginSession();
         else if (activated && !paused && !detected && Clock.Now > nextTime)
@@ -112,7 +117,9 @@ public sealed partial class SearchLight : Component, IChecked
 
     private void BeginSession()
     {
-        (activated, paused, nextTime) = (true, false, Clock.Now + searchTime);
+        activated = true;
+        paused = false;
+        nextTime = Clock.Now + searchTime;
         sessionPoints.Clear();
         usedPoints.Clear();
         if (LevelStatus.player.Exists())
@@ -121,7 +128,12 @@ public sealed partial class SearchLight : Component, IChecked
             (respawned, probability) = (false, Dice.Value <= troopersProbability);
     }
 
-    private void BeginPause() => (detected, paused, nextTime) = (false, true, Clock.Now + pauseTime);
+    private void BeginPause()
+    {
+        detected = false;
+        paused = true;
+        nextTime = Clock.Now + pauseTime;
+    }
 
     private void ChooseSessionPoints(Vector3 around)
     {

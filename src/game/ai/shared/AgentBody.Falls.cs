@@ -23,7 +23,9 @@ public sealed partial class AgentBody
     private void ResetFall()
     {
         StopJumpClip();
-        (jump, fallingTimer, startingHeight) = (false, 0f, Height);
+        jump = false;
+        fallingTimer = 0f;
+        startingHeight = Height;
         (Grounded, GroundedWeight) = (owner.Falls.Clips.Length == 0, true);
     }
 
@@ -36,7 +38,9 @@ public sealed partial class AgentBody
         if (Motor.inputJump && Motor.IsJumping())
         {
             Motor.inputJump = false;
-            (Grounded, jump, startingHeight) = (false, true, Height);
+            Grounded = false;
+            jump = true;
+            startingHeight = Height;
             StartJumpClip(rules, JumpFade);
         }
         else if (Grounded)
@@ -76,7 +80,9 @@ public sealed partial class AgentBody
                 TakeFall(Maths.InverseLerp(rules.InjuredHeight, rules.DeadHeight, MathF.Abs(startingHeight - Height)));
         }
         StopJumpClip();
-        (fallingTimer, jump, Grounded) = (0f, false, true);
+        fallingTimer = 0f;
+        jump = false;
+        Grounded = true;
         owner.OnLanding();
     }
 

@@ -17,7 +17,11 @@ public sealed partial class AgentBody
     {
         var gait = owner.Gait;
         if (Health.Exists() && Health.footprintsScript is var prints && prints.Exists())
-            (prints.leftFoot, prints.rightFoot, prints.alternative) = (gait.LeftFoot, gait.RightFoot, false);
+        {
+            prints.leftFoot = gait.LeftFoot;
+            prints.rightFoot = gait.RightFoot;
+            prints.alternative = false;
+        }
         foreach (var clip in (ReadOnlySpan<MotionClip?>)[gait.Stand, gait.Walk, gait.Run])
         {
             if (Clips.Exists() && clip.Exists())

@@ -44,7 +44,9 @@ public sealed partial class AgentBody
             StopClip(waitingAnimation);
             SetFlag("idle", false);
         }
-        (idleTimer, Waiting, danceIndex) = (Clock.Now, false, null);
+        idleTimer = Clock.Now;
+        Waiting = false;
+        danceIndex = null;
     }
 
     private void SetUpIdling()
@@ -80,7 +82,9 @@ public sealed partial class AgentBody
             StopIdle();
             return;
         }
-        (Waiting, waitingAnimation, idleLengthTimer) = (true, clip, Clock.Now + clip.Length);
+        Waiting = true;
+        waitingAnimation = clip;
+        idleLengthTimer = Clock.Now + clip.Length;
         PlayClip(clip, rules.Spine.Exists() ? UpperIdleLayer : IdleLayer, IdleFade);
         if (Animator.Exists())
             Animator.SetNumber("waiting", index);
@@ -108,7 +112,9 @@ public sealed partial class AgentBody
         else if (!HasWaitedOut)
             return;
         var index = (danceIndex + 1 ?? 0) % dances.Length;
-        (Waiting, waitingAnimation, danceIndex) = (true, dances[index], index);
+        Waiting = true;
+        waitingAnimation = dances[index];
+        danceIndex = index;
         PlayClip(waitingAnimation, DanceLayer, IdleFade);
     }
 }

@@ -112,7 +112,9 @@ public sealed partial class AgentBody(IBodyOwner owner)
         if (!Clips.Exists() || !clip.Exists())
             return;
         var state = Clips[clip];
-        (state.Layer, state.Wrap, state.Time) = (layer, ClipWrap.Hold, from);
+        state.Layer = layer;
+        state.Wrap = ClipWrap.Hold;
+        state.Time = from;
         Clips.CrossFade(clip, fade);
     }
 }

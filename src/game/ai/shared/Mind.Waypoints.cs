@@ -64,7 +64,10 @@ public sealed partial class Mind
     {
         if (agent.IsCaveCitizen)
             return;
-        (Target, dangerEnemy, WasReceived, WasDetected) = (null, null, false, false);
+        Target = null;
+        dangerEnemy = null;
+        WasReceived = false;
+        WasDetected = false;
         if (agent.PatrolGroup.Length == 0 || agent.FleeGroup.Length == 0)
             return;
         if (prevWayPoint.Exists() && prevWayPoint.groupName == agent.PatrolGroup)

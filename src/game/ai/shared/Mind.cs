@@ -100,7 +100,9 @@ public sealed partial class Mind(IAgent agent)
     {
         if (HasTarget)
             return false;
-        (Target, WasDetected, WasReceived) = (null, false, false);
+        Target = null;
+        WasDetected = false;
+        WasReceived = false;
         return true;
     }
 
@@ -154,7 +156,11 @@ public sealed partial class Mind(IAgent agent)
         {
             alerts.Dequeue();
             if (alert.Enemy.Exists() && (listening || IsOwnSide(alert.Enemy)) && !SeesTarget)
-                (Target, WasReceived, heeded) = (alert.Enemy, true, true);
+            {
+                Target = alert.Enemy;
+                WasReceived = true;
+                heeded = true;
+            }
         }
         return heeded;
     }

@@ -31,7 +31,12 @@ public sealed partial class FriendlyAI
             foreach (var gun in set.universalWeapons)
             {
                 if (gun.Exists())
-                    (gun.bulletsLeft, gun.clips, gun.isEmpty, gun.busy) = (gun.origBullets, gun.origClips, false, false);
+                {
+                    gun.bulletsLeft = gun.origBullets;
+                    gun.clips = gun.origClips;
+                    gun.isEmpty = false;
+                    gun.busy = false;
+                }
             }
             set.randomIndex = -1;
             set.SelectWeapon(set.weaponIndex);

@@ -79,8 +79,13 @@ public sealed partial class FriendlyAI
         Run(soldier.Voice.IndexedSpeak(own, transmitted, delay + CallDelay));
     }
 
-    private void Hold(Vector3 position, bool isThere) =>
-        (waypointPosition, commandMove, commandMoveReached, Mind.patrolPauseTime) = (position, true, isThere, HoldingTime);
+    private void Hold(Vector3 position, bool isThere)
+    {
+        waypointPosition = position;
+        commandMove = true;
+        commandMoveReached = isThere;
+        Mind.patrolPauseTime = HoldingTime;
+    }
 
     private void ConfirmOrder() => Confirm(confirmOrderSound, confirmOrderTransmit);
 

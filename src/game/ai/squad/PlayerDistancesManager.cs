@@ -37,6 +37,10 @@ public sealed class PlayerDistancesManager : Component
     private void Give(float min, float max, float lost)
     {
         if (friendlyAI.Exists())
-            (friendlyAI.minDistanceToPlayer, friendlyAI.maxDistanceToPlayer, friendlyAI.playerLostDistance) = (min, max, lost);
+        {
+            friendlyAI.minDistanceToPlayer = min;
+            friendlyAI.maxDistanceToPlayer = max;
+            friendlyAI.playerLostDistance = lost;
+        }
     }
 }

@@ -7,8 +7,13 @@ internal sealed class SlotKey<T>
     private readonly Action<T, object> give;
     private readonly Func<string, object> read;
 
-    private SlotKey(string name, Func<T, object?> take, Action<T, object> give, Func<string, object> read) =>
-        (Name, this.take, this.give, this.read) = (name, take, give, read);
+    private SlotKey(string name, Func<T, object?> take, Action<T, object> give, Func<string, object> read)
+    {
+        Name = name;
+        this.take = take;
+        this.give = give;
+        this.read = read;
+    }
 
     /// <summary>Where a value lives in a <typeparamref name="T"/>, for a key that takes it and gives it back unchanged.</summary>
     public delegate ref TValue Field<TValue>(T subject);

@@ -20,7 +20,12 @@ public sealed class DroppableMover : Component, IChecked
     private Vector3 position, velocity;
 
     /// <summary>Starts a flight at a velocity, in metres a second.</summary>
-    public void Bounce(Vector3 force) => (position, velocity, busy) = (Transform.Position, force, true);
+    public void Bounce(Vector3 force)
+    {
+        position = Transform.Position;
+        velocity = force;
+        busy = true;
+    }
 
     void IChecked.Check(DataCheck check)
     {

@@ -48,7 +48,9 @@ public sealed partial class Pickup
         if (health.lives <= 1)
             player.Send("GetLife");
         health.lives += amount;
-        (health.hitPoints, health.armor, health.infected) = (health.maximumHitPoints, health.maxArmor, false);
+        health.hitPoints = health.maximumHitPoints;
+        health.armor = health.maxArmor;
+        health.infected = false;
         return true;
     }
 

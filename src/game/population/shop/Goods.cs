@@ -33,8 +33,14 @@ public sealed class Goods
 
     public Goods(PickupType goodsType, int index, int amount, int price, int points, float maxPoints, string name, Picture? texture)
     {
-        (this.goodsType, this.index, this.amount, this.price) = (goodsType, index, amount, price);
-        (this.points, this.maxPoints, this.name, this.texture) = (points, maxPoints, name, texture);
+        this.goodsType = goodsType;
+        this.index = index;
+        this.amount = amount;
+        this.price = price;
+        this.points = points;
+        this.maxPoints = maxPoints;
+        this.name = name;
+        this.texture = texture;
     }
 
     internal bool IsSameArticle(Goods other) => goodsType == other.goodsType && index == other.index;

@@ -39,7 +39,9 @@ public sealed partial class Shop
     protected override void OnStart()
     {
         typeToolbarStrings = Array.ConvertAll(typeToolbarStrings, Translate);
-        (money.Label, total.Label, moneyLeft.Label) = (Translate("Money:"), Translate("Amount:"), Translate("Money left:"));
+        money.Label = Translate("Money:");
+        total.Label = Translate("Amount:");
+        moneyLeft.Label = Translate("Money left:");
     }
 
     protected override void OnGui()

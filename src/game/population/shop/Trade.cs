@@ -13,7 +13,9 @@ internal sealed class Trade
 
     public Trade(Player customer, IEnumerable<Goods> goods, bool isBuying, float commission)
     {
-        (this.customer, IsBuying, factor) = (customer, isBuying, isBuying ? 1f : commission);
+        this.customer = customer;
+        IsBuying = isBuying;
+        factor = isBuying ? 1f : commission;
         foreach (var entry in goods.Where(entry => entry.amount > 0))
             Restock(entry, entry.amount);
         Listed = isBuying ? stock : Wares.OwnedBy(customer);

@@ -89,9 +89,15 @@ public sealed class HostagesHuntersZombies : Component, IChecked
 
     private static void MakeLoner(EnemyMassRespawn spawner)
     {
-        (spawner.rules.timeTo, spawner.rules.streetTrafficMode, spawner.rules.disableInCaves) = (LateEvening, false, true);
+        spawner.rules.timeTo = LateEvening;
+        spawner.rules.streetTrafficMode = false;
+        spawner.rules.disableInCaves = true;
         foreach (var wave in spawner.randomEnemy)
-            (wave.minNumberOfEnemies, wave.maxNumberOfEnemies, wave.respawnPoint) = (1, 1, []);
+        {
+            wave.minNumberOfEnemies = 1;
+            wave.maxNumberOfEnemies = 1;
+            wave.respawnPoint = [];
+        }
     }
 
     private static void MakeHostage(EnemyMassRespawn spawner)
@@ -146,11 +152,17 @@ public sealed class HostagesHuntersZombies : Component, IChecked
         foreach (var spawner in respawnsToReuse.Where(spawner => spawner.Exists()))
         {
             var rules = spawner.rules;
-            (rules.timeTo, rules.inRangeProbability, rules.aiZone) = (Dawn, ZombieChance, 1);
-            (rules.doNotSpawnIfBossAlive, rules.streetTrafficMode, rules.prefabRecognition) = (true, false, Recognition.Enemy);
+            rules.timeTo = Dawn;
+            rules.inRangeProbability = ZombieChance;
+            rules.aiZone = 1;
+            rules.doNotSpawnIfBossAlive = true;
+            rules.streetTrafficMode = false;
+            rules.prefabRecognition = Recognition.Enemy;
             foreach (var wave in spawner.randomEnemy)
             {
-                (wave.respawnDelayMin, wave.respawnDelayMax, wave.respawnRate) = (LeastZombieDelay, MostZombieDelay, ZombieInterval);
+                wave.respawnDelayMin = LeastZombieDelay;
+                wave.respawnDelayMax = MostZombieDelay;
+                wave.respawnRate = ZombieInterval;
                 (wave.minNumberOfEnemies, wave.maxNumberOfEnemies) = (minZombiesPerRespawn, maxZombiesPerRespawn);
                 wave.enemyPrefab = [.. zombiesPrefabs];
             }

@@ -69,7 +69,10 @@ internal sealed class SpawnCycle(Respawner host, SpawnRules rules, AgentTuning t
     public void Stop()
     {
         host.CancelCalls(CheckEnemies);
-        (day, Target, IsArmed, IsDelaying) = (1, null, true, false);
+        day = 1;
+        Target = null;
+        IsArmed = true;
+        IsDelaying = false;
         allow |= !probability;
         Roster.Dismiss();
     }
@@ -163,7 +166,9 @@ internal sealed class SpawnCycle(Respawner host, SpawnRules rules, AgentTuning t
 
     private void Rearm()
     {
-        (IsArmed, allow, day) = (true, true, Today);
+        IsArmed = true;
+        allow = true;
+        day = Today;
         host.SetRandom();
     }
 }

@@ -15,7 +15,9 @@ internal sealed class CameraShot
     {
         if (!LevelStatus.instance.Exists())
             yield break;
-        (isRunning, hidesPlayer, formerCamera) = (true, hidePlayer, LevelStatus.currCamera);
+        isRunning = true;
+        hidesPlayer = hidePlayer;
+        formerCamera = LevelStatus.currCamera;
         LevelStatus.instance.ChangeCamera(camera);
         SetStage(inShot: true);
         timeout = camera.Get<ClipPlayer>().ClipLength() is > 0f and var length ? length : seconds;
@@ -40,7 +42,9 @@ internal sealed class CameraShot
     {
         if (!isRunning)
             return;
-        (isRunning, timeout, LevelStatus.introIsPlaying) = (false, 0f, false);
+        isRunning = false;
+        timeout = 0f;
+        LevelStatus.introIsPlaying = false;
         if (Scenes.IsLeaving || !LevelStatus.instance.Exists() || LevelStatus.IsPlayerDead)
             return;
         SetStage(inShot: false);

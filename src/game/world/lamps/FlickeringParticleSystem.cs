@@ -25,7 +25,9 @@ public sealed class FlickeringParticleSystem : Component
 
     protected override void OnCreate()
     {
-        (ps, col, obs) = (GetAllBelow<ParticleEmitter>(), GetBelow<Collider>(), GetBelow<PathObstacle>());
+        ps = GetAllBelow<ParticleEmitter>();
+        col = GetBelow<Collider>();
+        obs = GetBelow<PathObstacle>();
         if (particleLight.Exists())
             originalLight = particleLight.intensity;
         if (!source.Exists())

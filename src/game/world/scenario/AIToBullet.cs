@@ -67,7 +67,9 @@ public sealed class AIToBullet : Component
         else if (friendlyAI.Exists())
         {
             (friendlyAI.attackRange, friendlyAI.backSightRange, friendlyAI.minDistanceToPlayer, friendlyAI.receiveEnemies) = senses;
-            (friendlyAI.playerDetected, friendlyAI.wasReceived, friendlyAI.searchForEnemies) = (true, false, false);
+            friendlyAI.playerDetected = true;
+            friendlyAI.wasReceived = false;
+            friendlyAI.searchForEnemies = false;
         }
     }
 

@@ -98,7 +98,9 @@ public sealed class BulletToAI : Component
         if (creature.Get<AIToBullet>() is not { } toy)
             return;
         (toy.on, toy.isQuest) = (true, isQuest);
-        (toy.aiSightRange, toy.aiBackSightRange, toy.minDistToPlayer) = (aiSightRange, aiBackSightRange, aiMinDistToPlayer);
+        toy.aiSightRange = aiSightRange;
+        toy.aiBackSightRange = aiBackSightRange;
+        toy.minDistToPlayer = aiMinDistToPlayer;
         (toy.aiEndScale, toy.aiScaleTime) = (Maths.Ratio(1, bulletEndScale), aiScaleTime);
     }
 }

@@ -117,7 +117,9 @@ public sealed partial class FinalSceneScript
     {
         if (!au.Exists() || !finalMusic.Exists())
             return;
-        (au.Clip, au.loop, busy) = (finalMusic, false, true);
+        au.Clip = finalMusic;
+        au.loop = false;
+        busy = true;
         au.Play();
     }
 

@@ -36,7 +36,9 @@ public sealed class DeactivateVideo : Component
 
     protected override void OnCreate()
     {
-        (thisRenderer, vplayer, au) = (Get<Visual>(), Get<MoviePlayer>(), Get<SoundSource>());
+        thisRenderer = Get<Visual>();
+        vplayer = Get<MoviePlayer>();
+        au = Get<SoundSource>();
         if (vplayer.Exists())
             vplayer.playOnActivation = false;
         if (au.Exists())

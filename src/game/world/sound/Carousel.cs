@@ -15,7 +15,9 @@ public sealed class Carousel : Component
 
     protected override void OnEnable()
     {
-        (rb, au, spinning) = (Get<PhysicsBody>(), Get<SoundSource>(), false);
+        rb = Get<PhysicsBody>();
+        au = Get<SoundSource>();
+        spinning = false;
         if (au.Exists())
             au.TakeOver(loop: true);
     }

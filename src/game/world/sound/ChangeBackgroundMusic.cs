@@ -21,7 +21,9 @@ public sealed class ChangeBackgroundMusic : Component
     {
         if (originalMusic is not null || !backMusic.Exists() || !backMusic.fightMusicSource.Exists())
             return;
-        (originalMusic, originalVolume, originalTimes) = (backMusic.fightMusic, backMusic.origFightVolume, backMusic.repeatTimes);
+        originalMusic = backMusic.fightMusic;
+        originalVolume = backMusic.origFightVolume;
+        originalTimes = backMusic.repeatTimes;
         Impose(backMusic, alternateMusic, alternateVolume, repeatTimes);
     }
 

@@ -10,7 +10,11 @@ public sealed class ForcedAudioSourceRestart : Component
     {
         au = Get<SoundSource>();
         if (au.Exists())
-            (vol, minDistance, maxDistance) = (au.Volume, au.minDistance, au.maxDistance);
+        {
+            vol = au.Volume;
+            minDistance = au.minDistance;
+            maxDistance = au.maxDistance;
+        }
     }
 
     protected override void OnFrame()
@@ -19,6 +23,8 @@ public sealed class ForcedAudioSourceRestart : Component
             return;
         au.DestroyComponent();
         au = Owner.Add<SoundSource>();
-        (au.Volume, au.minDistance, au.maxDistance) = (vol, minDistance, maxDistance);
+        au.Volume = vol;
+        au.minDistance = minDistance;
+        au.maxDistance = maxDistance;
     }
 }

@@ -15,7 +15,12 @@ public sealed class OnTriggerSound : Component
 
     private float Speed => rb.Exists() ? rb.Velocity.Length() : 0;
 
-    protected override void OnEnable() => (knocker, rb, collision) = (Knocker.For(this), Get<PhysicsBody>(), false);
+    protected override void OnEnable()
+    {
+        knocker = Knocker.For(this);
+        rb = Get<PhysicsBody>();
+        collision = false;
+    }
 
     protected override void OnDisable() => knocker?.RestoreVolume();
 

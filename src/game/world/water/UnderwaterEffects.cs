@@ -62,8 +62,12 @@ public sealed class UnderwaterEffects : Component
         belowWater = waterLevel < newCamera.Position.Y;
     }
 
-    protected override void OnCreate() =>
-        (aDensity, aColor, aMode) = (Atmosphere.FogDensity, Atmosphere.FogColour, Atmosphere.FogFalloff);
+    protected override void OnCreate()
+    {
+        aDensity = Atmosphere.FogDensity;
+        aColor = Atmosphere.FogColour;
+        aMode = Atmosphere.FogFalloff;
+    }
 
     protected override void OnFrame()
     {

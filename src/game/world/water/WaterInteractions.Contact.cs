@@ -138,7 +138,9 @@ public sealed partial class WaterInteractions
 
     private void Wade(CastHit surface)
     {
-        (inWater, Level, waterDepth) = (true, surface.Point.Y, characterHeight - surface.Distance);
+        inWater = true;
+        Level = surface.Point.Y;
+        waterDepth = characterHeight - surface.Distance;
         if (GameStatus.enableWaterEffects && IsBuoyant && underWater)
             Surface(surface.Distance);
         else
@@ -171,7 +173,10 @@ public sealed partial class WaterInteractions
         Ripple(moving: false, standing: false);
         if (inWater || underWater)
             SetAfloat(false);
-        (waterDepth, inWater, underWater, on) = (0, false, false, waterVolumes > 0);
+        waterDepth = 0;
+        inWater = false;
+        underWater = false;
+        on = waterVolumes > 0;
     }
 
     private void SetAfloat(bool afloat)

@@ -5,7 +5,11 @@ public sealed class MotionClip : Entity, IFileAsset<MotionClip>, IDataValue<Moti
 {
     internal MotionClip(string name, float length, bool loops, ClipTrack[] tracks, RootPath? rootPath, ClipEvent[] events)
     {
-        (Name, Length, Loops, Tracks, RootPath) = (name, length, loops, tracks, rootPath);
+        Name = name;
+        Length = length;
+        Loops = loops;
+        Tracks = tracks;
+        RootPath = rootPath;
         Events = [.. events.OrderBy(clipEvent => clipEvent.Time)];
     }
 

@@ -17,7 +17,9 @@ internal sealed class LayerPlayback
 
     public LayerPlayback(GraphLayer layer, Rig rig, float[] values)
     {
-        (this.layer, this.rig, this.values) = (layer, rig, values);
+        this.layer = layer;
+        this.rig = rig;
+        this.values = values;
         var bound = layer.States.SelectMany(state => state.Clips).Select(leaf => leaf.Clip).Distinct()
             .ToDictionary(clip => clip, clip => rig.Bind(clip, Moves));
         tracksByState = [.. layer.States.Select(state => state.Clips.Select(leaf => bound[leaf.Clip]).ToArray())];

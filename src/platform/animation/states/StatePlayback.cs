@@ -15,7 +15,9 @@ internal sealed class StatePlayback
 
     public StatePlayback(GraphState state, BoundTrack[][] tracks, float[] values)
     {
-        (State, this.tracks, this.values) = (state, tracks, values);
+        State = state;
+        this.tracks = tracks;
+        this.values = values;
         clipWeights = new float[tracks.Length];
     }
 
@@ -37,7 +39,10 @@ internal sealed class StatePlayback
     public void Begin(float offset, float weight)
     {
         Weigh();
-        (Passes, seconds, before, Weight) = (offset, offset * passSeconds, default, weight);
+        Passes = offset;
+        seconds = offset * passSeconds;
+        before = default;
+        Weight = weight;
     }
 
     public void Advance(float delta)

@@ -35,7 +35,11 @@ internal static class FlowLayout
         }
 
         if (node.Fixed[axis] > 0)
-            (node.Least[axis], node.Wanted[axis], node.Stretch[axis]) = (node.Fixed[axis], node.Fixed[axis], 0);
+        {
+            node.Least[axis] = node.Fixed[axis];
+            node.Wanted[axis] = node.Fixed[axis];
+            node.Stretch[axis] = 0;
+        }
     }
 
     private static (float Least, float Wanted) MeasureControl(GuiNode node, int axis)
@@ -63,7 +67,9 @@ internal static class FlowLayout
 
     private static (float Least, float Wanted) MeasureGroup(GuiNode group, int axis)
     {
-        var (least, wanted, stretch) = (0f, 0f, 0f);
+        var least = 0f;
+        var wanted = 0f;
+        var stretch = 0f;
         foreach (var child in group.Children)
         {
             Measure(child, axis);
@@ -161,9 +167,15 @@ internal static class FlowLayout
     private static void PlaceInLine(GuiNode group, float size)
     {
         var axis = group.MainAxis;
-        var (least, wanted, stretch) = (0f, 0f, 0f);
+        var least = 0f;
+        var wanted = 0f;
+        var stretch = 0f;
         foreach (var child in group.Children)
-            (least, wanted, stretch) = (least + child.Least[axis], wanted + child.Wanted[axis], stretch + child.Stretch[axis]);
+        {
+            least += child.Least[axis];
+            wanted += child.Wanted[axis];
+            stretch += child.Stretch[axis];
+        }
 
         var room = size - TotalGaps(group);
         var fill = Maths.InverseLerp(least, wanted, room);

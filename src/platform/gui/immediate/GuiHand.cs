@@ -37,7 +37,11 @@ internal sealed class GuiHand
         var point = GuiState.Flip(pointer.Position);
         lastTouch = pointer.Id == Pointer.MouseId ? null : point;
         if (pointer.Action == PointerAction.Press && holder == null && ControlAt(point) is { } control)
-            (held, holder, pressedAt) = (control, pointer.Id, point);
+        {
+            held = control;
+            holder = pointer.Id;
+            pressedAt = point;
+        }
 
         if (pointer.Id != holder)
             return false;

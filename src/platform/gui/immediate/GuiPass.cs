@@ -36,7 +36,10 @@ internal sealed class GuiPass
     /// <summary>Runs a component's GUI step; whatever the one before left open is closed.</summary>
     public void Run(Component component)
     {
-        (owner, Skin, Tint, Scale) = (component, PlainSkin, Colour.White, 1);
+        owner = component;
+        Skin = PlainSkin;
+        Tint = Colour.White;
+        Scale = 1;
         open.Clear();
         component.OnGui();
     }
@@ -105,8 +108,16 @@ internal sealed class GuiPass
 
         var node = pool[used++];
         node.Children.Clear();
-        (node.Kind, node.Caption, node.Style, node.StyleName, node.Id) = (kind, caption, style, styleName, Identify(kind, caption));
-        (node.Skin, node.Tint, node.Scale, node.IsOn, node.Stretch) = (Skin, Tint, Scale, false, Vector2.Zero);
+        node.Kind = kind;
+        node.Caption = caption;
+        node.Style = style;
+        node.StyleName = styleName;
+        node.Id = Identify(kind, caption);
+        node.Skin = Skin;
+        node.Tint = Tint;
+        node.Scale = Scale;
+        node.IsOn = false;
+        node.Stretch = Vector2.Zero;
         return node;
     }
 

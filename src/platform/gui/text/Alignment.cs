@@ -13,9 +13,3 @@ public enum Alignment
     Bottom,
     BottomRight,
 }
-
-internal static class AlignmentExtensions
-{
-    /// <summary>The share of the spare room that goes to the left and above.</summary>
-    public static Vector2 Shares(this Alignment alignment) => new Vector2((int)alignment % 3, (int)alignment / 3) / 2;
-}

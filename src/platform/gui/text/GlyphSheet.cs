@@ -1,13 +1,14 @@
 using SkiaSharp;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>Where a drawn letter lies on the sheet, and where its corner goes from the pen; all in pixels.</summary>
-internal readonly record struct GlyphCell(Box2 Area, Vector2 Offset);
+public readonly record struct GlyphCell(Box2 Area, Vector2 Offset);
 
 /// <summary>A one-channel sheet of letters, each drawn at the very size it is shown at, which is what keeps text crisp.</summary>
-internal sealed class GlyphSheet : IDisposable
+public sealed class GlyphSheet : IDisposable
 {
+    /// <summary>Pixels along each side of the sheet.</summary>
     public const int Side = 2048;
 
     /// <summary>How many horizontal positions within a pixel a letter is drawn for.</summary>
@@ -24,6 +25,7 @@ internal sealed class GlyphSheet : IDisposable
     private int bottom;
     private int firstChangedRow;
 
+    /// <summary>An empty sheet.</summary>
     public GlyphSheet()
     {
         canvas = new SKCanvas(bitmap);
@@ -33,6 +35,7 @@ internal sealed class GlyphSheet : IDisposable
     /// <summary>A letter found no room and was left out; <see cref="Clear"/> makes room.</summary>
     public bool IsFull { get; private set; }
 
+    /// <summary>Where a letter lies at a size and a phase (of <see cref="Phases"/>), drawn now if it is not on the sheet yet.</summary>
     public GlyphCell Find(Glyph glyph, float size, int phase)
     {
         if (!cells.TryGetValue((glyph, size, phase), out var cell))
@@ -48,13 +51,19 @@ internal sealed class GlyphSheet : IDisposable
         return bitmap.GetPixelSpan()[(firstRow * Side)..(bottom * Side)];
     }
 
+    /// <summary>Empties the sheet, so that every letter is drawn anew.</summary>
     public void Clear()
     {
         cells.Clear();
         canvas.Clear(SKColors.Transparent);
-        (left, top, bottom, firstChangedRow, IsFull) = (0, 0, 0, 0, false);
+        left = 0;
+        top = 0;
+        bottom = 0;
+        firstChangedRow = 0;
+        IsFull = false;
     }
 
+    /// <summary>Lets go of the sheet's pixels.</summary>
     public void Dispose()
     {
         canvas.Dispose();
@@ -76,7 +85,9 @@ internal sealed class GlyphSheet : IDisposable
         using var run = builder.Build();
         canvas.DrawText(run, left - corner.X + shift, top - corner.Y, paint);
         var cell = new GlyphCell(new Box2(left, top, width, height), corner);
-        (left, bottom, firstChangedRow) = (left + width, Math.Max(bottom, top + height), Math.Min(firstChangedRow, top));
+        left += width;
+        bottom = Math.Max(bottom, top + height);
+        firstChangedRow = Math.Min(firstChangedRow, top);
         return cell;
     }
 

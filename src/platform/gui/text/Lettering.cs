@@ -1,23 +1,26 @@
 using System.Text;
 
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>How a text is set. Lengths are proportional to <paramref name="Size"/>, so layout is the same at every scale.</summary>
 /// <param name="Spacing">Extra room after each letter, as a share of the size.</param>
-internal readonly record struct Lettering(float Size, bool Bold, Alignment Align, bool Wrap, bool Capitals, float Spacing)
+public readonly record struct Lettering(float Size, bool Bold, Alignment Align, bool Wrap, bool Capitals, float Spacing)
 {
     private const float LineSpacing = 1.3f;
 
     // Text measured to fit exactly must not wrap when rounding makes its box a hair narrower.
     private const float Slack = 1.002f;
 
+    /// <summary>From the top of a line to the top of the next.</summary>
     public float LineHeight => Size * LineSpacing;
 
     /// <summary>From the top of a line to where its letters stand, chosen so that capitals look centred.</summary>
     public float Baseline => LineHeight / 2 + Size * 0.36f;
 
+    /// <summary>The letter as this lettering sets it: in capitals if it asks for them, and bold if it is.</summary>
     public Glyph GlyphOf(Rune letter) => Typefaces.Find(Capitals ? Rune.ToUpperInvariant(letter) : letter, Bold);
 
+    /// <summary>How far the pen moves on after a letter, with the spacing.</summary>
     public float Advance(Glyph glyph) => (glyph.Advance + Spacing) * Size;
 
     /// <summary>The room the text takes when it may be <paramref name="width"/> wide.</summary>

@@ -4,16 +4,6 @@ using SkiaSharp;
 
 namespace Vantrel.Platform;
 
-/// <summary>One letter of one typeface; <see cref="Advance"/> is its width at size 1.</summary>
-internal sealed class Glyph(SKTypeface typeface, ushort index, float advance)
-{
-    public ushort Index => index;
-
-    public float Advance => advance;
-
-    internal SKTypeface Typeface => typeface;
-}
-
 /// <summary>Finds each letter in the system's fonts: in a narrow sans serif when that has it, else in any font that does.</summary>
 internal static class Typefaces
 {

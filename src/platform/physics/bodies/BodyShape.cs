@@ -15,7 +15,9 @@ internal sealed class BodyShape : RigidBodyShape
 
     private BodyShape(Collider collider, PhysicsBody body)
     {
-        (Collider, Body, Layer) = (collider, body, collider.Owner.Layer);
+        Collider = collider;
+        Body = body;
+        Layer = collider.Owner.Layer;
         if (collider is ConvexVolume)
             Follow(Vector3.Zero);
         else

@@ -90,7 +90,9 @@ public sealed class Wheel : Collider
     {
         car?.Wheels.Remove(this);
         car?.Wake();
-        (car, Ground, spin) = (null, null, 0);
+        car = null;
+        Ground = null;
+        spin = 0;
     }
 
     private protected override Aabb Place() => Aabb.Around(Transform.Position, new Vector3(2 * radius));

@@ -122,7 +122,9 @@ internal sealed class CapsuleMove
         if (stepOffset <= 0 || (Sides & CapsuleSides.Beside) == 0)
             return;
 
-        var (slidTo, slidSides, slidTouches) = (offset, Sides, Touches.Count);
+        var slidTo = offset;
+        var slidSides = Sides;
+        var slidTouches = Touches.Count;
         (offset, Sides) = (start, CapsuleSides.None);
         if (StepUp(motion) && Vector3.Dot(offset - slidTo, motion) > 0.01f * motion.LengthSquared())
         {

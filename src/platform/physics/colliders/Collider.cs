@@ -178,7 +178,9 @@ public abstract class Collider : Component
         Transform.RemoveListener(this);
         World.Physics.Index.Remove(Entry);
         attachedBody?.Detach(this);
-        (Entry, attachedBody, fitted) = (null, null, false);
+        Entry = null;
+        attachedBody = null;
+        fitted = false;
     }
 
     protected override void OnDestroy()

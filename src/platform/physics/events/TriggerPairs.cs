@@ -15,7 +15,8 @@ internal sealed class TriggerPairs(PhysicsSystem physics)
 
     public void Update()
     {
-        (pairs, earlier, keys, earlierKeys) = (earlier, pairs, earlierKeys, keys);
+        (pairs, earlier) = (earlier, pairs);
+        (keys, earlierKeys) = (earlierKeys, keys);
         pairs.Clear();
         keys.Clear();
         foreach (var trigger in physics.Index.Triggers)

@@ -20,8 +20,13 @@ internal readonly struct Convex : ISupportMappable
 
     private Convex(ConvexKind kind, Vector3 a, Vector3 b, Vector3 c, Quaternion rotation, float radius, int index)
     {
-        (Kind, A, B, C) = (kind, a, b, c);
-        (Rotation, Radius, Index) = (rotation, radius, index);
+        Kind = kind;
+        A = a;
+        B = b;
+        C = c;
+        Rotation = rotation;
+        Radius = radius;
+        Index = index;
     }
 
     public static Convex Capsule(Vector3 a, Vector3 b, float radius) => new(ConvexKind.Capsule, a, b, default, default, radius, 0);

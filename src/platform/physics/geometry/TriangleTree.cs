@@ -71,7 +71,9 @@ internal sealed class TriangleTree
                 var (a, b, c) = faces[i];
                 if (!Convex.Triangle(a, b, c, 0).Bounds.Overlaps(box))
                     continue;
-                (a, b, c) = (Vector3.Transform(a, toWorld), Vector3.Transform(b, toWorld), Vector3.Transform(c, toWorld));
+                a = Vector3.Transform(a, toWorld);
+                b = Vector3.Transform(b, toWorld);
+                c = Vector3.Transform(c, toWorld);
                 into.Add(mirrored ? Convex.Triangle(a, c, b, firstIndex + i) : Convex.Triangle(a, b, c, firstIndex + i));
             }
 

@@ -33,7 +33,9 @@ internal sealed class IndexShelf(List<IndexEntry> moved)
             tree.RemoveProxy(entry);
         if (entry.IsStale)
             stale.RemoveAt(stale.LastIndexOf(entry));
-        (entry.Shelf, entry.IsInTree, entry.IsStale) = (null, false, false);
+        entry.Shelf = null;
+        entry.IsInTree = false;
+        entry.IsStale = false;
         Count--;
     }
 

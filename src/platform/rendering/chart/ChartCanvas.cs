@@ -101,7 +101,9 @@ internal sealed unsafe class ChartCanvas(Box2 area, int side) : IDisposable
                 continue;
             for (var i = mesh.Parts[part].Start; i < mesh.Parts[part].Start + mesh.Parts[part].Count; i += 3)
             {
-                var (a, b, c) = (points[indices[i]], points[indices[i + 1]], points[indices[i + 2]]);
+                var a = points[indices[i]];
+                var b = points[indices[i + 1]];
+                var c = points[indices[i + 2]];
                 var normal = Vector3.Cross(b - a, c - a).Normalized;
                 var colour = piece.ColourAt(material, indices[i]) * Lit(normal * Maths.Sign(normal.Y));
                 if (normal.Y > 0f || material.twoSided)
@@ -114,12 +116,16 @@ internal sealed unsafe class ChartCanvas(Box2 area, int side) : IDisposable
 
     private void Fill(Vector3 a, Vector3 b, Vector3 c, Vector3 colour, Material? water, float cut, (int First, int Last) rows)
     {
-        var (min, max, whole) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)), Across(a, b, c.X, c.Y));
+        var min = Vector3.Min(a, Vector3.Min(b, c));
+        var max = Vector3.Max(a, Vector3.Max(b, c));
+        var whole = Across(a, b, c.X, c.Y);
         for (var row = Math.Max((int)min.Y, rows.First); whole != 0f && row <= Math.Min((int)max.Y, rows.Last); row++)
         {
             for (var column = Math.Max((int)min.X, 0); column <= Math.Min((int)max.X, side - 1); column++)
             {
-                var (x, y, pixel) = (column + 0.5f, row + 0.5f, row * side + column);
+                var x = column + 0.5f;
+                var y = row + 0.5f;
+                var pixel = row * side + column;
                 var shares = new Vector3(Across(b, c, x, y), Across(c, a, x, y), Across(a, b, x, y)) / whole;
                 var height = Vector3.Dot(shares, new Vector3(a.Z, b.Z, c.Z));
                 if (Vector3.LessThanAny(shares, Vector3.Zero) || height <= Heights[pixel] || height > cut)
@@ -136,12 +142,18 @@ internal sealed unsafe class ChartCanvas(Box2 area, int side) : IDisposable
     /// <summary>Inks the line along which a triangle passes through the cut.</summary>
     private void Section(ReadOnlySpan<Vector3> corners, float cut, (int First, int Last) rows)
     {
-        var (from, to, crossings) = (Vector3.Zero, Vector3.Zero, 0);
+        var from = Vector3.Zero;
+        var to = Vector3.Zero;
+        var crossings = 0;
         for (var i = 0; i < 3; i++)
         {
             var (start, end) = (corners[i], corners[(i + 1) % 3]);
             if (start.Z < cut != end.Z < cut)
-                (from, to, crossings) = (to, Vector3.Lerp(start, end, (cut - start.Z) / (end.Z - start.Z)), crossings + 1);
+            {
+                from = to;
+                to = Vector3.Lerp(start, end, (cut - start.Z) / (end.Z - start.Z));
+                crossings++;
+            }
         }
         var steps = (int)(Vector3.Distance(from, to) * 2f) + 1;
         for (var step = 0; crossings == 2 && step <= steps; step++)

@@ -17,10 +17,14 @@ internal sealed record ChartPiece(Mesh Mesh, Matrix4x4 Matrix, Material?[] Mater
     public static bool IsHollow(Mesh mesh)
     {
         const float LeastShare = 0.1f;
-        var (centre, size, volume) = (mesh.Bounds.Centre, mesh.Bounds.Size, 0f);
+        var centre = mesh.Bounds.Centre;
+        var size = mesh.Bounds.Size;
+        var volume = 0f;
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
-            var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            var a = mesh.Positions[mesh.Indices[i]];
+            var b = mesh.Positions[mesh.Indices[i + 1]];
+            var c = mesh.Positions[mesh.Indices[i + 2]];
             volume += Vector3.Dot(a - centre, Vector3.Cross(b - a, c - a)) / 6f;
         }
         return !mesh.IsPlant && volume < -LeastShare * size.X * size.Y * size.Z;

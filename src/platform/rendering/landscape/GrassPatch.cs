@@ -1,14 +1,15 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>The tufts on one square of a landscape, grown when a camera first comes near.</summary>
-internal sealed class GrassPatch(Landscape landscape, Aabb ground)
+public sealed class GrassPatch(Landscape landscape, Aabb ground)
 {
     /// <summary>Metres along a side.</summary>
-    public const float Width = 24f;
+    internal const float Width = 24f;
 
     private const int BladesInTuft = 5;
     private const float Tallest = 0.62f;
 
+    /// <summary>The square of ground, with room above for the tallest blade.</summary>
     public Aabb Bounds { get; } = ground.Grown(Tallest);
 
     /// <summary>Each blade is one triangle, whose tip has the blade's height as its v.</summary>

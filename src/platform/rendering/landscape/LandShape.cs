@@ -152,7 +152,9 @@ public sealed class LandShape
     // Near stretches share in the level, or a sloping road would have a step on the inside of each bend.
     private float DistanceToPath(Vector2 point, out float level)
     {
-        var (nearest, heights, weights) = (float.MaxValue, 0.0, 0.0);
+        var nearest = float.MaxValue;
+        var heights = 0.0;
+        var weights = 0.0;
         for (var i = 0; i < Math.Max(path.Length - 1, 1); i++)
         {
             var (from, to) = (path[i], path[Math.Min(i + 1, path.Length - 1)]);

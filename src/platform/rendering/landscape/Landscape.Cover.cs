@@ -1,10 +1,5 @@
 namespace Vantrel.Platform;
 
-/// <summary>What lies on the ground at one place.</summary>
-/// <param name="Colour">Its alpha is how far rock may show there, if it is steep.</param>
-/// <param name="Grass">How thickly grass grows, 0 to 1.</param>
-internal readonly record struct GroundCover(Vector4 Colour, float Grass);
-
 public sealed partial class Landscape
 {
     /// <summary>Metres over which a painted shape's edge fades.</summary>

@@ -63,36 +63,3 @@ public sealed partial class Landscape
         }
     }
 }
-
-/// <summary>A square of the ground: its box and its parts of the whole, one with every cell and one to draw from afar.</summary>
-internal readonly record struct GroundTile(Aabb Bounds, MeshPart Fine, MeshPart Coarse);
-
-/// <summary>The squares of a landscape, joined in one mesh.</summary>
-internal sealed record TiledGround(Mesh Mesh, GroundTile[] Squares)
-{
-    public static TiledGround Of(Mesh[] tiles)
-    {
-        var (vertices, indices) = (tiles.Sum(tile => tile.Positions.Length), tiles.Sum(tile => tile.Indices.Length));
-        var (positions, normals, uvs, colours) = (new Vector3[vertices], new Vector3[vertices], new Vector2[vertices], new uint[vertices]);
-        var (joined, squares) = (new int[indices], new GroundTile[tiles.Length]);
-        var (vertex, index) = (0, 0);
-        for (var i = 0; i < tiles.Length; i++)
-        {
-            var tile = tiles[i];
-            tile.Positions.CopyTo(positions, vertex);
-            tile.Normals.CopyTo(normals, vertex);
-            tile.Uvs.CopyTo(uvs, vertex);
-            tile.Colours.CopyTo(colours, vertex);
-            for (var j = 0; j < tile.Indices.Length; j++)
-                joined[index + j] = tile.Indices[j] + vertex;
-
-            var (fine, coarse) = (tile.Parts[0], tile.Parts[^1]);
-            squares[i] =
-                new GroundTile(tile.Bounds, fine with { Start = fine.Start + index }, coarse with { Start = coarse.Start + index });
-            (vertex, index) = (vertex + tile.Positions.Length, index + tile.Indices.Length);
-        }
-
-        var mesh = new Mesh(positions, joined, [new MeshPart(0, indices)]) { Normals = normals, Uvs = uvs, Colours = colours };
-        return new TiledGround(mesh, squares);
-    }
-}

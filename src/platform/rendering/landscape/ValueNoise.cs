@@ -1,7 +1,7 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>Smooth noise over a plane, the same on every machine.</summary>
-internal static class ValueNoise
+public static class ValueNoise
 {
     /// <summary>A fixed number from 0 to 1 for each cell.</summary>
     public static float Hash(int x, int y, int seed)
@@ -12,7 +12,7 @@ internal static class ValueNoise
     }
 
     /// <summary>From -1 to 1, changing about once a unit.</summary>
-    public static float At(Vector2 point, int seed)
+    internal static float At(Vector2 point, int seed)
     {
         var (x, y) = ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
         var (across, along) = (Ease(point.X - x), Ease(point.Y - y));
@@ -22,7 +22,7 @@ internal static class ValueNoise
     }
 
     /// <summary>Like <see cref="At"/>, with finer detail laid over it at an angle that hides the grid.</summary>
-    public static float Layered(Vector2 point, int seed)
+    internal static float Layered(Vector2 point, int seed)
     {
         var turned = new Vector2(point.X * 1.7f + point.Y * 1.3f, point.Y * 1.7f - point.X * 1.3f);
         return At(point, seed) * 0.65f + At(turned, seed + 1) * 0.3f + At(point * 4.3f, seed + 2) * 0.15f;

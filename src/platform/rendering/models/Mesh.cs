@@ -11,7 +11,9 @@ public sealed partial class Mesh : IFileAsset<Mesh>
 
     internal Mesh(Vector3[] positions, int[] indices, MeshPart[] parts)
     {
-        (Positions, Indices, Parts) = (positions, indices, parts);
+        Positions = positions;
+        Indices = indices;
+        Parts = parts;
         reductions = new(() => MeshReducer.Reduce(this));
         Bounds = positions.Length == 0 ? default : new Aabb(positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max));
     }

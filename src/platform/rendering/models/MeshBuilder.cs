@@ -1,7 +1,7 @@
-namespace Vantrel.Platform;
+namespace Vantrel.Platform.Hosting;
 
 /// <summary>Collects vertices and triangles into a <see cref="Mesh"/>.</summary>
-internal sealed class MeshBuilder
+public sealed class MeshBuilder
 {
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
@@ -21,7 +21,7 @@ internal sealed class MeshBuilder
         return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
     }
 
-    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv = default, uint colour = uint.MaxValue)
+    internal int AddVertex(Vector3 position, Vector3 normal, Vector2 uv = default, uint colour = uint.MaxValue)
     {
         positions.Add(position);
         normals.Add(normal);
@@ -31,15 +31,15 @@ internal sealed class MeshBuilder
     }
 
     /// <summary>Ties the last vertex to its bones. Either every vertex is tied or none.</summary>
-    public void Tie(uint bones, Vector4 shares)
+    internal void Tie(uint bones, Vector4 shares)
     {
         joints.Add(bones);
         weights.Add(shares);
     }
 
-    public void AddTriangle(int a, int b, int c) => indices.AddRange(a, b, c);
+    internal void AddTriangle(int a, int b, int c) => indices.AddRange(a, b, c);
 
-    public void AddQuad(int a, int b, int c, int d) => indices.AddRange(a, b, c, a, c, d);
+    internal void AddQuad(int a, int b, int c, int d) => indices.AddRange(a, b, c, a, c, d);
 
     /// <summary>Copies one part of another mesh, moved by a matrix.</summary>
     public void AddPart(Mesh mesh, MeshPart part, Matrix4x4 placement)
@@ -70,6 +70,7 @@ internal sealed class MeshBuilder
             materials.Add(material);
     }
 
+    /// <summary>A mesh of all that was added, in its parts; in one part if none was ended.</summary>
     public Mesh Build() => new([.. positions], [.. indices], parts.Count > 0 ? [.. parts] : [new MeshPart(0, indices.Count)])
     {
         Normals = [.. normals],

@@ -169,7 +169,11 @@ internal static class MeshPieces
         var centre = places.Aggregate(Vector3.Zero, (sum, place) => sum + place) / places.Count;
         var along = MostAlong(places, centre, Vector3.Zero);
         var across = MostAlong(places, centre, along);
-        var (least, most, girth, wide, deep) = (float.MaxValue, float.MinValue, 0f, 0f, 0f);
+        var least = float.MaxValue;
+        var most = float.MinValue;
+        var girth = 0f;
+        var wide = 0f;
+        var deep = 0f;
         foreach (var place in places)
         {
             var off = place - centre;

@@ -1,9 +1,5 @@
 namespace Vantrel.Platform;
 
-/// <summary>A mesh with fewer triangles, in the same parts, to draw from afar.</summary>
-/// <param name="Error">About how far its surface strays from the original's, in the mesh's units.</param>
-internal readonly record struct ReducedMesh(Mesh Mesh, float Error);
-
 /// <summary>
 /// Takes triangles out of a mesh by merging the two ends of an edge, always where that changes the surface least
 /// (Garland and Heckbert's quadric error). Each point sums the planes that it has to stay near.
@@ -66,7 +62,9 @@ internal sealed class MeshReducer
         if (mesh.Indices.Length < FewestWorthReducing * 3 || mesh.Materials.Length == 0
             || mesh.Materials.Any(material => material.picture is not null))
             return [];
-        var (reducer, copies, indices) = (new MeshReducer(mesh), new List<ReducedMesh>(), mesh.Indices.Length);
+        var reducer = new MeshReducer(mesh);
+        var copies = new List<ReducedMesh>();
+        var indices = mesh.Indices.Length;
         var leastArea = reducer.Area() * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
         foreach (var error in Errors.Select(share => share * mesh.Bounds.HalfSize.Length()))
         {

@@ -1,18 +1,5 @@
 namespace Vantrel.Platform;
 
-internal struct Particle
-{
-    public Vector3 Position;
-    public Vector3 Velocity;
-
-    /// <summary>The share of its life that has passed.</summary>
-    public float Age;
-    public float Lifetime;
-    public float Size;
-    public float Angle;
-    public float Spin;
-}
-
 public sealed partial class ParticleEmitter
 {
     private const float WorldGravity = 9.81f;
@@ -60,7 +47,13 @@ public sealed partial class ParticleEmitter
         return new Vector3(new Vector2(cos, sin) * MathF.Sqrt(Math.Max(1f - ahead * ahead, 0f)), ahead);
     }
 
-    private void BeginRound() => (isFresh, isEmitting, roundTime, owed) = (false, true, 0f, 0f);
+    private void BeginRound()
+    {
+        isFresh = false;
+        isEmitting = true;
+        roundTime = 0f;
+        owed = 0f;
+    }
 
     private void Move(float seconds)
     {

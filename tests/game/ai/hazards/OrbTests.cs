@@ -55,7 +55,9 @@ public class OrbTests
     public void It_dies_once_sparking_spinning_whining_and_falling()
     {
         using var world = With(Orb, "0, 4, 100", "Tally: {}");
-        var (orb, body, tally) = (world["It"], world.Get<PhysicsBody>("It"), world.Get<Tally>("It"));
+        var orb = world["It"];
+        var body = world.Get<PhysicsBody>("It");
+        var tally = world.Get<Tally>("It");
         world.Get<OrbController>("It").player = orb;
         world.Wound(1000);
         orb.Send("DelayedDetonate");

@@ -40,7 +40,9 @@ public class FriendTests
         using var world = WithPlayer(Person("Ally", "friend", 3, 0, yaw: 0), Person("Foe", "boss", 5, 34, Dummy));
         var ally = world.Get<FriendlyAI>("Ally");
         var gun = ally.aiAnim!.Gun!;
-        (gun.bulletsLeft, gun.clips, GameStatus.instance!.autoselectWhenEmpty) = (2, 0, true);
+        gun.bulletsLeft = 2;
+        gun.clips = 0;
+        GameStatus.instance!.autoselectWhenEmpty = true;
         world.StepUntil(() => ally.isEmpty, 15);
         world.StepUntil(() => !ally.isEmpty);
         Assert.True(world.Apart("Ally", new Vector3(3, 0, 0)) < 2.1f && gun.clips > 0);

@@ -66,7 +66,9 @@ internal sealed class Posture
 
     private void Reach(Bone upper, Limb limb, Bone space, Vector3 restHinge)
     {
-        var (parent, lower, end) = (Skeleton.ParentOf(upper), upper + 1, upper + 2);
+        var parent = Skeleton.ParentOf(upper);
+        var lower = upper + 1;
+        var end = upper + 2;
         var (a, b) = (skeleton.Offset(lower).Length(), skeleton.Offset(end).Length());
         var span = Carry(space, limb.At) - Carry(parent, skeleton[upper]);
         var along = Vector3.Normalize(span);

@@ -59,7 +59,9 @@ internal sealed partial class Wave
     private void AddEchoes(Wave source, float delay, float feedback)
     {
         const float Brightness = 0.6f;
-        var (input, output, line) = (source.Samples, Samples, new float[Count(delay)]);
+        var input = source.Samples;
+        var output = Samples;
+        var line = new float[Count(delay)];
         var dulled = 0f;
         for (int i = 0, at = 0; i < output.Length; i++, at = at + 1 == line.Length ? 0 : at + 1)
         {

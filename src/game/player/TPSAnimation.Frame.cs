@@ -96,6 +96,7 @@ public sealed partial class TPSAnimation : IChecked
         started = FindParts();
         if (!started)
             return;
+        ladders.SetUp();
         if (player.playerGUI.crosshairGUI.Exists())
             crosshair = player.playerGUI.crosshairGUI.Get<FadeGUITexture>();
         if (player.au.Exists())
@@ -111,6 +112,8 @@ public sealed partial class TPSAnimation : IChecked
         StartLook();
         IsDead();
     }
+
+    public TPSAnimation() => ladders = new(this);
 
     private bool FindParts()
     {

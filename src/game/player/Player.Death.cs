@@ -2,7 +2,8 @@ namespace Quelbrand;
 
 public sealed partial class Player
 {
-    private const float SlowMotion = 0.25f;
+    /// <summary>The time scale of a drug, and of a death that slows time.</summary>
+    public const float SlowMotion = 0.25f;
 
     /// <summary>The time scale of a death that leaves no ragdoll to watch.</summary>
     public const float FrozenScale = 0.01f;

@@ -108,12 +108,12 @@ public sealed partial class TPSAnimation : IChecked
         tpsMovement.currForwardSpeed = motor.movement.maxForwardSpeed;
         tpsJumping.currJumpHeight = motor.jumping.baseHeight;
         tpsIdle.doWaiting = tpsIdle.idleAnimations.Length > 0;
-        MeasureStance();
+        stance.SetUp(player, capsule, camera);
         StartLook();
         IsDead();
     }
 
-    public TPSAnimation() => ladders = new(this);
+    public TPSAnimation() => (ladders, stance) = (new(this), new(this));
 
     private bool FindParts()
     {

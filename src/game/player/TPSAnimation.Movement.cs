@@ -190,7 +190,7 @@ public sealed partial class TPSAnimation
         avatar.applyRootMotion = (IsDriven || GameStatus.toStandRootMotion || IsStriding) && groundedWeight
             && !cantControl && !GameStatus.fade && !motor.teleport;
         avatar.SetNumber("firstPerson", !OverShoulder || (aim && CameraAimTargets.tooClose) ? 1 : 0, smoothness, Clock.Delta);
-        avatar.SetNumber("crouched", crouchWeight);
+        avatar.SetNumber("crouched", stance.Weight);
     }
 
     private int FrontLeg() => Maths.Wrap(avatar.CurrentState(0).NormalisedTime + runCycleLegOffset, 1) < 0.5f ? 1 : -1;

@@ -76,7 +76,7 @@ public sealed partial class PauseMenu
         Pages.Options => "Options",
         Pages.Credits => "Credits",
         Pages.Localization => "Select Language",
-        _ => showDialog ? dialogTitle : "",
+        _ => showDialog ? dialog.Title : "",
     };
 
     private string? PageHeading() => currentPage switch

@@ -19,7 +19,7 @@ public sealed partial class Player
     /// <summary>The game is paused, or an advert shows: the player's keys and buttons do nothing.</summary>
     public static bool TimeStandsStill => Clock.Delta == 0 || Clock.Scale == 0;
 
-    public Player() => (hud, drugs) = (new(this), new(this));
+    public Player() => (hud, drugs, deadBody) = (new(this), new(this), new(this));
 
     private float HeadHeight => t.Position.Y + (controller.Exists() ? controller.Height * 0.5f + controller.Centre.Y : 0);
 

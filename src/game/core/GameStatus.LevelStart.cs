@@ -41,8 +41,7 @@ public sealed partial class GameStatus
         GetCurrLevelsQuests();
 
         currLevel = Scenes.Active.Name;
-        numberOfWeapons = player.Exists() ? player.weapons.Length : KeyValueStore.GetInt(WeaponCountKey);
-        inventoryLength = player.Exists() ? player.inventory.Length : KeyValueStore.GetInt(ItemCountKey);
+        snapshot.CountSlots(player);
         if (IndexOfLevel(currLevel) is >= 0 and var index)
         {
             EnterLevel(index);

@@ -7,8 +7,6 @@ public sealed partial class GameStatus
     private const string ResumeStateKey = "resumeQuestState";
     private const string ResumeNumberKey = "resumeQuestNumber";
     private const string ResumeTaskKey = "resumeLevelTask";
-    private const string WeaponCountKey = "numberOfWeapons";
-    private const string ItemCountKey = "inventoryLength";
     private const string NewGameKey = "newGameCounter";
     private const string EndlessKey = "endlessCounter";
 
@@ -52,8 +50,7 @@ public sealed partial class GameStatus
         {
             AddLevelToTotals();
             currQuestIndex = -1;
-            KeyValueStore.SetInt(WeaponCountKey, numberOfWeapons);
-            KeyValueStore.SetInt(ItemCountKey, inventoryLength);
+            snapshot.StoreCounts();
         }
 
         for (var i = 0; i < levels.Length; i++)
@@ -112,7 +109,11 @@ public sealed partial class GameStatus
     public void DeleteSaved()
     {
         var player = Find.First<Player>();
-        string[] keys = [WeaponCountKey, ItemCountKey, ResumeLevelKey, ResumeQuestKey, ResumeStateKey, ResumeNumberKey, ResumeTaskKey];
+        string[] keys =
+        [
+            PlayerSnapshot.WeaponCountKey, PlayerSnapshot.ItemCountKey,
+            ResumeLevelKey, ResumeQuestKey, ResumeStateKey, ResumeNumberKey, ResumeTaskKey,
+        ];
         foreach (var key in keys)
             KeyValueStore.Delete(key);
         DeleteKeys(player, SaveSlot.Resume);

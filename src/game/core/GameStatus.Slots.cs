@@ -12,9 +12,7 @@ public sealed partial class GameStatus
     private static readonly string[] UpgradedWeaponKeys = ["hasWeapon", "clips", "bulletsLeft"];
 
     /// <summary>The player's part of a slot, carried through a level that has no player.</summary>
-    private readonly Dictionary<string, object> snapshot = [];
-
-    private int numberOfWeapons, inventoryLength;
+    private readonly PlayerSnapshot snapshot = new();
 
     /// <summary>Writes the slot with prefix <paramref name="i"/>.</summary>
     public void SetKeys(Player? player, string i)
@@ -41,8 +39,7 @@ public sealed partial class GameStatus
             WritePlayer(slot, player);
             return;
         }
-        foreach (var (name, value) in snapshot)
-            slot.Set(name, value);
+        snapshot.WriteTo(slot);
     }
 
     /// <summary>Reads the slot with prefix <paramref name="i"/> into the statistics, the player and the world.</summary>
@@ -58,7 +55,7 @@ public sealed partial class GameStatus
         if (player.Exists())
             ReadPlayer(slot, player);
         else
-            TakeSnapshot(slot);
+            snapshot.Take(slot);
     }
 
     public void DeleteKeys(Player? player, string i)
@@ -152,16 +149,5 @@ public sealed partial class GameStatus
         Restore(KeyType.FirstKey, PickupType.FirstKey, ref player.hasFirstKey, out player.hadFirstKey);
         Restore(KeyType.SecondKey, PickupType.SecondKey, ref player.hasSecondKey, out player.hadSecondKey);
         Restore(KeyType.ThirdKey, PickupType.ThirdKey, ref player.hasThirdKey, out player.hadThirdKey);
-    }
-
-    private void TakeSnapshot(SaveSlot slot)
-    {
-        slot.Carry([.. SlotKeys.TimeOfDay, .. SlotKeys.Avatar], snapshot);
-        if (numberOfWeapons > 0)
-            slot.Carry(SlotKeys.Arms, snapshot);
-        for (var n = 0; n < numberOfWeapons; n++)
-            slot.Carry(SlotKeys.Weapon, snapshot, n);
-        for (var n = 0; n < inventoryLength; n++)
-            slot.Carry(SlotKeys.Item, snapshot, n);
     }
 }

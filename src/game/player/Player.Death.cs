@@ -2,7 +2,8 @@ namespace Quelbrand;
 
 public sealed partial class Player
 {
-    private const float SlowMotion = 0.25f;
+    /// <summary>The time scale of a drug, and of a death that slows time.</summary>
+    public const float SlowMotion = 0.25f;
 
     /// <summary>The time scale of a death that leaves no ragdoll to watch.</summary>
     public const float FrozenScale = 0.01f;
@@ -13,7 +14,7 @@ public sealed partial class Player
     /// <summary>Real seconds added to the wait for a dissolving body.</summary>
     private const float DissolveSeconds = 3;
 
-    private SceneObject? ragdoll;
+    private readonly DeadBody deadBody;
 
     /// <summary>Takes a life, and ends either in the game-over menu or at the checkpoint.</summary>
     public Steps Die(DamageInfo damageInfo)
@@ -91,7 +92,7 @@ public sealed partial class Player
             yield return Run(tpsAnim.PlayDamageAnim(blow));
 
         Vanish();
-        LeaveRagdoll(playerHealth.deadReplacement!);
+        deadBody.Leave(playerHealth.deadReplacement!);
         if (!reels)
             yield return Wait.Seconds(CollapseSeconds);
         MoveToCheckpoint();
@@ -102,32 +103,6 @@ public sealed partial class Player
         HidePlayer(true);
         if (controller.Exists())
             controller.DetectsCollisions = false;
-    }
-
-    private void LeaveRagdoll(Template template)
-    {
-        ragdoll = Spawner.Spawn(template, t.Position, t.Rotation);
-        ragdoll.SendDown("SwitchView", !tpsCam.Exists() || tpsCam.startThirdPerson);
-        ragdoll.SendDown("SelectWeapon", currentWeapon);
-        CopyTransformsRecurse(t, ragdoll.Transform);
-        if (ragdoll.GetBelow<TPSCamera>() is { } camera)
-            ViewThrough(camera.Transform);
-        if (playerHealth.armorObject.Exists())
-            ragdoll.Transform.Child(playerHealth.armorObject.Name).Switch(playerHealth.hasArmor);
-        if (playerHealth.lives <= 0)
-            ragdoll.Get<TimedObjectDestructor>()?.DestroyComponent();
-    }
-
-    private void CopyTransformsRecurse(Transform body, Transform corpse)
-    {
-        foreach (var (source, copy) in PoseCopy.Pairs(body, corpse))
-        {
-            // Hiding has just deactivated the player's direct children, so their own flags say nothing.
-            copy.Owner.Active = source.Parent == t || source.Owner.Active;
-            PoseCopy.Settle(source, copy, col);
-            if (copy.Get<Collider>() is { } limb && limb.Body.Exists())
-                limb.Body.IsKinematic = false;
-        }
     }
 
     /// <summary>Without a checkpoint the player comes back on the spot.</summary>
@@ -186,12 +161,7 @@ public sealed partial class Player
         SelectWeapon(currentWeapon, selectPrimary: false, holster: false);
         StopDrugs();
 
-        if (ragdoll.Exists())
-        {
-            ragdoll.Send("DestroyWeapon");
-            Spawner.Destroy(ragdoll);
-        }
-        ragdoll = null;
+        deadBody.Clear();
         if (Respawn.currentRespawn.Exists())
         {
             Respawn.currentRespawn.Zone.Apply();

@@ -19,6 +19,8 @@ public sealed partial class Player
     /// <summary>The game is paused, or an advert shows: the player's keys and buttons do nothing.</summary>
     public static bool TimeStandsStill => Clock.Delta == 0 || Clock.Scale == 0;
 
+    public Player() => (hud, drugs, deadBody) = (new(this), new(this), new(this));
+
     private float HeadHeight => t.Position.Y + (controller.Exists() ? controller.Height * 0.5f + controller.Centre.Y : 0);
 
     public void LevelCompleted()
@@ -72,8 +74,8 @@ public sealed partial class Player
         if (maxCarriedWeapons == 1 && GameStatus.instance.Exists())
             GameStatus.instance.autoselectWeapons = true;
 
-        FindDrugEffects();
-        PrepareHud();
+        drugs.FindEffects(camTransform, drugsCameraEffect);
+        hud.Prepare();
         PrepareRinging();
         PrepareInventory();
         if (Slot(currentWeapon) is { } slot)

@@ -2,20 +2,13 @@ namespace Quelbrand;
 
 public sealed partial class Player
 {
-    private const float DrugSeconds = 15;
     private const float FoodPoisoningDamage = 2;
 
     /// <summary>The share of full health that a meal gives back to a starving player.</summary>
     private const float StarvationRelief = 0.1f;
 
-    private readonly AxisLatch joystickAxe5 = new("JoystickAxe5"), joystickAxe6 = new("JoystickAxe6");
-    private readonly List<Component> drugsEffects = [];
-    private float drugsEndTime;
-
-    /// <summary>The HUD shows the item, not the weapon, so "next" and "previous" mean items.</summary>
-    private bool inventoryShown;
-
-    private bool nextInventory, previousInventory, useInventory;
+    private readonly ItemButtons itemButtons = new();
+    private readonly DrugSpell drugs;
 
     /// <summary>The selected item slot, unless it is empty.</summary>
     private Inventory? CurrentItem =>
@@ -24,11 +17,11 @@ public sealed partial class Player
     /// <summary>Some item slot holds something.</summary>
     public bool CarriesItems => Array.Exists(inventory, static item => item.amount > 0);
 
-    public void NextInventory() => nextInventory = inventoryShown;
+    public void NextInventory() => itemButtons.PressNext();
 
-    public void PreviousInventory() => previousInventory = inventoryShown;
+    public void PreviousInventory() => itemButtons.PressPrevious();
 
-    public void UseInventory() => useInventory = inventoryShown;
+    public void UseInventory() => itemButtons.PressUse();
 
     /// <summary>Brings <see cref="inventoriesCount"/> up to date.</summary>
     public void GetInventoriesCount() => inventoriesCount = inventory.Count(item => item.amount > 0);
@@ -111,45 +104,19 @@ public sealed partial class Player
         drug.amount--;
         SelectNextInventory();
 
-        DrugEffects(true);
-        drugsEndTime = Clock.Now + DrugSeconds;
-        while (Clock.Now < drugsEndTime)
+        drugs.Begin();
+        while (drugs.LastsOn)
         {
-            FollowCutScene(timeScaler);
+            drugs.FollowCutScene(timeScaler);
             yield return Wait.Frame;
         }
-        DrugEffects(false);
+        drugs.Show(false);
     }
 
-    public void DrugEffects(bool use)
-    {
-        if (use || usingDrugs)
-            SetDrugged(use);
-    }
+    public void DrugEffects(bool use) => drugs.Show(use);
 
     /// <summary>Ends the drug, and any other slow motion with it.</summary>
-    public void StopDrugs()
-    {
-        drugsEndTime = 0;
-        SetDrugged(false);
-    }
-
-    private static void SetPaceUnlessPaused(float scale)
-    {
-        if (Clock.Scale != 0)
-            Clock.Scale = scale;
-    }
-
-    private void FindDrugEffects()
-    {
-        foreach (var camera in camTransform.GetAllBelow<Camera>(includeInactive: true))
-        {
-            if (camera.Get(drugsCameraEffect) is not { } effect)
-                continue;
-            effect.Enabled = false;
-            drugsEffects.Add(effect);
-        }
-    }
+    public void StopDrugs() => drugs.Stop();
 
     private void PrepareInventory()
     {
@@ -169,17 +136,13 @@ public sealed partial class Player
 
     private void UpdateItems()
     {
-        inventoryShown = playerGUI.inventoryGUI.Exists() && playerGUI.inventoryGUI.Owner.Active;
-        var push = joystickAxe5.Push();
-        if (inventoryShown && (push > 0 || nextInventory || Controls.Pressed("NextItem")))
-            CycleItems(1);
-        else if (inventoryShown && (push < 0 || previousInventory || Controls.Pressed("PreviousItem")))
-            CycleItems(-1);
-
-        var usedFromPanel = (joystickAxe6.Push() > 0 || useInventory) && inventoryShown;
+        var step = itemButtons.Cycle(panelShown: playerGUI.inventoryGUI.Exists() && playerGUI.inventoryGUI.Owner.Active);
+        if (step != 0)
+            CycleItems(step);
+        var usedFromPanel = itemButtons.Uses();
         if (!isDead && (usedFromPanel || Controls.Pressed("UseInventory")))
             UseCurrentItem();
-        nextInventory = previousInventory = useInventory = false;
+        itemButtons.Clear();
     }
 
     private void CycleItems(int direction)
@@ -230,29 +193,5 @@ public sealed partial class Player
         item.points = Maths.RoundToInt(item.maxPoints);
         item.amount--;
         SelectNextInventory();
-    }
-
-    private void FollowCutScene(SlowMo pace)
-    {
-        if (LevelStatus.introIsPlaying)
-        {
-            if (pace.timeMultiplier == 1)
-                SetPaceUnlessPaused(1);
-            DrugEffects(false);
-            drugsEndTime += Clock.Delta;
-        }
-        else if (!usingDrugs && pace.timeMultiplier == 1)
-        {
-            DrugEffects(true);
-            SetPaceUnlessPaused(SlowMotion);
-        }
-    }
-
-    private void SetDrugged(bool drugged)
-    {
-        usingDrugs = drugged;
-        EaseTimeTo(drugged ? SlowMotion : 1);
-        foreach (var effect in drugsEffects)
-            effect.Enabled = drugged && GameStatus.enableEffects;
     }
 }

@@ -96,6 +96,7 @@ public sealed partial class TPSAnimation : IChecked
         started = FindParts();
         if (!started)
             return;
+        ladders.SetUp();
         if (player.playerGUI.crosshairGUI.Exists())
             crosshair = player.playerGUI.crosshairGUI.Get<FadeGUITexture>();
         if (player.au.Exists())
@@ -111,10 +112,12 @@ public sealed partial class TPSAnimation : IChecked
         tpsMovement.currForwardSpeed = motor.movement.maxForwardSpeed;
         tpsJumping.currJumpHeight = motor.jumping.baseHeight;
         tpsIdle.doWaiting = tpsIdle.idleAnimations.Length > 0;
-        MeasureStance();
+        stance.SetUp(player, capsule, camera);
         StartLook();
         IsDead();
     }
+
+    public TPSAnimation() => (ladders, stance) = (new(this), new(this));
 
     private bool FindParts()
     {

@@ -2,27 +2,25 @@ namespace Quelbrand;
 
 public sealed partial class TPSAnimation
 {
-    /// <summary>Seconds for which the follow camera waits after the view was turned by hand.</summary>
-    private const float FollowPause = 1;
-
     /// <summary>Share of the camera's inertial speed at which recoil wears off.</summary>
     private const float RecoilRecovery = 0.25f;
 
+    private readonly ViewFollow follow = new();
+
     /// <summary>Yaw from the enemy's direction during a fight, in degrees.</summary>
     private float enemyIncrement;
-
-    /// <summary>The pitch that the follow camera returns to.</summary>
-    private float startY;
-
-    private float followTime;
-
-    /// <summary>The follow camera may turn behind the player, and has not yet got there.</summary>
-    private bool rotateForward = true, unfinished;
 
     /// <summary>Shared with the camera of the dead body, so that the view does not jump.</summary>
     public GyroLook gyro { get; } = new();
 
     private static bool FollowsPlayer => GameStatus.followCamera && !GameStatus.headsetMode;
+
+    /// <summary>A finger holds the jump button, so the view turned with it is no look about.</summary>
+    private bool JumpHeld =>
+        tpsMovement.jumpJoystick is var button && button.Exists() && !button.touchExclusive && button.IsFingerDown();
+
+    /// <summary>The view keeps to the enemy that auto-aim has found, or that is seen while there is no aiming.</summary>
+    private bool LockedOnEnemy => PlayerSpeech.enemy.Exists() && ((NoAimMode && CanSeeEnemy) || PlayerSpeech.autoAim) && groundedWeight;
 
     public void AttachGyro(bool attach) => gyro.AttachGyro(attach, camera.Exists() ? camera.Transform : Transform, Transform);
 
@@ -32,7 +30,7 @@ public sealed partial class TPSAnimation
 
     private void StartLook()
     {
-        startY = camera.Transform.LocalAngles.X;
+        follow.RestPitch = camera.Transform.LocalAngles.X;
         camRotation = t.LocalRotation;
         if (GameStatus.useGyro || GameStatus.headsetMode)
             AttachGyro(true);
@@ -42,7 +40,7 @@ public sealed partial class TPSAnimation
     {
         (inputX, inputY) = (t.LocalAngles.Y, t.LocalAngles.X);
         x = y = 0;
-        unfinished = false;
+        follow.Stop();
     }
 
     private void Look(Vector2 walk, bool listening)
@@ -74,26 +72,23 @@ public sealed partial class TPSAnimation
     /// <summary>Swings the view behind the walking player, or onto the enemy that is locked on.</summary>
     private void Follow(Vector2 walk, bool turnedByHand)
     {
-        var jumpButton = tpsMovement.jumpJoystick;
-        var jumpHeld = jumpButton.Exists() && !jumpButton.touchExclusive && jumpButton.IsFingerDown();
+        var jumpHeld = JumpHeld;
         if (turnedByHand && !jumpHeld)
-            followTime = Clock.Now;
-
-        var locked = PlayerSpeech.enemy.Exists() && ((NoAimMode && CanSeeEnemy) || PlayerSpeech.autoAim) && groundedWeight;
-        var free = !PlayerSpeech.fightOn && OverShoulder && (!Aiming || locked) && !jumpHeld && Clock.Now >= followTime + FollowPause;
-        var turning = free && (locked || MathF.Abs(walk.X) > 0.5f || walk.Y > 0);
-
-        rotateForward = locked ? rotateForward && movement && walk.Y >= 0 : rotateForward || movement;
-        unfinished = (unfinished || turning || movement) && free && rotateForward && !player.isDead;
-        if (!turning && (movement || !unfinished))
+            follow.TurnedByHand();
+        var locked = LockedOnEnemy;
+        if (!follow.Swings(walk, movement, IsViewFree(locked, jumpHeld), locked, player.isDead))
             return;
 
         var (yaw, pitch) = locked
             ? (PlayerSpeech.enemyRotation.Angles.Y, Quaternion.Look(PlayerSpeech.enemy!.Position - camera.Transform.Position).Angles.X)
-            : (t.LocalAngles.Y, startY);
+            : (t.LocalAngles.Y, follow.RestPitch);
         inputX = Maths.LerpAngle(inputX, yaw, Clock.Delta * camera.followSpeed);
         inputY = Maths.LerpAngle(inputY, pitch, Clock.Delta * camera.followSpeed);
     }
+
+    /// <summary>Nothing else has the view: no fight, no look from the eyes, no aim but at the locked enemy, no jump, no hand.</summary>
+    private bool IsViewFree(bool locked, bool jumpHeld) =>
+        !PlayerSpeech.fightOn && OverShoulder && (!Aiming || locked) && !jumpHeld && !follow.IsPaused;
 
     /// <summary>In a fight the view keeps its angle to the enemy, and looking about changes that angle.</summary>
     private void AnchorToEnemy()

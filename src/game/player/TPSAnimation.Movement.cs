@@ -75,8 +75,8 @@ public sealed partial class TPSAnimation
             return;
         if (RunsFree && !motor.ladderClimbing)
             ApplyExtraTurnRotation();
-        else if (motor.ladderClimbing && ladder.Exists() && camera.startThirdPerson)
-            UpdateFacingDirection(-ladder.Forward);
+        else if (motor.ladderClimbing && ladders.Ladder.Exists() && camera.startThirdPerson)
+            UpdateFacingDirection(-ladders.Ladder.Forward);
     }
 
     private void FollowInput(Vector2 walk)
@@ -87,7 +87,7 @@ public sealed partial class TPSAnimation
         var direction = frame * new Vector3(walk.X, 0, walk.Y);
 
         ChooseSpeed();
-        directionVector = (motor.ladderClimbing ? AlongLadder(walk) : RunsFree ? direction.Limited(1) : direction) * walkFactor;
+        directionVector = (motor.ladderClimbing ? ladders.Along(walk) : RunsFree ? direction.Limited(1) : direction) * walkFactor;
 
         // In slow motion the player's own animations stay faster than the world.
         avatar.SetNumber("currStateSpeed", Clock.Scale == 1 ? 1 : tpsMovement.waterMultiplier / Clock.Scale);
@@ -192,7 +192,7 @@ public sealed partial class TPSAnimation
         avatar.applyRootMotion = (IsDriven || GameStatus.toStandRootMotion || IsStriding) && groundedWeight
             && !cantControl && !GameStatus.fade && !motor.teleport;
         avatar.SetNumber("firstPerson", !OverShoulder || (aim && CameraAimTargets.tooClose) ? 1 : 0, smoothness, Clock.Delta);
-        avatar.SetNumber("crouched", crouchWeight);
+        avatar.SetNumber("crouched", stance.Weight);
     }
 
     private int FrontLeg() => Maths.Wrap(avatar.CurrentState(0).NormalisedTime + runCycleLegOffset, 1) < 0.5f ? 1 : -1;

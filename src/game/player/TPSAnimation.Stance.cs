@@ -3,15 +3,10 @@ namespace Quelbrand;
 // Crouching, and standing idle.
 public sealed partial class TPSAnimation
 {
-    private const float CrouchSeconds = 0.3f, RiseSeconds = 0.4f;
-
     /// <summary>Metres a second below which the body stands still.</summary>
     private const float StillSpeed = 0.01f;
 
-    private float crouchWeight;
-
-    /// <summary>The standing heights of the capsule, the eye object and the camera's target.</summary>
-    private float currControllerHeight, currPlayerObjectY, currCamTargetY;
+    private readonly CrouchStance stance;
 
     private Sound? IdleSound => tpsIdle.randomNumber < tpsIdle.idleSounds.Length ? tpsIdle.idleSounds[tpsIdle.randomNumber] : null;
 
@@ -21,49 +16,15 @@ public sealed partial class TPSAnimation
             crouch = !crouch;
     }
 
-    private static float CrossFadeUp(float weight, float fadeTime) => Maths.Clamp01(weight + Clock.Delta / fadeTime);
+    internal static float CrossFadeUp(float weight, float fadeTime) => Maths.Clamp01(weight + Clock.Delta / fadeTime);
 
-    private static float CrossFadeDown(float weight, float fadeTime) => Maths.Clamp01(weight - Clock.Delta / fadeTime);
-
-    private static void PutAtHeight(Transform part, float height)
-    {
-        if (part.LocalPosition.Y != height)
-            part.LocalPosition = part.LocalPosition with { Y = height };
-    }
-
-    private void MeasureStance()
-    {
-        currControllerHeight = capsule.Height;
-        currPlayerObjectY = player.playerTransform.LocalPosition.Y;
-        if (camera.thdTarget.Exists())
-            currCamTargetY = camera.thdTarget.LocalPosition.Y;
-    }
+    internal static float CrossFadeDown(float weight, float fadeTime) => Maths.Clamp01(weight - Clock.Delta / fadeTime);
 
     private void UpdateCrouch()
     {
         if (!Player.HudHidden && !moved && Controls.Pressed("Crouch"))
             Crouch();
-        ScaleCapsuleForCrouching();
-        crouchWeight = crouch || crouching ? CrossFadeUp(crouchWeight, CrouchSeconds)
-            : tpsJumping.jumpLandCrouchTime > 0 && !groundedWeight ? CrossFadeUp(crouchWeight, tpsJumping.jumpLandCrouchTime)
-            : CrossFadeDown(crouchWeight, RiseSeconds);
-    }
-
-    private void ScaleCapsuleForCrouching()
-    {
-        var eye = player.playerTransform;
-        var headroom = currControllerHeight + 3 * capsule.skinWidth - eye.LocalPosition.Y;
-        crouching = Casts.Ray(eye.Position, Vector3.Up, out _, headroom, LayerSet.Of(0), triggers: false);
-
-        var low = groundedWeight && (crouch || crouching);
-        capsule.Height = low ? crouchedControllerHeight : currControllerHeight;
-        capsule.Centre = capsule.Centre with { Y = capsule.Height * 0.5f + capsule.skinWidth };
-
-        var drop = low ? currPlayerObjectY - crouchedPlayerObjectY : 0;
-        if (eye != t)
-            PutAtHeight(eye, currPlayerObjectY - drop);
-        if (camera.thdTarget.Exists() && camera.thdTarget != eye)
-            PutAtHeight(camera.thdTarget, currCamTargetY - drop);
+        stance.Step();
     }
 
     private void Idle()

@@ -14,6 +14,7 @@ public sealed partial class TPSAnimation
         if (!avatar.Exists())
             yield break;
         var change = new WeaponChange(++changes, currentWeapon, weaponToHide, weaponToUnhide);
+        ladders.WeaponChanging();
         AnimateHeldWeapon();
         if (!holster || player.isDead || switched)
         {

@@ -5,27 +5,21 @@ namespace Quelbrand;
 // Modal windows over a running level. A message and the squad's command menu share this state, so only one is open at a time.
 public sealed partial class PauseMenu
 {
-    private const int NoRecruit = -2;
-
-    private bool dialog;
-    private string dialogTitle = "";
-    private string[] dialogText = [];
-    private string dialogFunction = "";
-    private SceneObject? dialogScript;
-    private int recruitNumber = NoRecruit;
+    private readonly MenuDialog dialog = new();
 
     /// <summary>On "Ok", sends the message <paramref name="func"/> to <paramref name="script"/>; without one it only informs.</summary>
     public void Dialog(string title, string[] text, string func, SceneObject? script)
     {
         if (showDialog)
             return;
-        (dialogText, dialogFunction) = (text, func);
-        OpenDialog(title, script, NoRecruit);
+        dialog.Write(text, func);
+        OpenDialog(title, script, MenuDialog.NoRecruit);
     }
 
     public void CloseDialog()
     {
-        (dialogScript, showDialog) = (null, false);
+        dialog.Forget();
+        showDialog = false;
         if (!GameStatus.isAdShown)
             LockCursor(true);
         HideGUI(IsGamePaused());
@@ -35,9 +29,8 @@ public sealed partial class PauseMenu
     /// <summary>Drops any dialog or waiting order, and leaves the HUD and the cursor to the caller.</summary>
     public void CloseAll()
     {
-        dialogScript = null;
-        showDialog = false;
-        showDestination = false;
+        dialog.Forget();
+        (showDialog, showDestination) = (false, false);
     }
 
     public void PlayerChanged()
@@ -61,10 +54,7 @@ public sealed partial class PauseMenu
 
     private void OpenDialog(string title, SceneObject? script, int recruit)
     {
-        dialogTitle = title;
-        dialogScript = script;
-        recruitNumber = recruit;
-        dialog = false;
+        dialog.Open(title, script, recruit);
         showDialog = true;
         LockCursor(false);
         HideGUI(true);
@@ -75,17 +65,17 @@ public sealed partial class PauseMenu
     {
         if (!hideGUI || Controls.Pressed("Cancel"))
             CloseDialog();
-        else if (recruitNumber == NoRecruit && !skip)
-            dialog = Controls.Pressed("Action");
+        else if (dialog.IsMessage && !skip)
+            dialog.Confirmed = Controls.Pressed("Action");
     }
 
-    private void ShowDialog(int index)
+    private void ShowDialog()
     {
-        BeginPage(Look.menuWidth * NarrowPage, Look.menuHeight * (index == NoRecruit ? NarrowPage : 1));
+        BeginPage(Look.menuWidth * NarrowPage, Look.menuHeight * (dialog.IsMessage ? NarrowPage : 1));
         Flow.FlexibleSpace();
-        if (index == NoRecruit)
+        if (dialog.IsMessage)
         {
-            foreach (var line in dialogText)
+            foreach (var line in dialog.Text)
                 Flow.Label(Translate(line), "message");
         }
         else
@@ -98,9 +88,9 @@ public sealed partial class PauseMenu
 
     private void ShowButtons()
     {
-        if (!dialogScript.Exists())
+        if (!dialog.Asker.Exists())
         {
-            if (dialog || Button(recruitNumber == NoRecruit ? "Ok" : "Cancel"))
+            if (dialog.Confirmed || Button(dialog.IsMessage ? "Ok" : "Cancel"))
                 CloseDialog();
             return;
         }
@@ -108,9 +98,9 @@ public sealed partial class PauseMenu
         var third = new Sizing(Look.menuWidth * NarrowPage / 3);
         Flow.BeginRow();
         Flow.FlexibleSpace();
-        var isConfirmed = dialog || Button("Ok", third);
+        var isConfirmed = dialog.Confirmed || Button("Ok", third);
         if (isConfirmed)
-            dialogScript.Send(dialogFunction);
+            dialog.Asker.Send(dialog.Function);
         if (Button("Cancel", third) || isConfirmed)
             CloseDialog();
         Flow.FlexibleSpace();

@@ -2,18 +2,13 @@ namespace Quelbrand;
 
 public sealed partial class PauseMenu
 {
-    private const float FlingGain = 20;
-
     /// <summary>Seconds in which a flung list glides to rest.</summary>
     public float inertiaDuration = 0.75f;
 
     // The shortcuts pressed in this frame.
     private bool newGame, currGame, endlessGame;
 
-    private Vector2 scrollPosition;
-    private float scrollVelocity;
-    private float timeTouchPhaseEnded;
-    private Vector2 delta, prevpos;
+    private readonly TouchScroll scroll = new();
 
     protected override void OnFrame()
     {
@@ -28,7 +23,7 @@ public sealed partial class PauseMenu
         if (showDialog)
             ReadDialogInput();
         if (IsGamePaused() && Device.HasTouchScreen)
-            ScrollByTouch();
+            scroll.Step(inertiaDuration);
 
         if (GameStatus.fade || LevelStatus.introIsPlaying || showDialog || showShop)
             return;
@@ -67,38 +62,5 @@ public sealed partial class PauseMenu
             currentPage = Pages.LoadLevels;
         else if (cancel && !isMainMenu && !gameOver)
             UnPauseGame();
-    }
-
-    private void ScrollByTouch()
-    {
-        if (Touches.All is not [var finger])
-        {
-            Glide();
-            return;
-        }
-
-        switch (finger.State)
-        {
-            case FingerState.Landed:
-                prevpos = finger.Position;
-                delta = Vector2.Zero;
-                scrollVelocity = 0;
-                break;
-            case FingerState.Moved:
-                (delta, prevpos) = (finger.Position - prevpos, finger.Position);
-                scrollPosition.Y += delta.Y;
-                break;
-            case FingerState.Lifted:
-                (scrollVelocity, timeTouchPhaseEnded) = (delta.Y * FlingGain, Clock.Now);
-                break;
-        }
-    }
-
-    private void Glide()
-    {
-        var spent = Maths.InverseLerp(0, inertiaDuration, Clock.Now - timeTouchPhaseEnded);
-        scrollPosition.Y += scrollVelocity * (1 - spent) * Clock.Delta;
-        if (spent >= 1)
-            scrollVelocity = 0;
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class PauseMenu
         else if (Game.arcadeMode && current >= 2 && !Game.levels[current].levelDone)
             ShowHorizontal(current, NoQuest, resume: false, LoadCurrent);
 
-        scrollPosition = Flow.BeginScroll(scrollPosition);
+        scroll.Position = Flow.BeginScroll(scroll.Position);
         for (var level = 0; level < Game.levels.Length; level++)
         {
             if (!Game.arcadeMode)

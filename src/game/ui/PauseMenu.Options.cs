@@ -9,9 +9,7 @@ public sealed partial class PauseMenu
     private const float IndentInToggles = 0.75f;
     private const float ResolutionListShare = 0.25f;
 
-    private readonly string[] toolbarStrings = ["Audio", "Graphics", "Game", "System"];
-    private string[] origToolbar = [];
-    private int toolbarInt;
+    private readonly OptionTabs tabs = new();
     private Vector2 scrollPosition2;
 
     private static bool Toggle(ref bool setting, string phrase) => setting = Flow.Toggle(setting, Translate(phrase));
@@ -56,22 +54,15 @@ public sealed partial class PauseMenu
     private Steps ToolbarText()
     {
         yield return Wait.Frame;
-        origToolbar = [.. toolbarStrings];
-        TranslateToolbar();
-    }
-
-    private void TranslateToolbar()
-    {
-        for (var i = 0; i < origToolbar.Length; i++)
-            toolbarStrings[i] = Translate(origToolbar[i]);
+        tabs.LearnNames();
     }
 
     private void ShowToolbar()
     {
         BeginPage(Look.menuWidth, Look.menuHeight);
-        toolbarInt = Flow.Tabs(toolbarInt, toolbarStrings);
-        scrollPosition = Flow.BeginScroll(scrollPosition);
-        switch (toolbarInt)
+        var tab = tabs.Draw();
+        scroll.Position = Flow.BeginScroll(scroll.Position);
+        switch (tab)
         {
             case 0:
                 VolumeControl();

@@ -54,7 +54,7 @@ public sealed partial class PauseMenu
 
         // These two keep a header above their own scroll view.
         if (currentPage is not (Pages.LoadLevels or Pages.Options))
-            scrollPosition = Flow.BeginScroll(scrollPosition);
+            scroll.Position = Flow.BeginScroll(scroll.Position);
     }
 
     private void EndPage()
@@ -76,7 +76,7 @@ public sealed partial class PauseMenu
         Pages.Options => "Options",
         Pages.Credits => "Credits",
         Pages.Localization => "Select Language",
-        _ => showDialog ? dialogTitle : "",
+        _ => showDialog ? dialog.Title : "",
     };
 
     private string? PageHeading() => currentPage switch
@@ -147,7 +147,7 @@ public sealed partial class PauseMenu
             if (!Button($"Language{i}"))
                 continue;
             Language = Languages[i];
-            TranslateToolbar();
+            tabs.Translate();
             KeyValueStore.SetString(LanguageKey, Language);
         }
         Flow.FlexibleSpace();

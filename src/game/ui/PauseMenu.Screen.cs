@@ -49,7 +49,7 @@ public sealed partial class PauseMenu
         if (!gameOver && LevelStatus.player.Exists() && !LevelStatus.player.hidePlayer)
         {
             if (showDialog)
-                ShowDialog(recruitNumber);
+                ShowDialog();
             if (!hideGUI)
                 ShowRecruits();
         }

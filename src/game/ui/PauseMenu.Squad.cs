@@ -87,7 +87,7 @@ public sealed partial class PauseMenu
     }
 
     private FriendlyAI[] Addressees() =>
-        [.. Squad?.Where((recruit, index) => recruit.Exists() && (recruitNumber == AllRecruits || recruitNumber == index)) ?? []];
+        [.. Squad?.Where((recruit, index) => recruit.Exists() && (dialog.Recruit == AllRecruits || dialog.Recruit == index)) ?? []];
 
     private void Command(Order order, string message)
     {
@@ -103,7 +103,7 @@ public sealed partial class PauseMenu
             recruit.Dismiss();
             Squad?.Remove(recruit);
         }
-        if (recruitNumber == AllRecruits)
+        if (dialog.Recruit == AllRecruits)
             Squad?.Clear();
         SayAndClose(Order.Dismiss);
     }
@@ -111,7 +111,7 @@ public sealed partial class PauseMenu
     private void SayAndClose(Order order)
     {
         if (Voice.Exists())
-            Run(Voice.SayCommand((int)order, recruitNumber));
+            Run(Voice.SayCommand((int)order, dialog.Recruit));
         CloseDialog();
     }
 
@@ -133,7 +133,7 @@ public sealed partial class PauseMenu
 
         var heading = LevelStatus.player!.Transform.Rotation;
         foreach (var recruit in Addressees())
-            recruit.Send("CommandMove", recruitNumber == AllRecruits ? hit.Point + heading * recruit.offsetFromPlayer : hit.Point);
+            recruit.Send("CommandMove", dialog.Recruit == AllRecruits ? hit.Point + heading * recruit.offsetFromPlayer : hit.Point);
         Run(voice.SayCommandWhere());
         Run(FinishDestination());
     }

@@ -14,7 +14,9 @@ public sealed class QuestProgressTests : IDisposable
     public void A_quest_offered_before_it_was_played_counts_from_nought()
     {
         using var world = Start("[{ level: Q0 }, { level: Q1, questDone: true }]");
-        (Game.resume, GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (false, 0, 1);
+        Game.resume = false;
+        GameStatus.currLevelIndex = 0;
+        GameStatus.currQuestIndex = 1;
         world.Enter("Isle");
         Assert.Equal(0, Game.completedQuestsCounter);
 

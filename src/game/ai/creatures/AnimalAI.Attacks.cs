@@ -2,50 +2,17 @@ namespace Quelbrand;
 
 public sealed partial class AnimalAI
 {
-    private const int AttackLayer = 2;
-    private const float AttackFade = 0.2f;
-
     /// <summary>Seconds of a long attack that are played even when the target gets away.</summary>
     private const float CommittedTime = 1;
-
-    /// <summary>The clips as they are played: the designer's own, or copies that move only the upper body.</summary>
-    private MotionClip[] meleeClips = [];
-
-    private MotionClip? castClip, attackAnimation;
-    private int randomAttack;
 
     private bool CannotAttack => mind.dangerEnemy.Exists() || busy || magicDamage || body.IsDead;
 
     private void SetUpAttackClips()
     {
         if (useAttackAnim)
-            meleeClips = Array.ConvertAll(attackAnim, clip => AsAttack(clip, attackAnimSpine));
+            clips.SetUpMelee(attackAnim, attackAnimSpine);
         if (useDistAttackAnim && distAttackAnim.Exists())
-            castClip = AsAttack(distAttackAnim, distAttackAnimSpine);
-    }
-
-    private MotionClip AsAttack(MotionClip clip, Transform? spine)
-    {
-        if (!body.Clips.Exists())
-            return clip;
-        var state = spine.Exists() ? body.Clips.AddClip(clip, clip.Name + "UpperBody", spine) : body.Clips[clip];
-        (state.Layer, state.Wrap) = (AttackLayer, ClipWrap.Once);
-        return state.Clip;
-    }
-
-    /// <summary>Plays an attack's clip, and gives the seconds that the attack lasts.</summary>
-    private float StartAttackClip(MotionClip? clip, float speedMult)
-    {
-        attackAnimation = clip;
-        if (body.Clips.Exists())
-            body.Clips.CrossFade(clip, AttackFade);
-        return clip.Exists() ? Maths.Ratio(clip.Length, speedMult) : 0;
-    }
-
-    private void StopAttackClip()
-    {
-        if (body.Clips.Exists())
-            body.Clips.Stop(attackAnimation);
+            clips.SetUpCast(distAttackAnim, distAttackAnimSpine);
     }
 
     /// <summary>A bite or a leap. It only arms the creature's strike volumes, which do the harm.</summary>
@@ -59,19 +26,18 @@ public sealed partial class AnimalAI
         mind.Route.Hurry();
         var index = Dice.Range(0, attackAnim.Length > 0 ? attackAnim.Length : attackSound.Length);
         if (attackSound.Length > 0)
-            PlaySounds(attackSound.Length == attackAnim.Length ? attackSound[index] : Dice.Pick(attackSound));
+            calls.Play(attackSound.Length == attackAnim.Length ? attackSound[index] : Dice.Pick(attackSound));
         if (jumpWhenAttack)
             Leap();
-        if (index >= meleeClips.Length)
+        if (index >= clips.MeleeCount)
             yield break;
 
-        randomAttack = index;
-        var length = StartAttackClip(meleeClips[index], attackSpeedMult);
+        var length = clips.StartMelee(index, attackSpeedMult);
         for (var played = 0f; played < length; played += Clock.Delta)
         {
             if (!PressesAttack(isCommitted: played < (length > CommittedTime ? CommittedTime : length / 2)))
             {
-                StopAttackClip();
+                clips.Stop();
                 attack = strike = false;
                 break;
             }
@@ -115,7 +81,7 @@ public sealed partial class AnimalAI
             yield break;
         (wasReceived, distAttack) = (false, true);
         MagicShoot(true);
-        for (var left = StartAttackClip(castClip, distAttackSpeedMult); left > 0 && !CannotAttack; left -= Clock.Delta)
+        for (var left = clips.StartCast(distAttackSpeedMult); left > 0 && !CannotAttack; left -= Clock.Delta)
         {
             gaze.Look(target, 1, 0, AimRate);
             gaze.AimWeapons(target);
@@ -128,7 +94,7 @@ public sealed partial class AnimalAI
             yield return Wait.Frame;
         }
         if (CannotAttack)
-            StopAttackClip();
+            clips.Stop();
         EndDistShoot();
         mind.Route.Hurry();
     }

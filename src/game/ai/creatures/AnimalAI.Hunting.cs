@@ -10,8 +10,6 @@ public sealed partial class AnimalAI
     /// <summary>Metres a second below which the player is stalked, not chased.</summary>
     private const float SlowPlayerSpeed = 2;
 
-    private const float ShortestBarkGap = 0.5f, LongestBarkGap = 2;
-
     /// <summary>A retreat of fewer of its own radii than this has got it nowhere.</summary>
     private const float ShortestRetreat = 3;
 
@@ -98,13 +96,13 @@ public sealed partial class AnimalAI
             FindPath(goal);
         else
             body.Face(quarry);
-        return barkTimer.IsOver ? Threaten(foe) : null;
+        return calls.BarkDue ? Threaten(foe) : null;
     }
 
     /// <summary>Growls, and gives its speed for a target that is still far off.</summary>
     private float Stalk()
     {
-        TryGrowl();
+        calls.TryGrowl();
         return wasReceived && !chaseMode ? animalMovement.runSpeed : animalMovement.walkSpeed;
     }
 
@@ -139,13 +137,13 @@ public sealed partial class AnimalAI
 
     private Steps? Threaten(Transform foe)
     {
-        barkTimer.StartExactly(Dice.Range(ShortestBarkGap, LongestBarkGap) * barkInterval);
+        calls.PauseThreats();
         if (onlyRetreat)
             return Assail();
         var casts = useDistAttackAnim && distAttackAnim.Exists();
-        if (barkSound.Length > 0 && (casts || !IsNoisy))
+        if (barkSound.Length > 0 && (casts || !calls.IsNoisy))
         {
-            PlaySounds(Dice.Pick(barkSound));
+            calls.Play(Dice.Pick(barkSound));
             SendEnemy(foe);
         }
         return casts ? DistShoot() : null;

@@ -8,6 +8,8 @@ public sealed partial class AnimalAI
     private readonly AgentBody body;
     private readonly Gaze gaze;
     private readonly AgentVoice voice;
+    private readonly AnimalCalls calls;
+    private readonly AttackClips clips;
 
     /// <summary>The path follower's last path.</summary>
     private readonly List<Vector3> path = [];
@@ -18,6 +20,7 @@ public sealed partial class AnimalAI
     {
         (mind, body) = (new Mind(this), new AgentBody(this));
         (gaze, voice) = (new Gaze(this), new AgentVoice(this) { Overlays = true });
+        (calls, clips) = (new AnimalCalls(this, voice, body), new AttackClips(body));
     }
 
     private Vector3 Position => Transform.Position;
@@ -36,13 +39,13 @@ public sealed partial class AnimalAI
     {
         playerDetected = attack = strike = false;
         EndDistShoot();
-        StopAttackClip();
+        clips.Stop();
         mind.Dance(body, false);
         mind.Wake();
         body.Reset();
         voice.Reset();
         if (!shootEnemies)
-            barkTimer.Start(barkInterval);
+            calls.RestBarks();
     }
 
     /// <summary>Message: an ally reports a foe.</summary>
@@ -135,7 +138,7 @@ public sealed partial class AnimalAI
         mind.HeedAlerts(receiveEnemies);
         body.Step();
         FeedAnimator();
-        PlayStepSounds();
+        calls.Step();
     }
 
     protected override void OnDisable() => wasDetected = false;
@@ -166,7 +169,7 @@ public sealed partial class AnimalAI
             return;
         body.Ease("backwards", body.IsBacking);
         animator.SetNumber("jumping", body.JumpIndex);
-        animator.SetNumber("firing", randomAttack);
+        animator.SetNumber("firing", clips.Chosen);
         animator.SetNumber("fire", attack ? 1 : 0);
         if (useDistAttackAnim)
             animator.SetNumber("distFire", distAttack ? 1 : 0);

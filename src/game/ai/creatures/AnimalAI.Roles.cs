@@ -33,8 +33,8 @@ public sealed partial class AnimalAI : IAgent, IBodyOwner
 
     void IAgent.RunAway(Vector3 goal, Transform? foe, bool looksBack)
     {
-        if (!body.IsUnderWater && !magicDamage && !IsNoisy)
-            TryCall(panicSound, ref panicTimer, panicInterval);
+        if (!body.IsUnderWater && !magicDamage && !calls.IsNoisy)
+            calls.Panic();
         Glance(foe, looksBack);
         Head(goal, animalMovement.runSpeed);
     }

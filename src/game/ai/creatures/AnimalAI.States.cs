@@ -61,9 +61,9 @@ public sealed partial class AnimalAI
 
     private Steps Confront()
     {
-        if (TryGrowl())
+        if (calls.TryGrowl())
             SendEnemy(target);
-        barkTimer.Start(barkInterval);
+        calls.RestBarks();
         wasDetected = true;
         return Mind.LosesNerve(fleeProbability) ? mind.Flee() : AttackPlayer();
     }
@@ -72,13 +72,10 @@ public sealed partial class AnimalAI
     private void Posture(bool seen)
     {
         if (!seen && !wasReceived)
-            Bark();
-        if (!seen || growlSound.Length == 0 || !growlTimer.IsOver)
+            calls.Bark();
+        if (!seen || !calls.MayGrowl)
             return;
-        if (body.Source.Exists())
-            body.Source.Stop();
-        TryCall(growlSound, ref growlTimer, growlInterval);
-        barkTimer.Start(barkInterval);
+        calls.Growl();
         SendEnemy(target);
     }
 
@@ -150,7 +147,7 @@ public sealed partial class AnimalAI
         {
             playerDetection = true;
             if (!LevelStatus.fight)
-                PlaySounds(Dice.Pick(playerDetectionSound));
+                calls.Play(Dice.Pick(playerDetectionSound));
         }
         return true;
     }
@@ -177,7 +174,7 @@ public sealed partial class AnimalAI
             if (!hunts || clock.IsIntuitive)
                 point = obj.Root.Position;
             if (hunts && !attack)
-                Bark();
+                calls.Bark();
             FindPath(point);
 
             var rushes = !body.ReachedEndOfPath && clock.Elapsed < RushTime;

@@ -3,18 +3,25 @@ namespace Vantrel.Platform;
 /// <summary>A load or unload under way. None is done in the frame that starts it.</summary>
 public sealed class SceneChange
 {
-    private readonly IEnumerator<float> work;
+    private IEnumerator<float>? work;
 
-    internal SceneChange(IEnumerator<float> work) => this.work = work;
+    internal SceneChange()
+    {
+    }
 
     /// <summary>Runs to 0.9 while the scene is built, and is 1 once it is in play.</summary>
     public float Progress { get; private set; }
 
     public bool IsDone { get; private set; }
 
+    /// <summary>The scene could not be built: its mistakes are logged, and the scenes that were loaded stay as they were.</summary>
+    public bool IsFailed { get; internal set; }
+
+    internal IEnumerator<float> Work { set => work = value; }
+
     internal void Advance()
     {
-        IsDone = !work.MoveNext();
+        IsDone = !work!.MoveNext();
         Progress = IsDone ? 1f : work.Current;
     }
 }

@@ -1,16 +1,18 @@
 namespace Quelbrand;
 
 /// <summary>
-/// A line across the top of the screen for what went wrong behind the player's back: a save that did not reach the disk, told
+/// A box near the foot of the screen that tells of what went wrong behind the player's back: a save that did not reach the disk, told
 /// once for each run of failed writes, or a level that could not be loaded. It lives beside the game state, through every load.
 /// </summary>
 public sealed class Notices : Component
 {
     public const string LevelNotLoaded = "The level could not be loaded";
 
+    /// <summary>On a clock that a stalled frame, as at launch, moves by a quarter of a second at most.</summary>
     private const float ShownSeconds = 6f;
-    private const float Top = 0.04f;
-    private const float Height = 0.08f;
+
+    /// <summary>Where the box stands, in shares of the screen: below the menus' windows, and above the loading label.</summary>
+    private const float Top = 0.8f, Height = 0.08f, Width = 0.6f;
 
     private string key = "";
     private float until;
@@ -20,7 +22,7 @@ public sealed class Notices : Component
     public static void Tell(string text)
     {
         if (GameStatus.instance.Exists() && GameStatus.instance.Get<Notices>() is { } notices)
-            (notices.key, notices.until) = (text, Clock.RealNow + ShownSeconds);
+            (notices.key, notices.until) = (text, Clock.UnscaledNow + ShownSeconds);
     }
 
     /// <summary>What the player is told of a write that failed.</summary>
@@ -40,10 +42,11 @@ public sealed class Notices : Component
 
     protected override void OnGui()
     {
-        if (key == "" || Clock.RealNow > until || !GameStatus.instance.Exists())
+        if (key == "" || Clock.UnscaledNow > until || !GameStatus.instance.Exists())
             return;
         var menu = GameStatus.instance.mainMenu;
         menu.StyleGui();
-        Gui.Label(new Box2(0f, Gui.Size.Y * Top, Gui.Size.X, Gui.Size.Y * Height), Phrases.Translate(key), menu.loadingTextGuiStyle);
+        var box = new Box2(Gui.Size.X * (1f - Width) / 2f, Gui.Size.Y * Top, Gui.Size.X * Width, Gui.Size.Y * Height);
+        Gui.Label(box, Phrases.Translate(key), "box");
     }
 }

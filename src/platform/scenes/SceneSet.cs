@@ -50,8 +50,7 @@ internal sealed class SceneSet
 
     private SceneChange Enqueue(Func<SceneChange, IEnumerator<float>> work)
     {
-        var change = new SceneChange();
-        change.Work = work(change);
+        var change = new SceneChange(work);
         changes.Enqueue(change);
         return change;
     }

@@ -50,14 +50,19 @@ internal sealed class StoreFile(string folder)
             var nearest = Path.GetDirectoryName(Path.GetFullPath(folder));
             while (nearest is not null && !Path.Exists(nearest))
                 nearest = Path.GetDirectoryName(nearest);
-            reason = Kind(exception) switch
+            if (nearest is not null && File.Exists(nearest))
+                reason = $"\"{nearest}\" is a file, not a folder";
+            else if (!Directory.Exists(folder))
+                reason = $"no folder can be made in \"{nearest}\"";
+            else
             {
-                _ when nearest is not null && File.Exists(nearest) => $"\"{nearest}\" is a file, not a folder",
-                _ when !Directory.Exists(folder) => $"no folder can be made in \"{nearest}\"",
-                StoreTrouble.DiskFull => "the disk is full",
-                StoreTrouble.NoAccess => "it may not be written to",
-                _ => exception.Message.TrimEnd('.'),
-            };
+                reason = Kind(exception) switch
+                {
+                    StoreTrouble.DiskFull => "the disk is full",
+                    StoreTrouble.NoAccess => "it may not be written to",
+                    _ => exception.Message.TrimEnd('.'),
+                };
+            }
         }
         return $"Saves and options cannot be kept in \"{folder}\": {reason}.";
     }

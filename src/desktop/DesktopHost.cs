@@ -36,11 +36,11 @@ internal sealed unsafe class DesktopHost : IDisposable
 
     public Preparation Preparation { get; }
 
-    /// <summary>Plays in real time until the game quits or the window is closed.</summary>
-    public void Run()
+    /// <summary>Plays in real time until the game quits, the window is closed or <paramref name="until"/> holds.</summary>
+    public void Run(Func<bool>? until = null)
     {
         var last = SDL_GetTicksNS();
-        while (!world.QuitRequested)
+        while (!world.QuitRequested && until?.Invoke() != true)
         {
             var now = SDL_GetTicksNS();
             Listen();

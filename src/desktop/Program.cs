@@ -4,6 +4,9 @@ const string FirstScene = "StartMenu";
 
 return CommandLine.Run(args, request =>
 {
+    if (Launching.RefusalOfDataFolder(request.Launch.DataFolder!) is { } unusable)
+        return Refuse(unusable);
+
     Launching.Precompile(request.Launch.Assemblies[0]);
     Preparation.BeginLaunch(request.Launch, FirstScene);
     using var world = new World(request.Launch);
@@ -22,9 +25,11 @@ return CommandLine.Run(args, request =>
         host.Display.Switch(mode);
         if (host.Renderer.IsSoftware)
             world.Rendering.DefaultQuality = 0;
-        Scenes.Load(FirstScene);
-        host.Run();
-        return 0;
+
+        // Without its first scene the game has nothing to show; the mistakes that stopped it are logged above.
+        var first = Scenes.Load(FirstScene);
+        host.Run(until: () => first.IsFailed);
+        return first.IsFailed ? Refuse($"The scene \"{FirstScene}\" could not be loaded, for the errors above.") : 0;
     }
     catch (WindowException problem)
     {

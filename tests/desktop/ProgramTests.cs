@@ -31,6 +31,54 @@ public sealed class ProgramTests
         Assert.StartsWith("Vantrel needs OpenGL 3.3", Refusal(videoDriver: "dummy"));
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_refused_in_one_line_that_names_it()
+    {
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            var inside = Path.Combine(blocker, "saves");
+            Assert.Equal(
+                $"Saves and options cannot be kept in \"{Path.Combine(inside, "arcade")}\": \"{blocker}\" is a file, not a folder.",
+                Refusal(videoDriver: null, "--data-dir", inside));
+            if (OperatingSystem.IsLinux())
+                Assert.Equal("Saves and options cannot be kept in \"/proc/vantrel/arcade\": no folder can be made in \"/proc\".",
+                    Refusal(videoDriver: null, "--data-dir", "/proc/vantrel"));
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+
+    [Fact]
+    public async Task A_first_scene_that_cannot_be_loaded_ends_the_program_with_its_mistakes()
+    {
+        TestDisplay.Prepare();
+        var content = Directory.CreateTempSubdirectory();
+        var data = Directory.CreateTempSubdirectory();
+        Directory.CreateDirectory(Path.Combine(content.FullName, "scenes"));
+        File.WriteAllText(Path.Combine(content.FullName, "scenes/StartMenu.yaml"), "objects:\n  Game: {}\n     Menu: {}\n");
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "--content", content.FullName, "--data-dir", data.FullName];
+        using var program = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardError = true,
+            Environment = { ["ALSOFT_DRIVERS"] = "null" },
+        })!;
+        var errors = program.StandardError.ReadToEndAsync();
+        var ended = program.WaitForExit(TimeSpan.FromMinutes(1));
+        if (!ended)
+            program.Kill();
+        content.Delete(recursive: true);
+        data.Delete(recursive: true);
+
+        Assert.True(ended, "The program went on without its first scene.");
+        Assert.Equal(1, program.ExitCode);
+        var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains(lines, line => line.StartsWith("error: scenes/StartMenu.yaml:3: ", StringComparison.Ordinal));
+        Assert.Equal("The scene \"StartMenu\" could not be loaded, for the errors above.", lines[^1]);
+    }
+
     private static StartRequest? Parse(string arguments)
     {
         StartRequest? started = null;
@@ -43,10 +91,10 @@ public sealed class ProgramTests
         return started;
     }
 
-    private static string Refusal(string? videoDriver)
+    private static string Refusal(string? videoDriver, params string[] options)
     {
         var data = Directory.CreateTempSubdirectory();
-        string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName];
+        string[] arguments = [typeof(GameWindow).Assembly.Location, .. options is [] ? ["--data-dir", data.FullName] : options];
         using var program = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardError = true,

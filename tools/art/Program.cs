@@ -16,6 +16,7 @@ var sets = typeof(IAssetSet).Assembly.GetTypes()
 var ownsFolder = File.Exists(Path.Combine(args[0], ".stamp"));
 
 Directory.CreateDirectory(args[0]);
+using var turn = FolderLock.Take(args[0]);
 var output = new Output(args[0]);
 Parallel.ForEach(sets, set => set.Make(output));
 if (ownsFolder && filter == "")

@@ -49,6 +49,7 @@ public sealed partial class GameStatus
         }
         instance = this;
         Owner.KeepAcrossLoads();
+        Owner.Add<Notices>();
 
         UpgradeOldSaves();
         ReadCounters();

@@ -52,7 +52,16 @@ public sealed class LevelLoadFade : Component
         // Chosen ahead of the load, because the new level may save as it starts.
         game.ChooseAdditionalScene(index);
         var additional = GameStatus.addLevel;
-        yield return game.Follow(Scenes.Load(loadFadeLevel), additional != "" ? "level" : "");
+        var load = Scenes.Load(loadFadeLevel);
+        yield return game.Follow(load, additional != "" ? "level" : "");
+        if (load.IsFailed && loadFadeLevel != game.mainMenuLevel)
+        {
+            // Its mistakes are logged; the player goes back to where another level can be chosen.
+            game.mainMenu.HideTip();
+            Notices.Tell(Notices.LevelNotLoaded);
+            yield return game.Follow(Scenes.Load(game.mainMenuLevel), "");
+            yield break;
+        }
         yield return Run(game.LoadLevelAdditive(additional));
         game.mainMenu.HideTip();
     }

@@ -11,6 +11,9 @@ public static class Launching
     /// <summary>The folder where the system keeps a program's saves and options.</summary>
     public static string UserFolder(string program) => StoreState.UserFolder(program);
 
+    /// <summary>Why saves and options cannot be kept in a folder, in one line; none when they can.</summary>
+    public static string? RefusalOfDataFolder(string folder) => StoreFile.Refusal(folder);
+
     /// <summary>Begins, on spare processors, compiling the game's components and finding the messages they hear.</summary>
     public static void Precompile(Assembly game) => Precompiler.Start(game);
 

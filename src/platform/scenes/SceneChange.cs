@@ -5,12 +5,16 @@ public sealed class SceneChange
 {
     private readonly IEnumerator<float> work;
 
-    internal SceneChange(IEnumerator<float> work) => this.work = work;
+    /// <param name="work">Given the change itself, to tell of a failure.</param>
+    internal SceneChange(Func<SceneChange, IEnumerator<float>> work) => this.work = work(this);
 
     /// <summary>Runs to 0.9 while the scene is built, and is 1 once it is in play.</summary>
     public float Progress { get; private set; }
 
     public bool IsDone { get; private set; }
+
+    /// <summary>The scene could not be built: its mistakes are logged, and the scenes that were loaded stay as they were.</summary>
+    public bool IsFailed { get; internal set; }
 
     internal void Advance()
     {

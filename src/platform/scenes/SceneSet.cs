@@ -33,9 +33,9 @@ internal sealed class SceneSet
 
     public Scene? Named(string name) => Loaded.Find(scene => scene.Name == name);
 
-    public SceneChange Load(string name, bool additive) => Enqueue(LoadSteps(name, additive));
+    public SceneChange Load(string name, bool additive) => Enqueue(change => LoadSteps(name, additive, change));
 
-    public SceneChange Unload(string name) => Enqueue(UnloadSteps(name));
+    public SceneChange Unload(string name) => Enqueue(_ => UnloadSteps(name));
 
     public void AdvanceChanges()
     {
@@ -48,18 +48,21 @@ internal sealed class SceneSet
 
     public void UnloadAll() => Remove([.. Loaded], Teardown.Quit);
 
-    private SceneChange Enqueue(IEnumerator<float> work)
+    private SceneChange Enqueue(Func<SceneChange, IEnumerator<float>> work)
     {
         var change = new SceneChange(work);
         changes.Enqueue(change);
         return change;
     }
 
-    private IEnumerator<float> LoadSteps(string name, bool additive)
+    private IEnumerator<float> LoadSteps(string name, bool additive, SceneChange change)
     {
         yield return Built / 2f;
         if (world.Content.BuildScene(name) is not { } scene)
+        {
+            change.IsFailed = true;
             yield break;
+        }
         yield return Built;
 
         if (!additive)

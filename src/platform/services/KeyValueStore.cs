@@ -34,4 +34,18 @@ public static class KeyValueStore
 
     /// <summary>The last write failed: the disk holds the last good save, older than what is read here.</summary>
     public static bool IsFailing => State.IsFailing;
+
+    /// <summary>What stopped the last write, while <see cref="IsFailing"/> holds.</summary>
+    public static StoreTrouble Trouble => State.Trouble;
+}
+
+/// <summary>Why the store could not be written.</summary>
+public enum StoreTrouble
+{
+    None,
+    DiskFull,
+
+    /// <summary>The folder or the file may not be written to.</summary>
+    NoAccess,
+    Other,
 }

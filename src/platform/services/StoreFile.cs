@@ -8,6 +8,11 @@ namespace Vantrel.Platform;
 /// <summary>The store on disk: a line with a checksum, then JSON. It is replaced in one step, and the copy before it is kept.</summary>
 internal sealed class StoreFile(string folder)
 {
+    // ENOSPC on Linux and macOS, and the two ways Windows says it.
+    private const int NoSpace = 28;
+    private const int DiskFull = unchecked((int)0x80070070);
+    private const int HandleDiskFull = unchecked((int)0x80070027);
+
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
 
     /// <summary>Exists only while a write is unfinished.</summary>
@@ -26,8 +31,44 @@ internal sealed class StoreFile(string folder)
         return older;
     }
 
+    /// <summary>Why saves cannot be kept in a folder, in one line that names it; null when they can.</summary>
+    public static string? Refusal(string folder)
+    {
+        string? reason;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, "store.probe");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return null;
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            // What the system says of a folder that cannot be made names a missing file, which misleads.
+            var nearest = Path.GetDirectoryName(Path.GetFullPath(folder));
+            while (nearest is not null && !Path.Exists(nearest))
+                nearest = Path.GetDirectoryName(nearest);
+            if (nearest is not null && File.Exists(nearest))
+                reason = $"\"{nearest}\" is a file, not a folder";
+            else if (!Directory.Exists(folder))
+                reason = $"no folder can be made in \"{nearest}\"";
+            else
+            {
+                reason = Kind(exception) switch
+                {
+                    StoreTrouble.DiskFull => "the disk is full",
+                    StoreTrouble.NoAccess => "it may not be written to",
+                    _ => exception.Message.TrimEnd('.'),
+                };
+            }
+        }
+        return $"Saves and options cannot be kept in \"{folder}\": {reason}.";
+    }
+
     /// <summary>Gives what went wrong, or null.</summary>
-    public string? TryWrite(Dictionary<string, object> values)
+    public Exception? TryWrite(Dictionary<string, object> values)
     {
         try
         {
@@ -56,9 +97,17 @@ internal sealed class StoreFile(string folder)
             catch (Exception other) when (IsFileTrouble(other))
             {
             }
-            return exception.Message;
+            return exception;
         }
     }
+
+    /// <summary>What kind of trouble a failed write met.</summary>
+    public static StoreTrouble Kind(Exception exception) => exception switch
+    {
+        UnauthorizedAccessException => StoreTrouble.NoAccess,
+        IOException { HResult: NoSpace or DiskFull or HandleDiskFull } => StoreTrouble.DiskFull,
+        _ => StoreTrouble.Other,
+    };
 
     private static bool IsFileTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
 

@@ -8,7 +8,7 @@ internal sealed class StoreState
 
     private readonly StoreFile? file;
     private readonly Dictionary<string, object> values;
-    private Task<string?>? writing;
+    private Task<Exception?>? writing;
     private bool changed;
     private bool failing;
     private double nextWrite;
@@ -32,6 +32,9 @@ internal sealed class StoreState
 
     /// <summary>The last write failed, so the file holds an older save than memory does.</summary>
     public bool IsFailing => failing;
+
+    /// <summary>What stopped the last write, while <see cref="IsFailing"/> holds.</summary>
+    public StoreTrouble Trouble { get; private set; }
 
     /// <summary>The user's own folder for a program's data, where each system keeps those.</summary>
     public static string UserFolder(string program) => Path.Combine(
@@ -78,7 +81,7 @@ internal sealed class StoreState
         return true;
     }
 
-    private static Task<string?> WriteInBackground(StoreFile file, Dictionary<string, object> snapshot) =>
+    private static Task<Exception?> WriteInBackground(StoreFile file, Dictionary<string, object> snapshot) =>
         Task.Run(() => file.TryWrite(snapshot));
 
     private bool FinishWriting(bool isLast = false)
@@ -88,10 +91,11 @@ internal sealed class StoreState
         var problem = writing.Result;
         writing = null;
         if (problem is not null && (!failing || isLast))
-            Log.Error($"Progress and options could not be saved; the last good save is kept. {problem}");
+            Log.Error($"Progress and options could not be saved; the last good save is kept. {problem.Message}");
         if (problem is null)
             written = inWriting;
         failing = problem is not null;
+        Trouble = problem is null ? StoreTrouble.None : StoreFile.Kind(problem);
         changed |= failing;
         return !failing;
     }

@@ -21,10 +21,13 @@ internal sealed class MenuRig : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("vantrel-menu").FullName;
     private readonly string settings;
 
+    private readonly string brokenLevel;
+
     /// <param name="settings">More fields of the game state, as "arcadeMode: false".</param>
-    public MenuRig(string settings = "arcadeMode: true")
+    /// <param name="brokenLevel">A level whose file cannot be read.</param>
+    public MenuRig(string settings = "arcadeMode: true", string brokenLevel = "")
     {
-        this.settings = settings;
+        (this.settings, this.brokenLevel) = (settings, brokenLevel);
         World = Launch();
     }
 
@@ -114,7 +117,7 @@ internal sealed class MenuRig : IDisposable
         [
             TestWorld.SceneFile("Front", front),
             ("templates/test-fade.yaml", "components: {HudCanvas: {}, HudImage: {}}"),
-            .. new[] { "First", "Second", "Third" }.Select(name => TestWorld.SceneFile(name, Level)),
+            .. new[] { "First", "Second", "Third" }.Select(name => TestWorld.SceneFile(name, name == brokenLevel ? $"{Level}\nOut: [" : Level)),
             .. new[] { "Q1", "Q2", "Q3" }.Select(name => TestWorld.SceneFile(name, "Empty: {}")),
         ]);
         var world = new TestWorld(options with { DataFolder = folder });

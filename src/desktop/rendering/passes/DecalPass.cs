@@ -5,13 +5,16 @@ namespace Vantrel.Desktop;
 /// <summary>Draws a decal by drawing again, in its picture, each solid thing that reaches into its box.</summary>
 internal sealed class DecalPass(Gpu gpu, Lighting lighting)
 {
+    /// <summary>Pulls the marks towards the eye, so that they show over the surfaces that they are drawn again over.</summary>
+    public const float DepthBias = -1;
+
     private const ShaderFeatures Moving = ShaderFeatures.Skinned | ShaderFeatures.Grass;
 
     private readonly MaterialBinder materials = new(gpu, lighting);
 
     public void Draw(in View view, Rendering rendering, DrawList solid, PixelArea area)
     {
-        gpu.SetDepthBias(-1);
+        gpu.SetDepthBias(DepthBias);
         gpu.Gl.Enable(EnableCap.ScissorTest);
         foreach (var decal in rendering.Decals)
         {

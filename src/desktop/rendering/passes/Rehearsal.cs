@@ -4,7 +4,9 @@ namespace Vantrel.Desktop;
 
 /// <summary>
 /// Draws a triangle of no size with every shader that a level may come to need, since drivers compile one only at its first use.
-/// Each is drawn with lamps and without: the flash of the first shot changes the shader of everything around it.
+/// Each is drawn with lamps and without: the flash of the first shot changes the shader of everything around it. A software
+/// renderer also compiles anew for each way that corners are laid out and for each depth offset, so decals are drawn as their pass
+/// draws them, offset onto each kind of mesh that they may mark, and particles with the offset of theirs.
 /// </summary>
 internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpritePass sprites) : IDisposable
 {
@@ -15,6 +17,7 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
     private readonly HashSet<ShaderVariant> known = [];
     private readonly HashSet<(Material Material, ShaderFeatures Features)> waiting = [];
     private SkinnedVisual? anySkin;
+    private Mesh? anyRodded;
 
     /// <summary>Whether something has been added that is yet to be drawn.</summary>
     public bool IsWaiting => waiting.Count > 0;
@@ -35,6 +38,8 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
         var features = visual is MeshVisual ? ShaderFeatures.None : ShaderFeatures.Sprite;
         if (visual is SkinnedVisual { IsSkinned: true } skin)
             (features, anySkin) = (ShaderFeatures.Skinned, skin);
+        else if (visual is MeshVisual { Mesh: { Outward.Length: > 0 } rodded })
+            anyRodded = rodded;
         foreach (var material in visual.Materials.OfType<Material>())
         {
             waiting.Add((material, features));
@@ -69,7 +74,7 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
             }
         }
         waiting.Clear();
-        anySkin = null;
+        (anySkin, anyRodded) = (null, null);
     }
 
     public void Dispose() => list.Dispose();
@@ -78,11 +83,28 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
     {
         if (features.HasFlag(ShaderFeatures.Sprite))
         {
+            gpu.SetDepthBias(SpritePass.DepthBias);
             sprites.DrawNothing();
+            gpu.SetDepthBias(0);
             return;
         }
 
-        var item = new DrawItem { Mesh = Mesh.Of(MeshShape.Sphere)!, Part = new MeshPart(0, 3), Features = features };
+        if (features.HasFlag(ShaderFeatures.Decal))
+        {
+            gpu.SetDepthBias(DecalPass.DepthBias);
+            DrawTriangle(features, Mesh.Of(MeshShape.Sphere)!);
+            if (anyRodded is not null)
+                DrawTriangle(features, anyRodded);
+            gpu.SetDepthBias(0);
+            return;
+        }
+
+        DrawTriangle(features, Mesh.Of(MeshShape.Sphere)!);
+    }
+
+    private void DrawTriangle(ShaderFeatures features, Mesh mesh)
+    {
+        var item = new DrawItem { Mesh = mesh, Part = new MeshPart(0, 3), Features = features };
         if (item.Has(ShaderFeatures.Skinned))
             (item.Mesh, item.Pose) = (anySkin!.Mesh!, stage.Pose(anySkin));
         list.Clear();

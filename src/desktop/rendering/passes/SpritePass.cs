@@ -6,6 +6,9 @@ namespace Vantrel.Desktop;
 /// <summary>Draws particles and lines as strips and squares turned to the camera, from the farthest to the nearest.</summary>
 internal sealed unsafe class SpritePass : IDisposable
 {
+    /// <summary>Pulls particles a little towards the eye.</summary>
+    public const float DepthBias = -1;
+
     private readonly Gpu gpu;
     private readonly Lighting lighting;
     private readonly MaterialBinder materials;
@@ -41,7 +44,7 @@ internal sealed unsafe class SpritePass : IDisposable
             Add(visual, view);
 
         Upload(CollectionsMarshal.AsSpan(corners));
-        gpu.SetDepthBias(-1);
+        gpu.SetDepthBias(DepthBias);
         var start = 0;
         foreach (var (material, end, lamps) in runs)
         {

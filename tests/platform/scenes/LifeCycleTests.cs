@@ -145,6 +145,23 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void Look_ups_keep_the_order_of_making_while_objects_are_switched_often_between_them()
+    {
+        var names = Enumerable.Range(0, 9).Select(i => $"O{i}").ToArray();
+        using var world = TestWorld.With(string.Join('\n', names.Select(name => $"{name}: {{ tag: Crate, components: {{ Recorder: {{}} }} }}")));
+        var chance = new Random(4);
+        for (var round = 0; round < 40; round++)
+        {
+            // Some objects are switched more than once between two look-ups, as pooled copies are.
+            for (var i = chance.Next(6); i > 0; i--)
+                world[names[chance.Next(names.Length)]].Active ^= true;
+            var expected = string.Join(' ', names.Where(name => world[name].Active));
+            Assert.Equal(expected, string.Join(' ', Find.All<Recorder>().Select(found => found.Owner.Name)));
+            Assert.Equal(expected, string.Join(' ', Find.Tagged("Crate").ToArray().Select(found => found.Name)));
+        }
+    }
+
+    [Fact]
     public void Every_launch_starts_with_fresh_statics()
     {
         using (new TestWorld())

@@ -27,6 +27,8 @@ internal sealed class BattleBenchmark : IBenchmark
         yield return ("battle240.frame.ms", large.Milliseconds);
         yield return ("battle240.aiming.share", large.Aiming);
         yield return ("battle240.memory.read.ns", large.Read);
+        // The same work for each soldier would make it 4.
+        yield return ("battle.scaling", large.Milliseconds / small.Milliseconds);
     }
 
     private static (double Milliseconds, double Bytes, double Aiming, double Read) Fight(int agents)

@@ -212,9 +212,13 @@ public sealed partial class Transform : SceneMember
             return;
         stale = false;
         matrix = Matrix4x4.CreateFromQuaternion(localRotation);
-        matrix.X *= localScale.X;
-        matrix.Y *= localScale.Y;
-        matrix.Z *= localScale.Z;
+        // Bones and most objects keep the scale of one, which would leave the rows as they are.
+        if (localScale != Vector3.One)
+        {
+            matrix.X *= localScale.X;
+            matrix.Y *= localScale.Y;
+            matrix.Z *= localScale.Z;
+        }
         matrix.W = new Vector4(localPosition, 1f);
         (rotation, scale) = (localRotation, localScale);
         if (parent is null)

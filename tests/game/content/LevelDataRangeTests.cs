@@ -15,7 +15,7 @@ public sealed class LevelDataRangeTests
         "expected maxZombiesPerRespawn from 3 to 50, found 2")]
     [InlineData("UniversalGun: { bulletsPerClip: 0 }", "expected bulletsPerClip from 1 to 10000, found 0")]
     [InlineData("UniversalGun: { clips: -1 }", "expected clips from 0 to 10000, found -1")]
-    [InlineData("Player: { weapons: [{ weaponMaxClips: -5 }] }", "expected weaponMaxClips from 0 to 1000, found -5")]
+    [InlineData("Player: { weapons: [{ weaponMaxClips: 5000 }] }", "expected weaponMaxClips of at most 1000, found 5000")]
     [InlineData("FootPrints: { numberOfFootprints: 100000 }", "expected numberOfFootprints from 0 to 100, found 100000")]
     [InlineData("ParticleEmitter: { maxParticles: -1 }", "expected maxParticles from 0 to 10000, found -1")]
     public void A_count_out_of_range_is_reported_at_its_line(string component, string expected)
@@ -26,5 +26,17 @@ public sealed class LevelDataRangeTests
         };
         world.LoadScene(TestWorld.SceneName);
         Assert.Contains($"scenes/Test.yaml:5: {expected}", world.TakeErrors());
+    }
+
+    [Fact]
+    public void A_weapon_without_magazines_may_say_so_with_any_count_below_one()
+    {
+        using var world = new TestWorld(TestWorld.SceneFile(TestWorld.SceneName,
+            "Other: {}\nThing:\n  components:\n    Player: { weapons: [{ weaponMaxClips: 0 }, { weaponMaxClips: -1 }] }"))
+        {
+            ExpectsErrors = true,
+        };
+        world.LoadScene(TestWorld.SceneName);
+        Assert.DoesNotContain(world.TakeErrors(), error => error.Contains("weaponMaxClips", StringComparison.Ordinal));
     }
 }

@@ -56,6 +56,28 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_copy_that_leaves_its_parts_behind_on_another_copy_is_made_anew_and_the_other_stays_pooled()
+    {
+        using var world = TestWorld.With(
+            "Pool: { components: { Spawner: { caches: [{ prefab: shard, cacheSize: 1 }, { prefab: board, cacheSize: 1 }] } } }",
+            ("templates/shard.yaml", "name: Shard\ncomponents: { TimedObjectDestructor: { timeOut: 0.1, detachChildren: true } }\nchildren: { Piece: {} }"),
+            ("templates/board.yaml", "name: Board"));
+        var board = Spawner.Spawn(Spawner.spawner!.caches[1].prefab!, Vector3.Up, Quaternion.Identity);
+        var first = Spawn();
+
+        // Stuck to what it hit, as a hole is.
+        first.Transform.SetParent(board.Transform, keepWorldPose: true);
+        world.StepSeconds(0.5f);
+
+        var second = Spawn();
+        Spawner.Destroy(board);
+        world.Step();
+        Assert.False(first.Exists());
+        Assert.True(second.ActiveInScene && second.Transform.Child("Piece") is not null);
+        Assert.True(board.Exists() && !board.Active);
+    }
+
+    [Fact]
     public void Without_copies_things_are_made_and_destroyed_and_the_empty_cache_is_reported()
     {
         using var world = Pool(0);

@@ -28,7 +28,7 @@ public static class Bodies
     public static void ReleaseChildren(this Transform parent)
     {
         if (parent.Children.Length > 0)
-            Spawner.Dismantled(parent.Root.Owner);
+            Spawner.Dismantled(parent);
         while (parent.Children is [.., var child])
             child.SetParent(null, keepWorldPose: true);
     }

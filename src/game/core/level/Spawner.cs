@@ -42,14 +42,21 @@ public sealed class Spawner : Component
 
     /// <summary>
     /// A pooled copy that has given away parts of itself is no longer the pool's: it stays in the world as it is, goes for good
-    /// when it is put back, and its cache makes a whole copy in its place.
+    /// when it is put back, and its cache makes a whole copy in its place. The copy is the nearest that holds the part, which may
+    /// itself sit on another object, as a hole does on what it hit.
     /// </summary>
-    public static void Dismantled(SceneObject? copy)
+    public static void Dismantled(Transform part)
     {
-        if (!spawner.Exists() || !copy.Exists() || !spawner.activeCachedObjects.Remove(copy))
+        if (!spawner.Exists())
             return;
+        Transform? at = part;
+        while (at.Exists() && !spawner.activeCachedObjects.ContainsKey(at.Owner))
+            at = at.Parent;
+        if (!at.Exists())
+            return;
+        spawner.activeCachedObjects.Remove(at.Owner);
         foreach (var cache in spawner.caches)
-            cache.Replace(copy);
+            cache.Replace(at.Owner);
     }
 
     protected override void OnCreate()

@@ -7,8 +7,9 @@ public sealed partial class Player : IChecked
 
     void IChecked.Check(DataCheck check)
     {
-        foreach (var slot in weapons)
-            check.Within(slot.weaponMaxClips, 0, MostClips, nameof(slot.weaponMaxClips), slot);
+        // No least: 0 or less is a weapon that holds its rounds in the magazine alone.
+        foreach (var slot in weapons.Where(slot => slot.weaponMaxClips > MostClips))
+            check.Error($"expected weaponMaxClips of at most {MostClips}, found {slot.weaponMaxClips}", nameof(slot.weaponMaxClips), slot);
         if (!check.InScene)
             return;
         if (Transform.Parent.Exists())

@@ -15,7 +15,7 @@ public sealed class Weapons
     /// <summary>An empty gun is thrown away.</summary>
     public bool dropWhenEmpty;
 
-    /// <summary>Most spare magazines; 0 for a weapon without magazines.</summary>
+    /// <summary>Most spare magazines; 0 or less for a weapon without magazines.</summary>
     public int weaponMaxClips = 5;
 
     /// <summary>Phrase keys of the weapon and its ammunition.</summary>

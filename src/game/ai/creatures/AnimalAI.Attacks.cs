@@ -26,7 +26,7 @@ public sealed partial class AnimalAI
         mind.Route.Hurry();
         var index = Dice.Range(0, attackAnim.Length > 0 ? attackAnim.Length : attackSound.Length);
         if (attackSound.Length > 0)
-            calls.Play(attackSound.Length == attackAnim.Length ? attackSound[index] : Dice.Pick(attackSound));
+            calls.PlaySounds(attackSound.Length == attackAnim.Length ? attackSound[index] : Dice.Pick(attackSound));
         if (jumpWhenAttack)
             Leap();
         if (index >= clips.MeleeCount)

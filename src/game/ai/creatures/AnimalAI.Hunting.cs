@@ -143,7 +143,7 @@ public sealed partial class AnimalAI
         var casts = useDistAttackAnim && distAttackAnim.Exists();
         if (barkSound.Length > 0 && (casts || !calls.IsNoisy))
         {
-            calls.Play(Dice.Pick(barkSound));
+            calls.PlaySounds(Dice.Pick(barkSound));
             SendEnemy(foe);
         }
         return casts ? DistShoot() : null;

@@ -138,7 +138,7 @@ public sealed partial class AnimalAI
         mind.HeedAlerts(receiveEnemies);
         body.Step();
         FeedAnimator();
-        calls.Step();
+        calls.PlayStepSounds();
     }
 
     protected override void OnDisable() => wasDetected = false;
@@ -169,7 +169,7 @@ public sealed partial class AnimalAI
             return;
         body.Ease("backwards", body.IsBacking);
         animator.SetNumber("jumping", body.JumpIndex);
-        animator.SetNumber("firing", clips.Chosen);
+        animator.SetNumber("firing", clips.randomAttack);
         animator.SetNumber("fire", attack ? 1 : 0);
         if (useDistAttackAnim)
             animator.SetNumber("distFire", distAttack ? 1 : 0);

@@ -147,7 +147,7 @@ public sealed partial class AnimalAI
         {
             playerDetection = true;
             if (!LevelStatus.fight)
-                calls.Play(Dice.Pick(playerDetectionSound));
+                calls.PlaySounds(Dice.Pick(playerDetectionSound));
         }
         return true;
     }

@@ -44,14 +44,14 @@ public sealed class AnimalCalls(AnimalAI creature, AgentVoice voice, AgentBody b
 
     public void Panic() => TryCall(creature.panicSound, ref panicTimer, creature.panicInterval);
 
-    public void Play(Sound? sound)
+    public void PlaySounds(Sound? sound)
     {
         if (!creature.busy)
             voice.Play(sound, null);
     }
 
     /// <summary>For each frame: a footstep, once the last has played out.</summary>
-    public void Step()
+    public void PlayStepSounds()
     {
         if (creature.walkSounds.Length == 0 || creature.runSounds.Length == 0 || !stepSoundTimer.IsOver
             || body.VelocityMagnitude <= QuietestStepSpeed)
@@ -75,7 +75,7 @@ public sealed class AnimalCalls(AnimalAI creature, AgentVoice voice, AgentBody b
     {
         var due = calls.Length > 0 && timer.TryStart(interval);
         if (due)
-            Play(Dice.Pick(calls));
+            PlaySounds(Dice.Pick(calls));
         return due;
     }
 }

@@ -7,10 +7,10 @@ public sealed class AttackClips(AgentBody body)
     private const float Fade = 0.2f;
 
     private MotionClip[] melee = [];
-    private MotionClip? cast, playing;
+    private MotionClip? cast, attackAnimation;
 
     /// <summary>The melee attack last begun, as the animator counts them.</summary>
-    public int Chosen { get; private set; }
+    public int randomAttack { get; private set; }
 
     public int MeleeCount => melee.Length;
 
@@ -23,7 +23,7 @@ public sealed class AttackClips(AgentBody body)
     /// <summary>Plays a melee attack's clip, and gives the seconds that the attack lasts.</summary>
     public float StartMelee(int index, float speedMult)
     {
-        Chosen = index;
+        randomAttack = index;
         return Start(melee[index], speedMult);
     }
 
@@ -33,7 +33,7 @@ public sealed class AttackClips(AgentBody body)
     public void Stop()
     {
         if (body.Clips.Exists())
-            body.Clips.Stop(playing);
+            body.Clips.Stop(attackAnimation);
     }
 
     private MotionClip AsAttack(MotionClip clip, Transform? spine)
@@ -47,7 +47,7 @@ public sealed class AttackClips(AgentBody body)
 
     private float Start(MotionClip? clip, float speedMult)
     {
-        playing = clip;
+        attackAnimation = clip;
         if (body.Clips.Exists())
             body.Clips.CrossFade(clip, Fade);
         return clip.Exists() ? Maths.Ratio(clip.Length, speedMult) : 0;

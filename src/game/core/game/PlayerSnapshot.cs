@@ -10,33 +10,33 @@ internal sealed class PlayerSnapshot
     public const string WeaponCountKey = "numberOfWeapons", ItemCountKey = "inventoryLength";
 
     private readonly Dictionary<string, object> values = [];
-    private int weaponSlots, itemSlots;
+    private int numberOfWeapons, inventoryLength;
 
     public void Clear() => values.Clear();
 
     /// <summary>At a level's start: the slots of its player, or of the last level that had one.</summary>
     public void CountSlots(Player? player)
     {
-        weaponSlots = player.Exists() ? player.weapons.Length : KeyValueStore.GetInt(WeaponCountKey);
-        itemSlots = player.Exists() ? player.inventory.Length : KeyValueStore.GetInt(ItemCountKey);
+        numberOfWeapons = player.Exists() ? player.weapons.Length : KeyValueStore.GetInt(WeaponCountKey);
+        inventoryLength = player.Exists() ? player.inventory.Length : KeyValueStore.GetInt(ItemCountKey);
     }
 
     /// <summary>At the end of a level with a player: keeps its counts for the levels after it.</summary>
     public void StoreCounts()
     {
-        KeyValueStore.SetInt(WeaponCountKey, weaponSlots);
-        KeyValueStore.SetInt(ItemCountKey, itemSlots);
+        KeyValueStore.SetInt(WeaponCountKey, numberOfWeapons);
+        KeyValueStore.SetInt(ItemCountKey, inventoryLength);
     }
 
     /// <summary>Takes the player's part of a slot that has been read.</summary>
     public void Take(SaveSlot slot)
     {
         slot.Carry([.. SlotKeys.TimeOfDay, .. SlotKeys.Avatar], values);
-        if (weaponSlots > 0)
+        if (numberOfWeapons > 0)
             slot.Carry(SlotKeys.Arms, values);
-        for (var n = 0; n < weaponSlots; n++)
+        for (var n = 0; n < numberOfWeapons; n++)
             slot.Carry(SlotKeys.Weapon, values, n);
-        for (var n = 0; n < itemSlots; n++)
+        for (var n = 0; n < inventoryLength; n++)
             slot.Carry(SlotKeys.Item, values, n);
     }
 

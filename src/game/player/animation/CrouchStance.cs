@@ -13,10 +13,10 @@ public sealed class CrouchStance(TPSAnimation crouching)
     private TPSCamera camera = null!;
 
     /// <summary>The standing heights of the capsule, the eye object and the camera's target.</summary>
-    private float controllerHeight, eyeY, camTargetY;
+    private float currControllerHeight, currPlayerObjectY, currCamTargetY;
 
     /// <summary>The animator's "crouched", 0 to 1.</summary>
-    public float Weight { get; private set; }
+    public float crouchWeight { get; private set; }
 
     /// <summary>For the start step: the parts that it moves, and their standing heights.</summary>
     public void SetUp(Player body, CapsuleController controller, TPSCamera view)
@@ -24,20 +24,20 @@ public sealed class CrouchStance(TPSAnimation crouching)
         player = body;
         capsule = controller;
         camera = view;
-        controllerHeight = capsule.Height;
-        eyeY = player.playerTransform.LocalPosition.Y;
+        currControllerHeight = capsule.Height;
+        currPlayerObjectY = player.playerTransform.LocalPosition.Y;
         if (camera.thdTarget.Exists())
-            camTargetY = camera.thdTarget.LocalPosition.Y;
+            currCamTargetY = camera.thdTarget.LocalPosition.Y;
     }
 
     /// <summary>For each frame, once the crouch has been asked for or not.</summary>
     public void Step()
     {
-        ScaleCapsule();
-        var jumping = crouching.tpsJumping;
-        Weight = crouching.crouch || crouching.crouching ? TPSAnimation.CrossFadeUp(Weight, CrouchSeconds)
-            : jumping.jumpLandCrouchTime > 0 && !crouching.groundedWeight ? TPSAnimation.CrossFadeUp(Weight, jumping.jumpLandCrouchTime)
-            : TPSAnimation.CrossFadeDown(Weight, RiseSeconds);
+        ScaleCapsuleForCrouching();
+        var landing = crouching.tpsJumping.jumpLandCrouchTime;
+        crouchWeight = crouching.crouch || crouching.crouching ? TPSAnimation.CrossFadeUp(crouchWeight, CrouchSeconds)
+            : landing > 0 && !crouching.groundedWeight ? TPSAnimation.CrossFadeUp(crouchWeight, landing)
+            : TPSAnimation.CrossFadeDown(crouchWeight, RiseSeconds);
     }
 
     private static void PutAtHeight(Transform part, float height)
@@ -46,20 +46,20 @@ public sealed class CrouchStance(TPSAnimation crouching)
             part.LocalPosition = part.LocalPosition with { Y = height };
     }
 
-    private void ScaleCapsule()
+    private void ScaleCapsuleForCrouching()
     {
         var eye = player.playerTransform;
-        var headroom = controllerHeight + 3 * capsule.skinWidth - eye.LocalPosition.Y;
+        var headroom = currControllerHeight + 3 * capsule.skinWidth - eye.LocalPosition.Y;
         crouching.crouching = Casts.Ray(eye.Position, Vector3.Up, out _, headroom, LayerSet.Of(0), triggers: false);
 
         var low = crouching.groundedWeight && (crouching.crouch || crouching.crouching);
-        capsule.Height = low ? crouching.crouchedControllerHeight : controllerHeight;
+        capsule.Height = low ? crouching.crouchedControllerHeight : currControllerHeight;
         capsule.Centre = capsule.Centre with { Y = capsule.Height * 0.5f + capsule.skinWidth };
 
-        var drop = low ? eyeY - crouching.crouchedPlayerObjectY : 0;
+        var drop = low ? currPlayerObjectY - crouching.crouchedPlayerObjectY : 0;
         if (eye != crouching.Transform)
-            PutAtHeight(eye, eyeY - drop);
+            PutAtHeight(eye, currPlayerObjectY - drop);
         if (camera.thdTarget.Exists() && camera.thdTarget != eye)
-            PutAtHeight(camera.thdTarget, camTargetY - drop);
+            PutAtHeight(camera.thdTarget, currCamTargetY - drop);
     }
 }

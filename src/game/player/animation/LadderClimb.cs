@@ -17,7 +17,7 @@ public sealed class LadderClimb(TPSAnimation climber)
     private Player player = null!;
     private CharacterMotor motor = null!;
     private CapsuleController capsule = null!;
-    private SceneObject? top;
+    private SceneObject? ladderTop;
 
     /// <summary>The weapon put on the back for the climb, and the one that was there before it.</summary>
     private SceneObject? slung, unslung;
@@ -29,10 +29,10 @@ public sealed class LadderClimb(TPSAnimation climber)
     private bool descending;
 
     /// <summary>The ladder last mounted.</summary>
-    public Transform? Ladder { get; private set; }
+    public Transform? ladder { get; private set; }
 
     /// <summary>Free to mount a ladder.</summary>
-    public bool IsFree { get; private set; } = true;
+    public bool offLadder { get; private set; } = true;
 
     private Transform Body => climber.Transform;
 
@@ -50,10 +50,10 @@ public sealed class LadderClimb(TPSAnimation climber)
         {
             other.Transform.Root.SendDown("ToggleTop", false);
         }
-        else if (!IsFree && other.Tag == "TopLadder")
+        else if (!offLadder && other.Tag == "TopLadder")
         {
-            top = other.Owner;
-            top.Send("ToggleTop", true, required: true);
+            ladderTop = other.Owner;
+            ladderTop.Send("ToggleTop", true, required: true);
             StepOff();
         }
     }
@@ -62,7 +62,7 @@ public sealed class LadderClimb(TPSAnimation climber)
     {
         if (other.Tag != "Ladder")
             return;
-        if (IsFree)
+        if (offLadder)
             Mount(other);
         else if (descending && motor.ladderClimbing && capsule.IsGrounded && Body.Position.Y < other.Transform.Position.Y + capsule.Height)
             StepOff();
@@ -80,12 +80,12 @@ public sealed class LadderClimb(TPSAnimation climber)
     /// <summary>A respawn or a teleport takes the player off any ladder at once.</summary>
     public void Reset()
     {
-        IsFree |= motor.ladderClimbing;
+        offLadder |= motor.ladderClimbing;
         Climb(false);
     }
 
     /// <summary>Back on the ground and not on a ladder, another may be mounted.</summary>
-    public void Landed() => IsFree |= !motor.ladderClimbing;
+    public void Landed() => offLadder |= !motor.ladderClimbing;
 
     /// <summary>A weapon change has begun.</summary>
     public void WeaponChanging() => backChanged = true;
@@ -95,9 +95,9 @@ public sealed class LadderClimb(TPSAnimation climber)
     {
         descending &= climber.movement || walk != Vector2.Zero;
         var climb = Body.Up * climber.tpsMovement.ladderSpeed * Maths.Clamp(descending ? -walk.Length() : walk.Y, -1, 1);
-        if (!Ladder.Exists())
+        if (!ladder.Exists())
             return climb;
-        var rungs = Ladder.Position + Ladder.Forward * (capsule.Radius + RungGap);
+        var rungs = ladder.Position + ladder.Forward * (capsule.Radius + RungGap);
         return climb + (rungs - Body.Position).Flat * MathF.Min(RungPull, 1 / Clock.Delta);
     }
 
@@ -135,22 +135,22 @@ public sealed class LadderClimb(TPSAnimation climber)
 
     private void Mount(Collider other)
     {
-        (Ladder, IsFree) = (other.Transform, false);
-        descending = Vector3.Dot(climber.directionVector, Ladder.Forward) > 0 && other.Bounds.Centre.Y < capsule.Bounds.Centre.Y;
+        (ladder, offLadder) = (other.Transform, false);
+        descending = Vector3.Dot(climber.directionVector, ladder.Forward) > 0 && other.Bounds.Centre.Y < capsule.Bounds.Centre.Y;
         Climb(true);
     }
 
     private void StepOff()
     {
         Climb(false);
-        climber.CallAfter(Release, Pause);
+        climber.CallAfter(OffLadder, Pause);
     }
 
-    private void Release()
+    private void OffLadder()
     {
-        IsFree = true;
-        if (top.Exists())
-            top.Send("ToggleTop", false, required: true);
+        offLadder = true;
+        if (ladderTop.Exists())
+            ladderTop.Send("ToggleTop", false, required: true);
     }
 
     private void DrawAfterClimb()

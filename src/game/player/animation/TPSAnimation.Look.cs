@@ -30,7 +30,7 @@ public sealed partial class TPSAnimation
 
     private void StartLook()
     {
-        follow.RestPitch = camera.Transform.LocalAngles.X;
+        follow.startY = camera.Transform.LocalAngles.X;
         camRotation = t.LocalRotation;
         if (GameStatus.useGyro || GameStatus.headsetMode)
             AttachGyro(true);
@@ -81,7 +81,7 @@ public sealed partial class TPSAnimation
 
         var (yaw, pitch) = locked
             ? (PlayerSpeech.enemyRotation.Angles.Y, Quaternion.Look(PlayerSpeech.enemy!.Position - camera.Transform.Position).Angles.X)
-            : (t.LocalAngles.Y, follow.RestPitch);
+            : (t.LocalAngles.Y, follow.startY);
         inputX = Maths.LerpAngle(inputX, yaw, Clock.Delta * camera.followSpeed);
         inputY = Maths.LerpAngle(inputY, pitch, Clock.Delta * camera.followSpeed);
     }

@@ -75,8 +75,8 @@ public sealed partial class TPSAnimation
             return;
         if (RunsFree && !motor.ladderClimbing)
             ApplyExtraTurnRotation();
-        else if (motor.ladderClimbing && ladders.Ladder.Exists() && camera.startThirdPerson)
-            UpdateFacingDirection(-ladders.Ladder.Forward);
+        else if (motor.ladderClimbing && ladders.ladder.Exists() && camera.startThirdPerson)
+            UpdateFacingDirection(-ladders.ladder.Forward);
     }
 
     private void FollowInput(Vector2 walk)
@@ -192,7 +192,7 @@ public sealed partial class TPSAnimation
         avatar.applyRootMotion = (IsDriven || GameStatus.toStandRootMotion || IsStriding) && groundedWeight
             && !cantControl && !GameStatus.fade && !motor.teleport;
         avatar.SetNumber("firstPerson", !OverShoulder || (aim && CameraAimTargets.tooClose) ? 1 : 0, smoothness, Clock.Delta);
-        avatar.SetNumber("crouched", stance.Weight);
+        avatar.SetNumber("crouched", stance.crouchWeight);
     }
 
     private int FrontLeg() => Maths.Wrap(avatar.CurrentState(0).NormalisedTime + runCycleLegOffset, 1) < 0.5f ? 1 : -1;

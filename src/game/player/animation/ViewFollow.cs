@@ -12,18 +12,18 @@ public sealed class ViewFollow
     /// <summary>A push of the stick to the side beyond which the view turns with the walk.</summary>
     private const float SideStep = 0.5f;
 
-    private float turnedByHandAt;
+    private float followTime;
 
     /// <summary>The view may turn behind the player, and has not yet got there.</summary>
-    private bool mayTurnBehind = true, unfinished;
+    private bool rotateForward = true, unfinished;
 
     /// <summary>The pitch that the view returns to.</summary>
-    public float RestPitch { get; set; }
+    public float startY { get; set; }
 
     /// <summary>The view was turned by hand only a moment ago.</summary>
-    public bool IsPaused => Clock.Now < turnedByHandAt + Pause;
+    public bool IsPaused => Clock.Now < followTime + Pause;
 
-    public void TurnedByHand() => turnedByHandAt = Clock.Now;
+    public void TurnedByHand() => followTime = Clock.Now;
 
     /// <summary>A respawn or a teleport leaves no swing to finish.</summary>
     public void Stop() => unfinished = false;
@@ -35,8 +35,8 @@ public sealed class ViewFollow
     public bool Swings(Vector2 walk, bool moving, bool free, bool locked, bool dead)
     {
         var turning = free && (locked || WalksOn(walk));
-        mayTurnBehind = locked ? mayTurnBehind && moving && walk.Y >= 0 : mayTurnBehind || moving;
-        unfinished = (unfinished || turning || moving) && free && mayTurnBehind && !dead;
+        rotateForward = locked ? rotateForward && moving && walk.Y >= 0 : rotateForward || moving;
+        unfinished = (unfinished || turning || moving) && free && rotateForward && !dead;
         return turning || (!moving && unfinished);
     }
 

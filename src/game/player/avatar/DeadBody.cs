@@ -12,7 +12,7 @@ public sealed class DeadBody(Player player)
         body = Spawner.Spawn(template, t.Position, t.Rotation);
         body.SendDown("SwitchView", !player.tpsCam.Exists() || player.tpsCam.startThirdPerson);
         body.SendDown("SelectWeapon", player.currentWeapon);
-        CopyPose(t, body.Transform);
+        CopyTransformsRecurse(t, body.Transform);
         if (body.GetBelow<TPSCamera>() is { } camera && LevelStatus.instance.Exists())
             LevelStatus.instance.ChangeCamera(camera.Transform);
         var health = player.playerHealth;
@@ -33,7 +33,7 @@ public sealed class DeadBody(Player player)
         body = null;
     }
 
-    private void CopyPose(Transform living, Transform corpse)
+    private void CopyTransformsRecurse(Transform living, Transform corpse)
     {
         foreach (var (source, copy) in PoseCopy.Pairs(living, corpse))
         {

@@ -8,11 +8,11 @@ public sealed class DrugSpell(Player player)
 {
     private const float Seconds = 15;
 
-    private readonly List<Component> effects = [];
-    private float endsAt;
+    private readonly List<Component> drugsEffects = [];
+    private float drugsEndTime;
 
     /// <summary>The spell has time left.</summary>
-    public bool LastsOn => Clock.Now < endsAt;
+    public bool LastsOn => Clock.Now < drugsEndTime;
 
     /// <summary>Switches off each camera effect of the type named, below the cameras, and keeps it for the spell.</summary>
     public void FindEffects(Transform cameras, string effectType)
@@ -22,14 +22,14 @@ public sealed class DrugSpell(Player player)
             if (camera.Get(effectType) is not { } effect)
                 continue;
             effect.Enabled = false;
-            effects.Add(effect);
+            drugsEffects.Add(effect);
         }
     }
 
     public void Begin()
     {
         Show(true);
-        endsAt = Clock.Now + Seconds;
+        drugsEndTime = Clock.Now + Seconds;
     }
 
     /// <summary>Puts the spell on, or takes it off if it is on.</summary>
@@ -42,7 +42,7 @@ public sealed class DrugSpell(Player player)
     /// <summary>Ends the spell, and any other slow motion with it.</summary>
     public void Stop()
     {
-        endsAt = 0;
+        drugsEndTime = 0;
         Set(false);
     }
 
@@ -54,7 +54,7 @@ public sealed class DrugSpell(Player player)
             if (pace.timeMultiplier == 1)
                 SetPaceUnlessPaused(1);
             Show(false);
-            endsAt += Clock.Delta;
+            drugsEndTime += Clock.Delta;
         }
         else if (!player.usingDrugs && pace.timeMultiplier == 1)
         {
@@ -74,7 +74,7 @@ public sealed class DrugSpell(Player player)
         player.usingDrugs = drugged;
         if (player.timeScaler.Exists())
             player.timeScaler.timeMultiplier = drugged ? Player.SlowMotion : 1;
-        foreach (var effect in effects)
+        foreach (var effect in drugsEffects)
             effect.Enabled = drugged && GameStatus.enableEffects;
     }
 }

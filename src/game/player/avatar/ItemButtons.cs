@@ -6,32 +6,32 @@ namespace Quelbrand;
 /// </summary>
 internal sealed class ItemButtons
 {
-    private readonly AxisLatch cycleAxis = new("JoystickAxe5"), useAxis = new("JoystickAxe6");
+    private readonly AxisLatch joystickAxe5 = new("JoystickAxe5"), joystickAxe6 = new("JoystickAxe6");
 
     /// <summary>The HUD shows the item panel.</summary>
-    private bool shown;
+    private bool inventoryShown;
 
-    private bool next, previous, use;
+    private bool nextInventory, previousInventory, useInventory;
 
-    public void PressNext() => next = shown;
+    public void PressNext() => nextInventory = inventoryShown;
 
-    public void PressPrevious() => previous = shown;
+    public void PressPrevious() => previousInventory = inventoryShown;
 
-    public void PressUse() => use = shown;
+    public void PressUse() => useInventory = inventoryShown;
 
     /// <summary>Once a frame, first: the way to step through the items, 1, -1 or 0, given whether the panel shows.</summary>
     public int Cycle(bool panelShown)
     {
-        shown = panelShown;
-        var push = cycleAxis.Push();
-        if (shown && (push > 0 || next || Controls.Pressed("NextItem")))
+        inventoryShown = panelShown;
+        var push = joystickAxe5.Push();
+        if (inventoryShown && (push > 0 || nextInventory || Controls.Pressed("NextItem")))
             return 1;
-        return shown && (push < 0 || previous || Controls.Pressed("PreviousItem")) ? -1 : 0;
+        return inventoryShown && (push < 0 || previousInventory || Controls.Pressed("PreviousItem")) ? -1 : 0;
     }
 
     /// <summary>Once a frame, after <see cref="Cycle"/>: the item is to be used from the panel.</summary>
-    public bool Uses() => (useAxis.Push() > 0 || use) && shown;
+    public bool Uses() => (joystickAxe6.Push() > 0 || useInventory) && inventoryShown;
 
     /// <summary>At the end of the frame: the presses are spent.</summary>
-    public void Clear() => next = previous = use = false;
+    public void Clear() => nextInventory = previousInventory = useInventory = false;
 }

@@ -75,7 +75,7 @@ public sealed partial class PauseMenu
         Flow.FlexibleSpace();
         if (dialog.IsMessage)
         {
-            foreach (var line in dialog.Text)
+            foreach (var line in dialog.dialogText)
                 Flow.Label(Translate(line), "message");
         }
         else
@@ -88,7 +88,7 @@ public sealed partial class PauseMenu
 
     private void ShowButtons()
     {
-        if (!dialog.Asker.Exists())
+        if (!dialog.dialogScript.Exists())
         {
             if (dialog.Confirmed || Button(dialog.IsMessage ? "Ok" : "Cancel"))
                 CloseDialog();
@@ -100,7 +100,7 @@ public sealed partial class PauseMenu
         Flow.FlexibleSpace();
         var isConfirmed = dialog.Confirmed || Button("Ok", third);
         if (isConfirmed)
-            dialog.Asker.Send(dialog.Function);
+            dialog.dialogScript.Send(dialog.dialogFunction);
         if (Button("Cancel", third) || isConfirmed)
             CloseDialog();
         Flow.FlexibleSpace();

@@ -76,7 +76,7 @@ public sealed partial class PauseMenu
         Pages.Options => "Options",
         Pages.Credits => "Credits",
         Pages.Localization => "Select Language",
-        _ => showDialog ? dialog.Title : "",
+        _ => showDialog ? dialog.dialogTitle : "",
     };
 
     private string? PageHeading() => currentPage switch

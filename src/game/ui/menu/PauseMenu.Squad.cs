@@ -87,7 +87,10 @@ public sealed partial class PauseMenu
     }
 
     private FriendlyAI[] Addressees() =>
-        [.. Squad?.Where((recruit, index) => recruit.Exists() && (dialog.Recruit == AllRecruits || dialog.Recruit == index)) ?? []];
+    [
+        .. Squad?.Where((recruit, index) => recruit.Exists() && (dialog.recruitNumber == AllRecruits || dialog.recruitNumber == index))
+            ?? [],
+    ];
 
     private void Command(Order order, string message)
     {
@@ -103,7 +106,7 @@ public sealed partial class PauseMenu
             recruit.Dismiss();
             Squad?.Remove(recruit);
         }
-        if (dialog.Recruit == AllRecruits)
+        if (dialog.recruitNumber == AllRecruits)
             Squad?.Clear();
         SayAndClose(Order.Dismiss);
     }
@@ -111,7 +114,7 @@ public sealed partial class PauseMenu
     private void SayAndClose(Order order)
     {
         if (Voice.Exists())
-            Run(Voice.SayCommand((int)order, dialog.Recruit));
+            Run(Voice.SayCommand((int)order, dialog.recruitNumber));
         CloseDialog();
     }
 
@@ -133,7 +136,7 @@ public sealed partial class PauseMenu
 
         var heading = LevelStatus.player!.Transform.Rotation;
         foreach (var recruit in Addressees())
-            recruit.Send("CommandMove", dialog.Recruit == AllRecruits ? hit.Point + heading * recruit.offsetFromPlayer : hit.Point);
+            recruit.Send("CommandMove", dialog.recruitNumber == AllRecruits ? hit.Point + heading * recruit.offsetFromPlayer : hit.Point);
         Run(voice.SayCommandWhere());
         Run(FinishDestination());
     }

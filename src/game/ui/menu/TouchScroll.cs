@@ -5,10 +5,10 @@ public sealed class TouchScroll
 {
     private const float FlingGain = 20;
 
-    private Vector2 position, delta, previous;
-    private float velocity, liftedAt;
+    private Vector2 scrollPosition, delta, prevpos;
+    private float scrollVelocity, timeTouchPhaseEnded;
 
-    public Vector2 Position { get => position; set => position = value; }
+    public Vector2 Position { get => scrollPosition; set => scrollPosition = value; }
 
     /// <summary>For each frame in which a page shows: follows a lone finger, or glides for so many seconds after it lifts.</summary>
     public void Step(float glideSeconds)
@@ -22,25 +22,25 @@ public sealed class TouchScroll
         switch (finger.State)
         {
             case FingerState.Landed:
-                previous = finger.Position;
+                prevpos = finger.Position;
                 delta = Vector2.Zero;
-                velocity = 0;
+                scrollVelocity = 0;
                 break;
             case FingerState.Moved:
-                (delta, previous) = (finger.Position - previous, finger.Position);
-                position.Y += delta.Y;
+                (delta, prevpos) = (finger.Position - prevpos, finger.Position);
+                scrollPosition.Y += delta.Y;
                 break;
             case FingerState.Lifted:
-                (velocity, liftedAt) = (delta.Y * FlingGain, Clock.Now);
+                (scrollVelocity, timeTouchPhaseEnded) = (delta.Y * FlingGain, Clock.Now);
                 break;
         }
     }
 
     private void Glide(float glideSeconds)
     {
-        var spent = Maths.InverseLerp(0, glideSeconds, Clock.Now - liftedAt);
-        position.Y += velocity * (1 - spent) * Clock.Delta;
+        var spent = Maths.InverseLerp(0, glideSeconds, Clock.Now - timeTouchPhaseEnded);
+        scrollPosition.Y += scrollVelocity * (1 - spent) * Clock.Delta;
         if (spent >= 1)
-            velocity = 0;
+            scrollVelocity = 0;
     }
 }

@@ -24,7 +24,7 @@ internal sealed class MenuRig : IDisposable
     private readonly string brokenLevel;
 
     /// <param name="settings">More fields of the game state, as "arcadeMode: false".</param>
-    /// <param name="brokenLevel">A level whose file cannot be read.</param>
+    /// <param name="brokenLevel">A level, a quest's scene (Q1 to Q3) or the scene Annexe, whose file cannot be read.</param>
     public MenuRig(string settings = "arcadeMode: true", string brokenLevel = "")
     {
         (this.settings, this.brokenLevel) = (settings, brokenLevel);
@@ -118,7 +118,7 @@ internal sealed class MenuRig : IDisposable
             TestWorld.SceneFile("Front", front),
             ("templates/test-fade.yaml", "components: {HudCanvas: {}, HudImage: {}}"),
             .. new[] { "First", "Second", "Third" }.Select(name => TestWorld.SceneFile(name, name == brokenLevel ? $"{Level}\nOut: [" : Level)),
-            .. new[] { "Q1", "Q2", "Q3" }.Select(name => TestWorld.SceneFile(name, "Empty: {}")),
+            .. new[] { "Q1", "Q2", "Q3", "Annexe" }.Select(name => TestWorld.SceneFile(name, name == brokenLevel ? "Empty: {}\nOut: [" : "Empty: {}")),
         ]);
         var world = new TestWorld(options with { DataFolder = folder });
         world.LoadScene("Front");

@@ -25,6 +25,47 @@ public class NoticeTests
         Assert.Contains("scenes/First.yaml:13: broken YAML", Assert.Single(rig.World.TakeErrors()));
     }
 
+    /// <summary>Ways in which a scene goes on top of a level that is in play or about to be.</summary>
+    public enum OnTop
+    {
+        LevelsAdditionalScene,
+        QuestsScene,
+        AdditionalSceneInPlay,
+    }
+
+    [Theory]
+    [InlineData(OnTop.LevelsAdditionalScene, "English", "The level could not be loaded")]
+    [InlineData(OnTop.QuestsScene, "Spanish", "No se pudo cargar el nivel")]
+    [InlineData(OnTop.AdditionalSceneInPlay, "English", "The level could not be loaded")]
+    [InlineData(OnTop.AdditionalSceneInPlay, "Spanish", "No se pudo cargar el nivel")]
+    public void A_scene_on_top_of_the_level_that_cannot_be_loaded_returns_the_player_to_the_main_menu(OnTop way, string language, string notice)
+    {
+        var broken = way == OnTop.QuestsScene ? "Q1" : "Annexe";
+        using var rig = new MenuRig(brokenLevel: broken);
+        Phrases.Language = language;
+        rig.World.Step(2);
+        rig.World.ExpectsErrors = true;
+        if (way == OnTop.LevelsAdditionalScene)
+            MenuRig.Game.levels[0].additionalLevel = "Annexe";
+        rig.Screen.Click(Phrases.Translate("New Game"));
+        if (way != OnTop.LevelsAdditionalScene)
+        {
+            rig.AwaitScene("First");
+            Assert.Empty(rig.World.TakeErrors());
+            if (way == OnTop.QuestsScene)
+                MenuRig.Game.Run(MenuRig.Game.QuestActivated(0, null));
+            else
+                LevelStatus.instance!.Run(LevelStatus.instance.LoadAdditionalLevel("Annexe"));
+        }
+
+        rig.AwaitScene("Front");
+
+        Assert.True(rig.Screen.Sees(notice));
+        Assert.True(rig.Screen.Sees(Phrases.Translate("New Game")));
+        Assert.Equal(("", null), (GameStatus.addLevel, Scenes.Named(broken)));
+        Assert.Matches($@"scenes/{broken}\.yaml:\d+: broken YAML", Assert.Single(rig.World.TakeErrors()));
+    }
+
     [Theory]
     [InlineData("English", "Progress could not be saved: the disk is full")]
     [InlineData("Spanish", "No se pudo guardar el progreso: el disco está lleno")]

@@ -53,10 +53,15 @@ public sealed partial class GameStatus
         return running is { additionalLevel: not "" } ? (running.additionalLevel, saved) : (saved, "");
     }
 
+    /// <summary>Loads a scene on top of the level; one that cannot be loaded takes the player back to the main menu.</summary>
     private Steps LoadOnTop(string scene, string label)
     {
-        if (scene != "")
-            yield return Follow(Scenes.LoadAdditive(scene), label);
+        if (scene == "")
+            yield break;
+        var load = Scenes.LoadAdditive(scene);
+        yield return Follow(load, label);
+        if (load.IsFailed)
+            LevelLoadFade.LeaveForMainMenu(this);
     }
 
     private Steps ShowProgress(SceneChange load, string label)

@@ -3,9 +3,13 @@ namespace Quelbrand;
 /// <summary>The overlay behind which one scene gives way to the next. It outlives the load and then removes itself.</summary>
 public sealed class LevelLoadFade : Component
 {
+    /// <summary>The fade whose screen is covered while its scenes load, or none.</summary>
+    private static LevelLoadFade? loading;
+
     private string loadFadeLevel = "";
     private float loadFadeLength;
     private ScreenFade? screenFade;
+    private bool toMainMenu;
 
     public static void FadeAndLoadLevel(string level, Picture? fadeTexture, Template? fadePrefab, float fadeLength) =>
         Begin(level, new ScreenFade(fadePrefab, fadeTexture, Colour.Black), fadeLength);
@@ -22,6 +26,19 @@ public sealed class LevelLoadFade : Component
         fader.Run(fader.DoFade(fade));
     }
 
+    /// <summary>
+    /// Takes the player back to the main menu after a scene could not be loaded: behind the fade under way if its screen is still
+    /// covered, else behind one of its own.
+    /// </summary>
+    public static void LeaveForMainMenu(GameStatus game)
+    {
+        if (loading.Exists())
+            loading.toMainMenu = true;
+        else
+            game.LoadLevelWithProgress(game.mainMenuLevel, null);
+        Notices.Tell(Notices.LevelNotLoaded);
+    }
+
     /// <summary>Covers the screen (<paramref name="fade"/> true) or clears it, in the fade's length of game time.</summary>
     public Steps FadeInOut(bool fade)
     {
@@ -34,8 +51,15 @@ public sealed class LevelLoadFade : Component
         Owner.KeepAcrossLoads();
         GameStatus.fade = true;
         yield return Run(FadeInOut(true));
-        if (GameStatus.instance.Exists())
-            yield return Run(Load(GameStatus.instance));
+        var game = GameStatus.instance;
+        if (game.Exists())
+        {
+            loading = this;
+            yield return Run(Load(game));
+            if (toMainMenu)
+                yield return Run(ToMainMenu(game));
+            loading = null;
+        }
         else
             Scenes.Load(loadFadeLevel);
         yield return Run(FadeInOut(false));
@@ -56,13 +80,18 @@ public sealed class LevelLoadFade : Component
         yield return game.Follow(load, additional != "" ? "level" : "");
         if (load.IsFailed && loadFadeLevel != game.mainMenuLevel)
         {
-            // Its mistakes are logged; the player goes back to where another level can be chosen.
-            game.mainMenu.HideTip();
-            Notices.Tell(Notices.LevelNotLoaded);
-            yield return game.Follow(Scenes.Load(game.mainMenuLevel), "");
+            LeaveForMainMenu(game);
             yield break;
         }
         yield return Run(game.LoadLevelAdditive(additional));
         game.mainMenu.HideTip();
+    }
+
+    /// <summary>The mistakes of what failed are logged; the player goes back to where another level can be chosen.</summary>
+    private Steps ToMainMenu(GameStatus game)
+    {
+        game.mainMenu.HideTip();
+        game.ChooseAdditionalScene(-1);
+        yield return game.Follow(Scenes.Load(game.mainMenuLevel), "");
     }
 }

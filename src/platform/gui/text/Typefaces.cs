@@ -21,9 +21,17 @@ internal static class Typefaces
     public static SKFont Open(SKTypeface typeface, float size) =>
         new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.Slight, Edging = SKFontEdging.Antialias };
 
+    /// <summary>
+    /// A font manager that files a family's condensed faces under the family itself, as Windows does, is asked for the width. Its
+    /// stand-in for "sans-serif" may be a typeface without a single letter.
+    /// </summary>
     private static SKTypeface Choose(SKFontStyle style) =>
         Preferred.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(found => found != null)
+        ?? SKFontManager.Default.MatchFamily("DejaVu Sans", Condensed(style))
         ?? SKTypeface.FromFamilyName("sans-serif", style) ?? SKTypeface.Default;
+
+    private static SKFontStyle Condensed(SKFontStyle style) =>
+        new((SKFontStyleWeight)style.Weight, SKFontStyleWidth.Condensed, style.Slant);
 
     private static Glyph Look(Rune letter, bool bold)
     {

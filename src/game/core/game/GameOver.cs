@@ -19,11 +19,8 @@ public sealed class GameOver : Component
 
     protected override void OnFrame()
     {
-        var game = GameStatus.instance;
-        if (isLoading || !game.Exists() || !StatisticsPage.IsDismissed(game.mainMenu))
+        if (!StatisticsPage.GoesOn(ref isLoading, panelGUI, out var game))
             return;
-        isLoading = true;
-        StatisticsPage.Leave(panelGUI);
         if (previousRecord < GameStatus.totalScore)
             KeyValueStore.SetInt(RecordKey, previousRecord = GameStatus.totalScore);
         game.previousRecord = previousRecord;

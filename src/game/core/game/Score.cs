@@ -44,11 +44,8 @@ public sealed class Score : Component
 
     protected override void OnFrame()
     {
-        var game = GameStatus.instance;
-        if (isLoading || !game.Exists() || !StatisticsPage.IsDismissed(game.mainMenu))
+        if (!StatisticsPage.GoesOn(ref isLoading, panelGUI, out var game))
             return;
-        isLoading = true;
-        StatisticsPage.Leave(panelGUI);
         game.LoadLevelWithProgress(GameStatus.nextLevel, fadeTexture.Exists() ? fadeTexture : GameStatus.nextTexture);
     }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quelbrand;
 
 /// <summary>The column of lines that the score and game-over screens both are.</summary>
@@ -17,14 +19,19 @@ internal readonly struct StatisticsPage : IDisposable
         Flow.FlexibleSpace();
     }
 
-    /// <summary>Whether the player asks to go on, once the fade has uncovered the page.</summary>
-    public static bool IsDismissed(MainMenu menu) => (Controls.AnyKeyPressed || Touches.Any) && Clock.SinceLevelLoad > menu.fadeTime;
-
-    /// <summary>Takes the panel away with the lines, which are no longer drawn once the player goes on.</summary>
-    public static void Leave(HudImage? panel)
+    /// <summary>
+    /// Whether the player goes on from the page now: at a key or a touch once the fade has uncovered it, and only the first time. The
+    /// panel is then taken away with the lines, which are no longer drawn, and the game state given.
+    /// </summary>
+    public static bool GoesOn(ref bool gone, HudImage? panel, [NotNullWhen(true)] out GameStatus? game)
     {
+        game = GameStatus.instance;
+        if (gone || !game.Exists() || !(Controls.AnyKeyPressed || Touches.Any) || Clock.SinceLevelLoad <= game.mainMenu.fadeTime)
+            return false;
+        gone = true;
         if (panel.Exists())
             panel.Enabled = false;
+        return true;
     }
 
     public void Line(string phrase, object? value = null) =>

@@ -21,12 +21,15 @@ internal sealed class Preparation(World world, Renderer renderer, Speakers? spea
     /// <summary>Whether a map that the level asked for is still being painted, or is not yet on the graphics card.</summary>
     public bool IsPainting => maps.Count > 0;
 
-    /// <summary>Call between a step and its drawing.</summary>
+    /// <summary>
+    /// Call between a step and its drawing. The scenes that a level loads on top as it starts are prepared with it, once no load is
+    /// waiting, so that the shaders are rehearsed, the paths baked and the memory given back once.
+    /// </summary>
     public void Update()
     {
         if (world.IsLoading && !IsFirstLoad)
             Launching.StopReadingAhead();
-        if (loads != world.SceneLoads)
+        if (loads != world.SceneLoads && !world.IsLoading)
             PrepareScenes();
         if (maps.TryPeek(out var map) && map.IsPainted)
             renderer.TextureOf(maps.Dequeue());

@@ -106,8 +106,15 @@ internal sealed unsafe class Speakers : IDisposable
             }
         }
 
-        foreach (var sound in kept)
-            BufferOf(sound);
+        // The files are read on all processors, and handed to the device one by one on this thread.
+        var missing = kept.Where(sound => !buffers.ContainsKey(sound)).ToArray();
+        var samples = new short[missing.Length][];
+        Parallel.For(0, missing.Length, index => samples[index] = missing[index].Samples);
+        for (var index = 0; index < missing.Length; index++)
+        {
+            Hand(missing[index], samples[index]);
+            samples[index] = [];
+        }
     }
 
     public void Dispose()
@@ -182,17 +189,13 @@ internal sealed unsafe class Speakers : IDisposable
         reverb.Route(source, voice.Source.bypassEcho);
     }
 
-    private int BufferOf(Sound sound)
-    {
-        if (!buffers.TryGetValue(sound, out var buffer))
-        {
-            alGenBuffers(1, out buffer);
-            var format = sound.Channels == 1 ? FormatMono16 : FormatStereo16;
-            var samples = sound.Samples;
-            alBufferData(buffer, format, samples, samples.Length * sizeof(short), sound.Rate);
-            buffers[sound] = buffer;
-        }
+    private int BufferOf(Sound sound) => buffers.TryGetValue(sound, out var buffer) ? buffer : Hand(sound, sound.Samples);
 
-        return buffer;
+    private int Hand(Sound sound, short[] samples)
+    {
+        alGenBuffers(1, out int buffer);
+        var format = sound.Channels == 1 ? FormatMono16 : FormatStereo16;
+        alBufferData(buffer, format, samples, samples.Length * sizeof(short), sound.Rate);
+        return buffers[sound] = buffer;
     }
 }

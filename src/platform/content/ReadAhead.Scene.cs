@@ -37,7 +37,7 @@ internal static partial class ReadAhead
         try
         {
             if (folder.ScenePath(scene) is { } path)
-                CollectFrom(folder, path, documents, files, name => reading.Add(Task.Run(() => ReadNamed(folder, name, copies: false))));
+                CollectFrom(folder, path, documents, files, work => reading.Add(Task.Run(work)));
         }
         catch (ContentException)
         {
@@ -51,27 +51,36 @@ internal static partial class ReadAhead
 
     /// <summary>
     /// The files that a document names, with whether each is drawn rather than only collided with, and those of the documents that
-    /// it includes, extends or names. Each file is handed over as it is found.
+    /// it includes, extends or names. Each file is handed over to be read as it is found, and so are the clips that an animator
+    /// names and the triangles that a collider names, which the build would otherwise make on its own thread.
     /// </summary>
     private static void CollectFrom(ContentFolder folder, string path, HashSet<string> documents, Dictionary<string, bool> files,
-        Action<string> found)
+        Action<Action> begin)
     {
         if (documents.Add(path) && folder.ReadFile(path) is { } document)
-            Collect(folder, document, drawn: true, (documents, files, found));
+            Collect(folder, document, drawn: true, (documents, files, begin));
     }
 
     private static void Collect(ContentFolder folder, DataNode node, bool drawn,
-        (HashSet<string> Documents, Dictionary<string, bool> Files, Action<string> Found) into)
+        (HashSet<string> Documents, Dictionary<string, bool> Files, Action<Action> Begin) into)
     {
         foreach (var (key, value) in node.Entries ?? [])
         {
+            if (key.Text == ClipsKey && value.Text is { } clips)
+                into.Begin(() => Quietly(() => FileAssets<ClipFile>.Get(new AssetFile(clips, folder.FullPath(clips)!, null))));
+            foreach (var named in key.Text == nameof(MeshVolume) ? ColliderKeys : [])
+            {
+                if (value[named]?.Text is { } collider)
+                    into.Begin(() => Quietly(() => PrepareCollider(folder, (named, collider))));
+            }
+
             var folderOf = key.Text switch { "include" => "", "extends" => "templates/", _ => null };
             if (folderOf is null)
                 Collect(folder, value, drawn && key.Text != nameof(MeshVolume), into);
             foreach (var named in folderOf is null ? [] : value.Items ?? [value])
             {
                 if (named.Text is { } name)
-                    CollectFrom(folder, $"{folderOf}{name}.yaml", into.Documents, into.Files, into.Found);
+                    CollectFrom(folder, $"{folderOf}{name}.yaml", into.Documents, into.Files, into.Begin);
             }
         }
         foreach (var item in node.Items ?? [])
@@ -82,12 +91,24 @@ internal static partial class ReadAhead
         if (Path.GetExtension(text.Split('#')[0]) is ".glb" or ".png")
         {
             if (into.Files.TryAdd(text, drawn))
-                into.Found(text);
+                into.Begin(() => ReadNamed(folder, text, copies: false));
             into.Files[text] |= drawn;
         }
         else if (folder.FullPath($"{text}.yaml") is not null)
         {
-            CollectFrom(folder, $"{text}.yaml", into.Documents, into.Files, into.Found);
+            CollectFrom(folder, $"{text}.yaml", into.Documents, into.Files, into.Begin);
+        }
+    }
+
+    private static void Quietly(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception)
+        {
+            // Whatever is wrong with a file is reported when the load asks for it.
         }
     }
 

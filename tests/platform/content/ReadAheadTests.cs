@@ -48,13 +48,16 @@ public class ReadAheadTests
         Directory.CreateDirectory(Path.Combine(folder.FullName, "pictures"));
         (string Name, string From)[] files =
             [("models/rock.glb", "models/rocks/rock-small.glb"), ("models/rock.solid.glb", "models/rocks/rock-small.solid.glb"),
-            ("models/post.glb", "models/props/barrel.solid.glb"), ("pictures/chip.png", "pictures/effects/chip.png")];
+            ("models/post.glb", "models/props/barrel.solid.glb"), ("pictures/chip.png", "pictures/effects/chip.png"),
+            ("models/walk.glb", "models/characters/creature-clips.glb")];
         foreach (var (name, from) in files)
             File.Copy(Path.Combine(made, from), Path.Combine(folder.FullName, name));
         Write("templates/rock.yaml", "model: models/rock.glb\ncomponents: { MeshVolume: { model: models/rock.solid.glb } }\n");
         Write("materials/chip.yaml", "picture: pictures/chip.png\n");
         Write("kits/shore.yaml", "objects:\n  Chip: { components: { MeshVisual: { shape: cube, material: materials/chip } } }\n");
-        Write("scenes/Cove.yaml", "include: [kits/shore]\nobjects:\n  Rock: { extends: rock }\n  Post: { components: { MeshVisual: { mesh: models/post.glb } } }\n");
+        Write("animators/walker.yaml", "clips: models/walk.glb\n");
+        Write("scenes/Cove.yaml", "include: [kits/shore]\nobjects:\n  Rock: { extends: rock }\n  Post: { components: { MeshVisual: { mesh: models/post.glb } } }\n"
+            + "  Walker: { components: { StateAnimator: { graph: animators/walker } } }\n");
 
         await ReadAhead.ReadScene(TestWorld.Options() with { ContentFolder = folder.FullName }, "Cove");
 
@@ -63,6 +66,8 @@ public class ReadAheadTests
         Assert.True(Model("models/post.glb").Meshes.All(mesh => mesh.HasReductions), "A drawn mesh has no coarser copies.");
         Assert.True(FileAssets<Model>.Holds(Named("models/rock.solid.glb")), "A collider's model is not read.");
         Assert.False(Model("models/rock.solid.glb").Meshes.Any(mesh => mesh.HasReductions), "A model that is only collided with has copies.");
+        Assert.True(MeshVolume.IsPrepared(Model("models/rock.solid.glb").Whole), "A collider's model has no triangles made.");
+        Assert.True(FileAssets<ClipFile>.Holds(Named("models/walk.glb")), "The clips that an animator names are not read.");
         folder.Delete(recursive: true);
 
         void Write(string path, string text)

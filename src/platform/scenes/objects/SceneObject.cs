@@ -11,13 +11,14 @@ public sealed class SceneObject : SceneMember
     private KnownReceivers[] receiversBelow = [];
 
     /// <summary>Makes an object that is in no scene yet; nothing on it runs until it joins one.</summary>
-    internal SceneObject(World world, string name)
+    internal SceneObject(World world, string name, Transform? made = null)
     {
         World = world;
         ObjectName = name;
         Sequence = world.NextSequence();
         Owner = this;
-        Transform = new Transform(this);
+        Transform = made ?? new Transform(this);
+        Transform.Owner = this;
     }
 
     /// <summary>The object's own flag. Setting it runs the enable or disable steps at once.</summary>
@@ -71,9 +72,12 @@ public sealed class SceneObject : SceneMember
     internal int TreeVersion { get; private set; }
 
     /// <summary>Makes an empty object at its parent's origin, or at the active scene's.</summary>
-    public static SceneObject Create(string name, Transform? parent = null)
+    public static SceneObject Create(string name, Transform? parent = null) => CreateAround(null, name, parent);
+
+    /// <summary>The same, taking as its own a transform made for it beforehand.</summary>
+    internal static SceneObject CreateAround(Transform? made, string name, Transform? parent)
     {
-        var created = new SceneObject(World.Current, name);
+        var created = new SceneObject(World.Current, name, made);
         created.Place(parent);
         return created;
     }

@@ -202,7 +202,7 @@ public sealed partial class Transform : SceneMember
         listener?.Moved();
         foreach (var another in CollectionsMarshal.AsSpan(moreListeners))
             another.Moved();
-        foreach (var child in Children)
+        for (var child = firstChild; child is not null; child = child.nextSibling)
         {
             if (!child.stale)
                 child.MarkTreeStale();

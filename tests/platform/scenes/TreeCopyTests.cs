@@ -3,7 +3,7 @@ namespace Vantrel.Tests;
 public class TreeCopyTests
 {
     [Fact]
-    public void A_copy_gives_each_object_its_own_transform_in_the_source_order_and_its_children_room_to_grow()
+    public void A_copied_tree_keeps_its_order_and_follows_moves_as_children_come_and_go()
     {
         using var world = TestWorld.With("""
             Rig:

@@ -38,19 +38,10 @@ public sealed class Model : Entity, IFileAsset<Model>, IObjectTree
             parent.Add<MeshVisual>().Mesh = Whole;
             return;
         }
-        // Side by side, before the objects that own them, as a copy of a tree makes them.
         var built = new Transform[nodes.Length];
-        var childCounts = new int[nodes.Length];
-        foreach (var node in nodes.Where(node => node.Parent >= 0))
-            childCounts[node.Parent]++;
-        for (var index = 0; index < built.Length; index++)
-        {
-            built[index] = new Transform();
-            built[index].ReserveChildren(childCounts[index]);
-        }
         foreach (var (index, node) in nodes.Index())
         {
-            SceneObject.CreateAround(built[index], node.Name, node.Parent < 0 ? parent.Transform : built[node.Parent]);
+            built[index] = SceneObject.Create(node.Name, node.Parent < 0 ? parent.Transform : built[node.Parent]).Transform;
             built[index].SetLocalPose(node.Position, node.Rotation);
             built[index].LocalScale = node.Scale;
         }

@@ -11,14 +11,13 @@ public sealed class SceneObject : SceneMember
     private KnownReceivers[] receiversBelow = [];
 
     /// <summary>Makes an object that is in no scene yet; nothing on it runs until it joins one.</summary>
-    internal SceneObject(World world, string name, Transform? made = null)
+    internal SceneObject(World world, string name)
     {
         World = world;
         ObjectName = name;
         Sequence = world.NextSequence();
         Owner = this;
-        Transform = made ?? new Transform(this);
-        Transform.Owner = this;
+        Transform = new Transform(this);
     }
 
     /// <summary>The object's own flag. Setting it runs the enable or disable steps at once.</summary>
@@ -72,12 +71,9 @@ public sealed class SceneObject : SceneMember
     internal int TreeVersion { get; private set; }
 
     /// <summary>Makes an empty object at its parent's origin, or at the active scene's.</summary>
-    public static SceneObject Create(string name, Transform? parent = null) => CreateAround(null, name, parent);
-
-    /// <summary>The same, taking as its own a transform made for it beforehand.</summary>
-    internal static SceneObject CreateAround(Transform? made, string name, Transform? parent)
+    public static SceneObject Create(string name, Transform? parent = null)
     {
-        var created = new SceneObject(World.Current, name, made);
+        var created = new SceneObject(World.Current, name);
         created.Place(parent);
         return created;
     }

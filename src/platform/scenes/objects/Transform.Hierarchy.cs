@@ -101,17 +101,6 @@ public sealed partial class Transform
         MarkStale();
     }
 
-    /// <summary>Makes room now for as many children as are to come, as adding them one by one would have.</summary>
-    internal void ReserveChildren(int count)
-    {
-        if (count == 0 || children is not null)
-            return;
-        var room = 4;
-        while (room < count)
-            room *= 2;
-        children = new Transform[room];
-    }
-
     private void AddChild(Transform child)
     {
         if (childCount == (children?.Length ?? 0))

@@ -26,9 +26,6 @@ public sealed partial class Transform : SceneMember
         Transform = this;
     }
 
-    /// <summary>One for an object that is yet to be made, which takes it as its own.</summary>
-    internal Transform() => Transform = this;
-
     /// <summary>Where it is in its parent's space.</summary>
     public Vector3 LocalPosition
     {

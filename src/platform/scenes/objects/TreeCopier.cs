@@ -7,15 +7,10 @@ internal sealed class TreeCopier
 {
     private readonly Dictionary<SceneMember, SceneMember> twins = [];
 
-    // The copy's transforms, in the order in which its objects are made.
-    private readonly List<Transform> transforms = [];
-    private int made;
-
     /// <summary>The copy is in no scene yet.</summary>
     public static SceneObject Copy(SceneObject source)
     {
         var copier = new TreeCopier();
-        copier.MakeTransforms(source.Transform);
         var copy = copier.CopyStructure(source, null);
         foreach (var (original, twin) in copier.twins)
         {
@@ -28,27 +23,9 @@ internal sealed class TreeCopier
     /// <summary>A deep copy of a record, list or plain value.</summary>
     public static object? CopyData(object? value) => new TreeCopier().CopyValue(value);
 
-    /// <summary>
-    /// Makes the tree's transforms and their lists of children side by side, before the objects that own them: a frame walks a
-    /// skeleton from bone to bone, marking and working out their world poses, and then reads neighbouring memory.
-    /// </summary>
-    private void MakeTransforms(Transform source)
-    {
-        var transform = new Transform();
-        transform.ReserveChildren(source.Children.Length);
-        transforms.Add(transform);
-        foreach (var child in source.Children)
-            MakeTransforms(child);
-    }
-
     private SceneObject CopyStructure(SceneObject source, Transform? parent)
     {
-        var copy = new SceneObject(source.World, source.Name, transforms[made++])
-        {
-            Tag = source.Tag,
-            Layer = source.Layer,
-            Active = source.Active,
-        };
+        var copy = new SceneObject(source.World, source.Name) { Tag = source.Tag, Layer = source.Layer, Active = source.Active };
         copy.Transform.Link(parent);
         copy.Transform.SetLocalPose(source.Transform.LocalPosition, source.Transform.LocalRotation);
         copy.Transform.LocalScale = source.Transform.LocalScale;

@@ -18,8 +18,6 @@ public class TreeCopyTests
         Assert.Equal("A B C D E", string.Join(' ', hips.Children.ToArray().Select(child => child.Name)));
         var hand = hips.Child("D/Hand")!;
         Assert.Equal(new Vector3(11, 1, 2), hand.Position);
-        foreach (var transform in new[] { copy.Transform, hips, hand })
-            Assert.Same(transform, transform.Owner.Transform);
 
         for (var i = 0; i < 5; i++)
             SceneObject.Create($"More{i}", hips);

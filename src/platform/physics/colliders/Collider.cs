@@ -9,7 +9,6 @@ public abstract class Collider : Component
 {
     private PhysicsBody? attachedBody;
     private Aabb bounds;
-    private bool fitted;
 
     /// <summary>Whether things pass through it, and get trigger callbacks for doing so.</summary>
     [Data]
@@ -93,10 +92,11 @@ public abstract class Collider : Component
 
     internal void Fit()
     {
-        if (fitted)
+        if (Entry is { IsFitted: true })
             return;
         bounds = Place();
-        fitted = Entry is not null;
+        if (Entry is { } entry)
+            entry.IsFitted = true;
     }
 
     /// <summary>Takes note of a change of layer, body or kind.</summary>
@@ -135,17 +135,7 @@ public abstract class Collider : Component
         return value;
     }
 
-    /// <summary>Hears that its transform has moved; it learns of it once until its shape is read again.</summary>
-    internal void Moved() => MarkStale();
-
-    private void MarkStale()
-    {
-        // One that has not been fitted since it was last marked is still waiting to be refiled, and its entry is left unread.
-        if (!fitted)
-            return;
-        fitted = false;
-        Entry?.MarkStale();
-    }
+    private void MarkStale() => Entry?.Moved();
 
     /// <summary>Refiles the colliders of a tree whose layer or body is no longer the one they are filed under.</summary>
     internal static void ReviewBelow(Transform root)
@@ -168,19 +158,18 @@ public abstract class Collider : Component
         attachedBody = FindBody();
         attachedBody?.Attach(this);
         Entry = World.Physics.Index.Add(this, Owner.Layer, Role());
-        Transform.AddListener(this);
+        Transform.AddListener(Entry);
     }
 
     protected override void OnDisable()
     {
         if (Entry is null)
             return;
-        Transform.RemoveListener(this);
+        Transform.RemoveListener(Entry);
         World.Physics.Index.Remove(Entry);
         attachedBody?.Detach(this);
         Entry = null;
         attachedBody = null;
-        fitted = false;
     }
 
     protected override void OnDestroy()

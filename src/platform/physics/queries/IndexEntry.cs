@@ -56,5 +56,18 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
 
     public int SetIndex { get; set; } = -1;
 
-    public void MarkStale() => Shelf?.MarkStale(this);
+    /// <summary>Whether the collider's shape has been worked out since it last moved or changed.</summary>
+    public bool IsFitted { get; set; }
+
+    /// <summary>
+    /// Hears that the collider has moved or changed; it learns of it once until its shape is read again. One that has not been
+    /// fitted since it was last told is still waiting to be refiled, and its shelf is left unread.
+    /// </summary>
+    public void Moved()
+    {
+        if (!IsFitted)
+            return;
+        IsFitted = false;
+        Shelf?.MarkStale(this);
+    }
 }

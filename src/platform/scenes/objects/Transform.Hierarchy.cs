@@ -8,6 +8,9 @@ public sealed partial class Transform
     private Transform[]? children;
     private int childCount;
 
+    // The same children, each leading to the next, so that marking a tree stale reads the transforms alone.
+    private Transform? firstChild, nextSibling;
+
     /// <summary>Setting it keeps the world pose, and may enable or disable the tree.</summary>
     public Transform? Parent
     {
@@ -103,11 +106,21 @@ public sealed partial class Transform
         if (childCount == (children?.Length ?? 0))
             Array.Resize(ref children, Math.Max(4, childCount * 2));
         children![childCount++] = child;
+        child.nextSibling = null;
+        if (childCount == 1)
+            firstChild = child;
+        else
+            children[childCount - 2].nextSibling = child;
     }
 
     private void RemoveChild(Transform child)
     {
         var index = Array.IndexOf(children!, child, 0, childCount);
+        if (index == 0)
+            firstChild = child.nextSibling;
+        else
+            children![index - 1].nextSibling = child.nextSibling;
+        child.nextSibling = null;
         Array.Copy(children!, index + 1, children!, index, --childCount - index);
         children![childCount] = null!;
     }

@@ -15,9 +15,10 @@ public sealed partial class Transform : SceneMember
     private Quaternion rotation;
     private Vector3 scale;
 
-    // The colliders on this object, which hear of a move once until their shape is read again. Most objects have one at most.
-    private Collider? listener;
-    private List<Collider>? moreListeners;
+    // The index entries of the colliders on this object, which hear of a move once until their shape is read again. Most objects
+    // have one at most.
+    private IndexEntry? listener;
+    private List<IndexEntry>? moreListeners;
 
     internal Transform(SceneObject owner)
     {
@@ -156,18 +157,18 @@ public sealed partial class Transform : SceneMember
             Rotation = Quaternion.Look(point - Position, up ?? Vector3.UnitY);
     }
 
-    internal void AddListener(Collider collider)
+    internal void AddListener(IndexEntry entry)
     {
         if (listener is null)
-            listener = collider;
+            listener = entry;
         else
-            (moreListeners ??= new(1)).Add(collider);
+            (moreListeners ??= new(1)).Add(entry);
     }
 
-    internal void RemoveListener(Collider collider)
+    internal void RemoveListener(IndexEntry entry)
     {
-        if (listener != collider)
-            moreListeners?.Remove(collider);
+        if (listener != entry)
+            moreListeners?.Remove(entry);
         else if (moreListeners is { Count: > 0 })
         {
             listener = moreListeners[^1];
@@ -199,7 +200,7 @@ public sealed partial class Transform : SceneMember
         listener?.Moved();
         foreach (var another in CollectionsMarshal.AsSpan(moreListeners))
             another.Moved();
-        foreach (var child in Children)
+        for (var child = firstChild; child is not null; child = child.nextSibling)
         {
             if (!child.stale)
                 child.MarkTreeStale();

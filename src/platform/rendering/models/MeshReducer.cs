@@ -18,6 +18,16 @@ internal sealed class MeshReducer
     /// </summary>
     private const float LeastAreaKept = 0.85f;
 
+    /// <summary>
+    /// Characters and plants also get rough copies, for the lowest quality: a character's may lose a little more of its surface, as
+    /// fingers and straps go first, and a plant's may save fewer triangles. Walls, masts and fences get none, as their windows and
+    /// bars would break, and neither does a plant lose more, as a palm's trunk would crumble into dots.
+    /// </summary>
+    private const float LeastAreaKeptOfRoughSkin = 0.8f;
+
+    /// <summary>A rough copy is kept if it has this share of the triangles of the last copy kept, or fewer.</summary>
+    private const float RoughWorthKeeping = 0.78f;
+
     /// <summary>In errors, the length of a thin member below which it may be merged away.</summary>
     private const float ShortestMember = 3f;
 
@@ -64,17 +74,27 @@ internal sealed class MeshReducer
             return [];
         var reducer = new MeshReducer(mesh);
         var copies = new List<ReducedMesh>();
-        var indices = mesh.Indices.Length;
-        var leastArea = reducer.Area() * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
+        var (indices, roughIndices) = (mesh.Indices.Length, mesh.Indices.Length);
+        var area = reducer.Area();
+        var leastArea = area * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
+        var mayBeRough = mesh.IsPlant || mesh.Joints.Length > 0;
+        var leastRoughArea = mesh.Joints.Length > 0 && !mesh.IsPlant ? area * LeastAreaKeptOfRoughSkin : leastArea;
         foreach (var error in Errors.Select(share => share * mesh.Bounds.HalfSize.Length()))
         {
             reducer.MergeWithin(error);
-            if (reducer.Area() < leastArea)
+            var kept = reducer.Area();
+            if (kept < leastRoughArea)
                 break;
-            if (reducer.Build() is var copy && copy.Indices.Length < indices * WorthKeeping)
+            var copy = reducer.Build();
+            if (kept >= leastArea && copy.Indices.Length < indices * WorthKeeping)
             {
                 copies.Add(new ReducedMesh(copy, error));
-                indices = copy.Indices.Length;
+                (indices, roughIndices) = (copy.Indices.Length, copy.Indices.Length);
+            }
+            else if (mayBeRough && copy.Indices.Length < roughIndices * RoughWorthKeeping)
+            {
+                copies.Add(new ReducedMesh(copy, error, IsRough: true));
+                roughIndices = copy.Indices.Length;
             }
         }
         return [.. copies];

@@ -133,7 +133,8 @@ public sealed class AssetTests : IDisposable
     [InlineData("models/characters/soldier.glb", 0.8f)]
     [InlineData("models/characters/villager.glb", 0.8f)]
     [InlineData("models/plants/palm-tall.glb", 0.8f)]
-    public void Characters_and_palms_have_rough_copies_that_keep_their_outline_but_only_the_lowest_quality_asks_for(string model, float kept)
+    [InlineData("models/plants/jungle-tree.glb", 0.8f)]
+    public void Characters_and_trees_have_rough_copies_that_keep_their_outline_but_only_the_lowest_quality_asks_for(string model, float kept)
     {
         using var world = new TestWorld();
         var mesh = world.World.Content.Load<Model>(model)!.Meshes.MaxBy(mesh => mesh.Indices.Length)!;

@@ -25,6 +25,9 @@ internal sealed class MeshReducer
     /// </summary>
     private const float LeastAreaKeptOfRoughSkin = 0.8f;
 
+    /// <summary>Smaller ones, a tuft of grass or a fern, would gain little and lose their blades.</summary>
+    private const int FewestWorthRough = 500;
+
     /// <summary>A rough copy is kept if it has this share of the triangles of the last copy kept, or fewer.</summary>
     private const float RoughWorthKeeping = 0.78f;
 
@@ -39,6 +42,9 @@ internal sealed class MeshReducer
 
     /// <summary>The errors at which to stop and keep a copy, as shares of the mesh's radius.</summary>
     private static readonly float[] Errors = [0.008f, 0.02f, 0.045f];
+
+    /// <summary>Those of the rough copies, which go a step coarser.</summary>
+    private static readonly float[] RoughErrors = [.. Errors, 0.1f];
 
     private readonly Mesh mesh;
     private readonly Point[] corners;
@@ -77,16 +83,18 @@ internal sealed class MeshReducer
         var (indices, roughIndices) = (mesh.Indices.Length, mesh.Indices.Length);
         var area = reducer.Area();
         var leastArea = area * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
-        var mayBeRough = mesh.IsPlant || mesh.Joints.Length > 0;
+        var mayBeRough = (mesh.IsPlant || mesh.Joints.Length > 0) && mesh.Indices.Length >= FewestWorthRough * 3;
         var leastRoughArea = mesh.Joints.Length > 0 && !mesh.IsPlant ? area * LeastAreaKeptOfRoughSkin : leastArea;
-        foreach (var error in Errors.Select(share => share * mesh.Bounds.HalfSize.Length()))
+        var shares = mayBeRough ? RoughErrors : Errors;
+        for (var step = 0; step < shares.Length; step++)
         {
+            var error = shares[step] * mesh.Bounds.HalfSize.Length();
             reducer.MergeWithin(error);
             var kept = reducer.Area();
             if (kept < leastRoughArea)
                 break;
             var copy = reducer.Build();
-            if (kept >= leastArea && copy.Indices.Length < indices * WorthKeeping)
+            if (step < Errors.Length && kept >= leastArea && copy.Indices.Length < indices * WorthKeeping)
             {
                 copies.Add(new ReducedMesh(copy, error));
                 (indices, roughIndices) = (copy.Indices.Length, copy.Indices.Length);

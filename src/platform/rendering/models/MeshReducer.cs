@@ -43,7 +43,7 @@ internal sealed class MeshReducer
     /// <summary>The errors at which to stop and keep a copy, as shares of the mesh's radius.</summary>
     private static readonly float[] Errors = [0.008f, 0.02f, 0.045f];
 
-    /// <summary>Those of the rough copies, which go a step coarser.</summary>
+    /// <summary>Those of a large plant's rough copies, which go a step coarser; a character's would lose too much at it.</summary>
     private static readonly float[] RoughErrors = [.. Errors, 0.1f];
 
     private readonly Mesh mesh;
@@ -85,7 +85,7 @@ internal sealed class MeshReducer
         var leastArea = area * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
         var mayBeRough = (mesh.IsPlant || mesh.Joints.Length > 0) && mesh.Indices.Length >= FewestWorthRough * 3;
         var leastRoughArea = mesh.Joints.Length > 0 && !mesh.IsPlant ? area * LeastAreaKeptOfRoughSkin : leastArea;
-        var shares = mayBeRough ? RoughErrors : Errors;
+        var shares = mayBeRough && mesh.IsPlant ? RoughErrors : Errors;
         for (var step = 0; step < shares.Length; step++)
         {
             var error = shares[step] * mesh.Bounds.HalfSize.Length();

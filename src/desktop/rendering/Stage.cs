@@ -8,8 +8,9 @@ namespace Vantrel.Desktop;
 internal readonly record struct StagedMesh(
     MeshVisual Visual, Mesh Mesh, Placement Placement, Aabb Bounds, float Radius, int Layer, bool IsMirrored)
 {
-    /// <summary>The coarsest copy of the mesh that strays no more than so many metres.</summary>
-    public Mesh Within(float error) => Mesh.Within(error * Mesh.Bounds.HalfSize.Length() / Math.Max(Radius, 1e-3f));
+    /// <summary>The coarsest copy of the mesh that strays no more than so many metres; rough copies only if asked.</summary>
+    public Mesh Within(float error, bool rough = false) =>
+        Mesh.Within(error * Mesh.Bounds.HalfSize.Length() / Math.Max(Radius, 1e-3f), rough);
 }
 
 /// <summary>This frame's visuals, sorted by kind and read once for all the cameras and lights that look at them.</summary>

@@ -29,8 +29,8 @@ public static class HostAssets
         /// <summary>Its coarser copies, finest first.</summary>
         public ReducedMesh[] Reductions => mesh.Reductions;
 
-        /// <summary>The coarsest copy that strays no farther than an error, or else the mesh itself.</summary>
-        public Mesh Within(float error) => mesh.Within(error);
+        /// <summary>The coarsest copy that strays no farther than an error, or else the mesh itself; rough copies only if asked.</summary>
+        public Mesh Within(float error, bool rough = false) => mesh.Within(error, rough);
     }
 
     extension(Material material)

@@ -13,16 +13,18 @@ namespace Vantrel.Platform;
 /// <param name="Samples">Samples a pixel for edge smoothing; 0 for none.</param>
 /// <param name="UnlitGroundApart">Whether the ground's squares that no lamp reaches are drawn apart, without lamps: a call more, for
 /// less work a pixel where pixels cost the most.</param>
+/// <param name="RoughCopies">Whether plants and characters may be drawn with their rough copies, which lose a little more: fewer
+/// corners, where corners cost the most.</param>
 public sealed record QualityLevel(
     string Name, float SmallestShown, float CopyError, float FineGroundReach, float GrassReach, int Lamps, int ShadowSize,
-        float ShadowReach, int Cascades, int Samples, bool UnlitGroundApart = false);
+        float ShadowReach, int Cascades, int Samples, bool UnlitGroundApart = false, bool RoughCopies = false);
 
 /// <summary>The quality level, which the platform remembers between launches.</summary>
 public static class Quality
 {
     public static IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Lowest", 0.06f, 0.044f, 30, 0, 2, 0, 0, 0, 0, UnlitGroundApart: true),
+        new("Lowest", 0.06f, 0.044f, 30, 0, 2, 0, 0, 0, 0, UnlitGroundApart: true, RoughCopies: true),
         new("Low", 0.028f, 0.028f, 60, 0, 4, 1024, 30, 1, 0),
         new("Medium", 0.017f, 0.017f, 90, 25, 6, 2048, 45, 1, 0),
         new("High", 0.012f, 0.012f, 130, 35, 8, 2048, 80, 2, 2),

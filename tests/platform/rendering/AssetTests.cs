@@ -125,7 +125,29 @@ public sealed class AssetTests : IDisposable
         using var world = new TestWorld();
         var wall = world.World.Content.Load<Mesh>(model)!;
         Assert.NotEmpty(wall.Reductions);
+        Assert.DoesNotContain(wall.Reductions, copy => copy.IsRough);
         AssertLike(wall);
+    }
+
+    [Theory]
+    [InlineData("models/characters/soldier.glb", 0.8f)]
+    [InlineData("models/characters/villager.glb", 0.8f)]
+    [InlineData("models/plants/palm-tall.glb", 0.8f)]
+    [InlineData("models/plants/jungle-tree.glb", 0.8f)]
+    public void Characters_and_trees_have_rough_copies_that_keep_their_outline_but_only_the_lowest_quality_asks_for(string model, float kept)
+    {
+        using var world = new TestWorld();
+        var mesh = world.World.Content.Load<Model>(model)!.Meshes.MaxBy(mesh => mesh.Indices.Length)!;
+        var (fine, rough) = (mesh.Within(float.MaxValue), mesh.Within(float.MaxValue, rough: true));
+
+        Assert.Contains(mesh.Reductions, copy => copy.IsRough && copy.Mesh == rough);
+        Assert.DoesNotContain(mesh.Reductions, copy => copy.IsRough && copy.Mesh == fine);
+        Assert.InRange(rough.Indices.Length, 3, fine.Indices.Length * 0.78f);
+        foreach (var direction in Around)
+        {
+            var share = Matching(rough, mesh, direction);
+            Assert.True(share > kept, $"From {direction} the rough copy is see-through, or of another colour: {share:F2} alike.");
+        }
     }
 
     [Theory]

@@ -72,7 +72,7 @@ public sealed class ContactSheet
         foreach (var visual in visuals)
         {
             visual.castsShadows = false;
-            if (Detail > 0 && visual.Mesh!.Reductions is { Length: > 0 } copies)
+            if (Detail > 0 && visual.Mesh!.Reductions.Where(copy => !copy.IsRough).ToArray() is { Length: > 0 } copies)
                 visual.Mesh = copies[Math.Min(Detail, copies.Length) - 1].Mesh;
         }
     }

@@ -22,7 +22,7 @@ internal sealed class Culling(Stage stage)
         foreach (ref readonly var staged in stage.Meshes)
         {
             if (view.Frustum.Touches(staged.Bounds) && IsWorthDrawing(staged, view, out var distance))
-                AddVisibleParts(staged, staged.Within(view.ErrorAt(distance)), distance, lists);
+                AddVisibleParts(staged, staged.Within(view.ErrorAt(distance), view.Quality.RoughCopies), distance, lists);
         }
 
         foreach (var landscape in stage.Landscapes)

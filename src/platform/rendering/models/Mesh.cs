@@ -58,12 +58,12 @@ public sealed partial class Mesh : IFileAsset<Mesh>
 
     internal bool HasReductions => reductions.IsValueCreated;
 
-    /// <summary>The coarsest copy that strays no farther than an error, or else the mesh itself.</summary>
-    internal Mesh Within(float error)
+    /// <summary>The coarsest copy that strays no farther than an error, or else the mesh itself; rough copies only if asked.</summary>
+    internal Mesh Within(float error, bool rough = false)
     {
         var chosen = this;
         foreach (var reduction in Reductions)
-            chosen = reduction.Error <= error ? reduction.Mesh : chosen;
+            chosen = reduction.Error <= error && (rough || !reduction.IsRough) ? reduction.Mesh : chosen;
         return chosen;
     }
 

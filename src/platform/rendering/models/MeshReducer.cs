@@ -18,6 +18,19 @@ internal sealed class MeshReducer
     /// </summary>
     private const float LeastAreaKept = 0.85f;
 
+    /// <summary>
+    /// Characters and plants also get rough copies, for the lowest quality: a character's may lose a little more of its surface, as
+    /// fingers and straps go first, and a plant's may save fewer triangles. Walls, masts and fences get none, as their windows and
+    /// bars would break, and neither does a plant lose more, as a palm's trunk would crumble into dots.
+    /// </summary>
+    private const float LeastAreaKeptOfRoughSkin = 0.8f;
+
+    /// <summary>Smaller ones, a tuft of grass or a fern, would gain little and lose their blades.</summary>
+    private const int FewestWorthRough = 500;
+
+    /// <summary>A rough copy is kept if it has this share of the triangles of the last copy kept, or fewer.</summary>
+    private const float RoughWorthKeeping = 0.78f;
+
     /// <summary>In errors, the length of a thin member below which it may be merged away.</summary>
     private const float ShortestMember = 3f;
 
@@ -29,6 +42,9 @@ internal sealed class MeshReducer
 
     /// <summary>The errors at which to stop and keep a copy, as shares of the mesh's radius.</summary>
     private static readonly float[] Errors = [0.008f, 0.02f, 0.045f];
+
+    /// <summary>Those of a large plant's rough copies, which go a step coarser; a character's would lose too much at it.</summary>
+    private static readonly float[] RoughErrors = [.. Errors, 0.1f];
 
     private readonly Mesh mesh;
     private readonly Point[] corners;
@@ -64,17 +80,29 @@ internal sealed class MeshReducer
             return [];
         var reducer = new MeshReducer(mesh);
         var copies = new List<ReducedMesh>();
-        var indices = mesh.Indices.Length;
-        var leastArea = reducer.Area() * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
-        foreach (var error in Errors.Select(share => share * mesh.Bounds.HalfSize.Length()))
+        var (indices, roughIndices) = (mesh.Indices.Length, mesh.Indices.Length);
+        var area = reducer.Area();
+        var leastArea = area * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
+        var mayBeRough = (mesh.IsPlant || mesh.Joints.Length > 0) && mesh.Indices.Length >= FewestWorthRough * 3;
+        var leastRoughArea = mesh.Joints.Length > 0 && !mesh.IsPlant ? area * LeastAreaKeptOfRoughSkin : leastArea;
+        var shares = mayBeRough && mesh.IsPlant ? RoughErrors : Errors;
+        for (var step = 0; step < shares.Length; step++)
         {
+            var error = shares[step] * mesh.Bounds.HalfSize.Length();
             reducer.MergeWithin(error);
-            if (reducer.Area() < leastArea)
+            var kept = reducer.Area();
+            if (kept < leastRoughArea)
                 break;
-            if (reducer.Build() is var copy && copy.Indices.Length < indices * WorthKeeping)
+            var copy = reducer.Build();
+            if (step < Errors.Length && kept >= leastArea && copy.Indices.Length < indices * WorthKeeping)
             {
                 copies.Add(new ReducedMesh(copy, error));
-                indices = copy.Indices.Length;
+                (indices, roughIndices) = (copy.Indices.Length, copy.Indices.Length);
+            }
+            else if (mayBeRough && copy.Indices.Length < roughIndices * RoughWorthKeeping)
+            {
+                copies.Add(new ReducedMesh(copy, error, IsRough: true));
+                roughIndices = copy.Indices.Length;
             }
         }
         return [.. copies];

@@ -84,7 +84,8 @@ internal sealed class MeshReducer
         var area = reducer.Area();
         var leastArea = area * (mesh.IsPlant ? LeastAreaKeptOfPlant : LeastAreaKept);
         var mayBeRough = (mesh.IsPlant || mesh.Joints.Length > 0) && mesh.Indices.Length >= FewestWorthRough * 3;
-        var leastRoughArea = mesh.Joints.Length > 0 && !mesh.IsPlant ? area * LeastAreaKeptOfRoughSkin : leastArea;
+        var isRoughSkin = mayBeRough && mesh.Joints.Length > 0 && !mesh.IsPlant;
+        var leastRoughArea = isRoughSkin ? area * LeastAreaKeptOfRoughSkin : leastArea;
         var shares = mayBeRough && mesh.IsPlant ? RoughErrors : Errors;
         for (var step = 0; step < shares.Length; step++)
         {

@@ -1,6 +1,9 @@
 namespace Vantrel.Tests;
 
-/// <summary>A message sent down again after its tree changed reaches exactly whom a fresh walk of the tree would, in that order.</summary>
+/// <summary>
+/// A message sent again after its tree changed, down it or to the object alone, reaches exactly whom a fresh walk of the tree would,
+/// in that order.
+/// </summary>
 public sealed class MessageDownTests : IDisposable
 {
     private const string NoReceiver = "(none)";
@@ -39,6 +42,18 @@ public sealed class MessageDownTests : IDisposable
         { "the components destroyed", NoReceiver },
     };
 
+    public static TheoryData<string, string> ChangesOnTheObject => new()
+    {
+        { "nothing", "Middle.ping" },
+        { "a child added", "Middle.ping" },
+        { "a component added", "Middle.ping Middle.ping" },
+        { "a component added below", "Middle.ping" },
+        { "the target deactivated", NoReceiver },
+        { "activated while the target is off", "Middle.ping" },
+        { "the ancestor deactivated", NoReceiver },
+        { "the components destroyed", NoReceiver },
+    };
+
     public void Dispose() => world.Dispose();
 
     [Theory]
@@ -53,6 +68,23 @@ public sealed class MessageDownTests : IDisposable
         world.Step();
         Assert.Equal(expected, Ping(middle));
         Assert.Equal(expected, Ping(middle));
+    }
+
+    [Theory]
+    [MemberData(nameof(ChangesOnTheObject))]
+    public void A_message_to_the_object_alone_and_one_sent_down_keep_their_own_receivers(string change, string expected)
+    {
+        var middle = world["Middle"];
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.Equal("Middle.ping Low.ping", Ping(middle));
+            Assert.Equal("Middle.ping", Send(middle, "Ping", MessageScope.Object));
+        }
+
+        Change(change);
+        world.Step();
+        Assert.Equal(expected, Send(middle, "Ping", MessageScope.Object));
+        Assert.Equal(expected, Send(middle, "Ping", MessageScope.Object));
     }
 
     [Fact]
@@ -95,10 +127,10 @@ public sealed class MessageDownTests : IDisposable
     private string Ping(SceneObject target) => Send(target, "Ping");
 
     /// <summary>Who heard a required message, and whether it was logged as heard by none.</summary>
-    private string Send(SceneObject target, string message)
+    private string Send(SceneObject target, string message, MessageScope scope = MessageScope.Down)
     {
         var lines = world.Lines.Count;
-        target.SendRequired(message, MessageScope.Down);
+        target.SendRequired(message, scope);
         var heard = Recorder.Take();
         return world.Lines.Count == lines ? heard : $"{heard} {NoReceiver}".TrimStart();
     }

@@ -1,9 +1,9 @@
 namespace Vantrel.Platform;
 
-/// <summary>Who hears one message sent down to an object, as of one version of the object's tree.</summary>
+/// <summary>Who hears one message sent to an object, or down from it, as of one version of the object's tree.</summary>
 internal struct KnownReceivers(object handlers, int version)
 {
-    /// <summary>The handler table of the message, which tells the lists apart.</summary>
+    /// <summary>The handler table of the message, or its key for the object alone, which tells the lists apart.</summary>
     public readonly object Handlers = handlers;
 
     /// <summary>The <see cref="SceneObject.TreeVersion"/> at which the tree was last seen.</summary>

@@ -15,9 +15,31 @@ internal sealed class MessageHandlers<T>(string name, Type? argumentType)
     private static readonly Dictionary<(string Name, Type? Argument), MessageHandlers<T>> ById = new(ByIdentity.Comparer);
     private const int MostIds = 4096;
 
+    // A frame sends the same few messages again and again: the last ones looked up are tried first, by the string itself.
+    private const int RecentCount = 8;
+    private static readonly (string? Name, Type? Argument, MessageHandlers<T>? Handlers)[] Recent =
+        new (string?, Type?, MessageHandlers<T>?)[RecentCount];
+    private static readonly bool IsValue = typeof(T).IsValueType;
+    private static int nextRecent;
+
     private (bool Searched, Handler? Handler)[] byKind = [];
 
-    public static MessageHandlers<T> For(string name, T argument) => Find(name, typeof(T).IsValueType ? typeof(T) : argument?.GetType());
+    /// <summary>Tells an object's list of those who hear the message on the object alone from its list of those below it.</summary>
+    public object OnObjectOnly { get; } = new();
+
+    public static MessageHandlers<T> For(string name, T argument)
+    {
+        var argumentType = IsValue ? typeof(T) : argument?.GetType();
+        foreach (ref readonly var recent in Recent.AsSpan())
+        {
+            if (ReferenceEquals(recent.Name, name) && recent.Argument == argumentType)
+                return recent.Handlers!;
+        }
+        var found = Find(name, argumentType);
+        Recent[nextRecent] = (name, argumentType, found);
+        nextRecent = (nextRecent + 1) % RecentCount;
+        return found;
+    }
 
     /// <summary>Has a kind's handler compiled before the message is first sent with an argument of the given type.</summary>
     public static void Expect(string name, Type? argumentType, ComponentKind kind) => Find(name, argumentType).On(kind);

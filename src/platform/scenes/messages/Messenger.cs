@@ -11,7 +11,7 @@ internal static class Messenger
 
         // Receivers are listed before any is called, because a handler may rearrange the hierarchy. A kept list is
         // never changed, only replaced, so it can be walked as it is.
-        var heard = scope == MessageScope.Down && target.ActiveInScene && KeptBelow(target, handlers) is { } kept
+        var heard = scope != MessageScope.Up && target.ActiveInScene && Kept(target, scope, handlers) is { } kept
             ? DeliverAll(kept, handlers, argument)
             : DeliverCollected(target, scope, handlers, argument);
 
@@ -33,12 +33,13 @@ internal static class Messenger
     }
 
     /// <summary>
-    /// The receivers below an active object as its tree was when last seen, or none the first time a tree is seen at its
-    /// version: a tree that changes between every two messages is walked each time, as is one that is sent a message once.
+    /// The receivers on an active object, or on it and below it, as its tree was when last seen, or none the first time a tree is
+    /// seen at its version: a tree that changes between every two messages is walked each time, as is one that is sent a message
+    /// once.
     /// </summary>
-    private static Component[]? KeptBelow<T>(SceneObject target, MessageHandlers<T> handlers)
+    private static Component[]? Kept<T>(SceneObject target, MessageScope scope, MessageHandlers<T> handlers)
     {
-        ref var known = ref target.KnownReceiversOf(handlers, out var isNew);
+        ref var known = ref target.KnownReceiversOf(scope == MessageScope.Down ? handlers : handlers.OnObjectOnly, out var isNew);
         if (isNew || known.Version != target.TreeVersion)
         {
             (known.Version, known.Receivers) = (target.TreeVersion, null);
@@ -48,7 +49,7 @@ internal static class Messenger
         {
             var receivers = target.World.Scratch;
             var first = receivers.Count;
-            Collect(target, MessageScope.Down, handlers, receivers);
+            Collect(target, scope, handlers, receivers);
             known.Receivers = receivers.Count == first ? [] : CollectionsMarshal.AsSpan(receivers)[first..].ToArray();
             receivers.RemoveRange(first, receivers.Count - first);
         }

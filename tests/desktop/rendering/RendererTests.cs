@@ -290,8 +290,17 @@ public sealed class RendererTests : IDisposable
         Quality.Level = 0;
         var picture = Draw();
         Assert.Equal(1, host!.Renderer.DrawCalls);
-        foreach (var distance in (float[])[5, 10, Quality.Current.FineGroundReach * 1.5f])
+        var coarse = Quality.Current.FineGroundReach * 1.5f;
+        foreach (var distance in (float[])[5, 10, coarse, 80])
             Assert.True(At(picture, new(0, -3, distance)).Rgb.Length() > 0.2f, $"The ground is missing at {distance} m.");
+
+        // The flat far squares are drawn rougher at the lowest quality alone, and look the same.
+        var lowest = host.Renderer.Triangles;
+        Quality.Level = 1;
+        var low = Draw();
+        Assert.True(lowest < host.Renderer.Triangles / 2, $"{lowest} triangles at the lowest quality, {host.Renderer.Triangles} above it.");
+        foreach (var distance in (float[])[coarse, 80])
+            Assert.True(Vector3.Distance(At(low, new(0, -3, distance)).Rgb, At(picture, new(0, -3, distance)).Rgb) < 0.02f, $"At {distance} m.");
     }
 
     [WindowFact]

@@ -15,6 +15,12 @@ internal sealed class Culling(Stage stage)
     /// <summary>The sine of the height above the horizon below which shadows are followed no farther.</summary>
     private const float LowestSun = 0.1f;
 
+    /// <summary>
+    /// Of the error that a far model's copy may have, what the ground's rougher squares may: what stands on the ground shows it
+    /// floating or sunk sooner than a model shows its own.
+    /// </summary>
+    private const float GroundErrorShare = 0.5f;
+
     private static readonly Material FarTwoSided = new() { twoSided = true };
 
     public void FindVisible(in View view, in ViewLists lists)
@@ -120,6 +126,11 @@ internal sealed class Culling(Stage stage)
             {
                 var distance = view.DistanceTo(item.Bounds);
                 item.Part = distance > view.Quality.FineGroundReach && !view.Camera.orthographic ? tile.Coarse : tile.Fine;
+                if (view.Quality.RoughCopies && item.Part == tile.Coarse)
+                {
+                    foreach (var rough in tile.Rougher)
+                        item.Part = rough.Error <= view.ErrorAt(distance) * GroundErrorShare ? rough.Part : item.Part;
+                }
                 list.AddSolid(item, distance);
             }
         }

@@ -270,6 +270,28 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Only_the_lowest_quality_takes_a_far_trees_roughest_copy_sooner_and_never_close_by()
+    {
+        Open(Darkroom + "Tree: { model: models/plants/jungle-tree.glb }\nPalm: { model: models/plants/palm-tall.glb, position: [0, 0, -10] }");
+        int RoughestOf(string name) => world.World.Content.Load<Model>($"models/plants/{name}.glb")!.Meshes
+            .Sum(mesh => mesh.Within(float.MaxValue, rough: true).Indices.Length / 3);
+        int TrianglesAt(string name, int quality, float distance)
+        {
+            Quality.Level = quality;
+            world["Tree"].Active = name == "Tree";
+            world["Palm"].Active = name == "Palm";
+            world[name].Transform.Position = new Vector3(0, -4, distance);
+            Draw();
+            return host!.Renderer.Triangles;
+        }
+
+        var (tree, palm) = (RoughestOf("jungle-tree"), RoughestOf("palm-tall"));
+        Assert.Equal(tree, TrianglesAt("Tree", 0, 60));
+        Assert.True(TrianglesAt("Tree", 1, 60) > tree, "A quality above the lowest takes the roughest copy.");
+        Assert.True(TrianglesAt("Palm", 0, 15) > palm, "A palm close by takes its roughest copy.");
+    }
+
+    [WindowFact]
     public void A_far_ladder_keeps_its_rails_unbroken_where_there_is_no_edge_smoothing()
     {
         Open(Darkroom + "Ladder: { extends: scenery/ladder, position: [0, -2, 45], rotation: [0, 0, 25] }");

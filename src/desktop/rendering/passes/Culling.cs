@@ -21,6 +21,12 @@ internal sealed class Culling(Stage stage)
     /// </summary>
     private const float GroundErrorShare = 0.5f;
 
+    /// <summary>Metres beyond which large plants take their rough copies sooner, where rough copies are drawn.</summary>
+    private const float FarPlants = 40;
+
+    /// <summary>How much sooner: the error that their copies may have then, as a multiple of what another model's may.</summary>
+    private const float FarPlantLeeway = 3;
+
     private static readonly Material FarTwoSided = new() { twoSided = true };
 
     public void FindVisible(in View view, in ViewLists lists)
@@ -28,7 +34,7 @@ internal sealed class Culling(Stage stage)
         foreach (ref readonly var staged in stage.Meshes)
         {
             if (view.Frustum.Touches(staged.Bounds) && IsWorthDrawing(staged, view, out var distance))
-                AddVisibleParts(staged, staged.Within(view.ErrorAt(distance), view.Quality.RoughCopies), distance, lists);
+                AddVisibleParts(staged, staged.Within(ErrorOf(staged, view, distance), view.Quality.RoughCopies), distance, lists);
         }
 
         foreach (var landscape in stage.Landscapes)
@@ -87,6 +93,10 @@ internal sealed class Culling(Stage stage)
     private static bool ShadesView(in Aabb caster, Vector3? light, in View view) =>
         light is not { } direction
         || view.Frustum.Touches(caster, direction * (caster.Size.Y + DeepestShadow) / Math.Max(-direction.Y, LowestSun));
+
+    // Out there a tree's crown keeps its outline and its trunk in the roughest copy, and its leaves could not be told apart anyway.
+    private static float ErrorOf(in StagedMesh staged, in View view, float distance) =>
+        view.ErrorAt(distance) * (view.Quality.RoughCopies && distance >= FarPlants && staged.Mesh.IsPlant ? FarPlantLeeway : 1);
 
     private static bool IsWorthDrawing(in StagedMesh staged, in View view, out float distance)
     {

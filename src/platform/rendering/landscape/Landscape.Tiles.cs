@@ -121,7 +121,7 @@ public sealed partial class Landscape
             }
             foreach (var (a, b, c) in fan)
                 mesh.AddTriangle(a, b, c);
-            most = MathF.Max(most, Stray(column, row, size, fan));
+            most = MathF.Max(most, Stray(fan));
         }
         return most;
 
@@ -164,19 +164,22 @@ public sealed partial class Landscape
             var middle = (row + size / 2) * stride + column + size / 2;
             var (first, second, third, fourth) =
                 (row * stride + column, (row + size) * stride + column, (row + size) * stride + column + size, row * stride + column + size);
-            return plainStrays[(column, row, size)] = Stray(
-                column, row, size, [(middle, first, second), (middle, second, third), (middle, third, fourth), (middle, fourth, first)]);
+            return plainStrays[(column, row, size)] =
+                Stray([(middle, first, second), (middle, second, third), (middle, third, fourth), (middle, fourth, first)]);
         }
 
-        float Stray(int column, int row, int size, IEnumerable<(int A, int B, int C)> triangles)
+        // Each triangle is held against the points under its own box alone.
+        float Stray(IEnumerable<(int A, int B, int C)> triangles)
         {
             var worst = 0f;
             foreach (var (a, b, c) in triangles)
             {
                 var (one, two, three) = (PointOf(a), PointOf(b), PointOf(c));
-                for (var r = row; r <= row + size; r++)
+                var (left, right) = (Math.Min(a % stride, Math.Min(b % stride, c % stride)), Math.Max(a % stride, Math.Max(b % stride, c % stride)));
+                var (near, far) = (Math.Min(a, Math.Min(b, c)) / stride, Math.Max(a, Math.Max(b, c)) / stride);
+                for (var r = near; r <= far; r++)
                 {
-                    for (var s = column; s <= column + size; s++)
+                    for (var s = left; s <= right; s++)
                     {
                         var place = Field.Point(block.Left + s, block.Near + r);
                         if (HeightOver(one, two, three, place) is { } height)

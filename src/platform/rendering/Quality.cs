@@ -13,8 +13,8 @@ namespace Vantrel.Platform;
 /// <param name="Samples">Samples a pixel for edge smoothing; 0 for none.</param>
 /// <param name="UnlitGroundApart">Whether the ground's squares that no lamp reaches are drawn apart, without lamps: a call more, for
 /// less work a pixel where pixels cost the most.</param>
-/// <param name="RoughCopies">Whether plants and characters may be drawn with their rough copies, which lose a little more: fewer
-/// corners, where corners cost the most.</param>
+/// <param name="RoughCopies">Whether plants and characters may be drawn with their rough copies, which lose a little more, and the
+/// far ground with larger squares where it is flat enough: fewer corners, where corners cost the most.</param>
 public sealed record QualityLevel(
     string Name, float SmallestShown, float CopyError, float FineGroundReach, float GrassReach, int Lamps, int ShadowSize,
         float ShadowReach, int Cascades, int Samples, bool UnlitGroundApart = false, bool RoughCopies = false);

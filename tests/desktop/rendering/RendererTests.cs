@@ -270,6 +270,28 @@ public sealed class RendererTests : IDisposable
     }
 
     [WindowFact]
+    public void Only_the_lowest_quality_takes_a_far_trees_roughest_copy_sooner_and_never_close_by()
+    {
+        Open(Darkroom + "Tree: { model: models/plants/jungle-tree.glb }\nPalm: { model: models/plants/palm-tall.glb, position: [0, 0, -10] }");
+        int RoughestOf(string name) => world.World.Content.Load<Model>($"models/plants/{name}.glb")!.Meshes
+            .Sum(mesh => mesh.Within(float.MaxValue, rough: true).Indices.Length / 3);
+        int TrianglesAt(string name, int quality, float distance)
+        {
+            Quality.Level = quality;
+            world["Tree"].Active = name == "Tree";
+            world["Palm"].Active = name == "Palm";
+            world[name].Transform.Position = new Vector3(0, -4, distance);
+            Draw();
+            return host!.Renderer.Triangles;
+        }
+
+        var (tree, palm) = (RoughestOf("jungle-tree"), RoughestOf("palm-tall"));
+        Assert.Equal(tree, TrianglesAt("Tree", 0, 60));
+        Assert.True(TrianglesAt("Tree", 1, 60) > tree, "A quality above the lowest takes the roughest copy.");
+        Assert.True(TrianglesAt("Palm", 0, 15) > palm, "A palm close by takes its roughest copy.");
+    }
+
+    [WindowFact]
     public void A_far_ladder_keeps_its_rails_unbroken_where_there_is_no_edge_smoothing()
     {
         Open(Darkroom + "Ladder: { extends: scenery/ladder, position: [0, -2, 45], rotation: [0, 0, 25] }");
@@ -290,8 +312,17 @@ public sealed class RendererTests : IDisposable
         Quality.Level = 0;
         var picture = Draw();
         Assert.Equal(1, host!.Renderer.DrawCalls);
-        foreach (var distance in (float[])[5, 10, Quality.Current.FineGroundReach * 1.5f])
+        var coarse = Quality.Current.FineGroundReach * 1.5f;
+        foreach (var distance in (float[])[5, 10, coarse, 80])
             Assert.True(At(picture, new(0, -3, distance)).Rgb.Length() > 0.2f, $"The ground is missing at {distance} m.");
+
+        // The flat far squares are drawn rougher at the lowest quality alone, and look the same.
+        var lowest = host.Renderer.Triangles;
+        Quality.Level = 1;
+        var low = Draw();
+        Assert.True(lowest < host.Renderer.Triangles / 2, $"{lowest} triangles at the lowest quality, {host.Renderer.Triangles} above it.");
+        foreach (var distance in (float[])[coarse, 80])
+            Assert.True(Vector3.Distance(At(low, new(0, -3, distance)).Rgb, At(picture, new(0, -3, distance)).Rgb) < 0.02f, $"At {distance} m.");
     }
 
     [WindowFact]

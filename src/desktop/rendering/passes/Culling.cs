@@ -15,6 +15,18 @@ internal sealed class Culling(Stage stage)
     /// <summary>The sine of the height above the horizon below which shadows are followed no farther.</summary>
     private const float LowestSun = 0.1f;
 
+    /// <summary>
+    /// Of the error that a far model's copy may have, what the ground's rougher squares may: what stands on the ground shows it
+    /// floating or sunk sooner than a model shows its own.
+    /// </summary>
+    private const float GroundErrorShare = 0.5f;
+
+    /// <summary>Metres beyond which large plants take their rough copies sooner, where rough copies are drawn.</summary>
+    private const float FarPlants = 40;
+
+    /// <summary>How much sooner: the error that their copies may have then, as a multiple of what another model's may.</summary>
+    private const float FarPlantLeeway = 3;
+
     private static readonly Material FarTwoSided = new() { twoSided = true };
 
     public void FindVisible(in View view, in ViewLists lists)
@@ -22,7 +34,7 @@ internal sealed class Culling(Stage stage)
         foreach (ref readonly var staged in stage.Meshes)
         {
             if (view.Frustum.Touches(staged.Bounds) && IsWorthDrawing(staged, view, out var distance))
-                AddVisibleParts(staged, staged.Within(view.ErrorAt(distance), view.Quality.RoughCopies), distance, lists);
+                AddVisibleParts(staged, staged.Within(ErrorOf(staged, view, distance), view.Quality.RoughCopies), distance, lists);
         }
 
         foreach (var landscape in stage.Landscapes)
@@ -82,6 +94,10 @@ internal sealed class Culling(Stage stage)
         light is not { } direction
         || view.Frustum.Touches(caster, direction * (caster.Size.Y + DeepestShadow) / Math.Max(-direction.Y, LowestSun));
 
+    // Out there a tree's crown keeps its outline and its trunk in the roughest copy, and its leaves could not be told apart anyway.
+    private static float ErrorOf(in StagedMesh staged, in View view, float distance) =>
+        view.ErrorAt(distance) * (view.Quality.RoughCopies && distance >= FarPlants && staged.Mesh.IsPlant ? FarPlantLeeway : 1);
+
     private static bool IsWorthDrawing(in StagedMesh staged, in View view, out float distance)
     {
         distance = view.DistanceTo(staged.Bounds);
@@ -120,6 +136,11 @@ internal sealed class Culling(Stage stage)
             {
                 var distance = view.DistanceTo(item.Bounds);
                 item.Part = distance > view.Quality.FineGroundReach && !view.Camera.orthographic ? tile.Coarse : tile.Fine;
+                if (view.Quality.RoughCopies && item.Part == tile.Coarse)
+                {
+                    foreach (var rough in tile.Rougher)
+                        item.Part = rough.Error <= view.ErrorAt(distance) * GroundErrorShare ? rough.Part : item.Part;
+                }
                 list.AddSolid(item, distance);
             }
         }

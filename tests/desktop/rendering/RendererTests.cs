@@ -272,7 +272,8 @@ public sealed class RendererTests : IDisposable
     [WindowFact]
     public void Only_the_lowest_quality_takes_a_far_trees_roughest_copy_sooner_and_never_close_by()
     {
-        Open(Darkroom + "Tree: { model: models/plants/jungle-tree.glb }\nPalm: { model: models/plants/palm-tall.glb, position: [0, 0, -10] }");
+        Open(Darkroom
+            + "Tree: { model: models/plants/jungle-tree.glb }\nPalm: { model: models/plants/palm-tall.glb, position: [0, 0, -10] }");
         int RoughestOf(string name) => world.World.Content.Load<Model>($"models/plants/{name}.glb")!.Meshes
             .Sum(mesh => mesh.Within(float.MaxValue, rough: true).Indices.Length / 3);
         int TrianglesAt(string name, int quality, float distance)
@@ -322,7 +323,10 @@ public sealed class RendererTests : IDisposable
         var low = Draw();
         Assert.True(lowest < host.Renderer.Triangles / 2, $"{lowest} triangles at the lowest quality, {host.Renderer.Triangles} above it.");
         foreach (var distance in (float[])[coarse, 80])
-            Assert.True(Vector3.Distance(At(low, new(0, -3, distance)).Rgb, At(picture, new(0, -3, distance)).Rgb) < 0.02f, $"At {distance} m.");
+        {
+            var place = new Vector3(0, -3, distance);
+            Assert.True(Vector3.Distance(At(low, place).Rgb, At(picture, place).Rgb) < 0.02f, $"At {distance} m.");
+        }
     }
 
     [WindowFact]

@@ -76,7 +76,8 @@ public sealed class LandscapeTests : IDisposable
                 var triangles = Triangles(mesh, rough.Part).ToList();
                 var areas = triangles.ConvertAll(corners => (double)Vector3.Cross(corners.B - corners.A, corners.C - corners.A).Y / 2);
                 Assert.True(areas.Min() > 0);
-                Assert.Equal(coarse.Sum(corners => (double)Vector3.Cross(corners.B - corners.A, corners.C - corners.A).Y / 2), areas.Sum(), 0.1);
+                var coarseArea = coarse.Sum(corners => (double)Vector3.Cross(corners.B - corners.A, corners.C - corners.A).Y / 2);
+                Assert.Equal(coarseArea, areas.Sum(), 0.1);
                 flatter += triangles.Count < coarse.Count ? 1 : 0;
 
                 // Every point of the rim is kept, so no crack opens against a neighbour drawn finer.
@@ -109,7 +110,9 @@ public sealed class LandscapeTests : IDisposable
     {
         foreach (var (a, b, c) in triangles)
         {
-            var (ab, ac, ap) = (new Vector2(b.X - a.X, b.Z - a.Z), new Vector2(c.X - a.X, c.Z - a.Z), new Vector2(place.X - a.X, place.Z - a.Z));
+            var ab = new Vector2(b.X - a.X, b.Z - a.Z);
+            var ac = new Vector2(c.X - a.X, c.Z - a.Z);
+            var ap = new Vector2(place.X - a.X, place.Z - a.Z);
             var area = ab.X * ac.Y - ab.Y * ac.X;
             var (u, v) = ((ap.X * ac.Y - ap.Y * ac.X) / area, (ab.X * ap.Y - ab.Y * ap.X) / area);
             if (u >= -1e-4f && v >= -1e-4f && u + v <= 1 + 1e-4f)

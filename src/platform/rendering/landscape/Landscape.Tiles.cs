@@ -87,7 +87,10 @@ public sealed partial class Landscape
 
         var shown = new HashSet<int>();
         foreach (var (column, row, size) in leaves)
-            shown.UnionWith([row * stride + column, (row + size) * stride + column, (row + size) * stride + column + size, row * stride + column + size]);
+        {
+            var (near, far) = (row * stride + column, (row + size) * stride + column);
+            shown.UnionWith([near, far, far + size, near + size]);
+        }
         for (var column = 0; column <= block.Columns; column++)
             shown.UnionWith([column, block.Rows * stride + column]);
         for (var row = 0; row <= block.Rows; row++)
@@ -162,10 +165,9 @@ public sealed partial class Landscape
             if (plainStrays.TryGetValue((column, row, size), out var known))
                 return known;
             var middle = (row + size / 2) * stride + column + size / 2;
-            var (first, second, third, fourth) =
-                (row * stride + column, (row + size) * stride + column, (row + size) * stride + column + size, row * stride + column + size);
+            var (near, far) = (row * stride + column, (row + size) * stride + column);
             return plainStrays[(column, row, size)] =
-                Stray([(middle, first, second), (middle, second, third), (middle, third, fourth), (middle, fourth, first)]);
+                Stray([(middle, near, far), (middle, far, far + size), (middle, far + size, near + size), (middle, near + size, near)]);
         }
 
         // Each triangle is held against the points under its own box alone.
@@ -175,7 +177,8 @@ public sealed partial class Landscape
             foreach (var (a, b, c) in triangles)
             {
                 var (one, two, three) = (PointOf(a), PointOf(b), PointOf(c));
-                var (left, right) = (Math.Min(a % stride, Math.Min(b % stride, c % stride)), Math.Max(a % stride, Math.Max(b % stride, c % stride)));
+                var (left, right) =
+                    (Math.Min(a % stride, Math.Min(b % stride, c % stride)), Math.Max(a % stride, Math.Max(b % stride, c % stride)));
                 var (near, far) = (Math.Min(a, Math.Min(b, c)) / stride, Math.Max(a, Math.Max(b, c)) / stride);
                 for (var r = near; r <= far; r++)
                 {
@@ -196,7 +199,9 @@ public sealed partial class Landscape
     /// <summary>The height of a triangle above or below a place, if the place lies within it seen from above.</summary>
     private static float? HeightOver(Vector3 a, Vector3 b, Vector3 c, Vector3 place)
     {
-        var (ab, ac, ap) = (new Vector2(b.X - a.X, b.Z - a.Z), new Vector2(c.X - a.X, c.Z - a.Z), new Vector2(place.X - a.X, place.Z - a.Z));
+        var ab = new Vector2(b.X - a.X, b.Z - a.Z);
+        var ac = new Vector2(c.X - a.X, c.Z - a.Z);
+        var ap = new Vector2(place.X - a.X, place.Z - a.Z);
         var area = ab.X * ac.Y - ab.Y * ac.X;
         if (MathF.Abs(area) < 1e-6f)
             return null;

@@ -35,7 +35,8 @@ public sealed record TiledGround(Mesh Mesh, GroundTile[] Squares)
                 joined[index + j] = tile.Indices[j] + vertex;
 
             var (fine, coarse) = (tile.Parts[0], tile.Parts[Math.Min(1, tile.Parts.Length - 1)]);
-            var rougher = made[i].Strays.Select((error, at) => new RoughGround(tile.Parts[at + 2] with { Start = tile.Parts[at + 2].Start + index }, error));
+            var rougher = made[i].Strays.Select((error, at) =>
+                new RoughGround(tile.Parts[at + 2] with { Start = tile.Parts[at + 2].Start + index }, error));
             squares[i] = new GroundTile(
                 tile.Bounds, fine with { Start = fine.Start + index }, coarse with { Start = coarse.Start + index }, [.. rougher]);
             (vertex, index) = (vertex + tile.Positions.Length, index + tile.Indices.Length);

@@ -26,11 +26,16 @@ internal sealed class PatchQueue
         count = 0;
     }
 
-    /// <summary>Makes room for some more entries, so that adding them calls nothing.</summary>
+    /// <summary>Makes room for some more entries, so that adding them calls nothing. Inlined, since there mostly is room already.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Reserve(int more)
     {
-        if (count + more + Children <= costs.Length)
-            return;
+        if (count + more + Children > costs.Length)
+            Grow(more);
+    }
+
+    private void Grow(int more)
+    {
         var length = Math.Max(count + more + Children, costs.Length * 2);
         var grown = Empty(length);
         costs.AsSpan(0, count).CopyTo(grown);
@@ -42,15 +47,16 @@ internal sealed class PatchQueue
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Enqueue(int patch, float cost)
     {
-        var heapCosts = costs.AsSpan(0, count + 1);
-        var heapPatches = patches.AsSpan(0, count + 1);
+        // The arrays themselves, not spans of them, which would cost two checks and two loads for each entry added.
+        var (heapCosts, heapPatches) = (costs, patches);
         var at = count++;
         while (at > 0)
         {
             var parent = (int)((uint)(at - 1) / Children);
-            if (!(cost < heapCosts[parent]))
+            var parentCost = heapCosts[parent];
+            if (!(cost < parentCost))
                 break;
-            (heapCosts[at], heapPatches[at]) = (heapCosts[parent], heapPatches[parent]);
+            (heapCosts[at], heapPatches[at]) = (parentCost, heapPatches[parent]);
             at = parent;
         }
 

@@ -25,7 +25,11 @@ internal sealed class GraphState(string name, int index, BlendNode tree, StateCl
     public List<GraphTransition> Exits { get; } = [];
 }
 
-internal sealed record GraphTransition(GraphState To, Condition Condition, bool FromAny, TransitionData Data);
+internal sealed record GraphTransition(GraphState To, Condition Condition, bool FromAny, TransitionData Data)
+{
+    /// <summary>The passes of the source that must have played, kept here since every body tests it every frame.</summary>
+    public float After { get; } = Data.after;
+}
 
 /// <summary>A leaf of a blend tree, with the settings of the nodes above it folded in.</summary>
 internal readonly record struct StateClip(MotionClip Clip, float Speed, bool Loops, bool OwnPace)

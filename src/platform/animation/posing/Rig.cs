@@ -61,7 +61,8 @@ internal sealed class Rig(Transform top)
         foreach (var (keys, index) in tracks)
         {
             ref var channel = ref all[index];
-            if (channel.Weight == 0f && channel.Sum == Vector4.Zero)
+            // Every mix adds a weight above 0, so one of none has not been listed since the last lay-over.
+            if (channel.Weight == 0f)
                 mixed[mixedCount++] = index;
             var value = keys.Sample(time);
             var opposed = channel.Kind == TrackKind.Rotation && Vector4.Dot(value, channel.Weight > 0f ? channel.Sum : channel.Value) < 0f;

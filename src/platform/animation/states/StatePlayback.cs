@@ -10,8 +10,7 @@ internal sealed class StatePlayback
     private readonly float[] values;
     private readonly float[] clipWeights;
 
-    // The parameters that the blend reads, and their values when it was last weighed: the same values give the same weights.
-    private readonly int[] blendBy;
+    // The values of the parameters that the blend reads when it was last weighed: the same values give the same weights.
     private readonly float[] weighedAt;
     private bool isWeighed;
     private float passSeconds;
@@ -24,10 +23,7 @@ internal sealed class StatePlayback
         this.tracks = tracks;
         this.values = values;
         clipWeights = new float[tracks.Length];
-        var read = new HashSet<int>();
-        state.Tree.ListParameters(read);
-        blendBy = [.. read.Order()];
-        weighedAt = new float[blendBy.Length];
+        weighedAt = new float[state.BlendBy.Length];
     }
 
     public GraphState State { get; }
@@ -131,6 +127,7 @@ internal sealed class StatePlayback
     private bool IsWeighedAlike()
     {
         var alike = isWeighed;
+        var blendBy = State.BlendBy;
         for (var i = 0; i < blendBy.Length; i++)
         {
             var value = values[blendBy[i]];

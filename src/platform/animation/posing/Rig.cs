@@ -15,10 +15,6 @@ internal sealed class Rig(Transform top)
     private readonly Dictionary<(SceneMember, TrackKind, DataMember?), int> indexes = [];
     private readonly List<Channel> channels = [];
 
-    // The channels that have been mixed since the last lay-over, so that it need not visit those that a layer's mask leaves out.
-    private int[] mixed = [];
-    private int mixedCount;
-
     private Span<Channel> Channels => CollectionsMarshal.AsSpan(channels);
 
     /// <summary>The object of a name nearest the top, so that a carried model's nodes do not stand in for the body's.</summary>
@@ -56,14 +52,9 @@ internal sealed class Rig(Transform top)
     public void Mix(BoundTrack[] tracks, float time, float weight)
     {
         var all = Channels;
-        if (mixed.Length < all.Length)
-            Array.Resize(ref mixed, all.Length);
         foreach (var (keys, index) in tracks)
         {
             ref var channel = ref all[index];
-            // Every mix adds a weight above 0, so one of none has not been listed since the last lay-over.
-            if (channel.Weight == 0f)
-                mixed[mixedCount++] = index;
             var value = keys.Sample(time);
             var opposed = channel.Kind == TrackKind.Rotation && Vector4.Dot(value, channel.Weight > 0f ? channel.Sum : channel.Value) < 0f;
             channel.Sum += value * (opposed ? -weight : weight);
@@ -74,10 +65,8 @@ internal sealed class Rig(Transform top)
     /// <summary>Puts what has been mixed over the pose so far. Where its weights come to less than 1, that pose shows through.</summary>
     public void LayOver(float strength = 1f, bool onlyWherePosed = false)
     {
-        var all = Channels;
-        foreach (var index in mixed.AsSpan(0, mixedCount))
+        foreach (ref var channel in Channels)
         {
-            ref var channel = ref all[index];
             if (channel.Weight > 0f && (channel.IsPosed || !onlyWherePosed))
             {
                 var value = Vector4.Lerp(channel.Value, channel.Sum / channel.Weight, MathF.Min(channel.Weight, 1f) * strength);
@@ -87,8 +76,6 @@ internal sealed class Rig(Transform top)
 
             (channel.Sum, channel.Weight) = (Vector4.Zero, 0f);
         }
-
-        mixedCount = 0;
     }
 
     /// <summary>Adds a clip's departure from its first frame to the pose so far.</summary>

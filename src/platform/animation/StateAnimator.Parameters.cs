@@ -7,6 +7,10 @@ public sealed partial class StateAnimator
     private const float Arrived = 1e-4f;
 
     /// <summary>The parameters' values, in the order of the graph's table.</summary>
+    private readonly (string? Name, int Index)[] recentNames = new (string?, int)[16];
+    private AnimatorGraph? namesOf;
+    private int nextRecent;
+
     private float[] Values => field ??= graph.Exists() ? graph.Parameters.FirstValues() : [];
 
     public float GetNumber(string name) => IndexOf(name) is not ParameterTable.None and var index ? Values[index] : 0f;
@@ -42,5 +46,26 @@ public sealed partial class StateAnimator
 
     public void ResetTrigger(string name) => SetFlag(name, false);
 
-    private int IndexOf(string name) => graph.Exists() ? graph.Parameters.IndexOf(name) : ParameterTable.None;
+    private int IndexOf(string name)
+    {
+        if (!graph.Exists())
+            return ParameterTable.None;
+        if (!ReferenceEquals(namesOf, graph))
+        {
+            Array.Clear(recentNames);
+            namesOf = graph;
+        }
+
+        // Code asks by the same few written names every frame, so the very strings are looked for before the table is.
+        foreach (var (recent, index) in recentNames)
+        {
+            if (ReferenceEquals(recent, name))
+                return index;
+        }
+
+        var found = graph.Parameters.IndexOf(name);
+        recentNames[nextRecent] = (name, found);
+        nextRecent = (nextRecent + 1) % recentNames.Length;
+        return found;
+    }
 }

@@ -174,6 +174,18 @@ public class StateAnimatorTests(AnimatedBody body) : IClassFixture<AnimatedBody>
         Assert.Equal(4f, animator.CurrentState(0).NormalisedTime, 0.001f);
     }
 
+    [Fact]
+    public void A_parameter_is_found_by_its_text_whatever_string_holds_it()
+    {
+        using var world = Launch(out var animator);
+        string[] names = [.. Enumerable.Range(0, 40).Select(i => $"none{i}"), string.Concat("pa", "ce"), "pace"];
+        for (var i = 0; i < names.Length; i++)
+            animator.SetNumber(names[i], i);
+
+        Assert.Equal(names.Length - 1, animator.GetNumber(string.Concat("p", "ace")));
+        Assert.Equal(0f, animator.GetNumber(names[0]));
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(140)]

@@ -31,12 +31,19 @@ internal sealed class BattleBenchmark : IBenchmark
         yield return ("battle.scaling", large.Milliseconds / small.Milliseconds);
     }
 
-    private static (double Milliseconds, double Bytes, double Aiming, double Read) Fight(int agents)
+    /// <summary>A fight of so many soldiers, five seconds in.</summary>
+    public static HeadlessHost Begin(int agents)
     {
-        using var host = new HeadlessHost(Launch.Options(("scenes/Battle.yaml", Field(agents / 2))));
+        var host = new HeadlessHost(Launch.Options(("scenes/Battle.yaml", Field(agents / 2))));
         host.LoadScene("StartMenu");
         host.LoadScene("Battle");
         host.StepSeconds(5);
+        return host;
+    }
+
+    private static (double Milliseconds, double Bytes, double Aiming, double Read) Fight(int agents)
+    {
+        using var host = Begin(agents);
         void Frame() => host.Step();
 
         var bytes = Meter.Bytes(Frame, 300);

@@ -18,6 +18,14 @@ internal sealed class BlendNode
 
     public BlendNode(int[] parameters, (Vector2 At, BlendNode Node)[] entries) => (this.parameters, this.entries) = (parameters, entries);
 
+    /// <summary>Adds the parameters that it and the nodes below it read.</summary>
+    public void ListParameters(HashSet<int> read)
+    {
+        read.UnionWith(parameters);
+        foreach (var (_, node) in entries)
+            node.ListParameters(read);
+    }
+
     public void Share(float weight, float[] values, float[] clipWeights)
     {
         if (clip != NoClip)

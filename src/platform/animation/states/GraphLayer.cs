@@ -17,15 +17,29 @@ internal sealed class GraphState(string name, int index, BlendNode tree, StateCl
 
     public BlendNode Tree => tree;
 
+    /// <summary>The parameters that its blend reads, in order.</summary>
+    public int[] BlendBy { get; } = ListBlendBy(tree);
+
     public StateClip[] Clips => clips;
 
     public int SpeedBy => speedBy;
 
     /// <summary>The transitions that can leave it, those from any state included, in the order they were written.</summary>
     public List<GraphTransition> Exits { get; } = [];
+
+    private static int[] ListBlendBy(BlendNode tree)
+    {
+        var read = new HashSet<int>();
+        tree.ListParameters(read);
+        return [.. read.Order()];
+    }
 }
 
-internal sealed record GraphTransition(GraphState To, Condition Condition, bool FromAny, TransitionData Data);
+internal sealed record GraphTransition(GraphState To, Condition Condition, bool FromAny, TransitionData Data)
+{
+    /// <summary>The passes of the source that must have played, kept here since every body tests it every frame.</summary>
+    public float After { get; } = Data.after;
+}
 
 /// <summary>A leaf of a blend tree, with the settings of the nodes above it folded in.</summary>
 internal readonly record struct StateClip(MotionClip Clip, float Speed, bool Loops, bool OwnPace)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantrel.Platform;
 
 /// <summary>One layer of a graph on one body: the state it is in, and those it is still fading from.</summary>
@@ -39,9 +41,10 @@ internal sealed class LayerPlayback
     public void Decide(List<int> usedTriggers)
     {
         var newest = runs[^1];
-        foreach (var exit in newest.State.Exits)
+        var (fading, passes) = (IsFading, newest.Passes);
+        foreach (var exit in CollectionsMarshal.AsSpan(newest.State.Exits))
         {
-            if ((IsFading && !exit.FromAny) || newest.Passes < exit.Data.after || !exit.Condition.Holds(values))
+            if ((fading && !exit.FromAny) || passes < exit.After || !exit.Condition.Holds(values))
                 continue;
             usedTriggers.AddRange(exit.Condition.Triggers);
             Enter(exit.To, exit.Data.fade, exit.Data.offset);

@@ -9,6 +9,10 @@ internal sealed class StatePlayback
     private readonly BoundTrack[][] tracks;
     private readonly float[] values;
     private readonly float[] clipWeights;
+
+    // The values of the parameters that the blend reads when it was last weighed: the same values give the same weights.
+    private readonly float[] weighedAt;
+    private bool isWeighed;
     private float passSeconds;
     private double seconds;
     private (double Passes, double Seconds) before;
@@ -19,6 +23,7 @@ internal sealed class StatePlayback
         this.tracks = tracks;
         this.values = values;
         clipWeights = new float[tracks.Length];
+        weighedAt = new float[state.BlendBy.Length];
     }
 
     public GraphState State { get; }
@@ -99,6 +104,8 @@ internal sealed class StatePlayback
 
     private void Weigh()
     {
+        if (IsWeighedAlike())
+            return;
         Array.Clear(clipWeights);
         State.Tree.Share(1f, values, clipWeights);
         float inStepWeight = 0f, inStepSeconds = 0f, allSeconds = 0f;
@@ -114,5 +121,22 @@ internal sealed class StatePlayback
         }
 
         passSeconds = inStepWeight > Negligible ? inStepSeconds / inStepWeight : Coverage > Negligible ? allSeconds / Coverage : 1f;
+    }
+
+    /// <summary>Whether the blend's parameters hold the very values of the last weighing; notes them when they do not.</summary>
+    private bool IsWeighedAlike()
+    {
+        var alike = isWeighed;
+        var blendBy = State.BlendBy;
+        for (var i = 0; i < blendBy.Length; i++)
+        {
+            var value = values[blendBy[i]];
+            if (BitConverter.SingleToInt32Bits(value) == BitConverter.SingleToInt32Bits(weighedAt[i]))
+                continue;
+            (weighedAt[i], alike) = (value, false);
+        }
+
+        isWeighed = true;
+        return alike;
     }
 }

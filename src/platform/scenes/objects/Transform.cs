@@ -207,10 +207,15 @@ public sealed partial class Transform : SceneMember
         }
     }
 
+    /// <summary>Most reads find the world pose fresh, so the test stays with the reader and only the work is a call.</summary>
     private void Freshen()
     {
-        if (!stale)
-            return;
+        if (stale)
+            WorkOutWorldPose();
+    }
+
+    private void WorkOutWorldPose()
+    {
         stale = false;
         matrix = Matrix4x4.CreateFromQuaternion(localRotation);
         // Bones and most objects keep the scale of one, which would leave the rows as they are.
@@ -221,9 +226,11 @@ public sealed partial class Transform : SceneMember
             matrix.Z *= localScale.Z;
         }
         matrix.W = new Vector4(localPosition, 1f);
-        (rotation, scale) = (localRotation, localScale);
         if (parent is null)
+        {
+            (rotation, scale) = (localRotation, localScale);
             return;
+        }
         matrix *= parent.Matrix;
         (rotation, scale) = (parent.rotation * localRotation, parent.scale * localScale);
     }

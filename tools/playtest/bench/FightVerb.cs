@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 
 namespace Vantrel.Playtest;
 
@@ -38,12 +39,8 @@ internal sealed class FightVerb : IVerb
         {
             seen++;
             var matrix = transform.Matrix;
-            foreach (var number in new[]
-                     {
-                         matrix.M11, matrix.M12, matrix.M13, matrix.M14, matrix.M21, matrix.M22, matrix.M23, matrix.M24,
-                         matrix.M31, matrix.M32, matrix.M33, matrix.M34, matrix.M41, matrix.M42, matrix.M43, matrix.M44,
-                     })
-                hash = (hash ^ (uint)BitConverter.SingleToInt32Bits(number)) * Prime;
+            foreach (var bits in MemoryMarshal.Cast<Matrix4x4, uint>(new ReadOnlySpan<Matrix4x4>(in matrix)))
+                hash = (hash ^ bits) * Prime;
             foreach (var child in transform.Children)
                 open.Push(child);
         }

@@ -135,15 +135,25 @@ internal sealed class Culling(Stage stage)
             if (tile.Fine.Count > 0 && frustum.Touches(item.Bounds) && ShadesView(item.Bounds, light, view))
             {
                 var distance = view.DistanceTo(item.Bounds);
-                item.Part = distance > view.Quality.FineGroundReach && !view.Camera.orthographic ? tile.Coarse : tile.Fine;
-                if (view.Quality.RoughCopies && item.Part == tile.Coarse)
-                {
-                    foreach (var rough in tile.Rougher)
-                        item.Part = rough.Error <= view.ErrorAt(distance) * GroundErrorShare ? rough.Part : item.Part;
-                }
+                var far = distance > view.Quality.FineGroundReach && !view.Camera.orthographic;
+                item.Part = !far ? tile.Fine
+                    : view.Quality.RoughCopies ? Roughest(tile, view.ErrorAt(distance) * GroundErrorShare)
+                    : tile.Coarse;
                 list.AddSolid(item, distance);
             }
         }
+    }
+
+    /// <summary>The tile's roughest part that strays from the ground by no more than is allowed; the coarse part if none does.</summary>
+    private static MeshPart Roughest(in GroundTile tile, float allowed)
+    {
+        var part = tile.Coarse;
+        foreach (var rough in tile.Rougher)
+        {
+            if (rough.Error <= allowed)
+                part = rough.Part;
+        }
+        return part;
     }
 
     private static void AddGrass(Landscape landscape, in View view, DrawList list)

@@ -12,8 +12,12 @@ public sealed class ArmIK : Component
     /// <summary>Brings each hand to its grip, once the weapon has been aimed.</summary>
     public void LateUpdate3()
     {
-        foreach (var arm in arms)
+        for (var index = 0; index < arms.Length; index++)
         {
+            var arm = arms[index];
+            // A missing grip ends the list, which tells only while another arm follows: the last arm at rest is left alone.
+            if (arm.adjustment <= 0 && index == arms.Length - 1)
+                return;
             if (!arm.aimWeapon.Exists())
                 return;
             if (arm.adjustment > 0 && arm.shoulder.Exists() && arm.elbow.Exists() && arm.wrist.Exists())

@@ -80,11 +80,14 @@ public sealed partial class AIAnimation
 
     private void PlaceLeftHand()
     {
-        if (!armIK.Exists() || armIK.arms is not [var left, ..] || !left.aimWeapon.Exists())
+        if (!armIK.Exists() || armIK.arms is not [var left, ..])
             return;
         var wanted = aiLeftHand.alwaysSnapHandToWeapon ? !Body.Busy : aim;
         var free = (Body.GroundedWeight ? !Body.Waiting : aiLeftHand.includingJump) || (Body.Waiting && aiLeftHand.includingIdle);
-        left.adjustment = wanted && free ? 1f : 0f;
+        // The grip is looked at only when the weight changes: most frames it stays, and the grip lies far off in memory.
+        var adjustment = wanted && free ? 1f : 0f;
+        if (left.adjustment != adjustment && left.aimWeapon.Exists())
+            left.adjustment = adjustment;
     }
 
     private void ShowWeapon()

@@ -12,8 +12,12 @@ public sealed class ArmIK : Component
     /// <summary>Brings each hand to its grip, once the weapon has been aimed.</summary>
     public void LateUpdate3()
     {
-        foreach (var arm in arms)
+        for (var index = 0; index < arms.Length; index++)
         {
+            var arm = arms[index];
+            // A missing grip ends the list, which tells only while another arm follows: the last arm at rest is left alone.
+            if (arm.adjustment <= 0 && index == arms.Length - 1)
+                return;
             if (!arm.aimWeapon.Exists())
                 return;
             if (arm.adjustment > 0 && arm.shoulder.Exists() && arm.elbow.Exists() && arm.wrist.Exists())
@@ -33,22 +37,23 @@ public sealed class ArmIK : Component
         var posedElbow = elbow.Rotation;
         var posedWrist = wrist.Rotation;
         var gripRotation = grip.Rotation;
-        Solve(shoulder, elbow, wrist, grip.Position);
+        Solve(shoulder, posedShoulder, elbow, wrist, grip.Position);
         var solvedElbow = elbow.Rotation;
         shoulder.Rotation = Maths.Lerp(posedShoulder, shoulder.Rotation, weight);
         elbow.Rotation = Maths.Lerp(posedElbow, solvedElbow, weight);
         wrist.Rotation = Maths.Lerp(posedWrist, gripRotation, weight);
     }
 
-    /// <summary>Puts the wrist on a point, with the elbow still bent the way the pose had it.</summary>
-    private static void Solve(Transform shoulder, Transform elbow, Transform wrist, Vector3 target)
+    /// <summary>Puts the wrist on a point, with the elbow still bent the way the pose had it; the shoulder is turned so now.</summary>
+    private static void Solve(Transform shoulder, Quaternion shoulderRotation, Transform elbow, Transform wrist, Vector3 target)
     {
-        var (upper, lower) = (elbow.Position - shoulder.Position, wrist.Position - elbow.Position);
+        var start = shoulder.Position;
+        var (upper, lower) = (elbow.Position - start, wrist.Position - elbow.Position);
         var span = upper + lower;
         var bendDirection = Vector3.Cross(span.Normalized, Vector3.Cross(span.Normalized, lower.Normalized).Normalized);
-        var elbowGoal = findKnee(shoulder.Position, target, upper.Length(), lower.Length(), bendDirection);
+        var elbowGoal = findKnee(start, target, upper.Length(), lower.Length(), bendDirection);
 
-        shoulder.Rotation = Quaternion.FromTo(upper, elbowGoal - shoulder.Position) * shoulder.Rotation;
+        shoulder.Rotation = Quaternion.FromTo(upper, elbowGoal - start) * shoulderRotation;
         elbow.Rotation = Quaternion.FromTo(wrist.Position - elbow.Position, target - elbowGoal) * elbow.Rotation;
     }
 

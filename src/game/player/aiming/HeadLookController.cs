@@ -105,7 +105,7 @@ public sealed class HeadLookController : Component
     {
         if (!segment.firstTransform.Exists() || !segment.lastTransform.Exists())
             return;
-        MeasureReference(segment, FrameOf(segment.firstTransform));
+        MeasureReference(segment, FrameOf(segment.firstTransform).Inverted, headLookVector.Normalized, headUpVector.Normalized);
         segment.angleH = segment.angleV = 0;
 
         List<Transform> chain = [segment.lastTransform];
@@ -115,11 +115,12 @@ public sealed class HeadLookController : Component
         segment.origRotations = Array.ConvertAll(segment.chain, bone => bone.LocalRotation);
     }
 
-    private void MeasureReference(BendingSegment segment, Quaternion frame)
+    /// <summary>The body's forward and up in the frame of the bone above a chain, given the turn back from that frame.</summary>
+    private void MeasureReference(BendingSegment segment, Quaternion intoFrame, Vector3 ahead, Vector3 up)
     {
-        var body = frame.Inverted * rootNode!.Rotation;
-        segment.referenceLookDir = body * headLookVector.Normalized;
-        segment.dirUp = segment.referenceUpDir = body * headUpVector.Normalized;
+        var body = intoFrame * rootNode!.Rotation;
+        segment.referenceLookDir = body * ahead;
+        segment.dirUp = segment.referenceUpDir = body * up;
     }
 
     private void Look()
@@ -131,8 +132,9 @@ public sealed class HeadLookController : Component
         for (var index = 0; index < posed.Length; index++)
             posed[index] = Pointing(nonAffectedJoints[index].joint);
 
+        var (ahead, up) = (headLookVector.Normalized, headUpVector.Normalized);
         foreach (var segment in segments)
-            Bend(segment);
+            Bend(segment, ahead, up);
 
         for (var index = 0; index < posed.Length; index++)
         {
@@ -143,7 +145,7 @@ public sealed class HeadLookController : Component
         }
     }
 
-    private void Bend(BendingSegment segment)
+    private void Bend(BendingSegment segment, Vector3 ahead, Vector3 up)
     {
         var chain = segment.chain;
         if (chain.Length == 0 || !chain[0].Exists())
@@ -152,9 +154,10 @@ public sealed class HeadLookController : Component
             chain[index].LocalRotation = segment.origRotations[index];
 
         var frame = FrameOf(chain[^1]);
+        var intoFrame = frame.Inverted;
         if (fixAnimsDifference)
-            MeasureReference(segment, frame);
-        FollowGoal(segment, frame.Inverted * (target - chain[0].Position).Normalized);
+            MeasureReference(segment, intoFrame, ahead, up);
+        FollowGoal(segment, intoFrame * (target - chain[0].Position).Normalized);
         if (segment.effect <= 0)
             return;
 

@@ -109,6 +109,26 @@ public class HostileSoldierTests
     }
 
     [Fact]
+    public void Its_left_hand_lets_go_of_the_gun_between_bursts_and_takes_it_again_for_the_next()
+    {
+        using var world = WithPlayer(
+            "Ledge: { position: [9, 2, 16], components: { BoxVolume: { size: [3, 4, 3] } } }",
+            "Foe: { extends: characters/soldier, position: [8.2, 4, 15.2], rotation: 160 }");
+        var body = world.Get<AIAnimation>("Foe");
+        var hand = body.Transform.Descendant("LeftHand")!;
+        float OffGrip() => Vector3.Distance(hand.Position, body.Gun!.leftArmPos!.Position);
+        world.StepUntil(() => body.IsShooting);
+        Assert.InRange(OffGrip(), 0, 0.001f);
+        // Lowered, the hand keeps to its clip, a little off the grip; raised again, the arm puts it back.
+        world.StepUntil(() => !body.aim, 20);
+        world.Step(10);
+        Assert.InRange(OffGrip(), 0.01f, 0.5f);
+        world.StepUntil(() => body.aim, 20);
+        world.Step(10);
+        Assert.InRange(OffGrip(), 0, 0.001f);
+    }
+
+    [Fact]
     public void It_holds_its_fire_while_a_comrade_stands_in_the_way()
     {
         const string Posted = "EnemyAI: { moveTowardsEnemies: false, searchForEnemies: false, moveOnRange: 0 }";

@@ -96,7 +96,7 @@ public abstract class Collider : Component
             return;
         bounds = Place();
         if (Entry is { } entry)
-            entry.IsFitted = true;
+            (entry.IsFitted, entry.Listens) = (true, true);
     }
 
     /// <summary>Takes note of a change of layer, body or kind.</summary>
@@ -114,6 +114,8 @@ public abstract class Collider : Component
     /// <summary>Takes note of a change of size or shape.</summary>
     private protected void Reshape()
     {
+        if (Entry is { } entry)
+            entry.Outline = default;
         MarkStale();
         attachedBody?.Reshape();
     }

@@ -127,7 +127,7 @@ internal sealed class IndexShelf(List<IndexEntry> moved)
 
     private void Update(IndexEntry entry)
     {
-        var bounds = entry.Collider.Bounds;
+        var bounds = entry.FindBounds();
         entry.IsStale = false;
         if (Sanity.Refuses(entry.Collider, bounds.Max - bounds.Min, "place or size"))
             return;

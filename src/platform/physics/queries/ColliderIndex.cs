@@ -14,7 +14,10 @@ internal sealed class ColliderIndex
     public List<IndexEntry> Triggers { get; } = [];
 
     /// <summary>The solid colliders that the game has placed or moved; whoever reads the list empties it.</summary>
-    public List<IndexEntry> Moved { get; } = [];
+    public MovedColliders Moved { get; } = new();
+
+    /// <summary>How many colliders have a stand-in for loose bodies to rest against.</summary>
+    public int Anchors { get; set; }
 
     public IndexEntry Add(Collider collider, int layer, ColliderRoles role)
     {
@@ -37,6 +40,8 @@ internal sealed class ColliderIndex
             layersInUse[Slot(entry.Role)] &= ~(1 << entry.Layer);
         if (entry.Role == ColliderRoles.Trigger)
             Triggers.Remove(entry);
+        if (entry.Anchor is not null)
+            Anchors--;
         SceneryContacts.Release(entry);
     }
 
@@ -72,6 +77,7 @@ internal sealed class ColliderIndex
         (entry.Layer, entry.Role) = (layer, role);
         (shelves[Slot(role) * LayerCount + layer] ??= new IndexShelf(Moved)).Add(entry);
         layersInUse[Slot(role)] |= 1 << layer;
+        Moved.Refiled(entry);
         if (role == ColliderRoles.Trigger)
             Triggers.Add(entry);
     }

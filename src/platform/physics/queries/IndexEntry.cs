@@ -42,8 +42,9 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
 
     public bool IsInTree { get; set; }
 
-    /// <summary>Whether it has moved since the last step, and may have been pushed into a sleeping body.</summary>
-    public bool HasMoved { get; set; }
+    /// <summary>Which filling of the list of moved colliders it was last put in: it has moved since the last step if that is the list's
+    /// own, and may have been pushed into a sleeping body.</summary>
+    public int ListedIn { get; set; }
 
     /// <summary>The box around the collider when its shelf was last tidied.</summary>
     public Aabb Bounds { get; set; }

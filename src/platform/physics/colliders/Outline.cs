@@ -22,26 +22,27 @@ internal readonly struct Outline(OutlineKind kind, Vector3 centre, Vector3 size,
     {
         var centre = transform.PointToWorld(Centre);
         var scale = Vector3.Abs(transform.Scale);
-        switch (Kind)
+        return Kind switch
         {
-            case OutlineKind.Box:
-                return Convex.Box(centre, Vector3.Abs(Size) * scale / 2, transform.Rotation);
-            case OutlineKind.Ball:
-                return Convex.Capsule(centre, centre, MathF.Abs(Size.X) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
-            case OutlineKind.Upright:
-            {
-                var radius = MathF.Abs(Size.X) * MathF.Max(scale.X, scale.Z);
-                var half = new Vector3(0, MathF.Max(Size.Y * scale.Y / 2 - radius, 0), 0);
-                return Convex.Capsule(centre - half, centre + half, radius);
-            }
-            default:
-            {
-                var axis = (int)Axis;
-                var radius = MathF.Abs(Size.X) * MathF.Max(scale[(axis + 1) % 3], scale[(axis + 2) % 3]);
-                var along = Vector3.Zero.WithElement(axis, MathF.Max(Size.Y * scale[axis] / 2 - radius, 0));
-                var half = Vector3.Transform(along, transform.Rotation);
-                return Convex.Capsule(centre - half, centre + half, radius);
-            }
-        }
+            OutlineKind.Box => Convex.Box(centre, Vector3.Abs(Size) * scale / 2, transform.Rotation),
+            OutlineKind.Ball => Convex.Capsule(centre, centre, MathF.Abs(Size.X) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))),
+            OutlineKind.Upright => Upright(centre, scale),
+            _ => Capsule(centre, scale, transform.Rotation),
+        };
+    }
+
+    private Convex Upright(Vector3 centre, Vector3 scale)
+    {
+        var radius = MathF.Abs(Size.X) * MathF.Max(scale.X, scale.Z);
+        var half = new Vector3(0, MathF.Max(Size.Y * scale.Y / 2 - radius, 0), 0);
+        return Convex.Capsule(centre - half, centre + half, radius);
+    }
+
+    private Convex Capsule(Vector3 centre, Vector3 scale, Quaternion rotation)
+    {
+        var axis = (int)Axis;
+        var radius = MathF.Abs(Size.X) * MathF.Max(scale[(axis + 1) % 3], scale[(axis + 2) % 3]);
+        var half = Vector3.Transform(Vector3.Zero.WithElement(axis, MathF.Max(Size.Y * scale[axis] / 2 - radius, 0)), rotation);
+        return Convex.Capsule(centre - half, centre + half, radius);
     }
 }

@@ -55,10 +55,10 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
             layers |= physics.Rules.Meeting(BitOperations.TrailingZeroCount(left));
         physics.Index.Tidy(layers, Scenery);
 
-        // Often nothing rests on any collider and none of the moved ones lies on a layer that a loose body meets, as with the hit
+        // Often nothing rests on the moved colliders and none of them lies on a layer that a loose body meets, as with the hit
         // boxes of a crowd: then there is nobody to wake, and the list is emptied unread.
         var moved = physics.Index.Moved;
-        if (physics.Index.Anchors == 0 && (moved.Layers & layers) == 0)
+        if (!moved.HoldsAnchored && (moved.Layers & layers) == 0)
         {
             moved.Clear();
             return;
@@ -158,7 +158,7 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
         if (entry.Anchor is not null)
             return entry.Anchor;
         var anchor = entry.Anchor = physics.Solver.CreateRigidBody();
-        physics.Index.Anchors++;
+        physics.Index.Moved.Anchored(entry);
         anchor.MotionType = MotionType.Static;
         anchor.Position = entry.Bounds.Centre;
         anchor.Tag = entry.Collider;

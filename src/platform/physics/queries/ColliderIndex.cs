@@ -16,9 +16,6 @@ internal sealed class ColliderIndex
     /// <summary>The solid colliders that the game has placed or moved; whoever reads the list empties it.</summary>
     public MovedColliders Moved { get; } = new();
 
-    /// <summary>How many colliders have a stand-in for loose bodies to rest against.</summary>
-    public int Anchors { get; set; }
-
     public IndexEntry Add(Collider collider, int layer, ColliderRoles role)
     {
         var entry = new IndexEntry(collider, ++lastId);
@@ -40,8 +37,6 @@ internal sealed class ColliderIndex
             layersInUse[Slot(entry.Role)] &= ~(1 << entry.Layer);
         if (entry.Role == ColliderRoles.Trigger)
             Triggers.Remove(entry);
-        if (entry.Anchor is not null)
-            Anchors--;
         SceneryContacts.Release(entry);
     }
 

@@ -14,6 +14,9 @@ internal sealed class MovedColliders
     /// <summary>Every layer that a listed collider has been filed under while listed.</summary>
     public int Layers { get; private set; }
 
+    /// <summary>Whether a listed collider has had something resting on it while listed.</summary>
+    public bool HoldsAnchored { get; private set; }
+
     public int Count => entries.Count;
 
     public List<IndexEntry>.Enumerator GetEnumerator() => entries.GetEnumerator();
@@ -25,7 +28,11 @@ internal sealed class MovedColliders
         entry.ListedIn = round;
         entries.Add(entry);
         Layers |= 1 << entry.Layer;
+        HoldsAnchored |= entry.Anchor is not null;
     }
+
+    /// <summary>Hears that something has come to rest on a collider.</summary>
+    public void Anchored(IndexEntry entry) => HoldsAnchored |= entry.ListedIn == round;
 
     /// <summary>Hears that an entry has been filed under a layer, which may be another.</summary>
     public void Refiled(IndexEntry entry)
@@ -38,6 +45,6 @@ internal sealed class MovedColliders
     {
         entries.Clear();
         round++;
-        Layers = 0;
+        (Layers, HoldsAnchored) = (0, false);
     }
 }

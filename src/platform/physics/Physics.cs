@@ -23,10 +23,7 @@ public static class Physics
 
     private static void Note(Collider collider, Collider other, bool ignore)
     {
-        if (ignore)
-            (collider.Ignored ??= []).Add(other);
-        else
-            collider.Ignored?.Remove(other);
+        collider.Ignore(other, ignore);
         if (collider.IsLoose)
             collider.Body!.ForgetContacts();
     }

@@ -224,6 +224,25 @@ public sealed class BodyTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sleeping_body_wakes_when_a_collider_that_meets_it_is_moved_into_it(bool fromApart)
+    {
+        using var world = new TestWorld();
+        var crate = Crate(Vector3.Zero);
+        crate.UsesGravity = false;
+        var post = Block(new(5, 0, 0), Vector3.One);
+        post.Owner.Layer = Layers.Index(fromApart ? "Eye" : "Default");
+        world.StepUntil(() => crate.IsAsleep);
+
+        post.Transform.Position = new(0.8f, 0, 0);
+        Casts.Ray(new(0, 5, 9), Vector3.Down, out _); // files it as moved while it is still on its first layer
+        post.Owner.Layer = Layers.Index("Default");
+        world.Step();
+        Assert.False(crate.IsAsleep);
+    }
+
     [Fact]
     public void The_same_start_gives_the_same_heap()
     {

@@ -181,6 +181,36 @@ public sealed class CapsuleTests
         Assert.True(Passes());
     }
 
+    [Fact]
+    public void Who_passes_through_whom_stays_as_told_through_undoing_and_destruction()
+    {
+        using var world = new TestWorld();
+        var random = new Random(5);
+        var colliders = Enumerable.Range(0, 40).Select(i => (Collider)At($"C{i}", new(i, 0, 0)).Add<SphereVolume>()).ToList();
+        var told = new HashSet<(Collider, Collider)>();
+        for (var i = 0; i < 3000; i++)
+        {
+            var (a, b) = (colliders[random.Next(colliders.Count)], colliders[random.Next(colliders.Count)]);
+            if (i % 150 == 149)
+            {
+                a.Owner.Destroy();
+                world.Step();
+                colliders.Remove(a);
+                told.RemoveWhere(pair => pair.Item1 == a || pair.Item2 == a);
+                continue;
+            }
+
+            var ignore = random.Next(3) > 0;
+            Physics.Ignore(a, b, ignore);
+            foreach (var pair in a == b ? [] : new[] { (a, b), (b, a) })
+                _ = ignore ? told.Add(pair) : told.Remove(pair);
+            Assert.Equal(told.Contains((b, a)), Physics.IsIgnored(b, a));
+        }
+
+        Assert.All(colliders.SelectMany(a => colliders.Select(b => (a, b))), pair =>
+            Assert.Equal(told.Contains(pair), Physics.IsIgnored(pair.a, pair.b)));
+    }
+
     /// <summary>Walks as a motor does, with a frame's worth of gravity, and must stay on the ground all the way.</summary>
     private static void Walk(CapsuleController walker, Vector3 stride, int strides)
     {

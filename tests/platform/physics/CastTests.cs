@@ -75,6 +75,30 @@ public sealed class CastTests
         Assert.Equal("- - -", Met(20));
     }
 
+    [Theory]
+    [InlineData("BoxVolume: {}")]
+    [InlineData("SphereVolume: {}")]
+    [InlineData("CapsuleVolume: { axis: Z }")]
+    [InlineData("CapsuleController: {}")]
+    public void A_collider_that_the_index_placed_without_its_shape_still_hears_of_every_change(string volume)
+    {
+        using var world = TestWorld.With($"Crate: {{ components: {{ {volume} }} }}");
+        var crate = world["Crate"].Transform;
+        var shape = crate.Get<ConvexVolume>()!;
+        bool Hit(float x) => Casts.Ray(new Vector3(x, 5, 0), Vector3.Down, out var hit) && hit.Collider == shape;
+
+        Assert.True(Hit(0));
+        crate.Position = new Vector3(0, 0, 10);
+        Assert.False(Hit(0)); // the ray passes far from it, so only its box is worked out
+        shape.Centre = new Vector3(0, 0, -10);
+        Assert.True(Hit(0));
+        crate.Position = new Vector3(0, 0, 20);
+        Assert.False(Hit(0));
+        crate.LocalScale = new Vector3(1, 1, 2);
+        Assert.True(Hit(0));
+        Assert.False(Hit(3));
+    }
+
     [Fact]
     public void Rays_meet_a_terrain_where_they_meet_the_mesh_of_it()
     {

@@ -55,9 +55,17 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
             layers |= physics.Rules.Meeting(BitOperations.TrailingZeroCount(left));
         physics.Index.Tidy(layers, Scenery);
 
-        foreach (var entry in physics.Index.Moved)
+        // Often nothing rests on the moved colliders and none of them lies on a layer that a loose body meets, as with the hit
+        // boxes of a crowd: then there is nobody to wake, and the list is emptied unread.
+        var moved = physics.Index.Moved;
+        if (!moved.HoldsAnchored && (moved.Layers & layers) == 0)
         {
-            entry.HasMoved = false;
+            moved.Clear();
+            return;
+        }
+
+        foreach (var entry in moved)
+        {
             if (entry.Anchor is { } anchor)
             {
                 WakeTouching(anchor);
@@ -74,7 +82,7 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
             }
         }
 
-        physics.Index.Moved.Clear();
+        moved.Clear();
     }
 
     public void Find(PhysicsBody body)
@@ -150,6 +158,7 @@ internal sealed class SceneryContacts(PhysicsSystem physics)
         if (entry.Anchor is not null)
             return entry.Anchor;
         var anchor = entry.Anchor = physics.Solver.CreateRigidBody();
+        physics.Index.Moved.Anchored(entry);
         anchor.MotionType = MotionType.Static;
         anchor.Position = entry.Bounds.Centre;
         anchor.Tag = entry.Collider;

@@ -90,12 +90,7 @@ public sealed class CapsuleController : ConvexVolume
 
     private protected override ColliderRoles Role() => ColliderRoles.Driven;
 
-    private protected override Convex Shape(Vector3 centre, Vector3 scale)
-    {
-        var radius = MathF.Abs(Radius) * MathF.Max(scale.X, scale.Z);
-        var half = new Vector3(0, MathF.Max(Height * scale.Y / 2 - radius, 0), 0);
-        return Convex.Capsule(centre - half, centre + half, radius);
-    }
+    private protected override Outline Outline => new(OutlineKind.Upright, Centre, new Vector3(Radius, Height, 0));
 
     private void Recover(CapsuleMove move, Vector3 motion)
     {

@@ -7,6 +7,5 @@ public sealed class BoxVolume : ConvexVolume
     [Data]
     public Vector3 Size { get; set => field = Resized(field, value); } = Vector3.One;
 
-    private protected override Convex Shape(Vector3 centre, Vector3 scale) =>
-        Convex.Box(centre, Vector3.Abs(Size) * scale / 2, Transform.Rotation);
+    private protected override Outline Outline => new(OutlineKind.Box, Centre, Size);
 }

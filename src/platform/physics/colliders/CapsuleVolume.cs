@@ -26,11 +26,5 @@ public sealed class CapsuleVolume : ConvexVolume
         }
     } = CapsuleAxis.Y;
 
-    private protected override Convex Shape(Vector3 centre, Vector3 scale)
-    {
-        var axis = (int)Axis;
-        var radius = MathF.Abs(Radius) * MathF.Max(scale[(axis + 1) % 3], scale[(axis + 2) % 3]);
-        var half = Vector3.Transform(Vector3.Zero.WithElement(axis, MathF.Max(Height * scale[axis] / 2 - radius, 0)), Transform.Rotation);
-        return Convex.Capsule(centre - half, centre + half, radius);
-    }
+    private protected override Outline Outline => new(OutlineKind.Capsule, Centre, new Vector3(Radius, Height, 0), Axis);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Platform;
 
 /// <summary>
@@ -9,6 +11,10 @@ public abstract class Collider : Component
 {
     private PhysicsBody? attachedBody;
     private Aabb bounds;
+
+    // A bit for each collider passed through, by its hash: a collider whose bit is clear is not among them, and the set is left
+    // unread. Most colliders that a capsule meets are not.
+    private ulong ignoredBits;
 
     /// <summary>Whether things pass through it, and get trigger callbacks for doing so.</summary>
     [Data]
@@ -52,7 +58,7 @@ public abstract class Collider : Component
     internal BodyShape? LastShape { get; set; }
 
     /// <summary>The colliders it passes through; none until the first.</summary>
-    internal HashSet<Collider>? Ignored { get; set; }
+    internal HashSet<Collider>? Ignored { get; private set; }
 
     internal (float Friction, float Bounce) Surface => (MathF.Max(Friction, 0), Maths.Clamp01(Bounce));
 
@@ -88,7 +94,25 @@ public abstract class Collider : Component
     /// <summary>Whether the two may touch or notice each other, their layers aside.</summary>
     internal bool Minds(Collider other) => IsTangible && other.IsTangible && !Ignores(other);
 
-    internal bool Ignores(Collider other) => Ignored?.Contains(other) == true;
+    internal bool Ignores(Collider other) => (ignoredBits & BitOf(other)) != 0 && Ignored!.Contains(other);
+
+    /// <summary>Passes through another collider from now on, or no longer.</summary>
+    internal void Ignore(Collider other, bool ignore)
+    {
+        if (ignore)
+        {
+            (Ignored ??= []).Add(other);
+            ignoredBits |= BitOf(other);
+        }
+        else if (Ignored?.Remove(other) == true)
+        {
+            ignoredBits = 0;
+            foreach (var still in Ignored)
+                ignoredBits |= BitOf(still);
+        }
+    }
+
+    private static ulong BitOf(Collider collider) => 1ul << (RuntimeHelpers.GetHashCode(collider) & 63);
 
     internal void Fit()
     {
@@ -96,7 +120,7 @@ public abstract class Collider : Component
             return;
         bounds = Place();
         if (Entry is { } entry)
-            entry.IsFitted = true;
+            (entry.IsFitted, entry.Listens) = (true, true);
     }
 
     /// <summary>Takes note of a change of layer, body or kind.</summary>
@@ -114,6 +138,8 @@ public abstract class Collider : Component
     /// <summary>Takes note of a change of size or shape.</summary>
     private protected void Reshape()
     {
+        if (Entry is { } entry)
+            entry.Outline = default;
         MarkStale();
         attachedBody?.Reshape();
     }
@@ -177,8 +203,8 @@ public abstract class Collider : Component
         if (Ignored is null)
             return;
         foreach (var other in Ignored)
-            other.Ignored?.Remove(this);
-        Ignored = null;
+            other.Ignore(this, ignore: false);
+        (Ignored, ignoredBits) = (null, 0);
     }
 
     private protected virtual ColliderRoles Role() =>

@@ -19,12 +19,15 @@ public abstract class ConvexVolume : Collider
         }
     }
 
-    /// <summary>Its shape in the world, given where its middle is and the object's scale, which is never negative.</summary>
-    private protected abstract Convex Shape(Vector3 centre, Vector3 scale);
+    /// <summary>What it is in its object's own space, as its settings now stand.</summary>
+    private protected abstract Outline Outline { get; }
 
     private protected sealed override Aabb Place()
     {
-        piece = Shape(Transform.PointToWorld(Centre), Vector3.Abs(Transform.Scale));
+        var outline = Outline;
+        piece = outline.Place(Transform);
+        if (Entry is { Outline.Kind: OutlineKind.None } entry)
+            entry.Outline = outline;
         return piece.Bounds;
     }
 

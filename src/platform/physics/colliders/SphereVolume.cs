@@ -7,6 +7,5 @@ public sealed class SphereVolume : ConvexVolume
     [Data]
     public float Radius { get; set => field = Resized(field, value); } = 0.5f;
 
-    private protected override Convex Shape(Vector3 centre, Vector3 scale) =>
-        Convex.Capsule(centre, centre, MathF.Abs(Radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+    private protected override Outline Outline => new(OutlineKind.Ball, Centre, new Vector3(Radius, 0, 0));
 }

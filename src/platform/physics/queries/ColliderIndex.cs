@@ -14,7 +14,7 @@ internal sealed class ColliderIndex
     public List<IndexEntry> Triggers { get; } = [];
 
     /// <summary>The solid colliders that the game has placed or moved; whoever reads the list empties it.</summary>
-    public List<IndexEntry> Moved { get; } = [];
+    public MovedColliders Moved { get; } = new();
 
     public IndexEntry Add(Collider collider, int layer, ColliderRoles role)
     {
@@ -72,6 +72,7 @@ internal sealed class ColliderIndex
         (entry.Layer, entry.Role) = (layer, role);
         (shelves[Slot(role) * LayerCount + layer] ??= new IndexShelf(Moved)).Add(entry);
         layersInUse[Slot(role)] |= 1 << layer;
+        Moved.Refiled(entry);
         if (role == ColliderRoles.Trigger)
             Triggers.Add(entry);
     }

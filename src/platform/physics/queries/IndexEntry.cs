@@ -26,6 +26,9 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
 {
     public Collider Collider { get; } = collider;
 
+    /// <summary>The collider's, which it follows.</summary>
+    public Transform Transform { get; } = collider.Transform;
+
     /// <summary>Unique in its world, and greater for later entries.</summary>
     public int Id { get; } = id;
 
@@ -39,8 +42,9 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
 
     public bool IsInTree { get; set; }
 
-    /// <summary>Whether it has moved since the last step, and may have been pushed into a sleeping body.</summary>
-    public bool HasMoved { get; set; }
+    /// <summary>Which filling of the list of moved colliders it was last put in: it has moved since the last step if that is the list's
+    /// own, and may have been pushed into a sleeping body.</summary>
+    public int ListedIn { get; set; }
 
     /// <summary>The box around the collider when its shelf was last tidied.</summary>
     public Aabb Bounds { get; set; }
@@ -59,15 +63,31 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
     /// <summary>Whether the collider's shape has been worked out since it last moved or changed.</summary>
     public bool IsFitted { get; set; }
 
+    /// <summary>Whether its shape, or its box alone, was worked out after it last moved or changed: if so, it hears of the next.</summary>
+    public bool Listens { get; set; }
+
+    /// <summary>A box, sphere or capsule's own shape as it was when last fitted; none until then, and after each change of it.</summary>
+    public Outline Outline { get; set; }
+
     /// <summary>
-    /// Hears that the collider has moved or changed; it learns of it once until its shape is read again. One that has not been
-    /// fitted since it was last told is still waiting to be refiled, and its shelf is left unread.
+    /// Hears that the collider has moved or changed; it learns of it once until its shape or box is worked out again. One that has
+    /// not been since it was last told is still waiting to be refiled, and its shelf is left unread.
     /// </summary>
     public void Moved()
     {
-        if (!IsFitted)
+        if (!Listens)
             return;
-        IsFitted = false;
+        (Listens, IsFitted) = (false, false);
         Shelf?.MarkStale(this);
+    }
+
+    /// <summary>The box around the collider as it stands now. A box, sphere or capsule that has moved is placed without reading it.
+    /// </summary>
+    public Aabb FindBounds()
+    {
+        if (IsFitted || Outline.Kind == OutlineKind.None)
+            return Collider.Bounds;
+        Listens = true;
+        return Outline.Place(Transform).Bounds;
     }
 }

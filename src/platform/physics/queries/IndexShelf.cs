@@ -8,7 +8,7 @@ namespace Vantrel.Platform;
 /// The colliders of one layer and one role, in a tree of boxes. Moves are only noted; the tree catches up when it is next searched,
 /// so hit boxes that follow bones cost nothing until something is cast at their layer.
 /// </summary>
-internal sealed class IndexShelf(List<IndexEntry> moved)
+internal sealed class IndexShelf(MovedColliders moved)
 {
     /// <summary>Metres that a collider which has moved once may wander before the tree has to change again.</summary>
     private const float Leeway = 0.3f;
@@ -127,16 +127,13 @@ internal sealed class IndexShelf(List<IndexEntry> moved)
 
     private void Update(IndexEntry entry)
     {
-        var bounds = entry.Collider.Bounds;
+        var bounds = entry.FindBounds();
         entry.IsStale = false;
         if (Sanity.Refuses(entry.Collider, bounds.Max - bounds.Min, "place or size"))
             return;
         var unmoved = entry.IsInTree && bounds.Min == entry.Bounds.Min && bounds.Max == entry.Bounds.Max;
-        if (!unmoved && !entry.HasMoved && entry.Role is ColliderRoles.Still or ColliderRoles.Driven)
-        {
-            entry.HasMoved = true;
+        if (!unmoved && entry.Role is ColliderRoles.Still or ColliderRoles.Driven)
             moved.Add(entry);
-        }
 
         entry.Bounds = bounds;
 

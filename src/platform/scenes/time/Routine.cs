@@ -77,7 +77,9 @@ public sealed class Routine
                 return false;
             child.waiter ??= this;
         }
-        var time = host.World.Time;
+        var world = host.World;
+        var time = world.Time;
+        world.Scheduler.NoteWait(next.Kind);
         wait = next;
         waitingSince = time.Frame;
         due = (next.Kind == WaitKind.RealTime ? time.Unscaled : time.Game) + next.Duration;

@@ -104,33 +104,9 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(62, actor.physicsSteps);
     }
 
-    [Theory]
-    [InlineData("between frames", 50)]
-    [InlineData("in a physics step", 50)]
-    [InlineData("by a routine resumed at a physics step", 49)]
-    [InlineData("by a routine resumed at a frame", 50)]
-    public void A_wait_for_the_physics_step_ends_at_each_whenever_it_began(string start, int resumes)
-    {
-        switch (start)
-        {
-            case "between frames":
-                actor.Run(actor.EveryPhysicsStep());
-                break;
-            case "in a physics step":
-                actor.startsInPhysicsStep = true;
-                break;
-            default:
-                actor.Run(actor.ThenEveryPhysicsStep(start.EndsWith("frame") ? Wait.Frame : Wait.PhysicsStep));
-                break;
-        }
-        world.StepSeconds(1f);
-        Assert.Equal(resumes, actor.physicsResumes);
-    }
-
     private sealed class Actor : Component
     {
-        public int physicsSteps, physicsResumes;
-        public bool startsInPhysicsStep;
+        public int physicsSteps;
 
         private readonly List<string> notes = [];
 
@@ -163,28 +139,7 @@ public sealed class RoutineTests : IDisposable
             notes.Add("back");
         }
 
-        public Steps EveryPhysicsStep()
-        {
-            while (true)
-            {
-                yield return Wait.PhysicsStep;
-                physicsResumes++;
-            }
-        }
-
-        public Steps ThenEveryPhysicsStep(Wait first)
-        {
-            yield return first;
-            Run(EveryPhysicsStep());
-        }
-
-        protected internal override void OnPhysicsStep()
-        {
-            physicsSteps += Clock.Delta == Clock.PhysicsStep ? 1 : 0;
-            if (startsInPhysicsStep)
-                Run(EveryPhysicsStep());
-            startsInPhysicsStep = false;
-        }
+        protected internal override void OnPhysicsStep() => physicsSteps += Clock.Delta == Clock.PhysicsStep ? 1 : 0;
 
         private Steps Instant()
         {

@@ -77,9 +77,7 @@ public sealed class Routine
                 return false;
             child.waiter ??= this;
         }
-        var world = host.World;
-        var time = world.Time;
-        world.Scheduler.NoteWait(next.Kind);
+        var time = host.World.Time;
         wait = next;
         waitingSince = time.Frame;
         due = (next.Kind == WaitKind.RealTime ? time.Unscaled : time.Game) + next.Duration;

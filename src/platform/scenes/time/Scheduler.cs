@@ -6,16 +6,6 @@ internal sealed class Scheduler(GameTime time)
     private readonly List<TimedCall> calls = [];
     private readonly List<Routine> routines = [];
 
-    // The waits for a physics step begun since the last physics step, some perhaps ended since: with none, no routine is due at
-    // one, and the pass need not read every routine.
-    private int physicsWaits;
-
-    public void NoteWait(WaitKind kind)
-    {
-        if (kind == WaitKind.PhysicsStep)
-            physicsWaits++;
-    }
-
     public void Add(TimedCall call) => calls.Add(call);
 
     public void Add(Routine routine) => routines.Add(routine);
@@ -29,12 +19,6 @@ internal sealed class Scheduler(GameTime time)
 
     public void ResumeRoutines(WaitKind point)
     {
-        if (point == WaitKind.PhysicsStep)
-        {
-            if (physicsWaits == 0)
-                return;
-            physicsWaits = 0;
-        }
         for (int i = 0, count = routines.Count; i < count; i++)
         {
             var routine = routines[i];

@@ -174,6 +174,31 @@ public sealed class GunTests
     private static string SlideClip(string name, float from, float to) =>
         $"{{ name: {name}, tracks: [{{ object: Slide, position: {{ 0: [0, 0, {from}], 0.2: [0, 0, {to}] }} }}] }}";
 
+    [Fact]
+    public void The_glare_lights_each_shot_alone_and_the_torch_of_a_soldier_follows_the_dark()
+    {
+        using var world = Armed("fireRate: 0.1, bulletsLeft: 30", out var gun);
+        (gun.lightFlash, gun.flashlight) = (Lamp("Glare"), Lamp("Torch"));
+        (Quality.Level, GameStatus.moreShadows) = (Quality.Levels.Count - 1, true);
+        for (var shot = 0; shot < 2; shot++)
+        {
+            world.StepSeconds(0.2f);
+            Hold(world, gun, frames: 1);
+            Assert.True(gun.lightFlash.Enabled);
+            world.Step();
+            Assert.False(gun.lightFlash.Enabled);
+        }
+
+        foreach (var (ambient, lit) in new[] { (Colour.Black, true), (Colour.White, false), (Colour.Black, true) })
+        {
+            Atmosphere.Ambient = ambient;
+            world.Step();
+            Assert.Equal(lit, gun.flashlight.Enabled);
+        }
+
+        Light Lamp(string name) => SceneObject.Create(name, gun.Transform).Add<Light>();
+    }
+
     private static TestWorld Armed(string fields, out UniversalGun gun, params (string Path, string Text)[] files)
     {
         var world = GameWorld.Bare(Range.Slab("Wall", "Concrete", 10) + $$"""

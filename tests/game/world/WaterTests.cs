@@ -35,6 +35,22 @@ public sealed class WaterTests
         Assert.Equal((0, clear, false), (Water.waterLevel, Atmosphere.FogDensity, Hero.camTransform.Get<BlurEffect>()!.Enabled));
     }
 
+    [Fact]
+    public void Wading_sounds_while_the_player_walks_in_the_water_and_fades_away_each_time_it_stops()
+    {
+        using var world = Playing(Lakes);
+        var wading = Hero.waterScript!.movementContainer!.Get<SoundSource>()!;
+        world.PutPlayer(new Vector3(20, 0, -4));
+        world.StepSeconds(0.5f);
+        for (var walk = 0; walk < 2; walk++)
+        {
+            world.Hold(Key.W);
+            world.StepUntil(() => wading.IsPlaying && wading.Volume > 0.3f, 2);
+            world.Release(Key.W);
+            world.StepUntil(() => !wading.IsPlaying && wading.Volume == 0, 2);
+        }
+    }
+
     /// <summary>The level begins with its camera under the water, as after a load in the middle of a flood.</summary>
     [Fact]
     public void A_camera_that_starts_under_the_water_is_under_it_from_the_first_frame()

@@ -124,6 +124,19 @@ public sealed class MessageDownTests : IDisposable
         Assert.Equal("Left.bud Right.bud Bud.bud", Send(pair, "Bud"));
     }
 
+    [Theory]
+    [InlineData("Pair", "Left", "Right", "Left.hush")]
+    [InlineData("Middle", "Middle", "Top", "Middle.hush")]
+    public void A_receiver_switched_off_on_the_way_does_not_hear_that_message(string to, string hearer, string off, string expected)
+    {
+        var target = world[to];
+        var everyone = Send(target, "Hush");
+        Assert.Equal(everyone, Send(target, "Hush"));
+
+        world.Get<Hearer>(hearer).switchOff = world[off];
+        Assert.Equal(expected, Send(target, "Hush"));
+    }
+
     private string Ping(SceneObject target) => Send(target, "Ping");
 
     /// <summary>Who heard a required message, and whether it was logged as heard by none.</summary>
@@ -200,7 +213,19 @@ public sealed class MessageDownTests : IDisposable
         /// <summary>How many times the next "Bud" is sent again, down from the parent, once the siblings are added.</summary>
         public int echoes;
 
+        /// <summary>What the next "Hush" switches off.</summary>
+        public SceneObject? switchOff;
+
         public void Ping() => Note("ping");
+
+        public void Hush()
+        {
+            Note("hush");
+            if (!switchOff.Exists())
+                return;
+            switchOff.Active = false;
+            switchOff = null;
+        }
 
         public void Cut()
         {

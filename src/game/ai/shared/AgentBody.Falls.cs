@@ -9,6 +9,10 @@ public sealed partial class AgentBody
     private float fallingTimer, startingHeight;
     private MotionClip? jumpingAnimation;
 
+    // The owner's rules for falls, taken at the start of each life, so that a body standing on the ground need not read them.
+    private FallRules falls;
+    private bool noticesFalls;
+
     /// <summary>It has landed from whatever took it off the ground.</summary>
     public bool Grounded { get; private set; } = true;
 
@@ -26,14 +30,16 @@ public sealed partial class AgentBody
         jump = false;
         fallingTimer = 0f;
         startingHeight = Height;
-        (Grounded, GroundedWeight) = (owner.Falls.Clips.Length == 0, true);
+        falls = owner.Falls;
+        noticesFalls = falls.Clips.Length > 0;
+        (Grounded, GroundedWeight) = (!noticesFalls, true);
     }
 
     private void StepFall()
     {
-        var rules = owner.Falls;
-        if (rules.Clips.Length == 0 || !Motor.Exists())
+        if (!noticesFalls || !Motor.Exists())
             return;
+        ref readonly var rules = ref falls;
         // The request stays up until the motor has acted on it, whichever of the two runs first.
         if (Motor.inputJump && Motor.IsJumping())
         {

@@ -10,6 +10,9 @@ public sealed partial class Mind(IAgent agent)
 
     // A queue and not a routine for each, because in a battle every burst alerts a whole side.
     private readonly Queue<(float Due, Transform Enemy)> alerts = [];
+
+    /// <summary>When the first alert in the queue falls due; with none, never. Most frames need not look at the queue.</summary>
+    private float firstAlertDue = float.PositiveInfinity;
     private readonly List<Collider> colliders = [];
     private readonly SightLines lines = new();
     private string? lookFromTag;
@@ -69,6 +72,7 @@ public sealed partial class Mind(IAgent agent)
     {
         (Danger, dangerEnemy) = (false, null);
         alerts.Clear();
+        firstAlertDue = float.PositiveInfinity;
         Route.Restart();
         if (agent.Eye.Exists() && agent.Eye.Tag == Sides.Flesh)
             ChangeTag(false);
@@ -141,8 +145,12 @@ public sealed partial class Mind(IAgent agent)
     /// <summary>Notes an ally's alert, for <see cref="HeedAlerts"/> to act on a second later.</summary>
     public void HearOf(Transform? enemy)
     {
-        if (enemy.Exists())
-            alerts.Enqueue((Clock.Now + AlertDelay, enemy));
+        if (!enemy.Exists())
+            return;
+        var due = Clock.Now + AlertDelay;
+        if (alerts.Count == 0)
+            firstAlertDue = due;
+        alerts.Enqueue((due, enemy));
     }
 
     /// <summary>
@@ -152,6 +160,8 @@ public sealed partial class Mind(IAgent agent)
     public bool HeedAlerts(bool listening)
     {
         var heeded = false;
+        if (!(firstAlertDue <= Clock.Now))
+            return heeded;
         while (alerts.TryPeek(out var alert) && alert.Due <= Clock.Now)
         {
             alerts.Dequeue();
@@ -162,6 +172,7 @@ public sealed partial class Mind(IAgent agent)
                 heeded = true;
             }
         }
+        firstAlertDue = alerts.TryPeek(out var next) ? next.Due : float.PositiveInfinity;
         return heeded;
     }
 

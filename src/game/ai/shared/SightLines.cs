@@ -12,21 +12,28 @@ public sealed class SightLines
     private readonly Line[] lines = new Line[Kept];
     private int next;
 
+    /// <summary>The frame of the last cast: until the eye casts in a frame, no line is worth looking through.</summary>
+    private int lastFrame = -1;
+
     /// <summary>Casts from the eye to the target, or recalls the cast that was made so in this frame.</summary>
     /// <returns>Whether the line met anything, as <see cref="Casts.Line"/>.</returns>
     public bool First(Transform eye, Transform target, LayerSet layers, out CastHit hit)
     {
         var frame = Clock.Frame;
-        foreach (ref readonly var line in lines.AsSpan())
+        if (lastFrame == frame)
         {
-            if (line.Frame == frame && line.Target == target && line.Eye == eye && line.Layers == layers)
+            foreach (ref readonly var line in lines.AsSpan())
             {
-                hit = line.Hit;
-                return line.Met;
+                if (line.Frame == frame && line.Target == target && line.Eye == eye && line.Layers == layers)
+                {
+                    hit = line.Hit;
+                    return line.Met;
+                }
             }
         }
 
         var met = Casts.Line(eye.Position, target.Position, out hit, layers);
+        lastFrame = frame;
         lines[next] = new Line(frame, eye, target, layers, met, hit);
         next = (next + 1) % Kept;
         return met;

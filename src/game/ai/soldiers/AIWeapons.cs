@@ -28,8 +28,12 @@ public sealed class AIWeapons : Component
 
     private ArmIK? armIK;
 
+    // The gun last looked up, and for which weapon: the body asks for it every frame that it aims.
+    private UniversalGun? heldGun;
+    private int heldIndex = int.MinValue;
+
     /// <summary>The gun of the weapon held, or none.</summary>
-    public UniversalGun? CurrentGun => (uint)weaponIndex < universalWeapons.Count ? universalWeapons[weaponIndex] : null;
+    public UniversalGun? CurrentGun => weaponIndex == heldIndex ? heldGun : LookUpGun();
 
     /// <summary>Shows one weapon; an index outside the list shows none.</summary>
     public void SelectWeapon(int index)
@@ -56,8 +60,15 @@ public sealed class AIWeapons : Component
     {
         armIK = Get<ArmIK>();
         universalWeapons = [.. weapons.Select(weapon => weapon.Exists() ? weapon.GetBelow<UniversalGun>(includeInactive: true) : null)];
+        heldIndex = int.MinValue;
         if (selectWeaponOnStart)
             SelectWeapon(weaponIndex);
+    }
+
+    private UniversalGun? LookUpGun()
+    {
+        heldIndex = weaponIndex;
+        return heldGun = (uint)weaponIndex < universalWeapons.Count ? universalWeapons[weaponIndex] : null;
     }
 
     private void Show(SceneObject? weapon, bool chosen)

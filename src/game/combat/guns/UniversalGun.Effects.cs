@@ -11,6 +11,10 @@ public sealed partial class UniversalGun
     private ParticleEmitter[] childEmitters = [];
     private float origLightflash = 1, origFlashlight = 1.5f;
 
+    // The lights are known to be off as this gun last left them, so that a soldier's gun need not look at them between shots,
+    // nor by day. Only this gun switches them.
+    private bool flashlightOff, lightFlashOff;
+
     public void FlashLight() => SetFlashlight(player.Exists() && !player.flashlight);
 
     public void TurnOn() => SetFlashlight(true);
@@ -64,20 +68,24 @@ public sealed partial class UniversalGun
 
     private void UpdateFlashlight()
     {
-        if (!flashlight.Exists())
-            return;
         if (player.Exists())
         {
+            if (!flashlight.Exists())
+                return;
             flashlight.Enabled = player.flashlight;
             var castsShadows = GameStatus.enableLights && GameStatus.flashlightShadows && Quality.Level >= Lamplight.LeastQuality;
             flashlight.shadows = castsShadows ? ShadowMode.Hard : ShadowMode.None;
         }
         else
         {
-            flashlight.Enabled = GameStatus.enableLights && GameStatus.moreShadows && Quality.Level > Lamplight.LeastQuality
+            var wanted = GameStatus.enableLights && GameStatus.moreShadows && Quality.Level > Lamplight.LeastQuality
                 && Lamplight.Darkness > NightDarkness;
+            if ((!wanted && flashlightOff) || !flashlight.Exists())
+                return;
+            flashlight.Enabled = wanted;
         }
-        if (flashlight.Enabled)
+        flashlightOff = !flashlight.Enabled;
+        if (!flashlightOff)
             flashlight.intensity = Lamplight.Brightness(origFlashlight);
     }
 
@@ -91,6 +99,7 @@ public sealed partial class UniversalGun
         }
         if (lightFlash.Exists() && GameStatus.enableLights)
         {
+            lightFlashOff = false;
             lightFlash.Enabled = Quality.Level >= MuzzleLightQuality;
             lightFlash.intensity = origLightflash * Lamplight.Darkness;
         }
@@ -107,7 +116,11 @@ public sealed partial class UniversalGun
 
     private void EndShotEffects()
     {
-        lightFlash.Enable(false);
+        if (!lightFlashOff)
+        {
+            lightFlash.Enable(false);
+            lightFlashOff = lightFlash.Exists();
+        }
         if (!animComponent.Exists() || !fireAnim.Exists() || Clock.Now < nextFireTime || !animComponent.IsPlaying(fireAnim))
             return;
         var reached = animComponent[fireAnim].Time;

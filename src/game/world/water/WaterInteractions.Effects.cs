@@ -19,6 +19,9 @@ public sealed partial class WaterInteractions
     private SoundSource? movementAudio;
     private bool emitMovement, emitStand;
 
+    /// <summary>The wading sound is at no volume, so that it needs no fading out; only the fading here changes its volume.</summary>
+    private bool wadingSilent;
+
     public void EmitJumpParticles(bool impact, Vector3 point)
     {
         if (!jumpParticle.Exists())
@@ -63,7 +66,7 @@ public sealed partial class WaterInteractions
         movementEmitters = movementContainer.GetAllBelow<ParticleEmitter>();
         movementAudio = movementContainer.Get<SoundSource>();
         if (movementAudio.Exists())
-            movementAudio.Volume = 0;
+            (movementAudio.Volume, wadingSilent) = (0, true);
     }
 
     private void Ripple(bool moving, bool standing)
@@ -92,9 +95,11 @@ public sealed partial class WaterInteractions
 
     private void FadeWadingSound()
     {
-        if (!movementAudio.Exists())
+        var wading = emitMovement && GameStatus.enableWaterEffects;
+        // Most bodies are nowhere near water: they need not look at the sound at all.
+        if ((!wading && wadingSilent) || !movementAudio.Exists())
             return;
-        if (emitMovement && GameStatus.enableWaterEffects)
+        if (wading)
         {
             movementAudio.Volume = MathF.Min(movementAudio.Volume + fadeSpeed * Clock.Delta, WadingVolume);
             movementAudio.KeepPlaying(true);
@@ -104,5 +109,6 @@ public sealed partial class WaterInteractions
             movementAudio.Volume -= 2 * fadeSpeed * Clock.Delta;
             movementAudio.KeepPlaying(movementAudio.Volume > 0);
         }
+        wadingSilent = !(movementAudio.Volume > 0);
     }
 }

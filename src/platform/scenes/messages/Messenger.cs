@@ -12,7 +12,7 @@ internal static class Messenger
         // Receivers are listed before any is called, because a handler may rearrange the hierarchy. A kept list is
         // never changed, only replaced, so it can be walked as it is.
         var heard = scope != MessageScope.Up && target.ActiveInScene && Kept(target, scope, handlers) is { } kept
-            ? DeliverAll(kept, handlers, argument)
+            ? DeliverAll(target, kept, handlers, argument)
             : DeliverCollected(target, scope, handlers, argument);
 
         if (required && !heard)
@@ -56,11 +56,17 @@ internal static class Messenger
         return known.Receivers;
     }
 
-    private static bool DeliverAll<T>(Component[] receivers, MessageHandlers<T> handlers, T argument)
+    /// <summary>
+    /// Delivers to a kept list. Its receivers' objects were active when it was made, and stay so while the target is active and
+    /// its tree unchanged, so that only a handler that switches something makes the others' objects worth reading.
+    /// </summary>
+    private static bool DeliverAll<T>(SceneObject target, Component[] receivers, MessageHandlers<T> handlers, T argument)
     {
+        var version = target.TreeVersion;
         foreach (var receiver in receivers)
         {
-            if (!receiver.IsDestroyed && receiver.Owner.ActiveInScene)
+            var unchanged = target.TreeVersion == version && target.ActiveInScene;
+            if (!receiver.IsDestroyed && (unchanged || receiver.Owner.ActiveInScene))
                 Deliver(receiver, handlers, argument);
         }
         return receivers.Length > 0;

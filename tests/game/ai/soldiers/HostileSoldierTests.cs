@@ -21,6 +21,26 @@ public class HostileSoldierTests
     }
 
     [Fact]
+    public void Each_alert_sinks_in_a_second_after_it_was_heard_in_its_turn()
+    {
+        using var world = WithoutPlayer(
+            Person("Guard", "soldier", 0, 0, "EnemyAI: { receiveEnemies: true, shootEnemies: false }"),
+            "Far: { position: [0, 0, 200] }",
+            "Farther: { position: [300, 0, 0] }");
+        var (mind, far, farther) = (world.Get<EnemyAI>("Guard").Mind, world["Far"].Transform, world["Farther"].Transform);
+        world.StepSeconds(0.5f);
+        world["Guard"].Send("SetEnemy", far);
+        world.StepSeconds(0.5f);
+        world["Guard"].Send("SetEnemy", farther);
+        world.StepSeconds(0.4f);
+        Assert.Null(mind.Target);
+        world.StepSeconds(0.2f);
+        Assert.Same(far, mind.Target);
+        world.StepSeconds(0.5f);
+        Assert.Same(farther, mind.Target);
+    }
+
+    [Fact]
     public void A_wall_that_comes_between_them_hides_the_player_from_the_next_frame_on()
     {
         using var world = WithPlayer(Person("Guard", "soldier", 0, 20, Harmless), Wall.Replace("Wall: {", "Wall: { active: false,"));

@@ -47,7 +47,7 @@ internal sealed class Rig(Transform top)
                 bound.Add(new BoundTrack(track.Keys, ChannelFor(holder, track)));
         }
 
-        return [.. bound];
+        return clip.Share(CollectionsMarshal.AsSpan(bound));
     }
 
     public void BeginPose()

@@ -67,7 +67,8 @@ internal sealed class Rig(Transform top)
         {
             ref var channel = ref mixed[index];
             var value = keys.Sample(time);
-            var opposed = all[index].Kind == TrackKind.Rotation && Vector4.Dot(value, channel.Weight > 0f ? channel.Sum : channel.Value) < 0f;
+            var sofar = channel.Weight > 0f ? channel.Sum : channel.Value;
+            var opposed = all[index].Kind == TrackKind.Rotation && Vector4.Dot(value, sofar) < 0f;
             channel.Sum += value * (opposed ? -weight : weight);
             channel.Weight += weight;
         }

@@ -85,8 +85,12 @@ public sealed partial class StateAnimator : Component
 
     private void TakeTransitions()
     {
+        // Most frames take none, and then the list of used triggers is not read at all.
+        var taken = false;
         foreach (var layer in Layers)
-            layer.Decide(usedTriggers);
+            taken |= layer.Decide(usedTriggers);
+        if (!taken)
+            return;
         foreach (var trigger in usedTriggers)
             Values[trigger] = 0f;
         usedTriggers.Clear();

@@ -114,6 +114,30 @@ public class StateAnimatorTests(AnimatedBody body) : IClassFixture<AnimatedBody>
     }
 
     [Fact]
+    public void Bodies_built_otherwise_pose_in_the_same_frames_each_with_its_own_bones()
+    {
+        // A smaller figure without a leg binds the same clips to fewer bones, and mixes its pose between the full one's.
+        using var world = body.Launch(Animator, Graph, others: """
+            Small:
+              components: { StateAnimator: { graph: graph } }
+              children: { Root: { children: { Hips: { children: { Spine: {} } } } } }
+            """);
+        var (full, small) = (world.Get<StateAnimator>("Body"), world.Get<StateAnimator>("Small"));
+        full.SetTrigger("hit");
+        small.SetNumber("z", 0.5f);
+
+        world.StepSeconds(0.25f);
+        Assert.Equal(12.5f / 2, world["Body/Root/Hips/Leg"].Transform.LocalPosition.Y, 0.01f);
+        Assert.Equal(12.5f / 2, world["Body/Root/Hips/Spine"].Transform.LocalPosition.Y, 0.01f);
+        Assert.Equal(1f, world["Small/Root/Hips/Spine"].Transform.LocalPosition.Y, 0.001f);
+
+        small.SetTrigger("hit");
+        world.StepSeconds(3);
+        Assert.Equal(0f, world["Body/Root/Hips/Leg"].Transform.LocalPosition.Y);
+        Assert.Equal(1f, world["Small/Root/Hips/Spine"].Transform.LocalPosition.Y, 0.001f);
+    }
+
+    [Fact]
     public void Breaking_into_a_fade_makes_its_target_current_and_a_held_flag_does_not_restart_its_state()
     {
         using var world = Launch(out var animator);

@@ -3,6 +3,9 @@ namespace Vantrel.Platform;
 /// <summary>A piece of animation, imported (<c>models/x.glb#Walk</c>) or written in level data. It finds its objects by name.</summary>
 public sealed class MotionClip : Entity, IFileAsset<MotionClip>, IDataValue<MotionClip>
 {
+    // The bindings made of it so far. Bodies alike bind it alike, so that a crowd reads one copy, which stays in the cache.
+    private readonly List<BoundTrack[]> bindings = [];
+
     internal MotionClip(string name, float length, bool loops, ClipTrack[] tracks, RootPath? rootPath, ClipEvent[] events)
     {
         Name = name;
@@ -35,6 +38,33 @@ public sealed class MotionClip : Entity, IFileAsset<MotionClip>, IDataValue<Moti
     static MotionClip IDataValue<MotionClip>.Read(DataNode node) => node.IsNone ? null! : ClipReader.Read(node);
 
     internal MotionClip Renamed(string name) => new(name, Length, Loops, Tracks, RootPath, Events);
+
+    /// <summary>A binding that holds the same tracks with the same channels, made once for all who bind it so.</summary>
+    internal BoundTrack[] Share(ReadOnlySpan<BoundTrack> bound)
+    {
+        lock (bindings)
+        {
+            foreach (var made in bindings)
+            {
+                if (IsAlike(made, bound))
+                    return made;
+            }
+            bindings.Add(bound.ToArray());
+            return bindings[^1];
+        }
+
+        static bool IsAlike(ReadOnlySpan<BoundTrack> made, ReadOnlySpan<BoundTrack> bound)
+        {
+            if (made.Length != bound.Length)
+                return false;
+            for (var i = 0; i < made.Length; i++)
+            {
+                if (made[i].Keys != bound[i].Keys || made[i].Channel != bound[i].Channel)
+                    return false;
+            }
+            return true;
+        }
+    }
 
     /// <summary>The time within the clip after some passes.</summary>
     internal float TimeAt(double passes, bool loops) => (float)(loops ? passes - Math.Floor(passes) : Math.Clamp(passes, 0, 1)) * Length;

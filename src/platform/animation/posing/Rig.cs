@@ -15,7 +15,14 @@ internal sealed class Rig(Transform top)
     private readonly Dictionary<(SceneMember, TrackKind, DataMember?), int> indexes = [];
     private readonly List<Channel> channels = [];
 
+    // The pose being mixed, wanted only from the start of a pose to its writing. Every rig of a thread mixes in the same array,
+    // which stays in the cache from one body to the next, so a crowd's rigs keep only what lasts from frame to frame.
+    [ThreadStatic]
+    private static Mixing[]? mixing;
+
     private Span<Channel> Channels => CollectionsMarshal.AsSpan(channels);
+
+    private Span<Mixing> Mixed => mixing.AsSpan(0, channels.Count);
 
     /// <summary>The object of a name nearest the top, so that a carried model's nodes do not stand in for the body's.</summary>
     public Transform? Find(string name)
@@ -40,23 +47,28 @@ internal sealed class Rig(Transform top)
                 bound.Add(new BoundTrack(track.Keys, ChannelFor(holder, track)));
         }
 
-        return [.. bound];
+        return clip.Share(CollectionsMarshal.AsSpan(bound));
     }
 
     public void BeginPose()
     {
-        foreach (ref var channel in Channels)
-            (channel.Value, channel.IsPosed) = (channel.Rest, false);
+        MakeRoom();
+        var mixed = Mixed;
+        var all = Channels;
+        for (var i = 0; i < all.Length; i++)
+            mixed[i] = new Mixing { Value = all[i].Rest };
     }
 
     public void Mix(BoundTrack[] tracks, float time, float weight)
     {
         var all = Channels;
+        var mixed = Mixed;
         foreach (var (keys, index) in tracks)
         {
-            ref var channel = ref all[index];
+            ref var channel = ref mixed[index];
             var value = keys.Sample(time);
-            var opposed = channel.Kind == TrackKind.Rotation && Vector4.Dot(value, channel.Weight > 0f ? channel.Sum : channel.Value) < 0f;
+            var sofar = channel.Weight > 0f ? channel.Sum : channel.Value;
+            var opposed = all[index].Kind == TrackKind.Rotation && Vector4.Dot(value, sofar) < 0f;
             channel.Sum += value * (opposed ? -weight : weight);
             channel.Weight += weight;
         }
@@ -65,12 +77,15 @@ internal sealed class Rig(Transform top)
     /// <summary>Puts what has been mixed over the pose so far. Where its weights come to less than 1, that pose shows through.</summary>
     public void LayOver(float strength = 1f, bool onlyWherePosed = false)
     {
-        foreach (ref var channel in Channels)
+        var all = Channels;
+        var mixed = Mixed;
+        for (var i = 0; i < mixed.Length; i++)
         {
+            ref var channel = ref mixed[i];
             if (channel.Weight > 0f && (channel.IsPosed || !onlyWherePosed))
             {
                 var value = Vector4.Lerp(channel.Value, channel.Sum / channel.Weight, MathF.Min(channel.Weight, 1f) * strength);
-                channel.Value = channel.Kind == TrackKind.Rotation ? value.AsQuaternion().Normalized.AsVector4() : value;
+                channel.Value = all[i].Kind == TrackKind.Rotation ? value.AsQuaternion().Normalized.AsVector4() : value;
                 channel.IsPosed = true;
             }
 
@@ -82,11 +97,12 @@ internal sealed class Rig(Transform top)
     public void Add(BoundTrack[] tracks, float time, float weight)
     {
         var all = Channels;
+        var mixed = Mixed;
         foreach (var (keys, index) in tracks)
         {
-            ref var channel = ref all[index];
+            ref var channel = ref mixed[index];
             channel.IsPosed = true;
-            if (channel.Kind != TrackKind.Rotation)
+            if (all[index].Kind != TrackKind.Rotation)
             {
                 channel.Value += (keys.Sample(time) - keys.First) * weight;
                 continue;
@@ -100,11 +116,19 @@ internal sealed class Rig(Transform top)
     /// <summary>Writes the pose; what no clip has posed goes to its rest, or is left as it stands.</summary>
     public void Write(bool restTheOthers)
     {
-        foreach (ref var channel in Channels)
+        var all = Channels;
+        var mixed = Mixed;
+        for (var i = 0; i < all.Length; i++)
         {
-            if (channel.IsPosed || restTheOthers)
-                channel.Write();
+            if (mixed[i].IsPosed || restTheOthers)
+                all[i].Write(mixed[i].Value);
         }
+    }
+
+    private void MakeRoom()
+    {
+        if (mixing is null || mixing.Length < channels.Count)
+            Array.Resize(ref mixing, Math.Max(channels.Count, 2 * (mixing?.Length ?? 32)));
     }
 
     private Transform? Search(string name)
@@ -128,6 +152,7 @@ internal sealed class Rig(Transform top)
         if (indexes.TryGetValue((holder, track.Kind, track.Field), out var index))
             return index;
         channels.Add(new Channel(holder, track.Kind, track.Field));
+        MakeRoom();
         return indexes[(holder, track.Kind, track.Field)] = channels.Count - 1;
     }
 
@@ -143,22 +168,25 @@ internal sealed class Rig(Transform top)
             _ => new Vector4((float)field!.Get(holder)!),
         };
 
+        public readonly void Write(Vector4 value)
+        {
+            var transform = holder.Transform;
+            if (Kind == TrackKind.Rotation)
+                transform.SetLocalPose(transform.LocalPosition, value.AsQuaternion());
+            else if (Kind == TrackKind.Position)
+                transform.LocalPosition = value.AsVector3();
+            else if (Kind == TrackKind.Scale)
+                transform.LocalScale = value.AsVector3();
+            else
+                field!.Set(holder, value.X);
+        }
+    }
+
+    private struct Mixing
+    {
         public Vector4 Value;
         public Vector4 Sum;
         public float Weight;
         public bool IsPosed;
-
-        public readonly void Write()
-        {
-            var transform = holder.Transform;
-            if (Kind == TrackKind.Rotation)
-                transform.SetLocalPose(transform.LocalPosition, Value.AsQuaternion());
-            else if (Kind == TrackKind.Position)
-                transform.LocalPosition = Value.AsVector3();
-            else if (Kind == TrackKind.Scale)
-                transform.LocalScale = Value.AsVector3();
-            else
-                field!.Set(holder, Value.X);
-        }
     }
 }

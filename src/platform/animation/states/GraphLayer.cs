@@ -3,7 +3,25 @@ namespace Vantrel.Platform;
 /// <summary>A layer with its names resolved, shared by every animator of the graph. It has at least one state.</summary>
 internal sealed record GraphLayer(LayerData Data, int WeightBy, GraphState[] States)
 {
+    // The clips' bindings of each state, as the bodies that play it have made them: bodies alike share one table.
+    private readonly List<BoundTrack[][][]> bindings = [];
+
     public bool GivesRootMotion => Data.bones.Length == 0 && !Data.additive;
+
+    /// <summary>A table that holds the very same bindings, made once for all who bind the layer so.</summary>
+    public BoundTrack[][][] Share(BoundTrack[][][] byState)
+    {
+        lock (bindings)
+        {
+            foreach (var made in bindings)
+            {
+                if (made.Length == byState.Length && made.Zip(byState).All(pair => pair.First.SequenceEqual(pair.Second)))
+                    return made;
+            }
+            bindings.Add(byState);
+            return byState;
+        }
+    }
 }
 
 internal sealed class GraphState(string name, int index, BlendNode tree, StateClip[] clips, int speedBy)

@@ -24,7 +24,7 @@ internal sealed class LayerPlayback
         this.values = values;
         var bound = layer.States.SelectMany(state => state.Clips).Select(leaf => leaf.Clip).Distinct()
             .ToDictionary(clip => clip, clip => rig.Bind(clip, Moves));
-        tracksByState = [.. layer.States.Select(state => state.Clips.Select(leaf => bound[leaf.Clip]).ToArray())];
+        tracksByState = layer.Share([.. layer.States.Select(state => state.Clips.Select(leaf => bound[leaf.Clip]).ToArray())]);
         Restart();
     }
 
@@ -37,8 +37,8 @@ internal sealed class LayerPlayback
 
     public void Restart() => Enter(layer.States[0], 0f, 0f);
 
-    /// <summary>Takes the first transition that applies, and lists the triggers that it uses.</summary>
-    public void Decide(List<int> usedTriggers)
+    /// <summary>Takes the first transition that applies, and lists the triggers that it uses. Says whether it took one.</summary>
+    public bool Decide(List<int> usedTriggers)
     {
         var newest = runs[^1];
         var (fading, passes) = (IsFading, newest.Passes);
@@ -48,8 +48,10 @@ internal sealed class LayerPlayback
                 continue;
             usedTriggers.AddRange(exit.Condition.Triggers);
             Enter(exit.To, exit.Data.fade, exit.Data.offset);
-            return;
+            return true;
         }
+
+        return false;
     }
 
     public void Advance(float delta, List<string> calls)

@@ -2,15 +2,6 @@ namespace Vantrel.Platform;
 
 public sealed partial class Transform
 {
-    private Transform? parent;
-
-    // In the order in which they came; the array is kept, and grows, as children come and go.
-    private Transform[]? children;
-    private int childCount;
-
-    // The same children, each leading to the next, so that marking a tree stale reads the transforms alone.
-    private Transform? firstChild, nextSibling;
-
     /// <summary>Setting it keeps the world pose, and may enable or disable the tree.</summary>
     public Transform? Parent
     {

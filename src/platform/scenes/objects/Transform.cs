@@ -5,20 +5,31 @@ namespace Vantrel.Platform;
 /// <summary>An object's pose and its place in the hierarchy. A pose that is not finite is refused and logged.</summary>
 public sealed partial class Transform : SceneMember
 {
-    private Vector3 localPosition;
-    private Quaternion localRotation = Quaternion.Identity;
-    private Vector3 localScale = Vector3.One;
+    // The runtime lays the references out first, in this order, then the count and the flag, then the poses. So what marking a
+    // tree stale reads, from the listeners to the flag, lies on as few lines of the cache as may be, and so does what working the
+    // world pose out reads, from the parent on.
 
-    // The world pose is worked out when it is read. Below a stale transform, all are stale.
-    private bool stale = true;
-    private Matrix4x4 matrix;
-    private Quaternion rotation;
-    private Vector3 scale;
+    // In the order in which they came; the array is kept, and grows, as children come and go.
+    private Transform[]? children;
 
     // The index entries of the colliders on this object, which hear of a move once until their shape is read again. Most objects
     // have one at most.
     private IndexEntry? listener;
     private List<IndexEntry>? moreListeners;
+
+    // The same children, each leading to the next, so that marking a tree stale reads the transforms alone.
+    private Transform? firstChild, nextSibling;
+    private Transform? parent;
+    private int childCount;
+
+    // The world pose is worked out when it is read. Below a stale transform, all are stale.
+    private bool stale = true;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 matrix;
+    private Quaternion rotation;
+    private Vector3 scale;
 
     internal Transform(SceneObject owner)
     {

@@ -153,6 +153,8 @@ internal sealed class Rig(Transform top)
             return index;
         channels.Add(new Channel(holder, track.Kind, track.Field));
         MakeRoom();
+        // A clip bound after a pose was begun finds its new channel unposed, not holding what another rig left there.
+        mixing![channels.Count - 1] = default;
         return indexes[(holder, track.Kind, track.Field)] = channels.Count - 1;
     }
 

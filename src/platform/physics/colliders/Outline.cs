@@ -8,14 +8,17 @@ internal enum OutlineKind : byte { None, Box, Ball, Capsule, Upright }
 /// </summary>
 internal readonly struct Outline(OutlineKind kind, Vector3 centre, Vector3 size, CapsuleAxis axis = CapsuleAxis.Y)
 {
-    public OutlineKind Kind { get; } = kind;
-
     /// <summary>A box's size; a sphere's radius; a capsule's radius and height, tip to tip.</summary>
     private Vector3 Size { get; } = size;
 
     private Vector3 Centre { get; } = centre;
 
-    private CapsuleAxis Axis { get; } = axis;
+    // The kind and the axis last and in a byte each, so that the copy that every index entry keeps takes 28 bytes.
+    public OutlineKind Kind { get; } = kind;
+
+    private readonly byte axis = (byte)axis;
+
+    private CapsuleAxis Axis => (CapsuleAxis)axis;
 
     /// <summary>Its shape in the world, given the pose of its object, whose scale counts as never negative.</summary>
     public Convex Place(Transform transform)

@@ -6,7 +6,7 @@ namespace Vantrel.Platform;
 
 /// <summary>What moves a collider. Searches name the roles they care about, and never see the rest.</summary>
 [Flags]
-internal enum ColliderRoles
+internal enum ColliderRoles : byte
 {
     /// <summary>Solid, with no body.</summary>
     Still = 1,
@@ -32,15 +32,32 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
     /// <summary>Unique in its world, and greater for later entries.</summary>
     public int Id { get; } = id;
 
-    public int Layer { get; set; }
+    // The layer and the role take a byte each and the four marks one between them, so that an entry, made each time a collider is
+    // switched on, stays within 144 bytes.
+    private byte layer;
+    private Marks marks;
+
+    public int Layer
+    {
+        get => layer;
+        set => layer = (byte)value;
+    }
 
     public ColliderRoles Role { get; set; }
 
     public IndexShelf? Shelf { get; set; }
 
-    public bool IsStale { get; set; }
+    public bool IsStale
+    {
+        get => (marks & Marks.Stale) != 0;
+        set => marks = value ? marks | Marks.Stale : marks & ~Marks.Stale;
+    }
 
-    public bool IsInTree { get; set; }
+    public bool IsInTree
+    {
+        get => (marks & Marks.InTree) != 0;
+        set => marks = value ? marks | Marks.InTree : marks & ~Marks.InTree;
+    }
 
     /// <summary>Which filling of the list of moved colliders it was last put in: it has moved since the last step if that is the list's
     /// own, and may have been pushed into a sleeping body.</summary>
@@ -61,10 +78,18 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
     public int SetIndex { get; set; } = -1;
 
     /// <summary>Whether the collider's shape has been worked out since it last moved or changed.</summary>
-    public bool IsFitted { get; set; }
+    public bool IsFitted
+    {
+        get => (marks & Marks.Fitted) != 0;
+        set => marks = value ? marks | Marks.Fitted : marks & ~Marks.Fitted;
+    }
 
     /// <summary>Whether its shape, or its box alone, was worked out after it last moved or changed: if so, it hears of the next.</summary>
-    public bool Listens { get; set; }
+    public bool Listens
+    {
+        get => (marks & Marks.Listening) != 0;
+        set => marks = value ? marks | Marks.Listening : marks & ~Marks.Listening;
+    }
 
     /// <summary>A box, sphere or capsule's own shape as it was when last fitted; none until then, and after each change of it.</summary>
     public Outline Outline { get; set; }
@@ -90,4 +115,7 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
         Listens = true;
         return Outline.Place(Transform).Bounds;
     }
+
+    [Flags]
+    private enum Marks : byte { Stale = 1, InTree = 2, Fitted = 4, Listening = 8 }
 }

@@ -49,14 +49,14 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
 
     public bool IsStale
     {
-        get => (marks & Marks.Stale) != 0;
-        set => marks = value ? marks | Marks.Stale : marks & ~Marks.Stale;
+        get => Has(Marks.Stale);
+        set => Mark(Marks.Stale, value);
     }
 
     public bool IsInTree
     {
-        get => (marks & Marks.InTree) != 0;
-        set => marks = value ? marks | Marks.InTree : marks & ~Marks.InTree;
+        get => Has(Marks.InTree);
+        set => Mark(Marks.InTree, value);
     }
 
     /// <summary>Which filling of the list of moved colliders it was last put in: it has moved since the last step if that is the list's
@@ -80,15 +80,15 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
     /// <summary>Whether the collider's shape has been worked out since it last moved or changed.</summary>
     public bool IsFitted
     {
-        get => (marks & Marks.Fitted) != 0;
-        set => marks = value ? marks | Marks.Fitted : marks & ~Marks.Fitted;
+        get => Has(Marks.Fitted);
+        set => Mark(Marks.Fitted, value);
     }
 
     /// <summary>Whether its shape, or its box alone, was worked out after it last moved or changed: if so, it hears of the next.</summary>
     public bool Listens
     {
-        get => (marks & Marks.Listening) != 0;
-        set => marks = value ? marks | Marks.Listening : marks & ~Marks.Listening;
+        get => Has(Marks.Listening);
+        set => Mark(Marks.Listening, value);
     }
 
     /// <summary>A box, sphere or capsule's own shape as it was when last fitted; none until then, and after each change of it.</summary>
@@ -115,6 +115,10 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
         Listens = true;
         return Outline.Place(Transform).Bounds;
     }
+
+    private bool Has(Marks mark) => (marks & mark) != 0;
+
+    private void Mark(Marks mark, bool on) => marks = on ? marks | mark : marks & ~mark;
 
     [Flags]
     private enum Marks : byte { Stale = 1, InTree = 2, Fitted = 4, Listening = 8 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Vantrel.Platform;
@@ -18,12 +19,21 @@ internal sealed class PathSearch
     private readonly List<MeshPoint> bends = [];
 
     /// <summary>
-    /// What this search knows of each patch, by its index. Records left by older searches carry older stamps, so nothing is cleared.
-    /// The stamps and estimates, which are read for every patch that an expansion looks into, lie apart and close together; the
-    /// rest is read only for the patches expanded.
+    /// Whether each patch has been reached or expanded, and how promising it is, by its index. Records left by older searches carry
+    /// older stamps, so nothing is cleared.
     /// </summary>
     private Mark[] marks = [];
-    private Visit[] visits = [];
+
+    /// <summary>
+    /// How each patch was reached, in the order of the reaches: a patch that is reached again by a shorter way has a record for each,
+    /// and the queue holds records, not patches. Written one after another and few, they stay in the cache from search to search.
+    /// </summary>
+    private Reach[] reaches = new Reach[64];
+    private int reachCount;
+
+    /// <summary>The record by which the goal was reached.</summary>
+    private int goalReach;
+
     private Exit[] portals = new Exit[64];
     private int portalCount;
 
@@ -41,7 +51,7 @@ internal sealed class PathSearch
         }
 
         Explore(mesh, start, goal);
-        ChainPortals(mesh, start.Patch.Index, goal.Patch.Index);
+        ChainPortals(mesh);
         PullTight(mesh, start, goal);
         DropNeedlessBends(mesh, start, corners);
     }
@@ -49,46 +59,62 @@ internal sealed class PathSearch
     private void Explore(PathMesh mesh, MeshPoint start, MeshPoint goal)
     {
         reached += 2;
-        if (visits.Length < mesh.IndexLimit)
-            (visits, marks) = (new Visit[mesh.IndexLimit], new Mark[mesh.IndexLimit]);
+        if (marks.Length < mesh.IndexLimit)
+            marks = new Mark[mesh.IndexLimit];
         open.Clear();
-        visits[start.Patch.Index] = new Visit { Entry = start.At };
+        reaches[0] = new Reach { Patch = start.Patch.Index, Entry = start.At };
+        (reachCount, goalReach) = (1, -1);
         marks[start.Patch.Index] = new Mark { Stamp = reached };
         open.Reserve(1);
-        open.Enqueue(start.Patch.Index, 0);
+        open.Enqueue(0, 0);
         var exits = mesh.Exits;
 
         // In locals, which the writes to the records cannot be taken to change.
-        Span<Visit> visited = visits;
         Span<Mark> marked = marks;
-        var stamp = reached;
-        while (open.TryDequeue(out var index) && index != goal.Patch.Index)
+        var (stamp, goalIndex) = (reached, goal.Patch.Index);
+        while (open.TryDequeue(out var record))
         {
-            ref var mark = ref marked[index];
+            // The first record of a patch to leave the queue is its latest, since a patch is reached again only by a shorter way.
+            var reach = reaches[record];
+            if (reach.Patch == goalIndex)
+            {
+                goalReach = record;
+                return;
+            }
+
+            ref var mark = ref marked[reach.Patch];
             if (mark.Stamp == stamp)
             {
                 mark.Stamp = stamp + 1;
-                ref var visit = ref visited[index];
 
                 // Room is made before, so that the loop over the exits calls nothing and keeps what it holds in registers.
-                var range = mesh.ExitsOf(index);
+                var range = mesh.ExitsOf(reach.Patch);
                 open.Reserve(range.End - range.First);
-                Expand(visited, marked, stamp, exits, index, range, visit.Entry, visit.Gone, goal.At);
+                if (reachCount + range.End - range.First > reaches.Length)
+                    Array.Resize(ref reaches, Math.Max(reaches.Length * 2, reachCount + range.End - range.First));
+                reachCount = Expand(marked, reaches, reachCount, stamp, exits, record, range, reach.Entry, reach.Gone, goal.At);
             }
         }
     }
 
+    /// <returns>The count of records after those added.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Expand(
-        Span<Visit> visited, Span<Mark> marked, int stamp, ReadOnlySpan<Exit> exits, int from, (int First, int End) range,
+    private int Expand(
+        Span<Mark> marked, Reach[] records, int count, int stamp, ReadOnlySpan<Exit> exits, int from, (int First, int End) range,
         Vector2 entered, float gone, Vector2 goal)
     {
         var ends = Vector128.Create(entered.X, entered.Y, goal.X, goal.Y);
         var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
+
+        // Unchecked: the mesh's exits lead to patches within its index limit, and room has been made for the records.
+        ref var firstExit = ref MemoryMarshal.GetReference(exits);
+        ref var firstMark = ref MemoryMarshal.GetReference(marked);
+        ref var firstRecord = ref MemoryMarshal.GetArrayDataReference(records);
         for (var i = range.First; i < range.End; i++)
         {
-            ref readonly var exit = ref exits[i];
-            ref var mark = ref marked[exit.To];
+            ref readonly var exit = ref Unsafe.Add(ref firstExit, i);
+            var to = exit.To;
+            ref var mark = ref Unsafe.Add(ref firstMark, to);
             var age = mark.Stamp - stamp;
             if (age == 1)
                 continue;
@@ -99,28 +125,31 @@ internal sealed class PathSearch
             if (age != 0 || estimate < mark.Estimate)
             {
                 mark = new Mark { Stamp = stamp, Estimate = estimate };
-                visited[exit.To] = new Visit
+                Unsafe.Add(ref firstRecord, count) = new Reach
                 {
+                    Patch = to,
                     From = from,
                     Via = i,
                     Entry = entry.AsVector2(),
                     Gone = goneThere,
                 };
-                open.Enqueue(exit.To, estimate);
+                open.Enqueue(count++, estimate);
             }
         }
+
+        return count;
     }
 
     /// <summary>Lists the exits taken on the way found, from the start.</summary>
-    private void ChainPortals(PathMesh mesh, int start, int goal)
+    private void ChainPortals(PathMesh mesh)
     {
         var exits = mesh.Exits;
         portalCount = 0;
-        for (var index = goal; index != start; index = visits[index].From)
+        for (var record = goalReach; record > 0; record = reaches[record].From)
         {
             if (portalCount == portals.Length)
                 Array.Resize(ref portals, portalCount * 2);
-            portals[portalCount++] = exits[visits[index].Via];
+            portals[portalCount++] = exits[reaches[record].Via];
         }
 
         portals.AsSpan(0, portalCount).Reverse();
@@ -228,9 +257,11 @@ internal sealed class PathSearch
     }
 
     /// <summary>How a patch was reached.</summary>
-    private struct Visit
+    private struct Reach
     {
-        /// <summary>The patch whence it was reached, and the exit taken out of that one, in <see cref="PathMesh.Exits"/>.</summary>
+        public int Patch;
+
+        /// <summary>The record of the patch whence it was reached, and the exit taken out of that one, in <see cref="PathMesh.Exits"/>.</summary>
         public int From;
         public int Via;
         public float Gone;

@@ -76,10 +76,13 @@ internal sealed class PatchQueue
             return false;
         }
 
-        patch = patches[0];
-        var (lastPatch, lastCost) = (patches[--count], costs[count]);
-        costs[count] = float.PositiveInfinity;
-        if (count > 0)
+        ref var heapCosts = ref MemoryMarshal.GetArrayDataReference(costs);
+        ref var heapPatches = ref MemoryMarshal.GetArrayDataReference(patches);
+        patch = heapPatches;
+        var last = --count;
+        var (lastPatch, lastCost) = (Unsafe.Add(ref heapPatches, last), Unsafe.Add(ref heapCosts, last));
+        Unsafe.Add(ref heapCosts, last) = float.PositiveInfinity;
+        if (last > 0)
             SiftDown(lastPatch, lastCost);
         return true;
     }

@@ -75,14 +75,14 @@ internal sealed class PathSearch
         while (open.TryDequeue(out var record))
         {
             // The first record of a patch to leave the queue is its latest, since a patch is reached again only by a shorter way.
-            var reach = reaches[record];
+            var reach = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(reaches), record);
             if (reach.Patch == goalIndex)
             {
                 goalReach = record;
                 return;
             }
 
-            ref var mark = ref marked[reach.Patch];
+            ref var mark = ref Unsafe.Add(ref MemoryMarshal.GetReference(marked), reach.Patch);
             if (mark.Stamp == stamp)
             {
                 mark.Stamp = stamp + 1;

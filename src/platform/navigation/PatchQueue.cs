@@ -67,6 +67,12 @@ internal sealed class PatchQueue
         Unsafe.Add(ref heapPatches, at) = patch;
     }
 
+    /// <summary>
+    /// Adds entries for which room has been made, like <see cref="Enqueue"/>, but holds the arrays and the count itself until
+    /// <see cref="Adder.Finish"/>: a loop that writes to other arrays between the entries need not read them anew for each.
+    /// </summary>
+    public Adder Add() => new(this);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryDequeue(out int patch)
     {
@@ -118,5 +124,35 @@ internal sealed class PatchQueue
         var empty = new float[length];
         empty.AsSpan().Fill(float.PositiveInfinity);
         return empty;
+    }
+
+    /// <summary>Entries being added to a queue, which nothing else may touch until they are finished.</summary>
+    public ref struct Adder(PatchQueue queue)
+    {
+        private readonly ref float costs = ref MemoryMarshal.GetArrayDataReference(queue.costs);
+        private readonly ref int patches = ref MemoryMarshal.GetArrayDataReference(queue.patches);
+        private int count = queue.count;
+
+        /// <summary>As <see cref="Enqueue"/>, for which see.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Enqueue(int patch, float cost)
+        {
+            var at = count++;
+            while (at > 0)
+            {
+                var parent = (int)((uint)(at - 1) / Children);
+                var parentCost = Unsafe.Add(ref costs, parent);
+                if (!(cost < parentCost))
+                    break;
+                Unsafe.Add(ref costs, at) = parentCost;
+                Unsafe.Add(ref patches, at) = Unsafe.Add(ref patches, parent);
+                at = parent;
+            }
+
+            Unsafe.Add(ref costs, at) = cost;
+            Unsafe.Add(ref patches, at) = patch;
+        }
+
+        public readonly void Finish() => queue.count = count;
     }
 }

@@ -103,13 +103,18 @@ internal sealed class PathSearch
         Span<Mark> marked, Reach[] records, int count, int stamp, ReadOnlySpan<Exit> exits, int from, (int First, int End) range,
         Vector2 entered, float gone, Vector2 goal)
     {
-        var ends = Vector128.Create(entered.X, entered.Y, goal.X, goal.Y);
-        var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
+        // Both ends as each kind of portal sees them. The lengths come out the same either way, since a sum of two squares does not
+        // depend on their order.
+        var views = new Views();
+        views[0] = Vector128.Create(entered.X, entered.Y, goal.X, goal.Y);
+        views[1] = Vector128.Shuffle(views[0], Vector128.Create(1, 0, 3, 2));
 
         // Unchecked: the mesh's exits lead to patches within its index limit, and room has been made for the records.
         ref var firstExit = ref MemoryMarshal.GetReference(exits);
         ref var firstMark = ref MemoryMarshal.GetReference(marked);
         ref var firstRecord = ref MemoryMarshal.GetArrayDataReference(records);
+        ref var firstView = ref views[0];
+        var queued = open.Add();
         for (var i = range.First; i < range.End; i++)
         {
             ref readonly var exit = ref Unsafe.Add(ref firstExit, i);
@@ -118,8 +123,9 @@ internal sealed class PathSearch
             var age = mark.Stamp - stamp;
             if (age == 1)
                 continue;
-            var entry = exit.Between(ends, turnedEnds);
-            var legs = Lengths(ends, entry);
+            var seen = Unsafe.Add(ref firstView, exit.View);
+            var entry = exit.Between(seen);
+            var legs = Lengths(seen, entry);
             var goneThere = gone + legs.X;
             var estimate = goneThere + Haste * legs.Y;
             if (age != 0 || estimate < mark.Estimate)
@@ -130,13 +136,14 @@ internal sealed class PathSearch
                     Patch = to,
                     From = from,
                     Via = i,
-                    Entry = entry.AsVector2(),
+                    Entry = exit.IsTurned ? new Vector2(entry.GetElement(1), entry.ToScalar()) : entry.AsVector2(),
                     Gone = goneThere,
                 };
-                open.Enqueue(count++, estimate);
+                queued.Enqueue(count++, estimate);
             }
         }
 
+        queued.Finish();
         return count;
     }
 
@@ -231,13 +238,13 @@ internal sealed class PathSearch
     }
 
     /// <summary>
-    /// The lengths from the first of two points, given as (x, z, x, z), to another, and from that to the second, both at once. Each is
-    /// rounded as <see cref="Vector2.Distance"/> rounds it.
+    /// The lengths from the first of two points, given as (x, z, x, z) or all turned, to another, given the same way twice, and from
+    /// that to the second, both at once. Each is rounded as <see cref="Vector2.Distance"/> rounds it.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector2 Lengths(Vector128<float> ends, Vector128<float> point)
     {
-        var offsets = ends - Vector128.Shuffle(point, Vector128.Create(0, 1, 0, 1));
+        var offsets = ends - point;
         var squares = offsets * offsets;
         var sums = squares + Vector128.Shuffle(squares, Vector128.Create(1, 0, 3, 2));
         return Vector128.Sqrt(Vector128.Shuffle(sums, Vector128.Create(0, 2, 0, 2))).AsVector2();
@@ -246,6 +253,13 @@ internal sealed class PathSearch
     /// <summary>Positive when a point lies to the left of the line of sight, seen from above.</summary>
     private static float Leftness(Vector2 eye, Vector2 towards, Vector2 point) =>
         (towards.X - eye.X) * (point.Y - eye.Y) - (towards.Y - eye.Y) * (point.X - eye.X);
+
+    /// <summary>The ends of a step, as seen from above and turned.</summary>
+    [InlineArray(2)]
+    private struct Views
+    {
+        private Vector128<float> first;
+    }
 
     /// <summary>Whether a patch has been reached or expanded, and how promising it is.</summary>
     private struct Mark

@@ -74,14 +74,12 @@ internal readonly struct Exit(Portal portal)
     }
 
     /// <summary>
-    /// Whether a straight line leaves the patch here before it ends. Its ends are given as (x, z, x, z), and again as (z, x, z, x),
-    /// so that either kind of portal takes its own without a branch.
+    /// Whether a straight line leaves the patch here before it ends. Its ends are given as for <see cref="Between"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool IsCrossedBy(Vector128<float> ends, Vector128<float> turnedEnds)
+    public bool IsCrossedBy(Vector128<float> seen)
     {
-        var turned = Vector128.ConditionalSelect(Vector128.Create(AlongX).AsSingle(), turnedEnds, ends);
-        Vector2 a = turned.AsVector2(), b = Vector128.Shuffle(turned, Vector128.Create(2, 3, 0, 1)).AsVector2();
+        Vector2 a = seen.AsVector2(), b = Vector128.Shuffle(seen, Vector128.Create(2, 3, 0, 1)).AsVector2();
 
         // One, or minus one for a way out towards lesser values.
         var outwards = BitConverter.Int32BitsToSingle(OneBits | (~beyond & Outwards) << 31);

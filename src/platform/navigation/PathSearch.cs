@@ -208,10 +208,11 @@ internal sealed class PathSearch
     {
         const float SameFloor = 1;
         var extents = mesh.Extents;
-        var ends = Vector128.Create(from.At.X, from.At.Y, to.At.X, to.At.Y);
-        var turnedEnds = Vector128.Shuffle(ends, Vector128.Create(1, 0, 3, 2));
+        var views = new Views();
+        views[0] = Vector128.Create(from.At.X, from.At.Y, to.At.X, to.At.Y);
+        views[1] = Vector128.Shuffle(views[0], Vector128.Create(1, 0, 3, 2));
         var sides = Exit.SidesTowards(to.At - from.At);
-        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, ends, turnedEnds, sides))
+        for (var index = from.Patch.Index; index >= 0; index = NextPatch(mesh, index, ref views[0], sides))
         {
             // Within its own patch the point is at its own height.
             if (Vector2.DistanceSquared(extents[index].Clamp(to.At), to.At) < SamePoint * SamePoint)
@@ -223,14 +224,18 @@ internal sealed class PathSearch
 
     /// <summary>
     /// The index of the patch into which a line leaves one, or -1 where it leaves none. Only exits on the sides that the line heads for
-    /// are tried.
+    /// are tried. The line's ends are given as seen from above and turned, one after the other.
     /// </summary>
-    private static int NextPatch(PathMesh mesh, int index, Vector128<float> ends, Vector128<float> turnedEnds, int sides)
+    private static int NextPatch(PathMesh mesh, int index, ref Vector128<float> views, int sides)
     {
         var (first, end) = mesh.ExitsOf(index);
-        foreach (ref readonly var exit in mesh.Exits[first..end])
+
+        // Unchecked: a patch's exits lie within the mesh's.
+        ref var firstExit = ref MemoryMarshal.GetReference(mesh.Exits);
+        for (var i = first; i < end; i++)
         {
-            if (exit.FacesOneOf(sides) && exit.IsCrossedBy(ends, turnedEnds))
+            ref readonly var exit = ref Unsafe.Add(ref firstExit, i);
+            if (exit.FacesOneOf(sides) && exit.IsCrossedBy(Unsafe.Add(ref views, exit.View)))
                 return exit.To;
         }
 

@@ -280,7 +280,9 @@ internal sealed class PathSearch
     {
         public int Patch;
 
-        /// <summary>The record of the patch whence it was reached, and the exit taken out of that one, in <see cref="PathMesh.Exits"/>.</summary>
+        /// <summary>
+        /// The record of the patch whence it was reached, and the exit taken out of that one, in <see cref="PathMesh.Exits"/>.
+        /// </summary>
         public int From;
         public int Via;
         public float Gone;

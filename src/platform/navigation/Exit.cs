@@ -12,7 +12,9 @@ internal readonly struct Exit(Portal portal)
     private const int AcrossX = 2, Outwards = 1;
     private const int OneBits = 0x3F80_0000;
 
-    /// <summary>The index of the patch beyond, then a bit for a portal that runs along z and one for a way out towards greater values.</summary>
+    /// <summary>
+    /// The index of the patch beyond, then a bit for a portal that runs along z and one for a way out towards greater values.
+    /// </summary>
     private readonly int beyond = portal.To.Index << 2 | (portal.AcrossX ? AcrossX : 0) | (portal.Outwards > 0 ? Outwards : 0);
     private readonly float line = portal.Line, low = portal.Low, high = portal.High;
 

@@ -75,7 +75,7 @@ internal sealed class PathSearch
         while (open.TryDequeue(out var record))
         {
             // The first record of a patch to leave the queue is its latest, since a patch is reached again only by a shorter way.
-            var reach = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(reaches), record);
+            ref readonly var reach = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(reaches), record);
             if (reach.Patch == goalIndex)
             {
                 goalReach = record;
@@ -88,11 +88,12 @@ internal sealed class PathSearch
                 mark.Stamp = stamp + 1;
 
                 // Room is made before, so that the loop over the exits calls nothing and keeps what it holds in registers.
+                var (entered, gone) = (reach.Entry, reach.Gone);
                 var range = mesh.ExitsOf(reach.Patch);
                 open.Reserve(range.End - range.First);
                 if (reachCount + range.End - range.First > reaches.Length)
                     Array.Resize(ref reaches, Math.Max(reaches.Length * 2, reachCount + range.End - range.First));
-                reachCount = Expand(marked, reaches, reachCount, stamp, exits, record, range, reach.Entry, reach.Gone, goal.At);
+                reachCount = Expand(marked, reaches, reachCount, stamp, exits, record, range, entered, gone, goal.At);
             }
         }
     }

@@ -12,7 +12,9 @@ internal readonly struct Exit(Portal portal)
     private const int AcrossX = 2, Outwards = 1;
     private const int OneBits = 0x3F80_0000;
 
-    /// <summary>The index of the patch beyond, then a bit for a portal that runs along z and one for a way out towards greater values.</summary>
+    /// <summary>
+    /// The index of the patch beyond, then a bit for a portal that runs along z and one for a way out towards greater values.
+    /// </summary>
     private readonly int beyond = portal.To.Index << 2 | (portal.AcrossX ? AcrossX : 0) | (portal.Outwards > 0 ? Outwards : 0);
     private readonly float line = portal.Line, low = portal.Low, high = portal.High;
 
@@ -48,29 +50,38 @@ internal readonly struct Exit(Portal portal)
     private int AlongX => (beyond >> 1 & 1) - 1;
 
     /// <summary>
-    /// The point of the portal by which the way between two points is shortest. The points are given as (x, z, x, z), and again as
-    /// (z, x, z, x), so that either kind of portal takes its own without a branch. The point comes as (x, z, 0, 0).
+    /// Which of a pair of values, the first as seen from above and the second turned, suits this portal: 1 for one that runs along
+    /// x, which is seen turned.
+    /// </summary>
+    public int View => ~beyond >> 1 & 1;
+
+    /// <summary>Whether the portal runs along x, so that its points are seen turned.</summary>
+    public bool IsTurned => (beyond & AcrossX) == 0;
+
+    /// <summary>
+    /// The point of the portal by which the way between two points is shortest. The points are given as (x, z, x, z) for a portal
+    /// that runs along z, and as (z, x, z, x) for one that runs along x (see <see cref="View"/>), and the point comes the same way, as
+    /// (across, along), both twice.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector128<float> Between(Vector128<float> ends, Vector128<float> turnedEnds)
+    public Vector128<float> Between(Vector128<float> seen)
     {
-        var alongX = Vector128.Create(AlongX).AsSingle();
-        var turned = Vector128.ConditionalSelect(alongX, turnedEnds, ends);
-        Vector2 a = turned.AsVector2(), b = Vector128.Shuffle(turned, Vector128.Create(2, 3, 0, 1)).AsVector2();
+        Vector2 a = seen.AsVector2(), b = Vector128.Shuffle(seen, Vector128.Create(2, 3, 0, 1)).AsVector2();
         float near = MathF.Abs(a.X - line), both = near + MathF.Abs(b.X - line);
         var along = both > Portal.Slack ? a.Y + (b.Y - a.Y) * near / both : a.Y;
-        var point = Vector128.Create(line, float.ClampNative(along, low, high), 0, 0);
-        return Vector128.ConditionalSelect(alongX, Vector128.Shuffle(point, Vector128.Create(1, 0, 2, 3)), point);
+
+        // As a clamp, without its check that the least is no greater than the greatest, which the portal's ends always are.
+        along = float.MinNative(float.MaxNative(along, low), high);
+        return Vector128.Create(line, along, line, along);
     }
 
     /// <summary>
     /// Whether a straight line leaves the patch here before it ends. Its ends are given as for <see cref="Between"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool IsCrossedBy(Vector128<float> ends, Vector128<float> turnedEnds)
+    public bool IsCrossedBy(Vector128<float> seen)
     {
-        var turned = Vector128.ConditionalSelect(Vector128.Create(AlongX).AsSingle(), turnedEnds, ends);
-        Vector2 a = turned.AsVector2(), b = Vector128.Shuffle(turned, Vector128.Create(2, 3, 0, 1)).AsVector2();
+        Vector2 a = seen.AsVector2(), b = Vector128.Shuffle(seen, Vector128.Create(2, 3, 0, 1)).AsVector2();
 
         // One, or minus one for a way out towards lesser values.
         var outwards = BitConverter.Int32BitsToSingle(OneBits | (~beyond & Outwards) << 31);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Vantrel.Platform;
@@ -47,21 +48,30 @@ internal sealed class PatchQueue
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Enqueue(int patch, float cost)
     {
-        // The arrays themselves, not spans of them, which would cost two checks and two loads for each entry added.
-        var (heapCosts, heapPatches) = (costs, patches);
+        // Unchecked, as the room has been made: a check and a load of each array's length for every step would cost more than the step.
+        ref var heapCosts = ref MemoryMarshal.GetArrayDataReference(costs);
+        ref var heapPatches = ref MemoryMarshal.GetArrayDataReference(patches);
         var at = count++;
         while (at > 0)
         {
             var parent = (int)((uint)(at - 1) / Children);
-            var parentCost = heapCosts[parent];
+            var parentCost = Unsafe.Add(ref heapCosts, parent);
             if (!(cost < parentCost))
                 break;
-            (heapCosts[at], heapPatches[at]) = (parentCost, heapPatches[parent]);
+            Unsafe.Add(ref heapCosts, at) = parentCost;
+            Unsafe.Add(ref heapPatches, at) = Unsafe.Add(ref heapPatches, parent);
             at = parent;
         }
 
-        (heapCosts[at], heapPatches[at]) = (cost, patch);
+        Unsafe.Add(ref heapCosts, at) = cost;
+        Unsafe.Add(ref heapPatches, at) = patch;
     }
+
+    /// <summary>
+    /// Adds entries for which room has been made, like <see cref="Enqueue"/>, but holds the arrays and the count itself until
+    /// <see cref="Adder.Finish"/>: a loop that writes to other arrays between the entries need not read them anew for each.
+    /// </summary>
+    public Adder Add() => new(this);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TryDequeue(out int patch)
@@ -72,10 +82,13 @@ internal sealed class PatchQueue
             return false;
         }
 
-        patch = patches[0];
-        var (lastPatch, lastCost) = (patches[--count], costs[count]);
-        costs[count] = float.PositiveInfinity;
-        if (count > 0)
+        ref var heapCosts = ref MemoryMarshal.GetArrayDataReference(costs);
+        ref var heapPatches = ref MemoryMarshal.GetArrayDataReference(patches);
+        patch = heapPatches;
+        var last = --count;
+        var (lastPatch, lastCost) = (Unsafe.Add(ref heapPatches, last), Unsafe.Add(ref heapCosts, last));
+        Unsafe.Add(ref heapCosts, last) = float.PositiveInfinity;
+        if (last > 0)
             SiftDown(lastPatch, lastCost);
         return true;
     }
@@ -83,24 +96,27 @@ internal sealed class PatchQueue
     /// <summary>Puts the last entry where the first was, and lets it sink below every child that costs less.</summary>
     private void SiftDown(int lastPatch, float lastCost)
     {
-        var heapCosts = costs.AsSpan();
-        var heapPatches = patches.AsSpan(0, count);
+        // Unchecked: a node's children lie within the count, or within the node's worth of infinite costs past it.
+        ref var heapCosts = ref MemoryMarshal.GetArrayDataReference(costs);
+        ref var heapPatches = ref MemoryMarshal.GetArrayDataReference(patches);
         var at = 0;
-        for (int child; (child = at * Children + 1) < heapPatches.Length;)
+        for (int child; (child = at * Children + 1) < count;)
         {
             // The first of equal children is taken.
-            var children = Vector128.Create<float>(heapCosts.Slice(child, Children));
+            var children = Vector128.LoadUnsafe(ref heapCosts, (nuint)child);
             var least = Vector128.MinNative(children, Vector128.Shuffle(children, Vector128.Create(1, 0, 3, 2)));
             least = Vector128.MinNative(least, Vector128.Shuffle(least, Vector128.Create(2, 3, 0, 1)));
             var leastCost = least.ToScalar();
             if (lastCost <= leastCost)
                 break;
             var leastChild = child + BitOperations.TrailingZeroCount(Vector128.Equals(children, least).ExtractMostSignificantBits());
-            (heapCosts[at], heapPatches[at]) = (leastCost, heapPatches[leastChild]);
+            Unsafe.Add(ref heapCosts, at) = leastCost;
+            Unsafe.Add(ref heapPatches, at) = Unsafe.Add(ref heapPatches, leastChild);
             at = leastChild;
         }
 
-        (heapCosts[at], heapPatches[at]) = (lastCost, lastPatch);
+        Unsafe.Add(ref heapCosts, at) = lastCost;
+        Unsafe.Add(ref heapPatches, at) = lastPatch;
     }
 
     private static float[] Empty(int length)
@@ -108,5 +124,35 @@ internal sealed class PatchQueue
         var empty = new float[length];
         empty.AsSpan().Fill(float.PositiveInfinity);
         return empty;
+    }
+
+    /// <summary>Entries being added to a queue, which nothing else may touch until they are finished.</summary>
+    public ref struct Adder(PatchQueue queue)
+    {
+        private readonly ref float costs = ref MemoryMarshal.GetArrayDataReference(queue.costs);
+        private readonly ref int patches = ref MemoryMarshal.GetArrayDataReference(queue.patches);
+        private int count = queue.count;
+
+        /// <summary>As <see cref="Enqueue"/>, for which see.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Enqueue(int patch, float cost)
+        {
+            var at = count++;
+            while (at > 0)
+            {
+                var parent = (int)((uint)(at - 1) / Children);
+                var parentCost = Unsafe.Add(ref costs, parent);
+                if (!(cost < parentCost))
+                    break;
+                Unsafe.Add(ref costs, at) = parentCost;
+                Unsafe.Add(ref patches, at) = Unsafe.Add(ref patches, parent);
+                at = parent;
+            }
+
+            Unsafe.Add(ref costs, at) = cost;
+            Unsafe.Add(ref patches, at) = patch;
+        }
+
+        public readonly void Finish() => queue.count = count;
     }
 }

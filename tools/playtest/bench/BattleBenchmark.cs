@@ -38,6 +38,13 @@ internal sealed class BattleBenchmark : IBenchmark
         host.LoadScene("StartMenu");
         host.LoadScene("Battle");
         host.StepSeconds(5);
+        // A field that failed to load would time an empty world, and read as the fastest fight of all.
+        var fighting = Find.All<AIAnimation>().Length;
+        if (fighting != agents)
+        {
+            host.Dispose();
+            throw new BotFailure($"The battle has {fighting} soldiers fighting, not {agents}.");
+        }
         return host;
     }
 

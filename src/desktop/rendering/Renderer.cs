@@ -79,6 +79,7 @@ internal sealed class Renderer : IDisposable
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
         if (!IsHidden(world, screen))
             DrawCameras(rendering, screen);
+        scene.Rehearsal.Finish();
 
         gpu.SetState(testsDepth: false, writesDepth: true, blends: false, culls: false);
         if (rendering.ScreenMovie is { Frame: { } picture })
@@ -161,6 +162,9 @@ internal sealed class Renderer : IDisposable
         effects.Choose(camera, rendering);
         var samples = Math.Min(view.Quality.Samples, gpu.MaxSamples);
         lighting.Scene.Thinnest = samples == 0 ? ThinnestPixels * 2f / area.Height : 0f;
+        if (camera.target is null && scene.Rehearsal.IsWaiting)
+            Rehearse(camera, area, samples);
+
         if (camera.target is null && (camera.background == CameraBackground.Keep || (samples == 0 && !effects.HasEffects)))
         {
             DirectToWindow(area);
@@ -172,6 +176,26 @@ internal sealed class Renderer : IDisposable
         offScreen.Canvas.Bind();
         scene.Draw(view, rendering, area with { X = 0, Y = 0 });
         effects.Apply(view, offScreen, camera.target is null ? 0 : gpu.Pictures[camera.target].Framebuffer, area, frame);
+    }
+
+    /// <summary>
+    /// Rehearses the shaders in each surface that the view may be drawn into, as the software renderer compiles them anew for each
+    /// kind: the window, and, unless the view keeps what is behind it, the picture off screen. Without samples the view is drawn into
+    /// the window, and off screen only while an effect is on, as one may be while a level starts and not once it is played.
+    /// </summary>
+    private void Rehearse(Camera camera, PixelArea area, int samples)
+    {
+        if (samples == 0 || camera.background == CameraBackground.Keep)
+        {
+            DirectToWindow(area);
+            scene.Rehearse(Rehearsal.Window);
+        }
+
+        if (camera.background != CameraBackground.Keep)
+        {
+            surfaces[(area.Width, area.Height, samples)].Canvas.Bind();
+            scene.Rehearse(samples);
+        }
     }
 
     /// <summary>Fills an area with a picture, cropping what does not fit.</summary>

@@ -32,7 +32,10 @@ internal sealed class FirstMomentsVerb : IVerb
         yield return ($"load.{level}.processor.ms", processor);
 
         var (session, player) = (timed.Session, Arm(timed.Session));
-        yield return ("lowest.frame.ms", Figures.Percentile(Watch(timed).Select(frame => frame.Whole).ToArray(), 0.5));
+        var quiet = Watch(timed);
+        yield return ("lowest.frame.ms", Figures.Percentile(quiet.Select(frame => frame.Whole).ToArray(), 0.5));
+        foreach (var figure in Hitches("first.quiet", quiet))
+            yield return figure;
         foreach (var figure in Hitches("first.shot", timed, () => session.Hands.Hold("Fire1")))
             yield return figure;
         session.Hands.Relax();
@@ -63,28 +66,37 @@ internal sealed class FirstMomentsVerb : IVerb
     }
 
     /// <summary>
-    /// By how much the longest frame after an event exceeds the usual one: the whole frame, and the simulation's share alone. The
-    /// software renderer draws as it is handed each batch, and its time swamps ours, so only the simulation is ours alone; it is
-    /// taken in processor time, which the other programs on a busy machine leave alone.
+    /// By how much the longest frame after an event exceeds the usual one: the whole frame, the simulation's share alone, and the
+    /// drawing's on the thread that hands the renderer its work, where a driver compiles what it meets for the first time. The
+    /// software renderer draws as it is handed each batch, and its time swamps ours, so the two shares are taken in processor time,
+    /// which the other programs on a busy machine leave alone.
     /// </summary>
     private static IEnumerable<(string Name, double Value)> Hitches(string moment, TimedSession timed, Action start)
     {
         start();
-        var frames = Watch(timed);
-        yield return ($"{moment}.hitch.ms", Hitch(frames.Select(frame => frame.Whole).ToArray()));
-        yield return ($"{moment}.step.hitch.ms", Hitch(frames.Select(frame => frame.Step).ToArray()));
+        return Hitches(moment, Watch(timed));
+    }
+
+    /// <summary>The same of frames already watched: those with no event give the spread that the machine alone brings.</summary>
+    private static IEnumerable<(string Name, double Value)> Hitches(string moment, Frame[] frames)
+    {
+        yield return ($"{moment}.hitch.ms", Hitch([.. frames.Select(frame => frame.Whole)]));
+        yield return ($"{moment}.step.hitch.ms", Hitch([.. frames.Select(frame => frame.Step)]));
+        yield return ($"{moment}.draw.hitch.ms", Hitch([.. frames.Select(frame => frame.Draw)]));
     }
 
     private static double Hitch(double[] frames) => frames.Max() - Figures.Percentile(frames, 0.5);
 
-    private static (double Whole, double Step)[] Watch(TimedSession timed)
+    private static Frame[] Watch(TimedSession timed)
     {
-        var frames = new (double Whole, double Step)[WatchedFrames];
+        var frames = new Frame[WatchedFrames];
         foreach (ref var frame in frames.AsSpan())
         {
             timed.Session.Step();
-            frame = (timed.FrameMilliseconds, timed.StepMilliseconds);
+            frame = new Frame(timed.FrameMilliseconds, timed.StepMilliseconds, timed.DrawMilliseconds);
         }
         return frames;
     }
+
+    private readonly record struct Frame(double Whole, double Step, double Draw);
 }

@@ -58,6 +58,12 @@ internal sealed class TimedSession : IDisposable
     public double StepMilliseconds { get; private set; }
 
     /// <summary>
+    /// Of the last frame's drawing, in the processor time of the thread that hands the renderer its work. A driver compiling a shader
+    /// does it here; the renderer's own threads, which shade the pixels, are left out.
+    /// </summary>
+    public double DrawMilliseconds { get; private set; }
+
+    /// <summary>
     /// Goes to a level, and gives the milliseconds from the end of the fade out to the start of the fade in: in wall time, and in the
     /// processor time of this thread, which the other programs on a busy machine leave alone.
     /// </summary>
@@ -84,7 +90,8 @@ internal sealed class TimedSession : IDisposable
 
     private void Show()
     {
-        StepMilliseconds = ThreadClock.Milliseconds - processorStart;
+        var drawStart = ThreadClock.Milliseconds;
+        StepMilliseconds = drawStart - processorStart;
         if (paints)
         {
             host.Show();
@@ -96,5 +103,6 @@ internal sealed class TimedSession : IDisposable
             host.Draw();
         }
         FrameMilliseconds = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        DrawMilliseconds = ThreadClock.Milliseconds - drawStart;
     }
 }

@@ -5,19 +5,24 @@ namespace Vantrel.Desktop;
 /// <summary>
 /// Draws a triangle of no size with every shader that a level may come to need, since drivers compile one only at its first use.
 /// Each is drawn with lamps and without: the flash of the first shot changes the shader of everything around it. A software
-/// renderer also compiles anew for each way that corners are laid out and for each depth offset, so decals are drawn as their pass
-/// draws them, offset onto each kind of mesh that they may mark, and particles with the offset of theirs.
+/// renderer also compiles anew for each way that corners are laid out, for each depth offset and for each kind of surface drawn
+/// into, so decals are drawn as their pass draws them, offset onto each kind of mesh that they may mark, particles with the offset
+/// of theirs, and all of it into each surface that the view may be drawn into.
 /// </summary>
 internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpritePass sprites) : IDisposable
 {
+    /// <summary>The kind of surface that the window is, beside the off-screen ones, which go by their samples.</summary>
+    public const int Window = -1;
+
     private static readonly int[] LampMasks = [0, 1];
 
     private readonly MaterialBinder materials = new(gpu, lighting);
     private readonly DrawList list = new(gpu, stage);
-    private readonly HashSet<ShaderVariant> known = [];
+    private readonly HashSet<(ShaderVariant Variant, int Surface)> known = [];
     private readonly HashSet<(Material Material, ShaderFeatures Features)> waiting = [];
     private SkinnedVisual? anySkin;
     private Mesh? anyRodded;
+    private bool isBegun;
 
     /// <summary>Whether something has been added that is yet to be drawn.</summary>
     public bool IsWaiting => waiting.Count > 0;
@@ -48,13 +53,19 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
         }
     }
 
-    /// <summary>Draws what has been added, in the state in which the scene is about to be drawn.</summary>
-    public void Draw()
+    /// <summary>
+    /// Draws what has been added into the surface that is bound, in the state in which the scene is about to be drawn. The kind of
+    /// surface is a number of samples, or <see cref="Window"/>; what has been added waits for other surfaces until
+    /// <see cref="Finish"/>.
+    /// </summary>
+    public void Draw(int surface)
     {
         if (waiting.Count == 0)
             return;
 
-        Beginning?.Invoke();
+        if (!isBegun)
+            Beginning?.Invoke();
+        isBegun = true;
 
         // As the scene will be drawn, with the ground's maps, which are meanwhile surveyed on the other processors.
         if (stage.Landscapes.Count > 0)
@@ -64,7 +75,7 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
         {
             foreach (var (material, features) in waiting)
             {
-                if (known.Add(materials.Bind(material, features, lamps)))
+                if (known.Add((materials.Bind(material, features, lamps), surface)))
                     DrawTriangle(features);
             }
             foreach (var landscape in stage.Landscapes)
@@ -73,8 +84,16 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
                 DrawTriangle(ShaderFeatures.Land);
             }
         }
+    }
+
+    /// <summary>Forgets what has been added, once it has been drawn into every surface of the frame.</summary>
+    public void Finish()
+    {
+        if (!isBegun)
+            return;
+
         waiting.Clear();
-        (anySkin, anyRodded) = (null, null);
+        (anySkin, anyRodded, isBegun) = (null, null, false);
     }
 
     public void Dispose() => list.Dispose();

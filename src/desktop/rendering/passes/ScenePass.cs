@@ -26,8 +26,6 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         boundGround = null;
         isGroundSplit = view.Quality.UnlitGroundApart;
         gpu.Upload(lighting.Scene);
-        if (view.Camera.target is null)
-            Rehearsal.Draw();
         BindFirstGround();
         Draw(solid);
         decals.Draw(view, rendering, solid, area);
@@ -39,6 +37,13 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
         Draw(water);
         Draw(seeThrough);
         sprites.Draw(view, stage.Sprites);
+    }
+
+    /// <summary>Draws the rehearsal into the bound surface, of a kind that <see cref="Rehearsal.Draw"/> tells.</summary>
+    public void Rehearse(int surface)
+    {
+        gpu.Upload(lighting.Scene);
+        Rehearsal.Draw(surface);
     }
 
     public void Dispose()

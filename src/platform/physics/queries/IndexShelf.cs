@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -100,9 +101,17 @@ internal sealed class IndexShelf(MovedColliders moved)
             ref readonly var node = ref nodes[index];
             if (node.IsLeaf)
             {
-                var collider = ((IndexEntry)node.Proxy!).Collider;
-                if ((filter is null || filter(collider)) && collider.Meets(ref ray))
-                    nearest = collider;
+                // The tree's box for a leaf that has moved is grown by the leeway; a ray that misses the entry's own box, which is as
+                // tight as the shape, misses the shape too, and the collider, its transform and the filter are left unread.
+                var entry = (IndexEntry)node.Proxy!;
+                if (!ray.Crosses(entry.Bounds.Min, entry.Bounds.Max, out _))
+                    continue;
+                // The filter is asked only about a collider that the ray meets: the test reads the shape, the filter the collider's
+                // object and its transform's ancestors as well.
+                var collider = entry.Collider;
+                var trial = ray;
+                if (collider.Meets(ref trial) && (filter is null || filter(collider)))
+                    (ray, nearest) = (trial, collider);
                 continue;
             }
 
@@ -150,7 +159,25 @@ internal sealed class IndexShelf(MovedColliders moved)
         else
         {
             entry.WorldBoundingBox = Boxes.ForSolver(bounds.Grown(Leeway));
-            tree.Update(entry);
+            Refile(tree, entry);
         }
     }
+
+    /// <summary>
+    /// Takes a leaf out and puts it back where its new box fits best, as the tree's own update of one leaf does, but without the
+    /// two searches that the update makes around the leaf's old and new box for the pairs that the tree keeps: the index keeps
+    /// none (its filter refuses every pair), so those searches read the nodes around the leaf for nothing. The tree comes out the
+    /// same, node for node.
+    /// </summary>
+    private static void Refile(DynamicTree tree, IndexEntry entry)
+    {
+        TakeOut(tree, entry, balance: false);
+        PutIn(tree, entry, balance: false);
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "InternalRemoveProxy")]
+    private static extern void TakeOut(DynamicTree tree, IDynamicTreeProxy proxy, bool balance);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "InternalAddProxy")]
+    private static extern void PutIn(DynamicTree tree, IDynamicTreeProxy proxy, bool balance);
 }

@@ -127,6 +127,7 @@ internal sealed class IndexShelf(MovedColliders moved)
         return nearest;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Crosses(in RayTest ray, in DynamicTree.Node node, out float enter) =>
         ray.Crosses(node.ExpandedBox.VectorMin.AsVector3(), node.ExpandedBox.VectorMax.AsVector3(), out enter);
 

@@ -106,12 +106,11 @@ internal sealed class IndexShelf(MovedColliders moved)
                 var entry = (IndexEntry)node.Proxy!;
                 if (!ray.Crosses(entry.Bounds.Min, entry.Bounds.Max, out _))
                     continue;
-                // The filter is asked only about a collider that the ray meets: the test reads the shape, the filter the collider's
-                // object and its transform's ancestors as well.
-                var collider = entry.Collider;
+                // The filter is asked only about a collider that the ray meets: the test reads the entry and the transform, the
+                // filter the collider, its object and its transform's ancestors as well.
                 var trial = ray;
-                if (collider.Meets(ref trial) && (filter is null || filter(collider)))
-                    (ray, nearest) = (trial, collider);
+                if (entry.Meets(ref trial) && (filter is null || filter(entry.Collider)))
+                    (ray, nearest) = (trial, entry.Collider);
                 continue;
             }
 

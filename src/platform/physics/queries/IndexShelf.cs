@@ -167,7 +167,8 @@ internal sealed class IndexShelf(MovedColliders moved)
     /// Takes a leaf out and puts it back where its new box fits best, as the tree's own update of one leaf does, but without the
     /// two searches that the update makes around the leaf's old and new box for the pairs that the tree keeps: the index keeps
     /// none (its filter refuses every pair), so those searches read the nodes around the leaf for nothing. The tree comes out the
-    /// same, node for node.
+    /// same, node for node. The two steps are the tree's own private ones, named as the library's pinned version has them: one that
+    /// lacks them fails at the first refile, which the tests of casts among moving things reach.
     /// </summary>
     private static void Refile(DynamicTree tree, IndexEntry entry)
     {

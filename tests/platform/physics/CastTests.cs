@@ -153,6 +153,39 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void A_ray_asks_its_filter_only_about_what_it_meets_and_goes_on_past_what_the_filter_turns_down()
+    {
+        using var world = TestWorld.With("""
+            Near: { position: [0, 0, 2], components: { BoxVolume: {} } }
+            Beside: { position: [0.6, 0, 4], components: { BoxVolume: {} } }
+            Ahead: { position: [0, 0, 8], components: { BoxVolume: {} } }
+            """);
+        var asked = new List<string>();
+        string? First()
+        {
+            asked.Clear();
+            return Casts.Ray(Vector3.Zero, Vector3.Forward, out var hit, filter: Ask) ? $"{hit.Owner.Name} {hit.Distance}" : null;
+        }
+
+        bool Ask(Collider collider)
+        {
+            asked.Add(collider.Name);
+            return collider.Name != "Near";
+        }
+
+        Assert.Equal("Ahead 7.5", First());
+        Assert.Equal(["Ahead", "Near"], asked.Order());
+
+        // Moved out of its box, it is kept in the index with room to spare, which the ray passes through 0.2 m from its side.
+        world["Beside"].Transform.Position = new Vector3(0.7f, 0, 6);
+        Assert.Equal("Ahead 7.5", First());
+        Assert.Equal(["Ahead", "Near"], asked.Order());
+        world["Beside"].Transform.Position = new Vector3(0.45f, 0, 6.2f);
+        Assert.Equal("Beside 5.7", First());
+        Assert.Contains("Beside", asked);
+    }
+
+    [Fact]
     public void A_mesh_volume_takes_in_what_is_drawn_below_it_and_gives_its_triangles_facing_out()
     {
         using var world = TestWorld.With("""

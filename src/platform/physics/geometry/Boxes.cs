@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
 
 namespace Vantrel.Platform;
@@ -15,6 +16,8 @@ internal static class Boxes
         Vector3.One / Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(direction), new Vector3(1e-20f)), direction);
 
     /// <summary>Whether a ray passes through a box within a length, and how far along it enters (0 from inside).</summary>
+    /// <remarks>Kept in its callers' code: a cast asks it of every node and leaf that it comes to.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Crosses(Vector3 min, Vector3 max, Vector3 origin, Vector3 reciprocal, float length, out float enter)
     {
         // A ray that runs exactly along a face must not slip between two neighbouring boxes.

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantrel.Platform;
 
 /// <summary>A ray in search of its nearest hit: every surface it meets shortens it. It never meets what it starts inside.</summary>
@@ -13,6 +15,7 @@ internal struct RayTest(Vector3 origin, Vector3 direction, float length)
     /// <summary>The normal at the hit, of any length.</summary>
     public Vector3 Normal;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly bool Crosses(Vector3 min, Vector3 max, out float enter) =>
         Boxes.Crosses(min, max, Origin, Reciprocal, Length, out enter);
 

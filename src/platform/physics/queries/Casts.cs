@@ -3,7 +3,8 @@ namespace Vantrel.Platform;
 /// <summary>
 /// Asks what lies along a line or within a shape, as everything stands at this moment. Directions may have any length. A cast never
 /// hits a collider that it starts inside. Without <c>layers</c> it looks at <see cref="DefaultLayers"/>; it hits triggers unless
-/// <c>triggers</c> is false, and skips the colliders that its <c>filter</c> turns down.
+/// <c>triggers</c> is false, and skips the colliders that its <c>filter</c> turns down. A ray asks the filter only about the colliders
+/// that it meets.
 /// </summary>
 public static class Casts
 {

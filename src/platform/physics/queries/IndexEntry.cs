@@ -116,6 +116,11 @@ internal sealed class IndexEntry(Collider collider, int id) : IDynamicTreeProxy
         return Outline.Place(Transform).Bounds;
     }
 
+    /// <summary>Whether a ray meets the collider, which it shortens if so. A box, sphere or capsule that has moved is tested where it
+    /// now lies without reading the collider.</summary>
+    public bool Meets(ref RayTest ray) =>
+        IsFitted || Outline.Kind == OutlineKind.None ? Collider.Meets(ref ray) : ray.Meets(Outline.Place(Transform));
+
     private bool Has(Marks mark) => (marks & mark) != 0;
 
     private void Mark(Marks mark, bool on) => marks = on ? marks | mark : marks & ~mark;

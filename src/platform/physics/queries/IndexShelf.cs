@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -100,9 +101,16 @@ internal sealed class IndexShelf(MovedColliders moved)
             ref readonly var node = ref nodes[index];
             if (node.IsLeaf)
             {
-                var collider = ((IndexEntry)node.Proxy!).Collider;
-                if ((filter is null || filter(collider)) && collider.Meets(ref ray))
-                    nearest = collider;
+                // The tree's box for a leaf that has moved is grown by the leeway; a ray that misses the entry's own box, which is as
+                // tight as the shape, misses the shape too, and the collider, its transform and the filter are left unread.
+                var entry = (IndexEntry)node.Proxy!;
+                if (!ray.Crosses(entry.Bounds.Min, entry.Bounds.Max, out _))
+                    continue;
+                // The filter is asked only about a collider that the ray meets: the test reads the entry and the transform, the
+                // filter the collider, its object and its transform's ancestors as well.
+                var trial = ray;
+                if (entry.Meets(ref trial) && (filter is null || filter(entry.Collider)))
+                    (ray, nearest) = (trial, entry.Collider);
                 continue;
             }
 
@@ -118,6 +126,7 @@ internal sealed class IndexShelf(MovedColliders moved)
         return nearest;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Crosses(in RayTest ray, in DynamicTree.Node node, out float enter) =>
         ray.Crosses(node.ExpandedBox.VectorMin.AsVector3(), node.ExpandedBox.VectorMax.AsVector3(), out enter);
 
@@ -150,7 +159,26 @@ internal sealed class IndexShelf(MovedColliders moved)
         else
         {
             entry.WorldBoundingBox = Boxes.ForSolver(bounds.Grown(Leeway));
-            tree.Update(entry);
+            Refile(tree, entry);
         }
     }
+
+    /// <summary>
+    /// Takes a leaf out and puts it back where its new box fits best, as the tree's own update of one leaf does, but without the
+    /// two searches that the update makes around the leaf's old and new box for the pairs that the tree keeps: the index keeps
+    /// none (its filter refuses every pair), so those searches read the nodes around the leaf for nothing. The tree comes out the
+    /// same, node for node. The two steps are the tree's own private ones, named as the library's pinned version has them: one that
+    /// lacks them fails at the first refile, which the tests of casts among moving things reach.
+    /// </summary>
+    private static void Refile(DynamicTree tree, IndexEntry entry)
+    {
+        TakeOut(tree, entry, balance: false);
+        PutIn(tree, entry, balance: false);
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "InternalRemoveProxy")]
+    private static extern void TakeOut(DynamicTree tree, IDynamicTreeProxy proxy, bool balance);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "InternalAddProxy")]
+    private static extern void PutIn(DynamicTree tree, IDynamicTreeProxy proxy, bool balance);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vantrel.Platform;
@@ -172,15 +173,21 @@ internal sealed class Rig(Transform top)
 
         public readonly void Write(Vector4 value)
         {
-            var transform = holder.Transform;
+            if (Kind == TrackKind.Field)
+            {
+                field!.Set(holder, value.X);
+                return;
+            }
+
+            // The holder of any other channel is the transform itself (see Bind), and reading its own Transform would read a line
+            // of the cache that writing the pose does not otherwise need.
+            var transform = Unsafe.As<Transform>(holder);
             if (Kind == TrackKind.Rotation)
                 transform.SetLocalPose(transform.LocalPosition, value.AsQuaternion());
             else if (Kind == TrackKind.Position)
                 transform.LocalPosition = value.AsVector3();
-            else if (Kind == TrackKind.Scale)
-                transform.LocalScale = value.AsVector3();
             else
-                field!.Set(holder, value.X);
+                transform.LocalScale = value.AsVector3();
         }
     }
 

@@ -6,9 +6,12 @@ namespace Vantrel.Platform;
 public sealed partial class Transform : SceneMember
 {
     // The runtime lays the references out first, in this order, then the flags, then the poses. So what marking a tree stale
-    // reads, from the listener to the flags, lies on as few lines of the cache as may be, and so does what working the world pose
-    // out reads, from the parent on. What a frame seldom reads waits in a side object, made when first wanted, so that a skeleton's
-    // transforms, nearly all of which are read every frame, take fewer lines.
+    // reads, from the listener to the flags, and what writing a pose reads, from the flags to the local pose, lie on as few lines
+    // of the cache as may be, and so does what working the world pose out reads, from the parent on. What a frame seldom reads
+    // waits in a side object, made when first wanted, so that a skeleton's transforms, nearly all of which are read every frame,
+    // take fewer lines.
+    private Transform? parent;
+    private SeldomRead? seldom;
 
     // The index entry of a collider on this object, which hears of a move once until its shape is read again. Most objects have
     // one at most; the others wait in the side object.
@@ -16,8 +19,6 @@ public sealed partial class Transform : SceneMember
 
     // The children, each leading to the next, so that marking a tree stale reads the transforms alone.
     private Transform? firstChild, nextSibling;
-    private Transform? parent;
-    private SeldomRead? seldom;
 
     // The world pose is worked out when it is read. Below a stale transform, all are stale.
     private bool stale = true;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vantrel.Platform;
@@ -158,8 +159,12 @@ internal sealed class Rig(Transform top)
         return indexes[(holder, track.Kind, track.Field)] = channels.Count - 1;
     }
 
-    private struct Channel(SceneMember holder, TrackKind kind, DataMember? field)
+    // A channel takes 32 bytes, two to a line of the cache: a transform's own channels hold the transform itself, and the rare
+    // channel of a component's field holds the component and the field together.
+    private readonly struct Channel(SceneMember holder, TrackKind kind, DataMember? field)
     {
+        private readonly object target = kind == TrackKind.Field ? new FieldTarget(holder, field!) : holder.Transform;
+
         public readonly TrackKind Kind = kind;
 
         public readonly Vector4 Rest = kind switch
@@ -170,19 +175,26 @@ internal sealed class Rig(Transform top)
             _ => new Vector4((float)field!.Get(holder)!),
         };
 
-        public readonly void Write(Vector4 value)
+        public void Write(Vector4 value)
         {
-            var transform = holder.Transform;
+            if (Kind == TrackKind.Field)
+            {
+                var (component, member) = (FieldTarget)target;
+                member.Set(component, value.X);
+                return;
+            }
+
+            var transform = Unsafe.As<Transform>(target);
             if (Kind == TrackKind.Rotation)
                 transform.SetLocalPose(transform.LocalPosition, value.AsQuaternion());
             else if (Kind == TrackKind.Position)
                 transform.LocalPosition = value.AsVector3();
-            else if (Kind == TrackKind.Scale)
-                transform.LocalScale = value.AsVector3();
             else
-                field!.Set(holder, value.X);
+                transform.LocalScale = value.AsVector3();
         }
     }
+
+    private sealed record FieldTarget(SceneMember Component, DataMember Field);
 
     private struct Mixing
     {

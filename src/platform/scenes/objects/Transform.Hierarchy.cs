@@ -22,7 +22,7 @@ public sealed partial class Transform
     }
 
     /// <summary>Copy it (<c>ToArray</c>) before a loop that reparents.</summary>
-    public ReadOnlySpan<Transform> Children => new(children, 0, childCount);
+    public ReadOnlySpan<Transform> Children => seldom is { } aside ? new(aside.Children, 0, aside.ChildCount) : [];
 
     public void SetParent(Transform? newParent, bool keepWorldPose)
     {
@@ -94,32 +94,37 @@ public sealed partial class Transform
 
     private void AddChild(Transform child)
     {
-        if (childCount == (children?.Length ?? 0))
-            Array.Resize(ref children, Math.Max(4, childCount * 2));
-        children![childCount++] = child;
+        var aside = Seldom;
+        if (aside.ChildCount == (aside.Children?.Length ?? 0))
+            Array.Resize(ref aside.Children, Math.Max(4, aside.ChildCount * 2));
+        var children = aside.Children!;
+        children[aside.ChildCount++] = child;
         child.nextSibling = null;
-        if (childCount == 1)
+        if (aside.ChildCount == 1)
             firstChild = child;
         else
-            children[childCount - 2].nextSibling = child;
+            children[aside.ChildCount - 2].nextSibling = child;
     }
 
     private void RemoveChild(Transform child)
     {
-        var index = Array.IndexOf(children!, child, 0, childCount);
+        var aside = seldom!;
+        var children = aside.Children!;
+        var index = Array.IndexOf(children, child, 0, aside.ChildCount);
         if (index == 0)
             firstChild = child.nextSibling;
         else
-            children![index - 1].nextSibling = child.nextSibling;
+            children[index - 1].nextSibling = child.nextSibling;
         child.nextSibling = null;
-        Array.Copy(children!, index + 1, children!, index, --childCount - index);
-        children![childCount] = null!;
+        Array.Copy(children, index + 1, children, index, --aside.ChildCount - index);
+        children[aside.ChildCount] = null!;
     }
 
     /// <summary>Leaves the hierarchy, staying readable where it was.</summary>
     internal void Unlink()
     {
-        (listener, moreListeners) = (null, null);
+        (listener, moreListeners) = (null, false);
+        seldom?.MoreListeners = null;
         (localPosition, localRotation) = (Position, Rotation);
         Link(null);
     }

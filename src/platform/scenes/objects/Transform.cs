@@ -5,31 +5,31 @@ namespace Vantrel.Platform;
 /// <summary>An object's pose and its place in the hierarchy. A pose that is not finite is refused and logged.</summary>
 public sealed partial class Transform : SceneMember
 {
-    // The runtime lays the references out first, in this order, then the count and the flag, then the poses. So what marking a
-    // tree stale reads, from the listeners to the flag, lies on as few lines of the cache as may be, and so does what working the
-    // world pose out reads, from the parent on.
-
-    // In the order in which they came; the array is kept, and grows, as children come and go.
-    private Transform[]? children;
-
-    // The index entries of the colliders on this object, which hear of a move once until their shape is read again. Most objects
-    // have one at most.
-    private IndexEntry? listener;
-    private List<IndexEntry>? moreListeners;
-
-    // The same children, each leading to the next, so that marking a tree stale reads the transforms alone.
-    private Transform? firstChild, nextSibling;
+    // The runtime lays the references out first, in this order, then the flags, then the poses. So what marking a tree stale
+    // reads, from the listener to the flags, and what writing a pose reads, from the flags to the local pose, lie on as few lines
+    // of the cache as may be, and so does what working the world pose out reads, from the parent on. What a frame seldom reads
+    // waits in a side object, made when first wanted, so that a skeleton's transforms, nearly all of which are read every frame,
+    // take fewer lines.
     private Transform? parent;
-    private int childCount;
+    private SeldomRead? seldom;
+
+    // The index entry of a collider on this object, which hears of a move once until its shape is read again. Most objects have
+    // one at most; the others wait in the side object.
+    private IndexEntry? listener;
+
+    // The children, each leading to the next, so that marking a tree stale reads the transforms alone.
+    private Transform? firstChild, nextSibling;
 
     // The world pose is worked out when it is read. Below a stale transform, all are stale.
     private bool stale = true;
+
+    // Whether the local and the world scale differ from one, which bones and most objects keep: the scales are then kept aside.
+    private bool scaledHere, scaled;
+    private bool moreListeners;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
-    private Vector3 localScale = Vector3.One;
     private Matrix4x4 matrix;
     private Quaternion rotation;
-    private Vector3 scale;
 
     internal Transform(SceneObject owner)
     {
@@ -54,12 +54,14 @@ public sealed partial class Transform : SceneMember
     /// <summary>Its size along its own axes.</summary>
     public Vector3 LocalScale
     {
-        get => localScale;
+        get => scaledHere ? seldom!.LocalScale : Vector3.One;
         set
         {
-            if (value == localScale || !Accept(value.Finite))
+            if (value == LocalScale || !Accept(value.Finite))
                 return;
-            localScale = value;
+            scaledHere = value != Vector3.One;
+            if (scaledHere || seldom is not null)
+                Seldom.LocalScale = value;
             MarkStale();
         }
     }
@@ -88,7 +90,7 @@ public sealed partial class Transform : SceneMember
         get
         {
             Freshen();
-            return scale;
+            return scaled ? seldom!.Scale : Vector3.One;
         }
     }
 
@@ -140,7 +142,7 @@ public sealed partial class Transform : SceneMember
 
     /// <summary>Takes a point of the world into its own space.</summary>
     public Vector3 PointToLocal(Vector3 point) =>
-        Unscale(Quaternion.Conjugate(localRotation) * ((parent?.PointToLocal(point) ?? point) - localPosition), localScale);
+        Unscale(Quaternion.Conjugate(localRotation) * ((parent?.PointToLocal(point) ?? point) - localPosition), LocalScale);
 
     /// <summary>Turns a local direction into the world; scale plays no part.</summary>
     public Vector3 DirectionToWorld(Vector3 direction) => Rotation * direction;
@@ -168,25 +170,30 @@ public sealed partial class Transform : SceneMember
             Rotation = Quaternion.Look(point - Position, up ?? Vector3.UnitY);
     }
 
+    private SeldomRead Seldom => seldom ??= new();
+
     internal void AddListener(IndexEntry entry)
     {
         if (listener is null)
             listener = entry;
         else
-            (moreListeners ??= new(1)).Add(entry);
+            (Seldom.MoreListeners ??= new(1)).Add(entry);
+        moreListeners = seldom?.MoreListeners is { Count: > 0 };
     }
 
     internal void RemoveListener(IndexEntry entry)
     {
+        var more = seldom?.MoreListeners;
         if (listener != entry)
-            moreListeners?.Remove(entry);
-        else if (moreListeners is { Count: > 0 })
+            more?.Remove(entry);
+        else if (more is { Count: > 0 })
         {
-            listener = moreListeners[^1];
-            moreListeners.RemoveAt(moreListeners.Count - 1);
+            listener = more[^1];
+            more.RemoveAt(more.Count - 1);
         }
         else
             listener = null;
+        moreListeners = more is { Count: > 0 };
     }
 
     private static Vector3 Unscale(Vector3 vector, Vector3 scale) =>
@@ -209,8 +216,11 @@ public sealed partial class Transform : SceneMember
     {
         stale = true;
         listener?.Moved();
-        foreach (var another in CollectionsMarshal.AsSpan(moreListeners))
-            another.Moved();
+        if (moreListeners)
+        {
+            foreach (var another in CollectionsMarshal.AsSpan(seldom!.MoreListeners))
+                another.Moved();
+        }
         for (var child = firstChild; child is not null; child = child.nextSibling)
         {
             if (!child.stale)
@@ -230,8 +240,9 @@ public sealed partial class Transform : SceneMember
         stale = false;
         matrix = Matrix4x4.CreateFromQuaternion(localRotation);
         // Bones and most objects keep the scale of one, which would leave the rows as they are.
-        if (localScale != Vector3.One)
+        if (scaledHere)
         {
+            var localScale = seldom!.LocalScale;
             matrix.X *= localScale.X;
             matrix.Y *= localScale.Y;
             matrix.Z *= localScale.Z;
@@ -239,10 +250,25 @@ public sealed partial class Transform : SceneMember
         matrix.W = new Vector4(localPosition, 1f);
         if (parent is null)
         {
-            (rotation, scale) = (localRotation, localScale);
+            (rotation, scaled) = (localRotation, scaledHere);
+            if (scaled)
+                seldom!.Scale = seldom.LocalScale;
             return;
         }
         matrix *= parent.Matrix;
-        (rotation, scale) = (parent.rotation * localRotation, parent.scale * localScale);
+        (rotation, scaled) = (parent.rotation * localRotation, parent.scaled || scaledHere);
+        if (scaled)
+            Seldom.Scale = (parent.scaled ? parent.seldom!.Scale : Vector3.One) * LocalScale;
+    }
+
+    /// <summary>What a transform keeps that a frame seldom reads.</summary>
+    private sealed class SeldomRead
+    {
+        // In the order in which they came; the array is kept, and grows, as children come and go.
+        public Transform[]? Children;
+        public int ChildCount;
+        public List<IndexEntry>? MoreListeners;
+        public Vector3 LocalScale = Vector3.One;
+        public Vector3 Scale = Vector3.One;
     }
 }

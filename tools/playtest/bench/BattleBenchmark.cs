@@ -21,14 +21,19 @@ internal sealed class BattleBenchmark : IBenchmark
         var small = Fight(60);
         var large = Fight(240);
         yield return ("battle60.frame.ms", small.Milliseconds);
+        yield return ("battle60.processor.ms", small.Processor);
         yield return ("battle60.alloc.bytes", small.Bytes);
         yield return ("battle60.aiming.share", small.Aiming);
         yield return ("battle60.memory.read.ns", small.Read);
         yield return ("battle240.frame.ms", large.Milliseconds);
+        yield return ("battle240.processor.ms", large.Processor);
         yield return ("battle240.aiming.share", large.Aiming);
         yield return ("battle240.memory.read.ns", large.Read);
         // The same work for each soldier would make it 4.
         yield return ("battle.scaling", large.Milliseconds / small.Milliseconds);
+        // The same in the processor time of the thread that steps the fight, which the machine's other programs do not inflate by
+        // taking the processors; they still take the cache that the soldiers are read from.
+        yield return ("battle.processor.scaling", large.Processor / small.Processor);
     }
 
     /// <summary>A fight of so many soldiers, five seconds in.</summary>
@@ -48,14 +53,14 @@ internal sealed class BattleBenchmark : IBenchmark
         return host;
     }
 
-    private static (double Milliseconds, double Bytes, double Aiming, double Read) Fight(int agents)
+    private static (double Milliseconds, double Processor, double Bytes, double Aiming, double Read) Fight(int agents)
     {
         using var host = Begin(agents);
         void Frame() => host.Step();
 
         var bytes = Meter.Bytes(Frame, 300);
-        var milliseconds = Meter.Milliseconds(Frame, 40, SettlingFrames);
-        return (milliseconds, bytes, Find.All<AIAnimation>().Count(body => body.aim) / (double)agents, RandomRead(agents));
+        var (milliseconds, processor) = Meter.Timings(Frame, 40, SettlingFrames);
+        return (milliseconds, processor, bytes, Find.All<AIAnimation>().Count(body => body.aim) / (double)agents, RandomRead(agents));
     }
 
     /// <summary>

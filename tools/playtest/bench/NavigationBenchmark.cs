@@ -33,7 +33,9 @@ internal sealed class NavigationBenchmark : IBenchmark
                 navigation.Plan(mesh, places[i], places[i + 1], route);
         }
 
-        yield return ("nav.path.us", Meter.Milliseconds(PlanAll, 1) * 1000 / Routes);
+        var (wall, processor) = Meter.Timings(PlanAll, 1);
+        yield return ("nav.path.us", wall * 1000 / Routes);
+        yield return ("nav.path.processor.us", processor * 1000 / Routes);
 
         var obstacle = SceneObject.Create("Obstacle").Add<PathObstacle>();
         obstacle.Transform.Position = places[0];

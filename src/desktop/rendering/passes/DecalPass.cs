@@ -60,7 +60,7 @@ internal sealed class DecalPass(Gpu gpu, Lighting lighting)
         for (int first = 0, count; first < solid.Count; first += count)
         {
             count = solid.RunAt(first);
-            if (solid[first].Has(Moving) || solid[first].Material?.shader == MaterialShader.Foliage)
+            if (!Marks(solid[first]))
                 continue;
 
             var (start, last) = (-1, -1);
@@ -81,6 +81,9 @@ internal sealed class DecalPass(Gpu gpu, Lighting lighting)
             DrawSpan(solid, start, last);
         }
     }
+
+    /// <summary>Whether decals are drawn over a solid thing: not over what moves in the shader, whose marks would slide.</summary>
+    public static bool Marks(in DrawItem item) => !item.Has(Moving) && item.Material?.shader != MaterialShader.Foliage;
 
     private static void DrawSpan(DrawList solid, int start, int last)
     {

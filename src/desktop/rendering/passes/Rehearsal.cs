@@ -7,7 +7,9 @@ namespace Vantrel.Desktop;
 /// Each is drawn with lamps and without: the flash of the first shot changes the shader of everything around it. A software
 /// renderer also compiles anew for each way that corners are laid out, for each depth offset and for each kind of surface drawn
 /// into, so decals are drawn as their pass draws them, offset onto each kind of mesh that they may mark, particles with the offset
-/// of theirs, and all of it into each surface that the view may be drawn into.
+/// of theirs, and all of it into each surface that the view may be drawn into. Decals are drawn again over all that the frame
+/// holds that they may mark, as their pass draws them, from the same buffers: without that the renderer compiles their vertex
+/// shaders again when the first mark shows.
 /// </summary>
 internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpritePass sprites) : IDisposable
 {
@@ -58,7 +60,7 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
     /// surface is a number of samples, or <see cref="Window"/>; what has been added waits for other surfaces until
     /// <see cref="Finish"/>.
     /// </summary>
-    public void Draw(int surface)
+    public void Draw(int surface, DrawList solid)
     {
         if (waiting.Count == 0)
             return;
@@ -76,7 +78,11 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
             foreach (var (material, features) in waiting)
             {
                 if (known.Add((materials.Bind(material, features, lamps), surface)))
+                {
                     DrawTriangle(features);
+                    if (features.HasFlag(ShaderFeatures.Decal))
+                        DrawMarked(solid);
+                }
             }
             foreach (var landscape in stage.Landscapes)
             {
@@ -119,6 +125,23 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
         }
 
         DrawTriangle(features, Mesh.Of(MeshShape.Sphere)!);
+    }
+
+    /// <summary>Draws each run of the frame's solid things that a decal may mark, with the shader in use and no room to draw in.</summary>
+    private void DrawMarked(DrawList solid)
+    {
+        gpu.Gl.Scissor(0, 0, 0, 0);
+        gpu.Gl.Enable(EnableCap.ScissorTest);
+        gpu.SetDepthBias(DecalPass.DepthBias);
+        for (int first = 0, count; first < solid.Count; first += count)
+        {
+            count = solid.RunAt(first);
+            if (DecalPass.Marks(solid[first]))
+                solid.Draw(first, count);
+        }
+
+        gpu.SetDepthBias(0);
+        gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 
     private void DrawTriangle(ShaderFeatures features, Mesh mesh)

@@ -43,7 +43,7 @@ internal sealed class ScenePass(Gpu gpu, Stage stage, Lighting lighting) : IDisp
     public void Rehearse(int surface)
     {
         gpu.Upload(lighting.Scene);
-        Rehearsal.Draw(surface);
+        Rehearsal.Draw(surface, solid);
     }
 
     public void Dispose()

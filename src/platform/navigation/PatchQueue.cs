@@ -46,12 +46,16 @@ internal sealed class PatchQueue
 
     /// <summary>Adds an entry, for which there must be room. Inlined, so that a search's loop keeps what it holds in registers.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Enqueue(int patch, float cost)
+    public void Enqueue(int patch, float cost) =>
+        SiftUp(ref MemoryMarshal.GetArrayDataReference(costs), ref MemoryMarshal.GetArrayDataReference(patches), count++, patch, cost);
+
+    /// <summary>
+    /// Puts an entry at a free place and lets it rise above every parent that costs more. Unchecked, as the room has been made: a
+    /// check and a load of each array's length for every step would cost more than the step.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void SiftUp(ref float heapCosts, ref int heapPatches, int at, int patch, float cost)
     {
-        // Unchecked, as the room has been made: a check and a load of each array's length for every step would cost more than the step.
-        ref var heapCosts = ref MemoryMarshal.GetArrayDataReference(costs);
-        ref var heapPatches = ref MemoryMarshal.GetArrayDataReference(patches);
-        var at = count++;
         while (at > 0)
         {
             var parent = (int)((uint)(at - 1) / Children);
@@ -135,23 +139,7 @@ internal sealed class PatchQueue
 
         /// <summary>As <see cref="Enqueue"/>, for which see.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public void Enqueue(int patch, float cost)
-        {
-            var at = count++;
-            while (at > 0)
-            {
-                var parent = (int)((uint)(at - 1) / Children);
-                var parentCost = Unsafe.Add(ref costs, parent);
-                if (!(cost < parentCost))
-                    break;
-                Unsafe.Add(ref costs, at) = parentCost;
-                Unsafe.Add(ref patches, at) = Unsafe.Add(ref patches, parent);
-                at = parent;
-            }
-
-            Unsafe.Add(ref costs, at) = cost;
-            Unsafe.Add(ref patches, at) = patch;
-        }
+        public void Enqueue(int patch, float cost) => SiftUp(ref costs, ref patches, count++, patch, cost);
 
         public readonly void Finish() => queue.count = count;
     }

@@ -7,9 +7,10 @@ namespace Vantrel.Desktop;
 /// Each is drawn with lamps and without: the flash of the first shot changes the shader of everything around it. A software
 /// renderer also compiles anew for each way that corners are laid out, for each depth offset and for each kind of surface drawn
 /// into, so decals are drawn as their pass draws them, offset onto each kind of mesh that they may mark, particles with the offset
-/// of theirs, and all of it into each surface that the view may be drawn into. Decals are drawn again over all that the frame
-/// holds that they may mark, as their pass draws them, from the same buffers: without that the renderer compiles their vertex
-/// shaders again when the first mark shows.
+/// of theirs, the ground from its own mesh in one call for its squares, as the scene draws it, and all of it into each surface that
+/// the view may be drawn into. Decals are drawn again over all that the frame holds that they may mark, as their pass draws them,
+/// from the same buffers: without that the renderer compiles their vertex shaders again when the first mark shows, as it does the
+/// ground's when the ground's shader is drawn on another mesh.
 /// </summary>
 internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpritePass sprites) : IDisposable
 {
@@ -87,7 +88,7 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
             foreach (var landscape in stage.Landscapes)
             {
                 materials.Bind(landscape, ShaderFeatures.Land, lamps);
-                DrawTriangle(ShaderFeatures.Land);
+                DrawGround(landscape);
             }
         }
     }
@@ -141,6 +142,22 @@ internal sealed class Rehearsal(Gpu gpu, Stage stage, Lighting lighting, SpriteP
         }
 
         gpu.SetDepthBias(0);
+        gpu.Gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Draws a triangle of a ground's mesh as the scene draws its squares, all in one call, with no room to draw in.</summary>
+    private void DrawGround(Landscape landscape)
+    {
+        var mesh = landscape.Tiles.Mesh;
+        if (mesh.Indices.Length < 3)
+            return;
+
+        list.Clear();
+        list.AddSolid(new DrawItem { Mesh = mesh, Part = new MeshPart(0, 3), Features = ShaderFeatures.Land, Landscape = landscape }, 0);
+        list.Close();
+        gpu.Gl.Scissor(0, 0, 0, 0);
+        gpu.Gl.Enable(EnableCap.ScissorTest);
+        list.DrawSquares(0, [true], true);
         gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 

@@ -72,7 +72,8 @@ internal sealed class EffectPass(Gpu gpu)
             ImageEffect[][] runs = [switches, .. switches.Select(effect => new[] { effect })];
             foreach (var run in runs)
             {
-                if ((run.Length > 0 || plain) && done.Add(string.Join(' ', run.Select(effect => effect.GetType().Name).Order())))
+                var names = string.Join(' ', run.Select(effect => effect.GetType().Name).Order(StringComparer.Ordinal));
+                if ((run.Length > 0 || plain) && done.Add(names))
                 {
                     effects.Clear();
                     effects.AddRange(run);

@@ -20,6 +20,7 @@ internal sealed unsafe class GuiRenderer : IDisposable
     private readonly uint clamped;
     private readonly int screenSize;
     private readonly int maskBox;
+    private readonly HashSet<(PictureKind Picture, PictureKind Mask)> expected = [];
 
     /// <param name="gl">The context to draw in.</param>
     /// <param name="textureOf">The texture that holds a picture, top row first and with all its mip levels.</param>
@@ -51,13 +52,18 @@ internal sealed unsafe class GuiRenderer : IDisposable
     /// <summary>The draw calls of the last frame.</summary>
     public int DrawCalls => mesh.Batches.Length;
 
+    /// <summary>Takes note of pictures that the GUI may come to sample together, to be drawn with before the next frame.</summary>
+    public void Expect(PictureKind picture, PictureKind mask) => expected.Add((picture, mask));
+
     public void Draw(GuiDrawList list, int width, int height)
     {
         mesh.Build(list);
+        if (expected.Count > 0)
+            Rehearse(width, height);
         if (mesh.Vertices.IsEmpty)
             return;
 
-        Begin(width, height);
+        Begin(width, height, mesh.Vertices);
         var batches = mesh.Batches;
         for (var i = 0; i < batches.Length; i++)
         {
@@ -66,10 +72,7 @@ internal sealed unsafe class GuiRenderer : IDisposable
             gl.DrawArrays(PrimitiveType.Triangles, batches[i].First, (uint)(end - batches[i].First));
         }
 
-        gl.BindSampler(PictureUnit, 0);
-        gl.BindSampler(MaskUnit, 0);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.Blend);
+        End();
     }
 
     public void Dispose()
@@ -82,7 +85,49 @@ internal sealed unsafe class GuiRenderer : IDisposable
         sheet.Dispose();
     }
 
-    private void Begin(int width, int height)
+    /// <summary>
+    /// Draws a triangle of no size with each pair of kinds of picture that is expected: the software renderer compiles the shader
+    /// anew for each kind of picture that it samples, by its format, whether each side is a power of two and whether it has
+    /// smaller copies.
+    /// </summary>
+    private void Rehearse(int width, int height)
+    {
+        Begin(width, height, stackalloc GuiVertex[3]);
+        gl.Scissor(0, 0, 0, 0);
+        var made = new Dictionary<PictureKind, uint> { [PictureKind.Letters] = letters };
+        foreach (var (picture, mask) in expected)
+        {
+            Bind(MaskUnit, TextureOf(mask, made));
+            Bind(PictureUnit, TextureOf(picture, made));
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        }
+
+        End();
+        made.Remove(PictureKind.Letters);
+        foreach (var texture in made.Values)
+            gl.DeleteTexture(texture);
+        expected.Clear();
+    }
+
+    /// <summary>A small picture of a kind, made when first asked for.</summary>
+    private uint TextureOf(PictureKind kind, Dictionary<PictureKind, uint> made)
+    {
+        if (made.TryGetValue(kind, out var texture))
+            return texture;
+
+        var (width, height) = (kind.IsWidthPowerOfTwo ? 2u : 3u, kind.IsHeightPowerOfTwo ? 2u : 3u);
+        made[kind] = texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        if (kind.HasSmallerCopies)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+        else
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, 0);
+
+        return texture;
+    }
+
+    private void Begin(int width, int height, ReadOnlySpan<GuiVertex> vertices)
     {
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Disable(EnableCap.DepthTest);
@@ -96,8 +141,16 @@ internal sealed unsafe class GuiRenderer : IDisposable
         gl.BindSampler(MaskUnit, clamped);
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StreamDraw);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StreamDraw);
         UploadLetters();
+    }
+
+    private void End()
+    {
+        gl.BindSampler(PictureUnit, 0);
+        gl.BindSampler(MaskUnit, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.Blend);
     }
 
     private void UploadLetters()
@@ -165,4 +218,22 @@ internal sealed unsafe class GuiRenderer : IDisposable
         gl.Uniform1(gl.GetUniformLocation(linked, "mask"), (int)MaskUnit);
         return linked;
     }
+}
+
+/// <summary>
+/// Of a picture, what the software renderer compiles the GUI's shader for: the sheet of letters, or a colour picture by whether each
+/// side is a power of two and whether it has smaller copies, which a picture that a camera draws into has not.
+/// </summary>
+internal readonly record struct PictureKind(bool IsWidthPowerOfTwo, bool IsHeightPowerOfTwo, bool HasSmallerCopies, bool IsLetters = false)
+{
+    public static readonly PictureKind Letters = new(true, true, false, IsLetters: true);
+
+    /// <summary>A picture as it is read from a file or made in play.</summary>
+    public static PictureKind Of(Picture picture) => new(IsPowerOfTwo(picture.Width), IsPowerOfTwo(picture.Height),
+        picture.Width > 1 || picture.Height > 1);
+
+    /// <summary>A picture that a camera draws into, of a side.</summary>
+    public static PictureKind Film(int side) => new(IsPowerOfTwo(side), IsPowerOfTwo(side), false);
+
+    private static bool IsPowerOfTwo(int side) => (side & (side - 1)) == 0;
 }

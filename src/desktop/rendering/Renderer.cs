@@ -21,6 +21,9 @@ internal sealed class Renderer : IDisposable
     private readonly ResourceCache<(int Width, int Height, int Samples), ViewSurfaces> surfaces;
     private int frame;
 
+    /// <summary>The effects switched on, as the last load left them, on the level's cameras into the window and into pictures.</summary>
+    private (ImageEffect[][] Window, ImageEffect[][] Pictures)? comingEffects;
+
     public Renderer(GL gl)
     {
         gpu = new Gpu(gl);
@@ -54,6 +57,10 @@ internal sealed class Renderer : IDisposable
         Parallel.ForEach(Partitioner.Create(meshes, loadBalance: true), mesh => _ = mesh.Reductions);
         foreach (var component in components)
             scene.Rehearsal.Add(component);
+
+        var cameras = components.OfType<Camera>().ToLookup(camera => camera.target is null);
+        comingEffects = (EffectsOf(cameras[true]), EffectsOf(cameras[false]));
+        ExpectPictures(components);
     }
 
     /// <summary>Raised in the next frame after <see cref="Preload"/>, as its shaders begin to be drawn.</summary>
@@ -162,10 +169,16 @@ internal sealed class Renderer : IDisposable
         effects.Choose(camera, rendering);
         var samples = Math.Min(view.Quality.Samples, gpu.MaxSamples);
         lighting.Scene.Thinnest = samples == 0 ? ThinnestPixels * 2f / area.Height : 0f;
+        var isInWindow = camera.target is null && (camera.background == CameraBackground.Keep || (samples == 0 && !effects.HasEffects));
         if (camera.target is null && scene.Rehearsal.IsWaiting)
+        {
             Rehearse(camera, area, samples);
+            if (comingEffects is var (window, pictures))
+                RehearseComing(view, rendering, area, samples, isInWindow, window, pictures);
+            comingEffects = null;
+        }
 
-        if (camera.target is null && (camera.background == CameraBackground.Keep || (samples == 0 && !effects.HasEffects)))
+        if (isInWindow)
         {
             DirectToWindow(area);
             scene.Draw(view, rendering, area);
@@ -176,6 +189,80 @@ internal sealed class Renderer : IDisposable
         offScreen.Canvas.Bind();
         scene.Draw(view, rendering, area with { X = 0, Y = 0 });
         effects.Apply(view, offScreen, camera.target is null ? 0 : gpu.Pictures[camera.target].Framebuffer, area, frame);
+    }
+
+    /// <summary>The effects that are switched on on each camera that has some, once for each kind of set.</summary>
+    private static ImageEffect[][] EffectsOf(IEnumerable<Camera> cameras) =>
+    [
+        .. cameras.Select(camera => camera.GetAll<ImageEffect>().Where(effect => effect.Enabled).ToArray())
+            .Where(set => set.Length > 0)
+            .DistinctBy(set => string.Join(' ', set.Select(effect => effect.GetType().Name).Order(StringComparer.Ordinal))),
+    ];
+
+    /// <summary>
+    /// Rehearses, with the view of the frame that rehearses the level's shaders, what the frames that follow will draw: the view in
+    /// the surface that it is not drawn into, as it may be drawn into either while a level starts; the effects of each of the
+    /// level's cameras, as they are switched on now, and as each may be switched off as the camera first shows; and the same into a
+    /// picture, as a camera that is given one draws, without effects unless a camera has one now. All with no room to draw in.
+    /// </summary>
+    private void RehearseComing(in View view, Rendering rendering, PixelArea area, int samples, bool isInWindow,
+        ImageEffect[][] window, ImageEffect[][] pictures)
+    {
+        var nowhere = new PixelArea(0, 0, 0, 0);
+        var offScreen = surfaces[(area.Width, area.Height, samples)];
+        if (!isInWindow)
+        {
+            if (samples == 0 && view.Camera.background != CameraBackground.Keep)
+            {
+                DirectToWindow(area);
+                scene.Draw(view, rendering, nowhere);
+            }
+        }
+        else if (view.Camera.background != CameraBackground.Keep)
+        {
+            offScreen.Canvas.Bind();
+            scene.Draw(view, rendering, nowhere);
+        }
+
+        effects.Rehearse(view, offScreen, 0, area, window, plain: samples > 0);
+        using var picture = new RenderSurface(gpu.Gl, 1, 1);
+        effects.Rehearse(view, offScreen, picture.Framebuffer, area, [.. pictures, []], plain: true);
+    }
+
+    /// <summary>
+    /// Has the GUI ready for the pictures that the HUD's images draw, over the pictures that cut them, and for those that a camera
+    /// will draw into where an image under a cut has no picture of its own yet.
+    /// </summary>
+    private void ExpectPictures(IReadOnlyList<Component> components)
+    {
+        foreach (var image in components.OfType<HudImage>())
+        {
+            if (image is not HudMask && image.picture.Exists())
+                gui.Expect(PictureKind.Of(image.picture), PictureKind.Letters);
+        }
+
+        foreach (var mask in components.OfType<HudMask>())
+        {
+            if (!mask.picture.Exists())
+                continue;
+
+            var cut = PictureKind.Of(mask.picture);
+            gui.Expect(PictureKind.Letters, cut);
+            foreach (var image in mask.Transform.GetAllBelow<HudImage>(includeInactive: true))
+            {
+                if (image is HudMask)
+                    continue;
+
+                if (image.picture.Exists())
+                {
+                    gui.Expect(PictureKind.Of(image.picture), cut);
+                    continue;
+                }
+
+                gui.Expect(PictureKind.Film(2), cut);
+                gui.Expect(PictureKind.Film(3), cut);
+            }
+        }
     }
 
     /// <summary>

@@ -404,6 +404,39 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(0, Differences(rehearsed, ReadAfter(fresh)));
     }
 
+    /// <summary>
+    /// Behind a load, what the level's cameras and HUD will show later is rehearsed too: the effects of a camera not yet shown, its
+    /// view in the other kind of surface, a camera's picture, and the HUD's pictures under a cut. None of it may reach the screen.
+    /// </summary>
+    [WindowFact]
+    public void Rehearsing_what_later_cameras_and_the_hud_will_show_leaves_the_frame_as_it_would_be()
+    {
+        Open(Yard.Replace("Camera: { farClip: 200 }", "Camera: { farClip: 200 }, Vignette: { intensity: 0.5 }") + """
+            Later:
+              active: false
+              components: { Camera: {}, AmbientOcclusion: {}, Bloom: {}, SunShafts: {}, Tonemapping: {}, FilmGrain: {} }
+            Hud:
+              components: { HudCanvas: {} }
+              children:
+                Map:
+                  components:
+                    HudBox: { anchor: topRight, size: [96, 96] }
+                    HudImage: { colour: [1, 0, 0, 0.5] }
+                    HudMask: { picture: pictures/gui/map/mask.png }
+                  children: { Frame: { components: { HudImage: { picture: pictures/gui/map/frame.png } } } }
+            """);
+        foreach (var quality in new[] { 0, Quality.Levels.Count - 1 })
+        {
+            world.World.Rendering.QualityLevel = quality;
+            Draw();
+            host!.Renderer.Preload(world.World.AllComponents());
+            var rehearsed = Draw();
+            Assert.True(At(rehearsed, new(0, 2, 0)).R > 0.5f, $"At quality {quality} the block is not drawn.");
+            using var fresh = new DesktopHost(world.World, window);
+            Assert.Equal(0, Differences(rehearsed, ReadAfter(fresh)));
+        }
+    }
+
     [WindowFact]
     public void A_screen_that_the_gui_hides_wholly_draws_no_camera_but_still_readies_a_loads_shaders()
     {

@@ -8,9 +8,17 @@ internal sealed class EffectPass(Gpu gpu)
     private const int Half = 2;
     private const int Quarter = 4;
 
+    /// <summary>The effects that change which shaders are drawn with; the others only set their inputs.</summary>
+    private static readonly Type[] Switches =
+    [
+        typeof(AmbientOcclusion), typeof(Bloom), typeof(SunShafts), typeof(Tonemapping), typeof(PauseMenuEffect), typeof(BlurEffect),
+        typeof(DepthOfField), typeof(TwirlEffect), typeof(FilmGrain), typeof(MotionBlur),
+    ];
+
     private readonly List<ImageEffect> effects = [];
     private ViewSurfaces surfaces = null!;
     private Vector4 lens;
+    private bool isRehearsing;
 
     public bool HasEffects => effects.Count > 0;
 
@@ -39,8 +47,45 @@ internal sealed class EffectPass(Gpu gpu)
         gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gpu.Gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         gpu.Gl.Bind(TextureSlot.Picture, picture.Colours);
-        Compose(view, features | (view.Camera.target is null ? 0 : ShaderFeatures.Flipped));
+        Compose(view, features | (framebuffer == 0 ? 0 : ShaderFeatures.Flipped));
         gpu.Gl.Bind(TextureSlot.Depths, 0);
+    }
+
+    /// <summary>
+    /// Runs the effects over a view's pictures with no room to draw in, as each of these sets of them would, and as each effect of a
+    /// set would alone: a software renderer compiles each filter and each way of composing anew, for each kind of surface drawn into,
+    /// and as a camera first shows, all its effects may be on, or one left on while the others are switched off. Into the window,
+    /// unless a framebuffer, which a camera's picture would be, is given; <paramref name="plain"/> tells whether to compose with no
+    /// effect at all, which a view without samples does not, as it is drawn straight into the window. The effects chosen for the
+    /// camera in hand are kept.
+    /// </summary>
+    public void Rehearse(in View view, ViewSurfaces source, uint framebuffer, PixelArea area, IEnumerable<ImageEffect[]> sets, bool plain)
+    {
+        var chosen = effects.ToArray();
+        var done = new HashSet<string>();
+        gpu.Gl.Scissor(0, 0, 0, 0);
+        gpu.Gl.Enable(EnableCap.ScissorTest);
+        isRehearsing = true;
+        foreach (var set in sets)
+        {
+            var switches = set.Where(effect => Array.IndexOf(Switches, effect.GetType()) >= 0).ToArray();
+            ImageEffect[][] runs = [switches, .. switches.Select(effect => new[] { effect })];
+            foreach (var run in runs)
+            {
+                var names = string.Join(' ', run.Select(effect => effect.GetType().Name).Order(StringComparer.Ordinal));
+                if ((run.Length > 0 || plain) && done.Add(names))
+                {
+                    effects.Clear();
+                    effects.AddRange(run);
+                    Apply(view, source, framebuffer, area, 0);
+                }
+            }
+        }
+
+        isRehearsing = false;
+        effects.Clear();
+        effects.AddRange(chosen);
+        gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 
     private T? Find<T>()
@@ -80,7 +125,8 @@ internal sealed class EffectPass(Gpu gpu)
         var eye = area.X > 0 ? 1 : 0;
         var trail = surfaces.Get(eye == 0 ? "trail" : "right trail", 1);
         gpu.Gl.Switch(EnableCap.Blend, surfaces.TrailFrames.GetValueOrDefault(eye, int.MinValue) == frame - 1);
-        surfaces.TrailFrames[eye] = frame;
+        if (!isRehearsing)
+            surfaces.TrailFrames[eye] = frame;
         gpu.Gl.BlendColor(0, 0, 0, Math.Clamp(blur.amount, 0, 0.95f));
         gpu.Gl.BlendFunc(BlendingFactor.OneMinusConstantAlpha, BlendingFactor.ConstantAlpha);
         Filter(ShaderFeatures.Blur, surfaces.Scene, trail, Vector4.Zero);
@@ -127,7 +173,19 @@ internal sealed class EffectPass(Gpu gpu)
 
     private void AddShafts(in View view, RenderSurface glow)
     {
-        if (Find<SunShafts>() is not { } shafts || !shafts.sun.Exists())
+        if (Find<SunShafts>() is not { } shafts)
+            return;
+
+        if (isRehearsing)
+        {
+            // A camera not yet shown may not know its sun.
+            gpu.Gl.Enable(EnableCap.Blend);
+            Filter(ShaderFeatures.Shafts, surfaces.Scene, glow, Vector4.Zero);
+            gpu.Gl.Disable(EnableCap.Blend);
+            return;
+        }
+
+        if (!shafts.sun.Exists())
             return;
 
         var ahead = Vector3.Dot((shafts.sun.Position - view.Eye).Normalized, view.Forward);

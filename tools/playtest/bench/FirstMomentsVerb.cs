@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Quelbrand;
 
 namespace Vantrel.Playtest;
@@ -32,6 +33,7 @@ internal sealed class FirstMomentsVerb : IVerb
         yield return ($"load.{level}.processor.ms", processor);
 
         var (session, player) = (timed.Session, Arm(timed.Session));
+        yield return ("machine.swing", MachineSwing());
         var quiet = Watch(timed);
         yield return ("lowest.frame.ms", Figures.Percentile(quiet.Select(frame => frame.Whole).ToArray(), 0.5));
         foreach (var figure in Hitches("first.quiet", quiet))
@@ -86,6 +88,39 @@ internal sealed class FirstMomentsVerb : IVerb
     }
 
     private static double Hitch(double[] frames) => frames.Max() - Figures.Percentile(frames, 0.5);
+
+    /// <summary>
+    /// By how much the longest of as many runs of one fixed computation as the frames watched, which reads memory far beyond the
+    /// processor's own caches as a frame's drawing does, exceeds their median, as a share of it, in this thread's processor time.
+    /// The work never changes, so this is what the machine alone does to a frame: its neighbours and the host under it.
+    /// </summary>
+    private static double MachineSwing()
+    {
+        var values = new int[1 << 22];
+        for (var i = 0; i < values.Length; i++)
+            values[i] = i * 40503;
+        var times = new double[WatchedFrames];
+        var sum = Sum(values);
+        foreach (ref var time in times.AsSpan())
+        {
+            var start = ThreadClock.Milliseconds;
+            sum += Sum(values);
+            time = ThreadClock.Milliseconds - start;
+        }
+        GC.KeepAlive(sum);
+        var median = Figures.Percentile(times, 0.5);
+        return (times.Max() - median) / median;
+    }
+
+    /// <summary>Strides through all of the values, so that nearly every read misses the caches.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Sum(int[] values)
+    {
+        var (sum, mask) = (0, values.Length - 1);
+        for (var i = 0; i < values.Length; i++)
+            sum += values[(i * 17) & mask];
+        return sum;
+    }
 
     private static Frame[] Watch(TimedSession timed)
     {

@@ -202,8 +202,8 @@ internal sealed class Renderer : IDisposable
     /// <summary>
     /// Rehearses, with the view of the frame that rehearses the level's shaders, what the frames that follow will draw: the view in
     /// the surface that it is not drawn into, as it may be drawn into either while a level starts; the effects of each of the
-    /// level's cameras, as they are switched on now, and as each may be switched off as the camera first shows; and the same into a
-    /// picture, as a camera that is given one draws, without effects unless a camera has one now. All with no room to draw in.
+    /// level's cameras, as they are switched on now; and the same into a picture, as a camera that is given one draws, without
+    /// effects unless a camera has one now. All with no room to draw in.
     /// </summary>
     private void RehearseComing(in View view, Rendering rendering, PixelArea area, int samples, bool isInWindow,
         ImageEffect[][] window, ImageEffect[][] pictures)

@@ -52,12 +52,12 @@ internal sealed class EffectPass(Gpu gpu)
     }
 
     /// <summary>
-    /// Runs the effects over a view's pictures with no room to draw in, as each of these sets of them would, and as each effect of a
-    /// set would alone: a software renderer compiles each filter and each way of composing anew, for each kind of surface drawn into,
-    /// and as a camera first shows, all its effects may be on, or one left on while the others are switched off. Into the window,
-    /// unless a framebuffer, which a camera's picture would be, is given; <paramref name="plain"/> tells whether to compose with no
-    /// effect at all, which a view without samples does not, as it is drawn straight into the window. The effects chosen for the
-    /// camera in hand are kept.
+    /// Runs the effects over a view's pictures with no room to draw in, as each of these sets of them would: a software renderer
+    /// compiles each filter and each way of composing anew, for each kind of surface drawn into, and as a camera first shows, all its
+    /// effects may be on. Each effect of a set alone is not rehearsed: most such sets are never drawn, and each costs a first run a
+    /// tenth of a second or so of compiling behind the fade. Into the window, unless a framebuffer, which a camera's picture would
+    /// be, is given; <paramref name="plain"/> tells whether to compose with no effect at all, which a view without samples does not,
+    /// as it is drawn straight into the window. The effects chosen for the camera in hand are kept.
     /// </summary>
     public void Rehearse(in View view, ViewSurfaces source, uint framebuffer, PixelArea area, IEnumerable<ImageEffect[]> sets, bool plain)
     {
@@ -69,16 +69,12 @@ internal sealed class EffectPass(Gpu gpu)
         foreach (var set in sets)
         {
             var switches = set.Where(effect => Array.IndexOf(Switches, effect.GetType()) >= 0).ToArray();
-            ImageEffect[][] runs = [switches, .. switches.Select(effect => new[] { effect })];
-            foreach (var run in runs)
+            var names = string.Join(' ', switches.Select(effect => effect.GetType().Name).Order(StringComparer.Ordinal));
+            if ((switches.Length > 0 || plain) && done.Add(names))
             {
-                var names = string.Join(' ', run.Select(effect => effect.GetType().Name).Order(StringComparer.Ordinal));
-                if ((run.Length > 0 || plain) && done.Add(names))
-                {
-                    effects.Clear();
-                    effects.AddRange(run);
-                    Apply(view, source, framebuffer, area, 0);
-                }
+                effects.Clear();
+                effects.AddRange(switches);
+                Apply(view, source, framebuffer, area, 0);
             }
         }
 

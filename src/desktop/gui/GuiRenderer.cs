@@ -229,11 +229,9 @@ internal readonly record struct PictureKind(bool IsWidthPowerOfTwo, bool IsHeigh
     public static readonly PictureKind Letters = new(true, true, false, IsLetters: true);
 
     /// <summary>A picture as it is read from a file or made in play.</summary>
-    public static PictureKind Of(Picture picture) => new(IsPowerOfTwo(picture.Width), IsPowerOfTwo(picture.Height),
+    public static PictureKind Of(Picture picture) => new(BitOperations.IsPow2(picture.Width), BitOperations.IsPow2(picture.Height),
         picture.Width > 1 || picture.Height > 1);
 
     /// <summary>A picture that a camera draws into, of a side.</summary>
-    public static PictureKind Film(int side) => new(IsPowerOfTwo(side), IsPowerOfTwo(side), false);
-
-    private static bool IsPowerOfTwo(int side) => (side & (side - 1)) == 0;
+    public static PictureKind Film(int side) => new(BitOperations.IsPow2(side), BitOperations.IsPow2(side), false);
 }

@@ -191,13 +191,9 @@ internal sealed class Renderer : IDisposable
         effects.Apply(view, offScreen, camera.target is null ? 0 : gpu.Pictures[camera.target].Framebuffer, area, frame);
     }
 
-    /// <summary>The effects that are switched on on each camera that has some, once for each kind of set.</summary>
+    /// <summary>The effects that are switched on on each camera; the effect pass rehearses each kind of set once.</summary>
     private static ImageEffect[][] EffectsOf(IEnumerable<Camera> cameras) =>
-    [
-        .. cameras.Select(camera => camera.GetAll<ImageEffect>().Where(effect => effect.Enabled).ToArray())
-            .Where(set => set.Length > 0)
-            .DistinctBy(set => string.Join(' ', set.Select(effect => effect.GetType().Name).Order(StringComparer.Ordinal))),
-    ];
+        [.. cameras.Select(camera => camera.GetAll<ImageEffect>().Where(effect => effect.Enabled).ToArray())];
 
     /// <summary>
     /// Rehearses, with the view of the frame that rehearses the level's shaders, what the frames that follow will draw: the view in
